@@ -1,0 +1,253 @@
+using System.Numerics;
+using Golf.Platform.Input;
+using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
+using Golf.Platform.Sequences;
+using Golf.Platform.Storage;
+
+namespace Golf.Platform.Core;
+
+/// <summary>
+/// One game instance: its clock, input, preference store, log, random numbers, physics world, scenes
+/// and the frame loop that drives them. Nothing of the game's state is process-wide, so several
+/// instances can run side by side (tests run several clients in one process).
+/// </summary>
+public sealed class GameContext : IDisposable
+{
+    private readonly List<IPlatformSystem> _systems = new();
+    private readonly List<(GameObject Target, double At)> _timedDestroys = new();
+    private readonly List<object> _endOfFrameDestroys = new();
+
+    /// <summary>A game instance with these options; the preference store and log live in its data folder.</summary>
+    public GameContext(GameOptions options)
+    {
+        Options = options;
+        Log = new GameLog(options.DataFolder is null ? null : Path.Combine(options.DataFolder, "golf.log"), options.EchoLog);
+        Prefs = PreferenceStore.Open(options.DataFolder is null ? null : Path.Combine(options.DataFolder, "prefs.json"), Log);
+        Random = new SeededRandom(options.Seed);
+        Clock = new GameClock();
+        Input = new InputState(options.InputBackend ?? new ScriptedInput());
+        Behaviours = new BehaviourList();
+        Sequences = new SequenceRunner(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Scenes.Loading += name =>
+        {
+            Clock.FixedDeltaTime = 1f / 60f;
+            foreach (IPlatformSystem system in _systems) system.SceneLoading(name);
+        };
+    }
+
+    /// <summary>How this instance was started.</summary>
+    public GameOptions Options { get; }
+
+    /// <summary>True when nothing is drawn and no window exists.</summary>
+    public bool Headless => Options.Headless;
+
+    /// <summary>Game and real time of this instance.</summary>
+    public GameClock Clock { get; }
+
+    /// <summary>Keyboard, mouse and gamepad state of this frame.</summary>
+    public InputState Input { get; }
+
+    /// <summary>The player's stored preferences.</summary>
+    public PreferenceStore Prefs { get; }
+
+    /// <summary>The instance's log.</summary>
+    public GameLog Log { get; }
+
+    /// <summary>The instance's random numbers.</summary>
+    public SeededRandom Random { get; }
+
+    /// <summary>The scenes and the one in play.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>The rigid bodies, colliders and queries of this instance.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Timed sequences of this instance.</summary>
+    public SequenceRunner Sequences { get; }
+
+    internal BehaviourList Behaviours { get; }
+
+    /// <summary>Errors thrown by game hooks and sequences so far (each is logged; the game carries on).</summary>
+    public int UnhandledErrors { get; private set; }
+
+    /// <summary>Adds a platform service to the frame loop; services run in the order added.</summary>
+    public T AddSystem<T>(T system) where T : IPlatformSystem
+    {
+        _systems.Add(system);
+        return system;
+    }
+
+    /// <summary>The first added service of type T, or null.</summary>
+    public T? GetSystem<T>() where T : class, IPlatformSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>
+    /// Runs one frame of the given real length: input, fixed steps (behaviour steps, physics, contact
+    /// events, step waits), per-frame hooks, sequence resumption, after-frame hooks, end-of-frame
+    /// destroys, then any scene load asked for.
+    /// </summary>
+    public void RunFrame(float realDeltaSeconds)
+    {
+        int steps = Clock.BeginFrame(realDeltaSeconds);
+        Input.Sample();
+        foreach (IPlatformSystem system in _systems) system.FrameStarting();
+        Clock.InPhysicsStep = true;
+        try
+        {
+            for (int i = 0; i < steps; i++)
+            {
+                Behaviours.RunPendingStarts(this);
+                float dt = Clock.FixedDeltaTime;
+                foreach (IPlatformSystem system in _systems) system.PhysicsStepStarting(dt);
+                Behaviours.ForEach(this, static b => b.InvokePhysicsStep());
+                Physics.Step(dt);
+                Clock.CountPhysicsStep();
+                Sequences.ResumeAfterPhysicsStep();
+            }
+        }
+        finally
+        {
+            Clock.InPhysicsStep = false;
+        }
+        Behaviours.RunPendingStarts(this);
+        Behaviours.ForEach(this, static b => b.InvokeFrame());
+        Sequences.ResumeAtFrame();
+        Behaviours.ForEach(this, static b => b.InvokeAfterFrame());
+        RunDestroys();
+        Scenes.RunPendingLoad();
+        foreach (IPlatformSystem system in _systems) system.FrameFinished();
+    }
+
+    /// <summary>Runs frames of a fixed length (tests and headless runs).</summary>
+    public void RunFrames(int count, float deltaSeconds = 1f / 60f)
+    {
+        for (int i = 0; i < count; i++) RunFrame(deltaSeconds);
+    }
+
+    /// <summary>Runs frames of a fixed length until this much game or real time has passed.</summary>
+    public void RunSeconds(float seconds, float deltaSeconds = 1f / 60f) => RunFrames((int)MathF.Ceiling(seconds / deltaSeconds - 1e-4f), deltaSeconds);
+
+    /// <summary>Tells every active behaviour that the application paused or resumed.</summary>
+    public void SendApplicationPause(bool paused) => Behaviours.ForEach(this, b => b.InvokeApplicationPaused(paused), startedOnly: false);
+
+    /// <summary>Tells every active behaviour that the window gained or lost focus.</summary>
+    public void SendApplicationFocus(bool focused) => Behaviours.ForEach(this, b => b.InvokeApplicationFocus(focused), startedOnly: false);
+
+    /// <summary>The first shown object with this exact name, in scene order (the scene in play, then the kept objects).</summary>
+    public GameObject? Find(string name) => FindFirst(o => o.Name == name);
+
+    /// <summary>The first shown object with this tag.</summary>
+    public GameObject? FindWithTag(string tag) => FindFirst(o => o.Tag == tag);
+
+    /// <summary>Every shown object with this tag, in scene order.</summary>
+    public List<GameObject> FindAllWithTag(string tag) => FindAll(o => o.Tag == tag);
+
+    /// <summary>Every shown object whose name contains text.</summary>
+    public List<GameObject> FindAllNameContaining(string text) => FindAll(o => o.Name.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>The first shown object that matches, in scene order.</summary>
+    public GameObject? FindFirst(Func<GameObject, bool> match)
+    {
+        foreach (GameObject candidate in ShownObjects())
+            if (match(candidate)) return candidate;
+        return null;
+    }
+
+    /// <summary>Every shown object that matches, in scene order.</summary>
+    public List<GameObject> FindAll(Func<GameObject, bool> match) => ShownObjects().Where(match).ToList();
+
+    /// <summary>The first active component of type T on a shown object, in scene order.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (GameObject candidate in ShownObjects())
+        {
+            T? found = candidate.GetComponent<T>();
+            if (found is not null && (found is not Component component || component.IsActive)) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every object of the scene in play and the kept ones, shown or hidden, in scene order.</summary>
+    public IEnumerable<GameObject> AllObjects() => Scenes.Active.AllObjects().Concat(Scenes.Persistent.AllObjects());
+
+    /// <summary>Copies an object, its hierarchy and components, placed at a world pose, optionally under a parent; the copy wakes when placed.</summary>
+    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        GameObject copy = template.CloneDetached(map);
+        foreach ((object original, object clone) in map)
+            if (clone is Component component) component.RemapReferences(map, (Component)original);
+        copy.PlaceDetached(position, rotation);
+        copy.AttachDetached(parent, Scenes.SceneForNewObjects);
+        return copy;
+    }
+
+    /// <summary>Copies an object at the template's own pose.</summary>
+    public GameObject Instantiate(GameObject template, Transform? parent = null) =>
+        Instantiate(template, template.Transform.Position, template.Transform.Rotation, parent);
+
+    /// <summary>Destroys an object and its hierarchy at the end of this frame, or after a delay in game seconds.</summary>
+    public void Destroy(GameObject target, float delaySeconds = 0f)
+    {
+        if (delaySeconds > 0f) _timedDestroys.Add((target, Clock.TimeAsDouble + delaySeconds));
+        else _endOfFrameDestroys.Add(target);
+    }
+
+    /// <summary>Removes a component at the end of this frame.</summary>
+    public void Destroy(Component target) => _endOfFrameDestroys.Add(target);
+
+    /// <summary>Runs a hook, logging what it throws; the game carries on as an engine would.</summary>
+    internal void Guard(Component source, Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception error)
+        {
+            ReportError(error, source);
+        }
+    }
+
+    /// <summary>Logs an error thrown by game code and counts it.</summary>
+    public void ReportError(Exception error, object source)
+    {
+        UnhandledErrors++;
+        string where = source is Component component ? $"{component.GetType().Name} on '{component.GameObject.Name}'" : source.ToString() ?? "?";
+        Log.Error($"{where}: {error}");
+    }
+
+    /// <summary>Saves the preference store and closes the log.</summary>
+    public void Dispose()
+    {
+        Prefs.Save();
+        Physics.Dispose();
+        Log.Dispose();
+    }
+
+    private IEnumerable<GameObject> ShownObjects()
+    {
+        foreach (GameObject candidate in AllObjects())
+            if (candidate.IsShown) yield return candidate;
+    }
+
+    private void RunDestroys()
+    {
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_timedDestroys[i].At > Clock.TimeAsDouble) continue;
+            _endOfFrameDestroys.Add(_timedDestroys[i].Target);
+            _timedDestroys.RemoveAt(i);
+        }
+        if (_endOfFrameDestroys.Count == 0) return;
+        object[] targets = _endOfFrameDestroys.ToArray();
+        _endOfFrameDestroys.Clear();
+        foreach (object target in targets)
+        {
+            if (target is GameObject gameObject) gameObject.DestroyNow();
+            else if (target is Component component) component.DestroyNow();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Golf.Platform.Input;
+
+/// <summary>The raw input of one frame as a backend reads it: held keys and buttons, the cursor, the wheel.</summary>
+public sealed class InputFrame
+{
+    /// <summary>Keys held down this frame.</summary>
+    public HashSet<Key> HeldKeys { get; } = new();
+
+    /// <summary>Mouse buttons held down this frame.</summary>
+    public HashSet<MouseButton> HeldButtons { get; } = new();
+
+    /// <summary>Cursor position in window pixels, from the top left.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Wheel movement this frame, in notches.</summary>
+    public float Wheel { get; set; }
+
+    /// <summary>True when the window has the keyboard focus.</summary>
+    public bool WindowFocused { get; set; } = true;
+
+    /// <summary>Copies another frame into this one.</summary>
+    public void CopyFrom(InputFrame other)
+    {
+        HeldKeys.Clear();
+        HeldKeys.UnionWith(other.HeldKeys);
+        HeldButtons.Clear();
+        HeldButtons.UnionWith(other.HeldButtons);
+        MousePosition = other.MousePosition;
+        Wheel = other.Wheel;
+        WindowFocused = other.WindowFocused;
+    }
+}

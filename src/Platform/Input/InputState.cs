@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Golf.Platform.Input;
+
+/// <summary>This frame's keyboard and mouse, with what went down and up since the last frame.</summary>
+public sealed class InputState
+{
+    private InputFrame _previous = new();
+    private InputFrame _current = new();
+
+    internal InputState(IInputBackend backend) => Backend = backend;
+
+    /// <summary>Where input comes from.</summary>
+    public IInputBackend Backend { get; set; }
+
+    /// <summary>True while the key is held.</summary>
+    public bool KeyHeld(Key key) => _current.HeldKeys.Contains(key);
+
+    /// <summary>True on the frame the key went down.</summary>
+    public bool KeyWentDown(Key key) => _current.HeldKeys.Contains(key) && !_previous.HeldKeys.Contains(key);
+
+    /// <summary>True on the frame the key went up.</summary>
+    public bool KeyWentUp(Key key) => !_current.HeldKeys.Contains(key) && _previous.HeldKeys.Contains(key);
+
+    /// <summary>True while the mouse button is held.</summary>
+    public bool ButtonHeld(MouseButton button) => _current.HeldButtons.Contains(button);
+
+    /// <summary>True on the frame the mouse button went down.</summary>
+    public bool ButtonWentDown(MouseButton button) => _current.HeldButtons.Contains(button) && !_previous.HeldButtons.Contains(button);
+
+    /// <summary>True on the frame the mouse button went up.</summary>
+    public bool ButtonWentUp(MouseButton button) => !_current.HeldButtons.Contains(button) && _previous.HeldButtons.Contains(button);
+
+    /// <summary>Cursor position in window pixels, from the top left.</summary>
+    public Vector2 MousePosition => _current.MousePosition;
+
+    /// <summary>Cursor movement since the last frame, in pixels.</summary>
+    public Vector2 MouseDelta => _current.MousePosition - _previous.MousePosition;
+
+    /// <summary>Wheel movement this frame, in notches.</summary>
+    public float Wheel => _current.Wheel;
+
+    /// <summary>True when the window has the keyboard focus.</summary>
+    public bool WindowFocused => _current.WindowFocused;
+
+    /// <summary>True on the frame the window lost focus.</summary>
+    public bool FocusWentAway => !_current.WindowFocused && _previous.WindowFocused;
+
+    /// <summary>True on the frame the window got focus back.</summary>
+    public bool FocusCameBack => _current.WindowFocused && !_previous.WindowFocused;
+
+    internal void Sample()
+    {
+        (_previous, _current) = (_current, _previous);
+        Backend.Read(_current);
+    }
+}

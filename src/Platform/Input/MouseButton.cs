@@ -1,0 +1,9 @@
+namespace Golf.Platform.Input;
+
+/// <summary>Mouse buttons.</summary>
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}
