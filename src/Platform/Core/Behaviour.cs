@@ -91,10 +91,11 @@ public abstract class Behaviour : Component
     protected internal sealed override void Deactivate()
     {
         Context.Behaviours.Remove(this);
-        // Sequences belong to the object: they end when it is hidden or destroyed, not when only the behaviour is disabled.
-        if (!GameObject.IsShown || IsDestroyed) Context.Sequences.StopAll(this);
         OnDisabled();
     }
+
+    // Sequences belong to the object: they end when it is hidden or destroyed, not when only the behaviour is disabled.
+    internal override void ObjectHidden() => Context.Sequences.StopAll(this);
 
     protected internal sealed override void Teardown() => OnDestroyed();
 

@@ -64,6 +64,9 @@ public abstract class Component
 
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
 
+    /// <summary>Called when the object stops being shown, whether or not the component was active.</summary>
+    internal virtual void ObjectHidden() { }
+
     internal void Refresh()
     {
         GameObject owner = GameObject;
@@ -82,6 +85,7 @@ public abstract class Component
     {
         if (IsDestroyed) return;
         IsDestroyed = true;
+        ObjectHidden();
         Refresh();
         if (_woken) Context.Guard(this, Teardown);
         GameObject.RemoveComponent(this);

@@ -191,24 +191,34 @@ public sealed class GameObject
         foreach (Transform child in Transform.Children) child.GameObject.CollectComponents(found, includeHidden);
     }
 
-    internal void RefreshShown()
+    internal void RefreshShown() => RefreshShown(new[] { this });
+
+    /// <summary>Recomputes which objects of these hierarchies are shown, then runs their components' hooks.</summary>
+    internal static void RefreshShown(IReadOnlyList<GameObject> roots)
+    {
+        // Flags first for every hierarchy, hooks after: an object waking can already find the others shown.
+        var changed = new List<GameObject>();
+        foreach (GameObject root in roots) root.PropagateShown(changed);
+        foreach (GameObject target in changed)
+        {
+            Component[] components = target._components.ToArray();
+            if (!target._shown)
+                foreach (Component component in components) component.ObjectHidden();
+            foreach (Component component in components)
+            {
+                component.Refresh();
+            }
+        }
+    }
+
+    private void PropagateShown(List<GameObject> changed)
     {
         GameObject? parent = Transform.Parent?.GameObject;
         bool shown = IsOn && !IsDestroyed && (parent is null ? !_detached && _scene is { IsLive: true } : parent._shown);
         if (shown == _shown) return;
         _shown = shown;
-        Component[] components = _components.ToArray();
-        foreach (Component component in components)
-        {
-            if (_shown != shown) return;
-            component.Refresh();
-        }
-        Transform[] children = Transform.Children.ToArray();
-        foreach (Transform child in children)
-        {
-            if (_shown != shown) return;
-            if (child.Parent == Transform) child.GameObject.RefreshShown();
-        }
+        changed.Add(this);
+        foreach (Transform child in Transform.Children) child.GameObject.PropagateShown(changed);
     }
 
     internal void ParentChanged(GameObject? oldParent)

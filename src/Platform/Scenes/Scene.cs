@@ -43,7 +43,7 @@ public sealed class Scene
     internal void GoLive()
     {
         IsLive = true;
-        foreach (GameObject root in _roots.ToArray()) root.RefreshShown();
+        GameObject.RefreshShown(_roots.ToArray());
     }
 
     /// <summary>Destroys every object of the scene now.</summary>

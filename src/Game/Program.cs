@@ -1,0 +1,77 @@
+using Golf.Game.Scenes;
+using Golf.Platform.Core;
+using Golf.Platform.Hosting;
+using Golf.Platform.Input;
+using Golf.Platform.Storage;
+
+namespace Golf.Game;
+
+/// <summary>The golf executable.</summary>
+public static class Program
+{
+    /// <summary>Runs the game; exit codes: 0 done, 1 no display or the game reported an error, 2 a bad command line.</summary>
+    public static int Main(string[] args)
+    {
+        CommandLine? line = CommandLine.Parse(args, out string? error);
+        if (line is null)
+        {
+            Console.Error.WriteLine($"golf: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (line.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        string sceneName = line.Scene ?? GameScenes.StartScene;
+        if (!GameScenes.Exists(sceneName))
+        {
+            Console.Error.WriteLine($"golf: there is no scene named '{sceneName}'; scenes: {string.Join(", ", GameScenes.Names)}");
+            return 2;
+        }
+
+        DesktopWindow? window = null;
+        if (!line.Headless)
+        {
+            window = DesktopWindow.Open("Golf", 1280, 720, out string? failure);
+            if (window is null)
+            {
+                Console.Error.WriteLine($"golf: {failure}. Run with --headless to play without a window.");
+                return 1;
+            }
+        }
+
+        var options = new GameOptions
+        {
+            DataFolder = line.DataDir ?? DataFolder.Default(),
+            Headless = line.Headless,
+            Seed = Environment.TickCount,
+            EchoLog = true,
+            InputBackend = line.Headless ? new ScriptedInput() : new RaylibInputBackend(),
+        };
+        using var context = new GameContext(options);
+        GameScenes.RegisterAll(context);
+        string? refused = context.Scenes.LoadNow(sceneName);
+        if (refused is not null)
+        {
+            Console.Error.WriteLine($"golf: the scene '{sceneName}' could not be loaded: {refused}");
+            window?.Dispose();
+            return 1;
+        }
+
+        bool screenshotWritten = true;
+        if (window is null)
+        {
+            GameRunner.RunHeadless(context, line.Frames);
+        }
+        else
+        {
+            screenshotWritten = GameRunner.RunWindowed(context, window, line.Frames, line.Screenshot);
+            window.Dispose();
+        }
+        if (!screenshotWritten) Console.Error.WriteLine($"golf: the screenshot could not be written to {line.Screenshot}");
+        if (context.UnhandledErrors > 0) Console.Error.WriteLine($"golf: the game reported {context.UnhandledErrors} error(s); see golf.log in {options.DataFolder}");
+        return screenshotWritten && context.UnhandledErrors == 0 ? 0 : 1;
+    }
+}

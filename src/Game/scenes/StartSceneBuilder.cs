@@ -1,0 +1,26 @@
+using System.Numerics;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>The scene the game opens on: a lawn under the sky, seen from head height.</summary>
+public sealed class StartSceneBuilder : ISceneBuilder
+{
+    /// <inheritdoc />
+    public string Name => GameScenes.StartScene;
+
+    /// <inheritdoc />
+    public void Build(GameContext context)
+    {
+        var ground = new GameObject(context, "Ground");
+        ground.Add(new MeshRenderer { Mesh = Mesh.Plane(400f), Colour = Colour.FromBytes(92, 160, 72) });
+
+        var camera = new GameObject(context, "CenterEyeAnchor");
+        camera.Transform.Position = new Vector3(0f, 1.7f, -6f);
+        camera.Transform.Rotation = Rotations.Euler(8f, 0f, 0f);
+        camera.Add(new Camera());
+    }
+}

@@ -1,0 +1,77 @@
+using Golf.Platform.Core;
+using Golf.Platform.Rendering;
+using Raylib_cs;
+
+namespace Golf.Platform.Hosting;
+
+/// <summary>The game's resizable desktop window: it runs frames at the measured frame time and draws them.</summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly SceneRenderer _renderer = new();
+
+    private DesktopWindow()
+    {
+    }
+
+    /// <summary>
+    /// Opens the window, or returns null with a reason when no display can be had. On Linux a display is
+    /// needed (an X server or a Wayland compositor).
+    /// </summary>
+    public static DesktopWindow? Open(string title, int width, int height, out string? failure)
+    {
+        failure = null;
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            failure = "no display is available (DISPLAY is not set)";
+            return null;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            failure = "the window could not be opened";
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopWindow();
+    }
+
+    /// <summary>True when the player asked to close the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The real time the last frame took, in seconds.</summary>
+    public float FrameTime => Raylib.GetFrameTime();
+
+    /// <summary>Draws the context's scene; with screenshotPath, the picture is also written there as a PNG. Returns false when that file could not be written.</summary>
+    public bool Draw(GameContext context, string? screenshotPath = null)
+    {
+        bool written = true;
+        _renderer.Render(context, screenshotPath is null ? null : () => written = Screenshot(screenshotPath));
+        return written;
+    }
+
+    private static bool Screenshot(string path)
+    {
+        Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,50 @@
+using Golf.Game;
+
+namespace Golf.Game.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_flag_is_read()
+    {
+        CommandLine line = CommandLine.Parse(
+            new[] { "--headless", "--frames", "600", "--scene", "RidoRivad", "--hole", "7", "--data-dir", "/tmp/g", "--headset-type", "8", "--server", "127.0.0.1:7777" },
+            out string? error)!;
+        Assert.Null(error);
+        Assert.True(line.Headless);
+        Assert.Equal(600, line.Frames);
+        Assert.Equal("RidoRivad", line.Scene);
+        Assert.Equal(7, line.Hole);
+        Assert.Equal("/tmp/g", line.DataDir);
+        Assert.Equal(8, line.HeadsetType);
+        Assert.Equal(("127.0.0.1", 7777), line.Server);
+    }
+
+    [Fact]
+    public void Defaults_without_arguments_and_a_screenshot_alone_runs_sixty_frames()
+    {
+        CommandLine plain = CommandLine.Parse(Array.Empty<string>(), out _)!;
+        Assert.False(plain.Headless);
+        Assert.Null(plain.Frames);
+        Assert.Equal(9, plain.HeadsetType);
+        Assert.Equal(60, CommandLine.Parse(new[] { "--screenshot", "out.png" }, out _)!.Frames);
+    }
+
+    [Theory]
+    [InlineData("unknown argument '--fly'", "--fly")]
+    [InlineData("--frames needs", "--frames")]
+    [InlineData("--frames needs", "--frames", "ten")]
+    [InlineData("--frames needs", "--frames", "0")]
+    [InlineData("--frames needs", "--frames", "-5")]
+    [InlineData("--hole needs", "--hole", "19")]
+    [InlineData("--scene needs", "--scene")]
+    [InlineData("--server needs", "--server", "localhost")]
+    [InlineData("--server needs", "--server", "localhost:70000")]
+    [InlineData("--headset-type needs", "--headset-type", "quest")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
+    public void A_mistake_is_named(string expected, params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out string? error));
+        Assert.Contains(expected, error);
+    }
+}

@@ -1,0 +1,26 @@
+using Golf.Game;
+
+namespace Golf.Game.Tests;
+
+public sealed class ProgramTests
+{
+    [Fact]
+    public void A_headless_run_of_the_start_scene_exits_cleanly()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
+        try
+        {
+            Assert.Equal(0, Program.Main(new[] { "--headless", "--frames", "120", "--data-dir", folder }));
+            Assert.True(File.Exists(Path.Combine(folder, "golf.log")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--headless", "--scene", "NoSuchScene")]
+    public void A_bad_command_line_exits_with_2(params string[] args) => Assert.Equal(2, Program.Main(args));
+}

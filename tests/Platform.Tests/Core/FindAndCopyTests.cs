@@ -1,0 +1,64 @@
+using System.Numerics;
+using Golf.Platform.Core;
+
+namespace Golf.Platform.Tests.Core;
+
+public sealed class FindAndCopyTests
+{
+    [Fact]
+    public void Find_by_name_and_tag_sees_only_shown_objects_but_child_lookup_sees_hidden_ones()
+    {
+        using GameContext game = TestGame.Create();
+        var root = new GameObject(game, "Root");
+        var hidden = new GameObject(game, "Flag", root.Transform) { Tag = "FlagPole" };
+        hidden.SwitchOff();
+        var shown = new GameObject(game, "Flag") { Tag = "FlagPole" };
+
+        Assert.Same(shown, game.Find("Flag"));
+        Assert.Equal(new[] { shown }, game.FindAllWithTag("FlagPole"));
+        Assert.Same(hidden.Transform, root.Transform.Find("Flag"));
+        Assert.Null(game.Find("Nobody"));
+    }
+
+    [Fact]
+    public void Find_by_name_returns_the_first_in_scene_order_and_names_can_be_searched_by_part()
+    {
+        using GameContext game = TestGame.Create();
+        var first = new GameObject(game, "GolfHeadDriver");
+        new GameObject(game, "GolfHeadDriver");
+        var putter = new GameObject(game, "GolfHeadPutterL");
+        Assert.Same(first, game.Find("GolfHeadDriver"));
+        Assert.Equal(3, game.FindAllNameContaining("GolfHead").Count);
+        Assert.Contains(putter, game.FindAllNameContaining("Putter"));
+    }
+
+    [Fact]
+    public void A_copy_has_its_own_hierarchy_and_references_inside_it_point_at_the_copies()
+    {
+        using GameContext game = TestGame.Create();
+        var template = new GameObject(game, "Ball");
+        template.SwitchOff();
+        var trail = new GameObject(game, "Trail", template.Transform);
+        var holder = template.Add(new Linked { Target = trail, Outside = template });
+
+        GameObject copy = game.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity);
+        copy.SwitchOn();
+
+        var copied = copy.GetComponent<Linked>()!;
+        Assert.NotSame(holder, copied);
+        Assert.Same(copy.Transform.Find("Trail")!.GameObject, copied.Target);
+        Assert.Same(copy, copied.Outside);
+        Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
+        Assert.Equal(1, copied.WokenCount);
+        Assert.Equal(0, holder.WokenCount);
+    }
+
+    private sealed class Linked : Behaviour
+    {
+        public GameObject? Target;
+        public GameObject? Outside;
+        public int WokenCount;
+
+        protected override void OnWoken() => WokenCount++;
+    }
+}
