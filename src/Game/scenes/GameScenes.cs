@@ -13,6 +13,7 @@ public static class GameScenes
     {
         () => new StartSceneBuilder(),
         () => new DemoSceneBuilder(),
+        () => new AxesSceneBuilder(),
     };
 
     /// <summary>The names of all scenes.</summary>

@@ -36,6 +36,15 @@ public sealed class DesktopWindow : IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        // A machine without sound still plays: the game's sources then fall back to silent timing.
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        catch (Exception)
+        {
+            // Left closed; the audio system checks whether a device is ready.
+        }
         return new DesktopWindow();
     }
 
@@ -72,6 +81,7 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
     }
 }

@@ -15,6 +15,11 @@ internal static class MeshChunks
     public static List<Chunk> Split(Mesh mesh, int limit = MaximumVertices)
     {
         var chunks = new List<Chunk>();
+        if (mesh.Positions.Length <= limit)
+        {
+            chunks.Add(new Chunk(mesh.Positions, mesh.Normals, mesh.Colours, mesh.Uvs, Array.ConvertAll(mesh.Indices, i => (ushort)i)));
+            return chunks;
+        }
         int[] remap = new int[mesh.Positions.Length];
         Array.Fill(remap, -1);
         var used = new List<int>();
