@@ -17,7 +17,7 @@ public sealed class DesktopWindow : IDisposable
     /// Opens the window, or returns null with a reason when no display can be had. On Linux a display is
     /// needed (an X server or a Wayland compositor).
     /// </summary>
-    public static DesktopWindow? Open(string title, int width, int height, out string? failure)
+    public static DesktopWindow? Open(string title, int width, int height, out string? failure, bool vsync = true)
     {
         failure = null;
         if (OperatingSystem.IsLinux()
@@ -28,7 +28,8 @@ public sealed class DesktopWindow : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Four samples smooth the edges of the faceted world; the hint must come before the window exists.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -50,6 +51,12 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>True when the player asked to close the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The width of the drawing area in pixels.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    /// <summary>The height of the drawing area in pixels.</summary>
+    public int Height => Raylib.GetScreenHeight();
 
     /// <summary>The real time the last frame took, in seconds.</summary>
     public float FrameTime => Raylib.GetFrameTime();
