@@ -1,5 +1,6 @@
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 using Raylib_cs;
 
 namespace Golf.Platform.Hosting;
@@ -8,6 +9,7 @@ namespace Golf.Platform.Hosting;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly SceneRenderer _renderer = new();
+    private bool _cursorShown = true;
 
     private DesktopWindow()
     {
@@ -64,6 +66,13 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Draws the context's scene; with screenshotPath, the picture is also written there as a PNG. Returns false when that file could not be written.</summary>
     public bool Draw(GameContext context, string? screenshotPath = null)
     {
+        bool cursor = context.GetSystem<Pointer>()?.CursorVisible ?? true;
+        if (cursor != _cursorShown)
+        {
+            if (cursor) Raylib.ShowCursor();
+            else Raylib.HideCursor();
+            _cursorShown = cursor;
+        }
         bool written = true;
         _renderer.Render(context, screenshotPath is null ? null : () => written = Screenshot(screenshotPath));
         return written;

@@ -54,6 +54,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (main is not null) DrawView(world, main);
         else Raylib.ClearBackground(Color.Black);
         _text.DrawScreenTexts(world, width, height);
+        if (context.GetSystem<Pointer>() is { Enabled: true, GazeEnabled: true }) DrawReticle(width, height, context.GetSystem<Pointer>()!.GazeHit is not null);
         Rlgl.DrawRenderBatchActive();
         capture?.Invoke();
         Raylib.EndDrawing();
@@ -118,6 +119,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawMesh(_sky, Matrix4x4.CreateScale(farClip * 0.9f) * Matrix4x4.CreateTranslation(eye), Colour.White, Colour.Black, null, LitShader.Mode.Sky);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>The gaze reticle: a ring at the centre of the view that fills in while the gaze rests on something.</summary>
+    private static void DrawReticle(int width, int height, bool onSomething)
+    {
+        var centre = new Vector2(width / 2f, height / 2f);
+        float size = height / 90f;
+        Raylib.DrawRing(centre, size * 0.7f, size, 0f, 360f, 24, new Color((byte)255, (byte)255, (byte)255, (byte)220));
+        if (onSomething) Raylib.DrawCircleV(centre, size * 0.45f, new Color((byte)255, (byte)255, (byte)255, (byte)220));
     }
 
     private static bool IsSeeThrough(Visual visual) => visual switch
