@@ -19,7 +19,7 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
 
     /// <summary>
     /// The engine lets shapes sink this deep (metres) before it pushes back; contact points are moved
-    /// by as much, so resting bodies sit on the surface instead of a centimetre inside it.
+    /// apart by as much, so resting bodies sit on the surface instead of a centimetre inside it.
     /// </summary>
     private const float RestingDepth = ContactData.Contact.AllowedPenetration;
 
@@ -61,7 +61,14 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
             bodyA.Restitution = bounce;
             bodyB.Restitution = bounce;
         }
-        pointA += normal * RestingDepth;
+        // Each body turns about its own contact point, so move the point of a body that does not move; a rolling ball keeps its true radius.
+        if (!IsDynamic(bodyA)) pointA += normal * RestingDepth;
+        else if (!IsDynamic(bodyB)) pointB -= normal * RestingDepth;
+        else
+        {
+            pointA += normal * (0.5f * RestingDepth);
+            pointB -= normal * (0.5f * RestingDepth);
+        }
         penetration += RestingDepth;
         return true;
     }

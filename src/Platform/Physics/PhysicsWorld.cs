@@ -204,7 +204,11 @@ public sealed class PhysicsWorld : IDisposable
         FindTriggerOverlaps(dt);
         FindContacts();
         foreach (RigidBody body in _bodies)
-            if (body.Handle is not null) body.SweepFrom = body.Handle.Position.ToNumerics();
+        {
+            if (body.Handle is null) continue;
+            body.SweepFrom = body.Handle.Position.ToNumerics();
+            body.HasSweepStart = true;
+        }
         SendTriggerEvents();
         SendContactEvents();
     }
@@ -223,11 +227,12 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Unregister(RigidBody body)
     {
-        if (body.Handle is null) return;
+        JBody? handle = body.Handle;
+        if (handle is null) return;
         Collider[] carried = body.Colliders.ToArray();
         foreach (Collider collider in carried) Detach(collider);
-        _engine.Remove(body.Handle);
         body.ReleaseHandle();
+        _engine.Remove(handle);
         _bodies.Remove(body);
         _dirtyBodies.Remove(body);
         body.QueuedForSync = false;
@@ -450,8 +455,10 @@ public sealed class PhysicsWorld : IDisposable
         if (handle is null || body.IsKinematic || !handle.IsActive) return;
         JVector move = handle.Velocity * dt;
         float length = move.Length();
-        if (length <= 0.5f * body.SmallestHalfExtent) return;
+        float reach = 0.5f * body.SmallestHalfExtent;
+        if (length <= reach) return;
         float first = 1f;
+        JVector firstNormal = JVector.Zero;
         JQuaternion orientation = handle.Orientation;
         JVector position = handle.Position;
         _impactBody = body;
@@ -461,12 +468,16 @@ public sealed class PhysicsWorld : IDisposable
             _impactLayer = collider.Layer;
             foreach (RigidBodyShape shape in collider.Shapes)
             {
-                if (_engine.DynamicTree.SweepCast(shape, orientation, position, move, first, _impactPre, _sweepPost, out _, out _, out _, out _, out float lambda) && lambda < first)
+                if (_engine.DynamicTree.SweepCast(shape, orientation, position, move, first, _impactPre, _sweepPost, out _, out _, out _, out JVector normal, out float lambda) && lambda < first)
+                {
                     first = lambda;
+                    firstNormal = normal;
+                }
             }
         }
         _impactBody = null;
-        if (first >= 1f) return;
+        // Rolling or sliding along a surface is left to the solver: only a step that would sink the body past half its size into the surface is cut short.
+        if (first >= 1f || MathF.Abs(JVector.Dot(move, JVector.Normalize(firstNormal))) <= reach) return;
         handle.Position = position + move * first + move * (ImpactDepth / length);
     }
 
@@ -483,7 +494,7 @@ public sealed class PhysicsWorld : IDisposable
             if (handle is null) continue;
             JVector move = handle.Position - body.SweepFrom.ToJ();
             float moved = move.Length();
-            bool swept = moved > 1e-5f && moved <= teleport;
+            bool swept = body.HasSweepStart && moved > 1e-5f && moved <= teleport;
             foreach (Collider mover in body.Colliders)
             {
                 foreach (RigidBodyShape shape in mover.Shapes)

@@ -29,6 +29,7 @@ public sealed class RigidBody : Component
     internal List<Collider> Colliders = new();
     internal bool QueuedForSync;
     internal Vector3 SweepFrom;
+    internal bool HasSweepStart;
     internal Vector3 StepStartVelocity;
     internal float SmallestHalfExtent = float.PositiveInfinity;
 
@@ -222,7 +223,7 @@ public sealed class RigidBody : Component
         ApplySleep(handle);
         handle.Velocity = (_kinematic ? Vector3.Zero : _velocity).ToJ();
         handle.AngularVelocity = (_kinematic ? Vector3.Zero : _angularVelocity).ToJ();
-        SweepFrom = Transform.Position;
+        HasSweepStart = false;
     }
 
     /// <summary>Keeps the velocities for when the body comes back into the world, and forgets the engine body.</summary>

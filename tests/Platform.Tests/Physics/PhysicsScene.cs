@@ -40,13 +40,13 @@ internal sealed class PhysicsScene : IDisposable
         return ground.Add(collider);
     }
 
-    /// <summary>A dynamic ball of the game's size (2.1 cm radius, 1 kg) that never sleeps.</summary>
+    /// <summary>A dynamic ball of the game's size (2.1 cm radius, 1 kg) that never sleeps and is swept, as the game's ball.</summary>
     public RigidBody Ball(Vector3 position, float radius = 0.021f, string name = "Ball")
     {
         var ball = new GameObject(Context, name) { Tag = "Ball" };
         ball.Transform.Position = position;
         ball.Add(new SphereCollider { Radius = radius });
-        return ball.Add(new RigidBody { CanSleep = false, AngularDrag = 0f, MaxAngularSpeed = 2000f });
+        return ball.Add(new RigidBody { CanSleep = false, ContinuousCollision = true, AngularDrag = 0f, MaxAngularSpeed = 2000f });
     }
 
     /// <summary>A static box, solid or a trigger.</summary>
