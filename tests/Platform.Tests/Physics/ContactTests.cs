@@ -82,7 +82,7 @@ public sealed class ContactTests
     {
         using var scene = new PhysicsScene();
         scene.Ground(size: 400f, cells: 20).Transform.Rotation = Rotations.Euler(2f, 0f, 0f);
-        RigidBody ball = scene.Ball(new Vector3(0f, 150f * MathF.Tan(2f * Maths.Maths.Deg2Rad) + 0.03f, -150f));
+        RigidBody ball = scene.Ball(new Vector3(0f, 150f * MathF.Tan(2f * Scalar.Deg2Rad) + 0.03f, -150f));
         ball.Drag = 0.21f;
         ball.AngularDrag = 0.56f;
 
@@ -90,7 +90,7 @@ public sealed class ContactTests
         float speed = ball.Velocity.Length();
         scene.RunSteps(60 * 5);
 
-        float terminal = 9.81f * MathF.Sin(2f * Maths.Maths.Deg2Rad) / (0.21f + 0.4f * 0.56f);
+        float terminal = 9.81f * MathF.Sin(2f * Scalar.Deg2Rad) / (0.21f + 0.4f * 0.56f);
         Assert.Equal(terminal, speed, terminal * 0.05f);
         Assert.Equal(speed, ball.Velocity.Length(), 0.02f);
     }

@@ -106,7 +106,7 @@ public sealed class RigidBodyTests
     public void A_scene_load_puts_the_world_gravity_back()
     {
         using var scene = new PhysicsScene();
-        scene.Context.Scenes.Register(new SceneBuilder("Next", _ => { }));
+        scene.Context.Scenes.Register(new TestGame.Builder("Next", _ => { }));
         scene.World.Gravity = Vector3.Zero;
 
         scene.Context.Scenes.LoadNow("Next");
@@ -160,12 +160,5 @@ public sealed class RigidBodyTests
         }
 
         Assert.Equal(Run(), Run());
-    }
-
-    private sealed class SceneBuilder(string name, Action<GameContext> build) : Scenes.ISceneBuilder
-    {
-        public string Name => name;
-
-        public void Build(GameContext context) => build(context);
     }
 }
