@@ -126,10 +126,10 @@ public sealed class DemoSceneBuilder : ISceneBuilder
         float green = Vector2.Distance(new Vector2(x, z), new Vector2(Pin.X, Pin.Z));
         // The green is a plane tilted down towards the tee, eased into the fairway around it.
         float greenHeight = 0.6f + (z - Pin.Z) * 0.035f + (x - Pin.X) * 0.015f;
-        float blend = Maths.Clamp01((16f - green) / 5f);
+        float blend = Scalar.Clamp01((16f - green) / 5f);
         height += (greenHeight - height) * blend;
         float pond = Vector2.Distance(new Vector2(x, z), new Vector2(PondCentre.X, PondCentre.Z));
-        return height + (PondCentre.Y - 0.6f - height) * Maths.Clamp01((11f - pond) / 4f);
+        return height + (PondCentre.Y - 0.6f - height) * Scalar.Clamp01((11f - pond) / 4f);
     }
 
     private static float FairwayCentre(float z) => 5f * MathF.Sin(z * 0.025f);

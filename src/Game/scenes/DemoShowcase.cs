@@ -27,8 +27,8 @@ internal sealed class DemoShowcase : Behaviour
 
     protected override void OnFrame()
     {
-        float cycle = Maths.Repeat(Context.Clock.Time + 2f, FlightSeconds + RestSeconds);
-        float t = Maths.Clamp01(cycle / FlightSeconds);
+        float cycle = Scalar.Repeat(Context.Clock.Time + 2f, FlightSeconds + RestSeconds);
+        float t = Scalar.Clamp01(cycle / FlightSeconds);
         Vector3 position = Vector3.Lerp(Start, Landing, t) + new Vector3(0f, 4f * Apex * t * (1f - t), 0f);
         if (Ball is not null)
         {
@@ -36,7 +36,7 @@ internal sealed class DemoShowcase : Behaviour
             Ball.Position = position;
         }
         if (Power is not null) Power.Fill = 0.5f + 0.5f * MathF.Sin(Context.Clock.Time * 1.7f);
-        if (Dwell is not null) Dwell.Fill = Maths.Repeat(Context.Clock.Time / 2.5f, 1f);
+        if (Dwell is not null) Dwell.Fill = Scalar.Repeat(Context.Clock.Time / 2.5f, 1f);
         float toPin = Vector3.Distance(Vector2Flat(position), Vector2Flat(Pin));
         Readout?.SetText($"Distance to the pin {toPin:F1} m");
     }

@@ -36,7 +36,7 @@ public sealed class Camera : Visual
     /// </summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 pixel, Vector2 viewSize)
     {
-        float tan = MathF.Tan(FieldOfView * Maths.Maths.Deg2Rad / 2f);
+        float tan = MathF.Tan(FieldOfView * Maths.Scalar.Deg2Rad / 2f);
         float aspect = AspectFor(viewSize);
         float x = (pixel.X / viewSize.X * 2f - 1f) * tan * aspect;
         float y = (1f - pixel.Y / viewSize.Y * 2f) * tan;
@@ -50,7 +50,7 @@ public sealed class Camera : Visual
     {
         Vector3 local = Transform.ToLocalDirection(point - Transform.Position);
         if (local.Z <= 1e-6f) return (new Vector2(float.NaN, float.NaN), local.Z);
-        float tan = MathF.Tan(FieldOfView * Maths.Maths.Deg2Rad / 2f);
+        float tan = MathF.Tan(FieldOfView * Maths.Scalar.Deg2Rad / 2f);
         float aspect = AspectFor(viewSize);
         float x = local.X / (local.Z * tan * aspect), y = local.Y / (local.Z * tan);
         return (new Vector2((x + 1f) / 2f * viewSize.X, (1f - y) / 2f * viewSize.Y), local.Z);

@@ -124,7 +124,7 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
     {
         if (ParticleCount >= MaxParticles) return;
         if (ParticleCount == _particles.Length) Array.Resize(ref _particles, Math.Min(MaxParticles, _particles.Length * 2));
-        float spread = SpreadDegrees * Maths.Maths.Deg2Rad;
+        float spread = SpreadDegrees * Maths.Scalar.Deg2Rad;
         float tilt = MathF.Acos(1f - world.Random.Value * (1f - MathF.Cos(spread)));
         float turn = world.Random.Value * 2f * MathF.PI;
         var local = new Vector3(MathF.Sin(tilt) * MathF.Cos(turn), MathF.Cos(tilt), MathF.Sin(tilt) * MathF.Sin(turn));

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Golf.Platform.Core;
+using Golf.Platform.Physics;
 
 namespace Golf.Platform.Rendering;
 
@@ -15,6 +17,7 @@ public sealed class RenderWorld : IPlatformSystem
     private readonly List<SunLight> _suns = new();
     private readonly List<Atmosphere> _atmospheres = new();
     private readonly List<IFrameStepped> _stepped = new();
+    private readonly Dictionary<GameObject, (Vector3 Position, Quaternion Rotation)> _poseBeforeStep = new(ReferenceEqualityComparer.Instance);
 
     private RenderWorld(GameContext context)
     {
@@ -29,7 +32,7 @@ public sealed class RenderWorld : IPlatformSystem
     public QualityLevel Quality { get; set; } = QualityLevel.High;
 
     /// <summary>The size of the view in pixels: the window's, or 1280 × 720 without one.</summary>
-    public System.Numerics.Vector2 ViewSize { get; set; } = new(1280f, 720f);
+    public Vector2 ViewSize { get; set; } = new(1280f, 720f);
 
     /// <summary>The camera that draws the window: the first active main camera without a target texture, or null.</summary>
     public Camera? MainCamera
@@ -82,6 +85,37 @@ public sealed class RenderWorld : IPlatformSystem
         }
         if (visual is IFrameStepped stepped) _stepped.Remove(stepped);
     }
+
+    /// <summary>
+    /// Where a transform is drawn: its world matrix, or, under a body that asks for interpolation, that
+    /// matrix carried from the body's last stepped pose to where the body is between its last two steps,
+    /// so motion stays smooth when frames and fixed steps do not line up.
+    /// </summary>
+    public Matrix4x4 DrawnLocalToWorld(Core.Transform transform)
+    {
+        Matrix4x4 placed = transform.LocalToWorld;
+        if (_poseBeforeStep.Count == 0) return placed;
+        for (Core.Transform? up = transform; up is not null; up = up.Parent)
+        {
+            if (!_poseBeforeStep.TryGetValue(up.GameObject, out var before)) continue;
+            float t = Math.Clamp(_context.Clock.StepFraction, 0f, 1f);
+            Vector3 position = Vector3.Lerp(before.Position, up.Position, t);
+            Quaternion rotation = Quaternion.Slerp(before.Rotation, up.Rotation, t);
+            Matrix4x4 stepped = Matrix4x4.CreateFromQuaternion(up.Rotation) * Matrix4x4.CreateTranslation(up.Position);
+            Matrix4x4.Invert(stepped, out Matrix4x4 fromStepped);
+            return placed * fromStepped * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        }
+        return placed;
+    }
+
+    void IPlatformSystem.PhysicsStepStarting(float deltaTime)
+    {
+        _poseBeforeStep.Clear();
+        foreach (RigidBody body in _context.Physics.Bodies)
+            if (body is { Interpolate: true, IsActive: true }) _poseBeforeStep[body.GameObject] = (body.Transform.Position, body.Transform.Rotation);
+    }
+
+    void IPlatformSystem.SceneLoading(string sceneName) => _poseBeforeStep.Clear();
 
     void IPlatformSystem.FrameFinished()
     {

@@ -102,11 +102,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (Visual visual in world.Drawn)
         {
             if (IsSeeThrough(visual)) _seeThrough.Add((visual, Vector3.DistanceSquared(visual.Transform.Position, position)));
-            else Draw(visual, camera);
+            else Draw(world, visual, camera);
         }
         _seeThrough.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
-        foreach ((Visual visual, _) in _seeThrough) Draw(visual, camera);
+        foreach ((Visual visual, _) in _seeThrough) Draw(world, visual, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -141,7 +141,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _ => false,
     };
 
-    private void Draw(Visual visual, Camera camera)
+    private void Draw(RenderWorld world, Visual visual, Camera camera)
     {
         switch (visual)
         {
@@ -149,7 +149,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Material material = renderer.Material;
                 LitShader.Mode mode = material.Unlit ? LitShader.Mode.Unlit : material.Faceted ? LitShader.Mode.Faceted : LitShader.Mode.Smooth;
                 Mesh mesh = renderer.Mesh;
-                DrawMesh(mesh, renderer.Transform.LocalToWorld, renderer.FinalColour, renderer.FinalEmission, material.Texture, mode);
+                DrawMesh(mesh, world.DrawnLocalToWorld(renderer.Transform), renderer.FinalColour, renderer.FinalEmission, material.Texture, mode);
                 break;
             case TextPanel { Surface: not null } panel:
                 DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * panel.Transform.LocalToWorld, Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);

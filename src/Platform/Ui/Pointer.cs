@@ -31,9 +31,6 @@ public sealed class Pointer : IPlatformSystem
     /// <summary>The pointer of this game instance, made on first use.</summary>
     public static Pointer Of(GameContext context) => context.GetSystem<Pointer>() ?? context.AddSystem(new Pointer(context));
 
-    /// <summary>What the rays are cast against; until one is set the pointer finds nothing.</summary>
-    public IPointerHitFinder? HitFinder { get; set; }
-
     /// <summary>The pointer switch: off hides the cursor and sends no events; the lit target is let go without an exit.</summary>
     public bool Enabled
     {
@@ -63,8 +60,8 @@ public sealed class Pointer : IPlatformSystem
     /// <summary>True while the gaze ray from the centre of the view is cast and its reticle shown.</summary>
     public bool GazeEnabled { get; set; }
 
-    /// <summary>What the gaze ray rests on this frame and how far away it is, or null.</summary>
-    public (Collider Collider, float Distance)? GazeHit { get; private set; }
+    /// <summary>Where the gaze ray stops this frame, or null when it meets nothing.</summary>
+    public RaycastHit? GazeHit { get; private set; }
 
     private bool _buttonWasDown;
 
@@ -115,6 +112,7 @@ public sealed class Pointer : IPlatformSystem
         _buttonWasDown = down;
     }
 
-    private (Collider Collider, float Distance)? Cast((Vector3 Origin, Vector3 Direction) ray) =>
-        HitFinder?.Nearest(ray.Origin, ray.Direction, Reach, ~(1 << IgnorePointerLayer));
+    // Trigger volumes stop the ray too, as they would block a real pointer; gameplay volumes sit on the ignore layer.
+    private RaycastHit? Cast((Vector3 Origin, Vector3 Direction) ray) =>
+        _context.Physics.Raycast(ray.Origin, ray.Direction, out RaycastHit hit, Reach, ~(1 << IgnorePointerLayer), hitTriggers: true) ? hit : null;
 }

@@ -86,7 +86,7 @@ public sealed class PanelTests
         // The last edge of the filled sector lies at the sweep angle, clockwise from the top as its viewer sees it (x to the right).
         Vector3 end = filled.Positions[^1];
         float angle = MathF.Atan2(end.X, end.Y) * 180f / MathF.PI;
-        Assert.InRange(Golf.Platform.Maths.Maths.DeltaAngle(sweep, angle), -0.01f, 0.01f);
+        Assert.InRange(Golf.Platform.Maths.Scalar.DeltaAngle(sweep, angle), -0.01f, 0.01f);
     }
 
     [Fact]

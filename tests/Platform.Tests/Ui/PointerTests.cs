@@ -8,37 +8,10 @@ namespace Golf.Platform.Tests.Ui;
 
 public sealed class PointerTests
 {
-    /// <summary>A round collider for the pointer to find without a physics world.</summary>
-    private sealed class Bubble : Collider
-    {
-        public float Radius { get; init; } = 0.5f;
-    }
-
-    /// <summary>Casts against every active bubble of a game, as the physics world's query would.</summary>
-    private sealed class BubbleFinder(GameContext game) : IPointerHitFinder
-    {
-        public (Collider Collider, float Distance)? Nearest(Vector3 origin, Vector3 direction, float maxDistance, int layerMask)
-        {
-            (Collider, float)? best = null;
-            foreach (GameObject candidate in game.AllObjects())
-            {
-                if (candidate.GetComponent<Bubble>() is not { IsActive: true } bubble || (layerMask & (1 << candidate.Layer)) == 0) continue;
-                Vector3 toCentre = candidate.Transform.Position - origin;
-                float along = Vector3.Dot(toCentre, direction);
-                float miss = (toCentre - along * direction).Length();
-                if (along < 0f || along > maxDistance || miss > bubble.Radius) continue;
-                float distance = along - MathF.Sqrt(bubble.Radius * bubble.Radius - miss * miss);
-                if (best is null || distance < best.Value.Item2) best = (bubble, distance);
-            }
-            return best;
-        }
-    }
-
     private static (GameContext Game, PointerDriver Driver, List<string> Heard) Setup()
     {
         GameContext game = TestGame.Create();
         new GameObject(game, "Eye").Add(new Camera());
-        Pointer.Of(game).HitFinder = new BubbleFinder(game);
         return (game, new PointerDriver(game), new List<string>());
     }
 
@@ -46,7 +19,7 @@ public sealed class PointerTests
     {
         var button = new GameObject(game, name);
         button.Transform.Position = at;
-        button.Add(new Bubble());
+        button.Add(new SphereCollider { Radius = 0.5f });
         PointerTarget target = button.Add(new PointerTarget());
         target.Entered += () => heard.Add($"{name} enter");
         target.Exited += () => heard.Add($"{name} exit");
@@ -99,7 +72,7 @@ public sealed class PointerTests
             Button(game, "Play", new Vector3(0f, 0f, 10f), heard);
             var volume = new GameObject(game, "HitVolume") { Layer = Pointer.IgnorePointerLayer };
             volume.Transform.Position = new Vector3(0f, 0f, 5f);
-            volume.Add(new Bubble { Radius = 2f });
+            volume.Add(new SphereCollider { Radius = 2f, IsTrigger = true });
             driver.Hover("Play");
             Assert.Equal(new[] { "Play enter" }, heard);
 
@@ -109,6 +82,21 @@ public sealed class PointerTests
             driver.Release();
             Assert.Equal(new[] { "Play enter", "Play exit" }, heard);
             Assert.Null(Pointer.Of(game).Lit);
+        }
+    }
+
+    [Fact]
+    public void A_disabled_collider_cannot_be_pointed_at_and_lets_the_ray_through()
+    {
+        (GameContext game, PointerDriver driver, List<string> heard) = Setup();
+        using (game)
+        {
+            PointerTarget near = Button(game, "Near", new Vector3(0f, 0f, 5f), heard);
+            Button(game, "Far", new Vector3(0f, 0f, 10f), heard);
+            near.GameObject.GetComponent<SphereCollider>()!.Enabled = false;
+            driver.Hover("Near");
+            driver.Hover("Far");
+            Assert.Equal(new[] { "Far enter" }, heard);
         }
     }
 
