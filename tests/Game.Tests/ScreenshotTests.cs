@@ -37,7 +37,7 @@ public sealed class ScreenshotTests
     }
 
     [Fact]
-    public void An_object_right_of_a_camera_looking_along_z_is_drawn_on_the_right_and_one_above_it_at_the_top()
+    public void An_object_right_of_a_camera_looking_along_z_is_drawn_on_the_right_and_a_mirrored_one_above_it_still_shows()
     {
         if (!HasDisplay) return;
         WithPicture("axes", new[] { "--scene", "axes", "--frames", "5" }, image =>

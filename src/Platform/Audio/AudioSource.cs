@@ -31,6 +31,9 @@ public sealed class AudioSource : Component
     /// <summary>True when the clip starts over at its end; read when Play is called.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>The words of a spoken clip, shown as a caption while it plays, or null.</summary>
+    public string? Caption { get; set; }
+
     /// <summary>The mixer group, or null for the effects group.</summary>
     public MixerGroup? Group { get; set; }
 

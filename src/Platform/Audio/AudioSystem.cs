@@ -46,6 +46,17 @@ public sealed class AudioSystem : IPlatformSystem
     /// <summary>True when sources are heard through a sound device.</summary>
     public bool HasDevice => Backend is RaylibAudioBackend;
 
+    /// <summary>The caption of the spoken line started last that is still playing, or null.</summary>
+    public string? Caption
+    {
+        get
+        {
+            for (int i = _playing.Count - 1; i >= 0; i--)
+                if (_playing[i] is { Caption: not null, IsPlaying: true } source) return source.Caption;
+            return null;
+        }
+    }
+
     internal GameContext Context { get; }
 
     internal IAudioBackend Backend { get; }
@@ -61,7 +72,8 @@ public sealed class AudioSystem : IPlatformSystem
 
     internal void Started(AudioSource source)
     {
-        if (!_playing.Contains(source)) _playing.Add(source);
+        _playing.Remove(source);
+        _playing.Add(source);
     }
 
     internal void Stopped(AudioSource source) => _playing.Remove(source);

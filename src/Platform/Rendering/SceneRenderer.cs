@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Ui;
 using Raylib_cs;
@@ -54,6 +55,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (main is not null) DrawView(world, main);
         else Raylib.ClearBackground(Color.Black);
         _text.DrawScreenTexts(world, width, height);
+        if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, width, height);
         if (context.GetSystem<Pointer>() is { Enabled: true, GazeEnabled: true }) DrawReticle(width, height, context.GetSystem<Pointer>()!.GazeHit is not null);
         Rlgl.DrawRenderBatchActive();
         capture?.Invoke();

@@ -15,6 +15,8 @@ internal sealed unsafe class TextPainter
     private const int MaximumSurface = 2048;
     private readonly Dictionary<ScreenText, (int Version, byte[][] Lines)> _screenLines = new(ReferenceEqualityComparer.Instance);
     private readonly List<ScreenText> _forgotten = new();
+    private string? _caption;
+    private byte[] _captionBytes = Array.Empty<byte>();
 
     /// <summary>Redraws the picture of every shown text panel whose text, look or surface changed.</summary>
     public void PaintPanels(RenderWorld world, GpuResources gpu)
@@ -68,6 +70,26 @@ internal sealed unsafe class TextPainter
             }
         }
         if (_screenLines.Count > 4 * Math.Max(16, world.Drawn.Count)) ForgetHidden(world);
+    }
+
+    /// <summary>Draws a caption centred near the bottom of the view on a dark band, so spoken words can be read over any scene.</summary>
+    public void DrawCaption(string caption, int width, int height)
+    {
+        if (!ReferenceEquals(caption, _caption))
+        {
+            _caption = caption;
+            _captionBytes = new byte[Encoding.UTF8.GetByteCount(caption) + 1];
+            Encoding.UTF8.GetBytes(caption, _captionBytes);
+        }
+        Font font = Raylib.GetFontDefault();
+        float size = FontSize(30f * height / 720f);
+        fixed (byte* text = _captionBytes)
+        {
+            Vector2 extent = Raylib.MeasureTextEx(font, (sbyte*)text, size, size / 10f);
+            var at = new Vector2(MathF.Round((width - extent.X) / 2f), MathF.Round(height * 0.82f));
+            Raylib.DrawRectangleV(at - new Vector2(size / 2f, size / 4f), extent + new Vector2(size, size / 2f), new Color((byte)0, (byte)0, (byte)0, (byte)150));
+            Raylib.DrawTextEx(font, (sbyte*)text, at, size, size / 10f, Color.White);
+        }
     }
 
     private static void Paint(TextPanel panel, RenderTexture2D target, float pixelsPerMetre)

@@ -90,4 +90,22 @@ public sealed class AudioSourceTests
         audio.Music.Muted = true;
         Assert.Equal(0f, music.EffectiveVolume);
     }
+
+    [Fact]
+    public void A_spoken_line_shows_its_caption_while_it_plays()
+    {
+        using GameContext game = TestGame.Create();
+        AudioSystem audio = AudioSystem.Of(game);
+        AudioSource first = new GameObject(game, "Caddie").Add(new AudioSource { Clip = HalfSecond(), Group = audio.Voice, Caption = "Nice shot." });
+        AudioSource second = new GameObject(game, "Starter").Add(new AudioSource { Clip = HalfSecond(), Group = audio.Voice, Caption = "On the tee." });
+        first.Play();
+        game.RunFrames(10);
+        Assert.Equal("Nice shot.", audio.Caption);
+        second.Play();
+        Assert.Equal("On the tee.", audio.Caption);
+        second.Stop();
+        Assert.Equal("Nice shot.", audio.Caption);
+        game.RunFrames(25);
+        Assert.Null(audio.Caption);
+    }
 }
