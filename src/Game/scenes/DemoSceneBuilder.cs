@@ -1,4 +1,6 @@
 using System.Numerics;
+using Golf.Game.Sound;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
@@ -10,7 +12,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// A hole to look at, showing each kind of drawing the game uses: rolling terrain with a sloped green,
 /// the flag, a ball in flight with its trail, signs, a power bar and a dwell ring, the aim line,
-/// spray, and a screen fed by a camera over the green.
+/// spray, a screen fed by a camera over the green, music and the strike of each shot.
 /// </summary>
 public sealed class DemoSceneBuilder : ISceneBuilder
 {
@@ -103,6 +105,11 @@ public sealed class DemoSceneBuilder : ISceneBuilder
         eye.Transform.Rotation = Rotations.Euler(6f, 3f, 0f);
         eye.Add(new Platform.Rendering.Camera { FieldOfView = 55f, FarClip = 1500f });
 
+        var sounds = new GameSounds();
+        var band = new GameObject(context, "Music");
+        AudioSource music = band.Add(new AudioSource { Clip = sounds.MusicLoop, Loop = true, Volume = 0.4f, Group = AudioSystem.Of(context).Music });
+        ball.Add(new AudioSource { Clip = sounds.BallStrike });
+
         var show = new GameObject(context, "Showcase");
         show.Add(new DemoShowcase
         {
@@ -113,6 +120,7 @@ public sealed class DemoSceneBuilder : ISceneBuilder
             Power = bar,
             Dwell = ring,
             Readout = distance,
+            Music = music,
         });
     }
 

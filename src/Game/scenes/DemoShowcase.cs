@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
@@ -25,6 +26,10 @@ internal sealed class DemoShowcase : Behaviour
 
     public ScreenText? Readout { get; init; }
 
+    public AudioSource? Music { get; init; }
+
+    protected override void OnStarted() => Music?.Play();
+
     protected override void OnFrame()
     {
         float cycle = Scalar.Repeat(Context.Clock.Time + 2f, FlightSeconds + RestSeconds);
@@ -32,7 +37,11 @@ internal sealed class DemoShowcase : Behaviour
         Vector3 position = Vector3.Lerp(Start, Landing, t) + new Vector3(0f, 4f * Apex * t * (1f - t), 0f);
         if (Ball is not null)
         {
-            if (cycle < Context.Clock.DeltaTime) Ball.GameObject.GetComponent<TrailRenderer>()?.Clear();
+            if (cycle < Context.Clock.DeltaTime)
+            {
+                Ball.GameObject.GetComponent<TrailRenderer>()?.Clear();
+                Ball.GameObject.GetComponent<AudioSource>()?.Play();
+            }
             Ball.Position = position;
         }
         if (Power is not null) Power.Fill = 0.5f + 0.5f * MathF.Sin(Context.Clock.Time * 1.7f);
