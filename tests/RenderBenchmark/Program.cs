@@ -35,17 +35,21 @@ public static class Program
                 return 1;
             }
             var times = new double[frames];
+            long allocated = 0;
             var clock = new Stopwatch();
             for (int frame = 0; frame < warmUp + frames; frame++)
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 context.RunFrame(GameRunner.HeadlessFrameTime);
                 window.Draw(context);
-                if (frame >= warmUp) times[frame - warmUp] = clock.Elapsed.TotalMilliseconds;
+                if (frame < warmUp) continue;
+                times[frame - warmUp] = clock.Elapsed.TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             Array.Sort(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"{scene} at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms"));
+                $"{scene} at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, {allocated / frames} bytes allocated a frame"));
         }
         return 0;
     }

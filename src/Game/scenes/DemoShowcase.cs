@@ -11,6 +11,7 @@ namespace Golf.Game.Scenes;
 internal sealed class DemoShowcase : Behaviour
 {
     private const float FlightSeconds = 4.5f, RestSeconds = 1.5f, Apex = 28f;
+    private int _shownTenths = -1;
 
     public Transform? Ball { get; init; }
 
@@ -46,9 +47,14 @@ internal sealed class DemoShowcase : Behaviour
         }
         if (Power is not null) Power.Fill = 0.5f + 0.5f * MathF.Sin(Context.Clock.Time * 1.7f);
         if (Dwell is not null) Dwell.Fill = Scalar.Repeat(Context.Clock.Time / 2.5f, 1f);
-        float toPin = Vector3.Distance(Vector2Flat(position), Vector2Flat(Pin));
-        Readout?.SetText($"Distance to the pin {toPin:F1} m");
+        // Written again only when the shown tenth of a metre changes.
+        int tenths = (int)MathF.Round(Vector3.Distance(Flat(position), Flat(Pin)) * 10f);
+        if (tenths != _shownTenths && Readout is not null)
+        {
+            _shownTenths = tenths;
+            Readout.SetText($"Distance to the pin {tenths / 10f:F1} m");
+        }
     }
 
-    private static Vector3 Vector2Flat(Vector3 v) => new(v.X, 0f, v.Z);
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

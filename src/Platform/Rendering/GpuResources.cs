@@ -60,6 +60,19 @@ internal sealed unsafe class GpuResources : IDisposable
         }
         entry.LastUsed = _frame;
         if (entry.Version == mesh.Version) return entry.Chunks;
+        if (entry.Chunks.Length == 1 && entry.Chunks[0].VertexCount == mesh.Positions.Length && entry.Chunks[0].TriangleCount * 3 == mesh.Indices.Length)
+        {
+            // Moved in place (a gauge filling, say): rewrite the vertex buffers, keep the triangles.
+            RaylibMesh gpu = entry.Chunks[0];
+            WriteVertices(gpu, mesh.Positions, mesh.Normals, mesh.Colours, mesh.Uvs);
+            int count = mesh.Positions.Length;
+            Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, count * 3 * sizeof(float), 0);
+            if (gpu.TexCoords != null) Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, count * 2 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, count * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, count * 4, 0);
+            entry.Version = mesh.Version;
+            return entry.Chunks;
+        }
         Unload(entry);
         List<MeshChunks.Chunk> chunks = MeshChunks.Split(mesh);
         entry.Chunks = new RaylibMesh[chunks.Count];
@@ -137,19 +150,7 @@ internal sealed unsafe class GpuResources : IDisposable
         gpu.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
         gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(Math.Max(1, chunk.Indices.Length) * sizeof(ushort)));
         if (chunk.Uvs is not null) gpu.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
-        for (int i = 0; i < count; i++)
-        {
-            Vector3 p = chunk.Positions[i], n = chunk.Normals[i];
-            gpu.Vertices[i * 3] = p.X; gpu.Vertices[i * 3 + 1] = p.Y; gpu.Vertices[i * 3 + 2] = p.Z;
-            gpu.Normals[i * 3] = n.X; gpu.Normals[i * 3 + 1] = n.Y; gpu.Normals[i * 3 + 2] = n.Z;
-            Color c = RaylibColours.From(chunk.Colours[i]);
-            gpu.Colors[i * 4] = c.R; gpu.Colors[i * 4 + 1] = c.G; gpu.Colors[i * 4 + 2] = c.B; gpu.Colors[i * 4 + 3] = c.A;
-            if (chunk.Uvs is not null)
-            {
-                gpu.TexCoords[i * 2] = chunk.Uvs[i].X;
-                gpu.TexCoords[i * 2 + 1] = chunk.Uvs[i].Y;
-            }
-        }
+        WriteVertices(gpu, chunk.Positions, chunk.Normals, chunk.Colours, chunk.Uvs);
         // Our triangles are clockwise from the front; mirrored into the library's frame they would read
         // as back faces, so each is turned round here once.
         for (int i = 0; i < chunk.Indices.Length; i += 3)
@@ -160,6 +161,23 @@ internal sealed unsafe class GpuResources : IDisposable
         }
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
+    }
+
+    private static void WriteVertices(RaylibMesh gpu, Vector3[] positions, Vector3[] normals, Colour[] colours, Vector2[]? uvs)
+    {
+        for (int i = 0; i < positions.Length; i++)
+        {
+            Vector3 p = positions[i], n = normals[i];
+            gpu.Vertices[i * 3] = p.X; gpu.Vertices[i * 3 + 1] = p.Y; gpu.Vertices[i * 3 + 2] = p.Z;
+            gpu.Normals[i * 3] = n.X; gpu.Normals[i * 3 + 1] = n.Y; gpu.Normals[i * 3 + 2] = n.Z;
+            Color c = RaylibColours.From(colours[i]);
+            gpu.Colors[i * 4] = c.R; gpu.Colors[i * 4 + 1] = c.G; gpu.Colors[i * 4 + 2] = c.B; gpu.Colors[i * 4 + 3] = c.A;
+            if (uvs is not null && gpu.TexCoords != null)
+            {
+                gpu.TexCoords[i * 2] = uvs[i].X;
+                gpu.TexCoords[i * 2 + 1] = uvs[i].Y;
+            }
+        }
     }
 
     private static void Unload(MeshEntry entry)

@@ -41,7 +41,7 @@ public sealed class Mesh
     /// <summary>Goes up each time the arrays were changed in place, so drawing uploads them again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Marks the arrays as changed in place.</summary>
+    /// <summary>Marks positions, normals, colours or texture coordinates as changed in place; the triangles are taken to be the same.</summary>
     public void MarkChanged() => Version++;
 
     /// <summary>The smallest box holding every vertex, as its lowest and highest corners.</summary>

@@ -18,7 +18,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0, CullBack = 1;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-    private static readonly Comparison<(Visual Visual, float Distance)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly IComparer<(Visual Visual, float Distance)> FarthestFirst = Comparer<(Visual Visual, float Distance)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
 
     private readonly GpuResources _gpu = new();
     private readonly TextPainter _text = new();
@@ -98,14 +98,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         Vector3 towardsSun = sun is null ? Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f)) : -sun.Transform.Forward;
         Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
         _shader!.SetView(ToLibrary(towardsSun), sunColour, atmosphere, ToLibrary(position));
-        if (camera.Background is null) DrawSky(position, camera.FarClip);
-
         _seeThrough.Clear();
         foreach (Visual visual in world.Drawn)
         {
             if (IsSeeThrough(visual)) _seeThrough.Add((visual, Vector3.DistanceSquared(visual.Transform.Position, position)));
             else Draw(world, visual, camera);
         }
+        // The sky goes in after the solid surfaces, so only the pixels they left open pay for it.
+        if (camera.Background is null) DrawSky(position, camera.FarClip);
         _seeThrough.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
         foreach ((Visual visual, _) in _seeThrough) Draw(world, visual, camera);

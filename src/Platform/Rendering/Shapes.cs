@@ -130,17 +130,29 @@ public static class Shapes
     {
         var builder = new MeshBuilder();
         int steps = Math.Max(1, segments);
-        Vector3 n = -Vector3.UnitZ;
+        var placed = new Vector3[2 * (steps + 1)];
+        PlaceRing(placed, innerRadius, outerRadius, startDegrees, sweepDegrees);
+        for (int i = 0; i <= steps; i++)
+        {
+            builder.Vertex(placed[2 * i], -Vector3.UnitZ, colour);
+            builder.Vertex(placed[2 * i + 1], -Vector3.UnitZ, colour);
+            if (i > 0) builder.FacingQuad(2 * i - 2, 2 * i - 1, 2 * i + 1, 2 * i);
+        }
+        return builder.Build();
+    }
+
+    /// <summary>Lays the vertices of a ring made by <see cref="Ring"/> over another sector, in place: pairs of inner and outer points, evenly spread.</summary>
+    internal static void PlaceRing(Vector3[] positions, float innerRadius, float outerRadius, float startDegrees, float sweepDegrees)
+    {
+        int steps = positions.Length / 2 - 1;
         for (int i = 0; i <= steps; i++)
         {
             float angle = (startDegrees + sweepDegrees * i / steps) * MathF.PI / 180f;
             // Seen from the front (from −z, x to the right), clockwise from +y means towards +x.
             var direction = new Vector3(MathF.Sin(angle), MathF.Cos(angle), 0f);
-            builder.Vertex(direction * innerRadius, n, colour);
-            builder.Vertex(direction * outerRadius, n, colour);
-            if (i > 0) builder.FacingQuad(2 * i - 2, 2 * i - 1, 2 * i + 1, 2 * i);
+            positions[2 * i] = direction * innerRadius;
+            positions[2 * i + 1] = direction * outerRadius;
         }
-        return builder.Build();
     }
 
     /// <summary>

@@ -12,7 +12,8 @@ public sealed class RadialFill : Visual
     private float _fill;
     private Mesh? _fillMesh;
     private Mesh? _backMesh;
-    private (float, float, float, float, bool, int, Colour, Colour) _built;
+    private (float, float, bool, int, Colour, Colour) _shape;
+    private (float Fill, float Start) _bent = (float.NaN, float.NaN);
 
     /// <summary>How full the ring is, 0 to 1 (clamped).</summary>
     public float Fill
@@ -45,17 +46,26 @@ public sealed class RadialFill : Visual
     /// <summary>The angle in degrees the filled sector covers, signed: positive clockwise.</summary>
     public float SweepDegrees => 360f * _fill * (Clockwise ? 1f : -1f);
 
-    /// <summary>The meshes of the filled sector and of the rest, rebuilt only when something changed.</summary>
+    /// <summary>The meshes of the filled sector and of the rest: made again only when the ring's shape or colours change, bent in place when only the fill or start moves.</summary>
     internal (Mesh Fill, Mesh Back) Meshes()
     {
-        var wanted = (_fill, InnerRadius, OuterRadius, StartDegrees, Clockwise, Segments, FillColour, BackColour);
-        if (_fillMesh is null || _backMesh is null || !wanted.Equals(_built))
+        var shape = (InnerRadius, OuterRadius, Clockwise, Segments, FillColour, BackColour);
+        float full = Clockwise ? 360f : -360f;
+        if (_fillMesh is null || _backMesh is null || !shape.Equals(_shape))
+        {
+            _fillMesh = Shapes.Ring(InnerRadius, OuterRadius, 0f, full, Segments, FillColour);
+            _backMesh = Shapes.Ring(InnerRadius, OuterRadius, 0f, full, Segments, BackColour);
+            _shape = shape;
+            _bent = (float.NaN, float.NaN);
+        }
+        if (_bent != (_fill, StartDegrees))
         {
             float sweep = SweepDegrees;
-            int filledSegments = Math.Max(1, (int)MathF.Ceiling(Segments * _fill));
-            _fillMesh = Shapes.Ring(InnerRadius, OuterRadius, StartDegrees, sweep, filledSegments, FillColour);
-            _backMesh = Shapes.Ring(InnerRadius, OuterRadius, StartDegrees + sweep, (Clockwise ? 360f : -360f) - sweep, Math.Max(1, Segments - filledSegments + 1), BackColour);
-            _built = wanted;
+            Shapes.PlaceRing(_fillMesh.Positions, InnerRadius, OuterRadius, StartDegrees, sweep);
+            Shapes.PlaceRing(_backMesh.Positions, InnerRadius, OuterRadius, StartDegrees + sweep, full - sweep);
+            _fillMesh.MarkChanged();
+            _backMesh.MarkChanged();
+            _bent = (_fill, StartDegrees);
         }
         return (_fillMesh, _backMesh);
     }

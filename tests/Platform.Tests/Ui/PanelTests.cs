@@ -87,6 +87,13 @@ public sealed class PanelTests
         Vector3 end = filled.Positions[^1];
         float angle = MathF.Atan2(end.X, end.Y) * 180f / MathF.PI;
         Assert.InRange(Golf.Platform.Maths.Scalar.DeltaAngle(sweep, angle), -0.01f, 0.01f);
+
+        // Filling further bends the same meshes in place rather than making new ones.
+        int version = filled.Version;
+        ring.Fill = fill / 2f;
+        (Mesh refilled, _) = ring.Meshes();
+        Assert.Same(filled, refilled);
+        Assert.Equal(version + 1, refilled.Version);
     }
 
     [Fact]
