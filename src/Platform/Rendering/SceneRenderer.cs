@@ -67,8 +67,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _gpu.Dispose();
-        _shader?.Dispose();
+        if (_shader is null) return;
+        _shader.Dispose();
         _shader = null;
+        // Only the material's map table is ours to free: its shader went above and its textures belong to the resource cache.
+        Raylib.MemFree(_material.Maps);
     }
 
     private void Load()
