@@ -96,15 +96,15 @@ public sealed class AudioSourceTests
     {
         using GameContext game = TestGame.Create();
         AudioSystem audio = AudioSystem.Of(game);
-        AudioSource first = new GameObject(game, "Caddie").Add(new AudioSource { Clip = HalfSecond(), Group = audio.Voice, Caption = "Nice shot." });
-        AudioSource second = new GameObject(game, "Starter").Add(new AudioSource { Clip = HalfSecond(), Group = audio.Voice, Caption = "On the tee." });
+        AudioSource first = new GameObject(game, "Guide").Add(new AudioSource { Clip = HalfSecond(), Group = audio.Voice, Caption = "Welcome." });
+        AudioSource second = new GameObject(game, "Announcer").Add(new AudioSource { Clip = HalfSecond(), Group = audio.Voice, Caption = "This way." });
         first.Play();
         game.RunFrames(10);
-        Assert.Equal("Nice shot.", audio.Caption);
+        Assert.Equal("Welcome.", audio.Caption);
         second.Play();
-        Assert.Equal("On the tee.", audio.Caption);
+        Assert.Equal("This way.", audio.Caption);
         second.Stop();
-        Assert.Equal("Nice shot.", audio.Caption);
+        Assert.Equal("Welcome.", audio.Caption);
         game.RunFrames(25);
         Assert.Null(audio.Caption);
     }
