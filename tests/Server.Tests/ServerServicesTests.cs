@@ -44,7 +44,7 @@ public sealed class ServerServicesTests : IAsyncLifetime
     [Fact]
     public void Players_on_two_games_share_the_servers_boards()
     {
-        GameContext ada = Game("ada"), bo = Game("bo");
+        GameContext ada = Game("ada"), bo = Game("Bo + Co & ü?");
         RunUntilDone(ada, ada.Leaderboards.Write(Board, 74), ada.Leaderboards.Write(Board, 78));
         RunUntilDone(bo, bo.Leaderboards.Write(Board, 71));
 
@@ -52,7 +52,7 @@ public sealed class ServerServicesTests : IAsyncLifetime
         ServiceRequest<IReadOnlyList<LeaderboardEntry>> own = ada.Leaderboards.ReadAroundUser(Board, 1);
         RunUntilDone(ada, top, own);
 
-        Assert.Equal([new(1, 71, "bo"), new(2, 74, "ada")], top.Result!.Value);
+        Assert.Equal([new(1, 71, "Bo + Co & ü?"), new(2, 74, "ada")], top.Result!.Value);
         Assert.Equal([new(2, 74, "ada")], own.Result!.Value);
     }
 

@@ -34,7 +34,7 @@ public sealed class GameContext : IDisposable
         Physics = new PhysicsWorld(this);
         var inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
         Leaderboards = new Leaderboards(inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
-        WebTexts = new WebTexts(inbox, options.ServerAddress, options.ServiceTimeout, options.WebTextMaxBytes, options.WallClock);
+        WebTexts = new WebTexts(inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Scenes.Loading += name =>
         {
             Clock.FixedDeltaTime = 1f / 60f;

@@ -33,6 +33,9 @@ public sealed record GameOptions
     /// <summary>The calendar clock read for the time stamp of web-text requests.</summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
-    /// <summary>Where leaderboard calls go; null means the server when ServerAddress is set, else a SQLite file in the data folder (in memory without one).</summary>
+    /// <summary>Where leaderboard calls go; null means the server when ServerAddress is set, else a SQLite file in the data folder (in memory without one). The instance closes it.</summary>
     public ILeaderboardBackend? LeaderboardBackend { get; init; }
+
+    /// <summary>Where web-text requests go; null means the network. The instance closes it.</summary>
+    public IWebTextSource? WebTextSource { get; init; }
 }

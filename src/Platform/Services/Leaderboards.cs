@@ -52,7 +52,7 @@ public sealed class Leaderboards : IDisposable
     }
 
     /// <summary>Asks for the logged-in user's handle.</summary>
-    public ServiceRequest<string> ReadUser(Action<ServiceResult<string>>? done = null) => _inbox.Track(Guard(() => _backend.ReadUser(UserName)), done);
+    public ServiceRequest<string> ReadUser(Action<ServiceResult<string>>? done = null) => _inbox.Track(ServiceInbox.Start(() => _backend.ReadUser(UserName)), done);
 
     /// <summary>Writes the user's score to board; the answer is true when it became the user's best there.</summary>
     public ServiceRequest<bool> Write(string board, long score, Action<ServiceResult<bool>>? done = null) =>
@@ -74,19 +74,7 @@ public sealed class Leaderboards : IDisposable
         Task<ServiceResult<T>> work =
             !_boards.Contains(board) ? Task.FromResult(ServiceResult<T>.Failure($"there is no board named '{board}'"))
             : !LeaderboardLimits.IsReadCount(count) ? Task.FromResult(ServiceResult<T>.Failure($"the count must be 1 to {LeaderboardLimits.MaxReadCount}"))
-            : Guard(call);
+            : ServiceInbox.Start(call);
         return _inbox.Track(work, done);
-    }
-
-    private static Task<ServiceResult<T>> Guard<T>(Func<Task<ServiceResult<T>>> call)
-    {
-        try
-        {
-            return call();
-        }
-        catch (Exception error)
-        {
-            return Task.FromResult(ServiceResult<T>.Failure(error.Message));
-        }
     }
 }

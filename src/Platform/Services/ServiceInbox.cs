@@ -26,6 +26,19 @@ internal sealed class ServiceInbox : IPlatformSystem
         return request;
     }
 
+    /// <summary>Starts work, turning an exception thrown while starting it into a failure.</summary>
+    public static Task<ServiceResult<T>> Start<T>(Func<Task<ServiceResult<T>>> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error)
+        {
+            return Task.FromResult(ServiceResult<T>.Failure(error.Message));
+        }
+    }
+
     public void FrameStarting()
     {
         // Only what had finished before this frame: a handler that asks again gets its answer next frame.

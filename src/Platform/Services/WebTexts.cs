@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Golf.Platform.Services;
 
@@ -10,20 +9,17 @@ namespace Golf.Platform.Services;
 /// </summary>
 public sealed class WebTexts : IDisposable
 {
-    private readonly HttpClient _http = HttpExchange.CreateClient();
     private readonly ServiceInbox _inbox;
     private readonly Uri? _server;
-    private readonly TimeSpan _timeout;
-    private readonly int _maxBytes;
     private readonly TimeProvider _wallClock;
+    private readonly IWebTextSource _source;
 
-    internal WebTexts(ServiceInbox inbox, Uri? server, TimeSpan timeout, int maxBytes, TimeProvider wallClock)
+    internal WebTexts(ServiceInbox inbox, Uri? server, TimeProvider wallClock, IWebTextSource source)
     {
         _inbox = inbox;
         _server = server;
-        _timeout = timeout;
-        _maxBytes = maxBytes;
         _wallClock = wallClock;
+        _source = source;
     }
 
     /// <summary>
@@ -41,19 +37,12 @@ public sealed class WebTexts : IDisposable
         Uri? target = full ? Create(address) : Uri.TryCreate(_server, address, out Uri? onServer) ? onServer : null;
         Task<ServiceResult<string>> work = target is null
             ? Task.FromResult(ServiceResult<string>.Failure($"'{address}' is not a web address"))
-            : Fetch(new Uri(target.AbsoluteUri + "?t=" + stamp));
+            : ServiceInbox.Start(() => _source.Fetch(new Uri(target.AbsoluteUri + "?t=" + stamp)));
         return _inbox.Track(work, done);
     }
 
     /// <summary>Cancels requests in flight; their answers are never handed over.</summary>
-    public void Dispose() => _http.Dispose();
+    public void Dispose() => _source.Dispose();
 
     private static Uri? Create(string address) => Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) ? uri : null;
-
-    private async Task<ServiceResult<string>> Fetch(Uri address)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Get, address);
-        ServiceResult<byte[]> reply = await HttpExchange.Send(_http, request, _timeout, _maxBytes).ConfigureAwait(false);
-        return reply.Answered ? ServiceResult<string>.Answer(Encoding.UTF8.GetString(reply.Value!)) : ServiceResult<string>.Failure(reply.Error);
-    }
 }

@@ -132,6 +132,22 @@ public sealed class WebTextsTests : IDisposable
         Assert.Empty(server.Requests);
     }
 
+    [Fact]
+    public void A_scripted_source_answers_on_the_next_frame_without_a_network()
+    {
+        var scripted = new ScriptedWebTexts { Respond = address => address.Query == "?t=2200000000" ? ServiceResult<string>.Answer("1") : ServiceResult<string>.Failure("late") };
+        using var game = new GameContext(new GameOptions { ServerAddress = new Uri("http://127.0.0.1:9/"), WebTextSource = scripted, WallClock = new FixedClock(Now) });
+        var answers = new List<ServiceResult<string>>();
+
+        game.WebTexts.Get("mode", answers.Add);
+        game.WebTexts.Get("http://127.0.0.1:9/name", answers.Add);
+        Assert.Empty(answers);
+        game.RunFrame(1f / 60f);
+
+        Assert.Equal([ServiceResult<string>.Answer("1"), ServiceResult<string>.Answer("1")], answers);
+        Assert.Equal(["http://127.0.0.1:9/mode?t=2200000000", "http://127.0.0.1:9/name?t=2200000000"], scripted.Requests.Select(u => u.AbsoluteUri));
+    }
+
     private sealed class FixedClock(DateTimeOffset now) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => now;
