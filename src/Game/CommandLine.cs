@@ -42,6 +42,9 @@ public sealed record CommandLine
     /// <summary>The service address as host and port, or null to play without one.</summary>
     public (string Host, int Port)? Server { get; init; }
 
+    /// <summary>The service address as an http address, or null to play without one.</summary>
+    public Uri? ServerAddress => Server is var (host, port) ? new Uri($"http://{host}:{port}/") : null;
+
     /// <summary>True when only the usage text was asked for.</summary>
     public bool ShowHelp { get; init; }
 
@@ -123,7 +126,9 @@ public sealed record CommandLine
         int colon = text.LastIndexOf(':');
         if (colon <= 0 || colon == text.Length - 1) return false;
         if (!int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int port) || port is < 1 or > 65535) return false;
-        address = (text[..colon], port);
+        string host = text[..colon];
+        if (!Uri.TryCreate($"http://{host}:{port}/", UriKind.Absolute, out Uri? uri) || uri.Host.Length == 0 || uri.PathAndQuery != "/") return false;
+        address = (host, port);
         return true;
     }
 }

@@ -18,6 +18,17 @@ public sealed class CommandLineTests
         Assert.Equal("/tmp/g", line.DataDir);
         Assert.Equal(8, line.HeadsetType);
         Assert.Equal(("127.0.0.1", 7777), line.Server);
+        Assert.Equal(new Uri("http://127.0.0.1:7777/"), line.ServerAddress);
+    }
+
+    [Theory]
+    [InlineData("localhost:7777", "http://localhost:7777/")]
+    [InlineData("[::1]:7777", "http://[::1]:7777/")]
+    [InlineData(null, null)]
+    public void The_server_becomes_the_address_the_services_call(string? server, string? expected)
+    {
+        CommandLine line = CommandLine.Parse(server is null ? [] : ["--server", server], out _)!;
+        Assert.Equal(expected is null ? null : new Uri(expected), line.ServerAddress);
     }
 
     [Fact]
@@ -40,6 +51,8 @@ public sealed class CommandLineTests
     [InlineData("--scene needs", "--scene")]
     [InlineData("--server needs", "--server", "localhost")]
     [InlineData("--server needs", "--server", "localhost:70000")]
+    [InlineData("--server needs", "--server", "host/path:80")]
+    [InlineData("--server needs", "--server", "a b:80")]
     [InlineData("--headset-type needs", "--headset-type", "quest")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
     public void A_mistake_is_named(string expected, params string[] args)

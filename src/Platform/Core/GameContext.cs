@@ -3,6 +3,7 @@ using Golf.Platform.Input;
 using Golf.Platform.Physics;
 using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
+using Golf.Platform.Services;
 using Golf.Platform.Storage;
 
 namespace Golf.Platform.Core;
@@ -31,6 +32,9 @@ public sealed class GameContext : IDisposable
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        var inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
+        Leaderboards = new Leaderboards(inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
+        WebTexts = new WebTexts(inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Scenes.Loading += name =>
         {
             Clock.FixedDeltaTime = 1f / 60f;
@@ -67,6 +71,12 @@ public sealed class GameContext : IDisposable
 
     /// <summary>Timed sequences of this instance.</summary>
     public SequenceRunner Sequences { get; }
+
+    /// <summary>The logged-in user and the leaderboards.</summary>
+    public Leaderboards Leaderboards { get; }
+
+    /// <summary>Texts fetched from the web (the notice board).</summary>
+    public WebTexts WebTexts { get; }
 
     internal BehaviourList Behaviours { get; }
 
@@ -229,9 +239,15 @@ public sealed class GameContext : IDisposable
     public void Dispose()
     {
         Prefs.Save();
+        WebTexts.Dispose();
+        Leaderboards.Dispose();
         Physics.Dispose();
         Log.Dispose();
     }
+
+    private static ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
+        options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout)
+        : new SqliteLeaderboardStore(options.DataFolder is null ? null : Path.Combine(options.DataFolder, "leaderboards.db"));
 
     private IEnumerable<GameObject> ShownObjects()
     {

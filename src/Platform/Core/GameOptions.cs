@@ -1,4 +1,5 @@
 using Golf.Platform.Input;
+using Golf.Platform.Services;
 
 namespace Golf.Platform.Core;
 
@@ -19,4 +20,22 @@ public sealed record GameOptions
 
     /// <summary>Where input comes from; scripted (nothing pressed) when null.</summary>
     public IInputBackend? InputBackend { get; init; }
+
+    /// <summary>The leaderboard and notice-board server (http://host:port/), or null to keep scores in the data folder and send web texts only to full addresses.</summary>
+    public Uri? ServerAddress { get; init; }
+
+    /// <summary>How long a web text or a call to the server may take before it fails.</summary>
+    public TimeSpan ServiceTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The largest web-text reply taken, in bytes; a longer one is a failure.</summary>
+    public int WebTextMaxBytes { get; init; } = 64 * 1024;
+
+    /// <summary>The calendar clock read for the time stamp of web-text requests.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    /// <summary>Where leaderboard calls go; null means the server when ServerAddress is set, else a SQLite file in the data folder (in memory without one). The instance closes it.</summary>
+    public ILeaderboardBackend? LeaderboardBackend { get; init; }
+
+    /// <summary>Where web-text requests go; null means the network. The instance closes it.</summary>
+    public IWebTextSource? WebTextSource { get; init; }
 }

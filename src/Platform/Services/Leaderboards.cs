@@ -1,0 +1,80 @@
+using Golf.Platform.Storage;
+
+namespace Golf.Platform.Services;
+
+/// <summary>
+/// The logged-in user and the leaderboards of one game instance. Every call answers later, at the start of a
+/// frame on the main thread, in whatever order the answers come; a failure arrives as a failed result and
+/// nothing is thrown, so a caller that only acts on answers keeps its own defaults. Lower scores rank first and
+/// each user keeps the best score written to a board.
+/// </summary>
+public sealed class Leaderboards : IDisposable
+{
+    /// <summary>The preference key of the logged-in user's handle.</summary>
+    public const string UserNameKey = "ServiceUserName";
+
+    private readonly ServiceInbox _inbox;
+    private readonly ILeaderboardBackend _backend;
+    private readonly PreferenceStore _prefs;
+    private readonly HashSet<string> _boards = new(StringComparer.Ordinal);
+
+    internal Leaderboards(ServiceInbox inbox, ILeaderboardBackend backend, PreferenceStore prefs)
+    {
+        _inbox = inbox;
+        _backend = backend;
+        _prefs = prefs;
+    }
+
+    /// <summary>The logged-in user's handle: the stored setting when it is a valid handle, else the system's user name, else "Player".</summary>
+    public string UserName
+    {
+        get
+        {
+            string stored = _prefs.GetString(UserNameKey);
+            if (LeaderboardLimits.IsHandle(stored)) return stored;
+            return LeaderboardLimits.IsHandle(Environment.UserName) ? Environment.UserName : "Player";
+        }
+        set
+        {
+            if (!LeaderboardLimits.IsHandle(value)) throw new ArgumentException($"A handle has 1 to {LeaderboardLimits.MaxNameLength} characters and no control characters.", nameof(value));
+            _prefs.SetString(UserNameKey, value);
+        }
+    }
+
+    /// <summary>Makes these boards exist; a call on any other board answers with a failure.</summary>
+    public void DefineBoards(IEnumerable<string> boards)
+    {
+        foreach (string board in boards)
+        {
+            if (!LeaderboardLimits.IsBoardName(board)) throw new ArgumentException($"'{board}' is not a board name: 1 to {LeaderboardLimits.MaxNameLength} letters, digits, '_' or '-'.", nameof(boards));
+            _boards.Add(board);
+        }
+    }
+
+    /// <summary>Asks for the logged-in user's handle.</summary>
+    public ServiceRequest<string> ReadUser(Action<ServiceResult<string>>? done = null) => _inbox.Track(ServiceInbox.Start(() => _backend.ReadUser(UserName)), done);
+
+    /// <summary>Writes the user's score to board; the answer is true when it became the user's best there.</summary>
+    public ServiceRequest<bool> Write(string board, long score, Action<ServiceResult<bool>>? done = null) =>
+        Send(board, 1, () => _backend.Write(board, UserName, score), done);
+
+    /// <summary>Reads up to count entries (1 to a million) from the top of board, in rank order.</summary>
+    public ServiceRequest<IReadOnlyList<LeaderboardEntry>> ReadTop(string board, int count, Action<ServiceResult<IReadOnlyList<LeaderboardEntry>>>? done = null) =>
+        Send(board, count, () => _backend.ReadTop(board, count), done);
+
+    /// <summary>Reads up to count entries centred on the user's own, in rank order; an empty list when the user has no entry on board.</summary>
+    public ServiceRequest<IReadOnlyList<LeaderboardEntry>> ReadAroundUser(string board, int count, Action<ServiceResult<IReadOnlyList<LeaderboardEntry>>>? done = null) =>
+        Send(board, count, () => _backend.ReadAround(board, UserName, count), done);
+
+    /// <summary>Closes the store or the connection behind the boards.</summary>
+    public void Dispose() => _backend.Dispose();
+
+    private ServiceRequest<T> Send<T>(string board, int count, Func<Task<ServiceResult<T>>> call, Action<ServiceResult<T>>? done)
+    {
+        Task<ServiceResult<T>> work =
+            !_boards.Contains(board) ? Task.FromResult(ServiceResult<T>.Failure($"there is no board named '{board}'"))
+            : !LeaderboardLimits.IsReadCount(count) ? Task.FromResult(ServiceResult<T>.Failure($"the count must be 1 to {LeaderboardLimits.MaxReadCount}"))
+            : ServiceInbox.Start(call);
+        return _inbox.Track(work, done);
+    }
+}

@@ -1,0 +1,169 @@
+using Microsoft.Data.Sqlite;
+
+namespace Golf.Platform.Services;
+
+/// <summary>
+/// Leaderboards kept in one SQLite file (or in memory): the local default of the game and the store of the
+/// server. Calls are answered at once; a store that cannot be opened or read answers every call with a failure.
+/// Safe to call from several threads.
+/// </summary>
+public sealed class SqliteLeaderboardStore : ILeaderboardBackend
+{
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS entries (
+            board TEXT NOT NULL,
+            handle TEXT NOT NULL,
+            score INTEGER NOT NULL,
+            entry_order INTEGER NOT NULL,
+            PRIMARY KEY (board, handle)
+        ) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS entries_by_rank ON entries (board, score, entry_order);
+        CREATE INDEX IF NOT EXISTS entries_by_order ON entries (entry_order);
+        PRAGMA user_version = 1;
+        """;
+
+    // entry_order counts writes that changed a standing, so that of two equal scores the one reached first ranks first.
+    private const string WriteBest = """
+        INSERT INTO entries (board, handle, score, entry_order)
+        VALUES ($board, $handle, $score, (SELECT COALESCE(MAX(entry_order), 0) + 1 FROM entries))
+        ON CONFLICT (board, handle) DO UPDATE SET score = excluded.score, entry_order = excluded.entry_order
+        WHERE excluded.score < entries.score;
+        """;
+
+    private const string Ranked = """
+        WITH ranked AS (
+            SELECT handle, score,
+                   RANK() OVER (ORDER BY score) AS rank,
+                   ROW_NUMBER() OVER (ORDER BY score, entry_order) AS position,
+                   COUNT(*) OVER () AS total
+            FROM entries WHERE board = $board)
+        """;
+
+    private const string SelectTop = Ranked + " SELECT rank, score, handle FROM ranked ORDER BY position LIMIT $count;";
+
+    private const string SelectPosition = Ranked + " SELECT position, total FROM ranked WHERE handle = $handle;";
+
+    private const string SelectWindow = Ranked + " SELECT rank, score, handle FROM ranked WHERE position BETWEEN $first AND $last ORDER BY position;";
+
+    private readonly object _gate = new();
+    private readonly string? _filePath;
+    private SqliteConnection? _connection;
+    private string? _openFailure;
+    private bool _disposed;
+
+    /// <summary>A store in the file at filePath (created with its folder when missing), or in memory when null. Nothing is opened until the first call.</summary>
+    public SqliteLeaderboardStore(string? filePath) => _filePath = filePath;
+
+    /// <inheritdoc />
+    public Task<ServiceResult<bool>> Write(string board, string handle, long score) =>
+        Task.FromResult(Run(board, handle, 1, connection =>
+        {
+            using SqliteCommand command = Command(connection, WriteBest, board);
+            command.Parameters.AddWithValue("$handle", handle);
+            command.Parameters.AddWithValue("$score", score);
+            return command.ExecuteNonQuery() > 0;
+        }));
+
+    /// <inheritdoc />
+    public Task<ServiceResult<IReadOnlyList<LeaderboardEntry>>> ReadTop(string board, int count) =>
+        Task.FromResult(Run<IReadOnlyList<LeaderboardEntry>>(board, null, count, connection =>
+        {
+            using SqliteCommand command = Command(connection, SelectTop, board);
+            command.Parameters.AddWithValue("$count", count);
+            return ReadEntries(command);
+        }));
+
+    /// <inheritdoc />
+    public Task<ServiceResult<IReadOnlyList<LeaderboardEntry>>> ReadAround(string board, string handle, int count) =>
+        Task.FromResult(Run<IReadOnlyList<LeaderboardEntry>>(board, handle, count, connection =>
+        {
+            long position, total;
+            using (SqliteCommand find = Command(connection, SelectPosition, board))
+            {
+                find.Parameters.AddWithValue("$handle", handle);
+                using SqliteDataReader reader = find.ExecuteReader();
+                if (!reader.Read()) return Array.Empty<LeaderboardEntry>();
+                position = reader.GetInt64(0);
+                total = reader.GetInt64(1);
+            }
+            // Centre the window on the user, shifted inwards at either end of the board so that it stays full.
+            long first = Math.Max(1, Math.Min(position - (count - 1) / 2, total - count + 1));
+            using SqliteCommand window = Command(connection, SelectWindow, board);
+            window.Parameters.AddWithValue("$first", first);
+            window.Parameters.AddWithValue("$last", first + count - 1);
+            return ReadEntries(window);
+        }));
+
+    /// <summary>Closes the file.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _disposed = true;
+            _connection?.Dispose();
+            _connection = null;
+        }
+    }
+
+    private ServiceResult<T> Run<T>(string board, string? handle, int count, Func<SqliteConnection, T> work)
+    {
+        if (!LeaderboardLimits.IsBoardName(board)) return ServiceResult<T>.Failure("not a board name");
+        if (handle is not null && !LeaderboardLimits.IsHandle(handle)) return ServiceResult<T>.Failure("not a user handle");
+        if (!LeaderboardLimits.IsReadCount(count)) return ServiceResult<T>.Failure($"the count must be 1 to {LeaderboardLimits.MaxReadCount}");
+        lock (_gate)
+        {
+            SqliteConnection? connection = Open();
+            if (connection is null) return ServiceResult<T>.Failure(_openFailure ?? "the store is closed");
+            try
+            {
+                return ServiceResult<T>.Answer(work(connection));
+            }
+            catch (SqliteException error)
+            {
+                return ServiceResult<T>.Failure($"the leaderboard store failed: {error.Message}");
+            }
+        }
+    }
+
+    private SqliteConnection? Open()
+    {
+        if (_connection is not null || _openFailure is not null || _disposed) return _connection;
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = _filePath ?? ":memory:",
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            if (_filePath is not null) Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_filePath))!);
+            connection.Open();
+            using SqliteCommand command = connection.CreateCommand();
+            command.CommandText = (_filePath is null ? "" : "PRAGMA journal_mode = WAL; ") + Schema;
+            command.ExecuteNonQuery();
+            _connection = connection;
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            _openFailure = $"the leaderboard store {_filePath} cannot be opened: {error.Message}";
+        }
+        return _connection;
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql, string board)
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$board", board);
+        return command;
+    }
+
+    private static LeaderboardEntry[] ReadEntries(SqliteCommand command)
+    {
+        var entries = new List<LeaderboardEntry>();
+        using SqliteDataReader reader = command.ExecuteReader();
+        while (reader.Read()) entries.Add(new LeaderboardEntry(checked((int)reader.GetInt64(0)), reader.GetInt64(1), reader.GetString(2)));
+        return entries.ToArray();
+    }
+}
