@@ -49,6 +49,7 @@ public static class Program
             Seed = Environment.TickCount,
             EchoLog = true,
             InputBackend = line.Headless ? new ScriptedInput() : new RaylibInputBackend(),
+            HeadsetType = line.HeadsetType,
         };
         using var context = new GameContext(options);
         GameScenes.RegisterAll(context);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Platform.Headset;
 using Golf.Platform.Input;
 using Golf.Platform.Physics;
 using Golf.Platform.Scenes;
@@ -31,6 +32,7 @@ public sealed class GameContext : IDisposable
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
         Scenes.Loading += name =>
         {
             Clock.FixedDeltaTime = 1f / 60f;
@@ -61,6 +63,9 @@ public sealed class GameContext : IDisposable
 
     /// <summary>The scenes and the one in play.</summary>
     public SceneManager Scenes { get; }
+
+    /// <summary>The headset and controllers of this instance, and the virtual club.</summary>
+    public HeadsetDevice Headset { get; }
 
     /// <summary>The rigid bodies, colliders and queries of this instance.</summary>
     public PhysicsWorld Physics { get; }

@@ -27,14 +27,15 @@ public static class GameRunner
     }
 
     /// <summary>
-    /// Runs and draws frames until the window is closed or the frame count is reached; the screenshot,
+    /// Runs and draws frames until the window is closed, the player quits through the confirm-quit
+    /// screen or the frame count is reached; the screenshot,
     /// when asked for, is the last frame drawn. Focus loss is told to the game and saves the preferences.
     /// Returns false when the screenshot could not be written.
     /// </summary>
     public static bool RunWindowed(GameContext context, DesktopWindow window, int? frames, string? screenshotPath)
     {
         bool written = true;
-        for (int frame = 1; !window.CloseRequested; frame++)
+        for (int frame = 1; !window.CloseRequested && !context.Headset.QuitDialog.QuitChosen; frame++)
         {
             context.RunFrame(frame == 1 ? HeadlessFrameTime : window.FrameTime);
             if (context.Input.FocusWentAway)
