@@ -80,7 +80,7 @@ public sealed class Controller
             Rotations.ToAngleAxis(rotation * Quaternion.Inverse(Rotation), out float degrees, out Vector3 axis);
             // The shorter way round: an angle past half a turn is the same turn the other way.
             if (degrees > 180f) degrees -= 360f;
-            AngularVelocity = axis * (degrees * Maths.Maths.Deg2Rad / dt);
+            AngularVelocity = axis * (degrees * Scalar.Deg2Rad / dt);
         }
         Position = position;
         Rotation = rotation;

@@ -238,8 +238,8 @@ public sealed class HeadsetDevice : IPlatformSystem
     {
         HeadPosition = Club.ShoulderPivot + new Vector3(0f, EyesAboveShoulders, 0f);
         Vector3 toBall = Club.BallPoint - HeadPosition;
-        float yaw = MathF.Atan2(toBall.X, toBall.Z) * Maths.Maths.Rad2Deg;
-        float pitch = MathF.Atan2(-toBall.Y, MathF.Sqrt(toBall.X * toBall.X + toBall.Z * toBall.Z)) * Maths.Maths.Rad2Deg;
+        float yaw = MathF.Atan2(toBall.X, toBall.Z) * Scalar.Rad2Deg;
+        float pitch = MathF.Atan2(-toBall.Y, MathF.Sqrt(toBall.X * toBall.X + toBall.Z * toBall.Z)) * Scalar.Rad2Deg;
         HeadRotation = Rotations.Euler(Math.Clamp(pitch + _lookPitch, -MaxLookPitch, MaxLookPitch), yaw + _lookYaw, 0f);
     }
 

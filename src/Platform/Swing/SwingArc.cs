@@ -47,7 +47,7 @@ internal readonly struct SwingArc
         Vector3 aim = Vectors.Normalized(Vectors.Flat(setup.Aim));
         if (aim == Vector3.Zero) aim = Vector3.UnitZ;
         float radius = setup.ArmLength + setup.ClubLength;
-        float sinLie = MathF.Sin(setup.LieDegrees * Maths.Maths.Deg2Rad), cosLie = MathF.Cos(setup.LieDegrees * Maths.Maths.Deg2Rad);
+        float sinLie = MathF.Sin(setup.LieDegrees * Scalar.Deg2Rad), cosLie = MathF.Cos(setup.LieDegrees * Scalar.Deg2Rad);
         Vector3 toBall = Rotations.Rotate(Rotations.AngleAxis(setup.LeftHanded ? -90f : 90f, Vector3.UnitY), aim);
         Vector3 lever = cosLie * toBall - sinLie * Vector3.UnitY;
         Vector3 travel = AlongHeading(aim, pathDegrees, lever);

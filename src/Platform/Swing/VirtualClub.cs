@@ -109,7 +109,7 @@ public sealed class VirtualClub
         _forwardDrift += forward;
         _sidewaysDrift += sideways;
         if (_forwardDrift > DriftBeforePath)
-            Path = Maths.Maths.Clamp(0.5f * MathF.Atan2(_sidewaysDrift, _forwardDrift) * Maths.Maths.Rad2Deg, -_limits.MaxPath, _limits.MaxPath);
+            Path = Scalar.Clamp(0.5f * MathF.Atan2(_sidewaysDrift, _forwardDrift) * Scalar.Rad2Deg, -_limits.MaxPath, _limits.MaxPath);
     }
 
     /// <summary>Stick-style driving for this frame: pulled back (y below 0) is the backswing, pushed forward the swing through; x on the way down sets the path. Starts only from a centred stick.</summary>
@@ -120,7 +120,7 @@ public sealed class VirtualClub
         float back = _limits.TopLimit - _limits.AddressAngle, through = _limits.FinishLimit - _limits.AddressAngle;
         float before = _target;
         MoveTarget(_limits.AddressAngle + (stick.Y < 0f ? -stick.Y * back : stick.Y * through));
-        if (_target > before) Path = Maths.Maths.Clamp(stick.X, -1f, 1f) * _limits.MaxPath;
+        if (_target > before) Path = Scalar.Clamp(stick.X, -1f, 1f) * _limits.MaxPath;
     }
 
     /// <summary>The mouse button or stick that drove the swing was let go: the club goes back to address.</summary>
@@ -130,7 +130,7 @@ public sealed class VirtualClub
     }
 
     /// <summary>Opens (positive) or closes the face by degrees, within the kind's limit.</summary>
-    public void TurnFace(float degrees) => Face = Maths.Maths.Clamp(Face + degrees, -_limits.MaxFace, _limits.MaxFace);
+    public void TurnFace(float degrees) => Face = Scalar.Clamp(Face + degrees, -_limits.MaxFace, _limits.MaxFace);
 
     /// <summary>The assisted swing's button this frame: holding it at address fills the power meter, letting go plays a swing at that power.</summary>
     public void Charge(bool held)
@@ -181,7 +181,7 @@ public sealed class VirtualClub
                 {
                     Angle = angle;
                     _blend = _played.BackswingProgress;
-                    _faceAngle = Maths.Maths.LerpUnclamped(_limits.AddressAngle, _played.StepAngle / 2f, _blend);
+                    _faceAngle = Scalar.LerpUnclamped(_limits.AddressAngle, _played.StepAngle / 2f, _blend);
                 }
                 else BeginReturn();
                 break;
@@ -239,14 +239,14 @@ public sealed class VirtualClub
     private void MoveTarget(float target)
     {
         float floor = _passedBall ? ImpactFloor : _limits.TopLimit;
-        _target = Maths.Maths.Clamp(target, floor, _limits.FinishLimit);
+        _target = Scalar.Clamp(target, floor, _limits.FinishLimit);
     }
 
     private float MaxRate => _limits.MaxSpeed / (_setup.ArmLength + _setup.ClubLength);
 
     private void Chase(float target, float maxRate, float dt)
     {
-        _turnRate = Maths.Maths.Clamp((target - Angle) * FollowRate, -maxRate, maxRate);
+        _turnRate = Scalar.Clamp((target - Angle) * FollowRate, -maxRate, maxRate);
         Angle += _turnRate * dt;
     }
 }

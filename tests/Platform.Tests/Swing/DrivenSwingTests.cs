@@ -198,7 +198,7 @@ public sealed class DrivenSwingTests
         Vector3 angles = sensor.Transform.EulerAngles;
         float aimYaw = Rotations.ToEuler(Rotations.LookRotation(rig.Aim)).Y;
         Assert.Equal(45f, angles.X, 1);
-        Assert.Equal(0f, Golf.Platform.Maths.Maths.DeltaAngle(aimYaw, angles.Y), 1);
+        Assert.Equal(0f, Scalar.DeltaAngle(aimYaw, angles.Y), 1);
         Vector3 side = rig.Head.Positions[^1] - rig.Ball;
         Assert.InRange(Vector3.Dot(side, rig.Aim), -0.2f, -0.08f);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Maths;
+using Golf.Platform.Tracking;
 
 namespace Golf.Platform.Tests.Swing;
 
@@ -61,15 +62,8 @@ internal sealed class SwingRig
 
     private bool AtBall(int step) => Vector3.Distance((Head.Positions[step] + Head.Positions[step - 1]) / 2f, Ball) < 0.35f;
 
-    /// <summary>The head's speed in m/s averaged over the eighth of a second of steps up to and including this one.</summary>
-    public float SpeedOverEighth(int step)
-    {
-        float dt = Game.Clock.FixedDeltaTime, sum = 0f;
-        int count = 0;
-        for (int k = step; k > 0 && (step - k) * dt < 0.125f; k--, count++)
-            sum += Vector3.Distance(Head.Positions[k], Head.Positions[k - 1]) / dt;
-        return sum / count;
-    }
+    /// <summary>The head's speed in m/s as a velocity tracker over the last eighth of a second read it at the end of this step.</summary>
+    public float SpeedOverEighth(int step) => Head.Speeds[step];
 
     /// <summary>The heading of the step's movement, in degrees right of the aim.</summary>
     public float PathAt(int step) => Heading(Head.Positions[step] - Head.Positions[step - 1]);
@@ -79,16 +73,21 @@ internal sealed class SwingRig
 
     private float Heading(Vector3 direction) => Vectors.SignedAngle(Vectors.Flat(Aim), Vectors.Flat(direction), Vector3.UnitY);
 
-    /// <summary>Records its object's world pose at every fixed step.</summary>
+    /// <summary>Records its object's world pose and tracked speed at every fixed step.</summary>
     internal sealed class StepRecorder : Behaviour
     {
+        private readonly VelocityTracker _tracker = new();
+
         public List<Vector3> Positions { get; } = new();
         public List<Quaternion> Rotations { get; } = new();
+        public List<float> Speeds { get; } = new();
 
         protected override void OnPhysicsStep()
         {
+            _tracker.Update(Transform.Position, Transform.Rotation, Context.Clock.FixedDeltaTime);
             Positions.Add(Transform.Position);
             Rotations.Add(Transform.Rotation);
+            Speeds.Add(_tracker.Speed);
         }
     }
 }
