@@ -1,4 +1,7 @@
+using System.Numerics;
 using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Physics;
 using Golf.Platform.Swing;
 
 namespace Golf.Platform.Tests.Swing;
@@ -27,5 +30,37 @@ public sealed class ScriptedSwingTests
         Assert.InRange(rig.SpeedOverEighth(contact), speed * 0.95f, speed * 1.05f);
         Assert.InRange(rig.PathAt(contact), path - 1f, path + 1f);
         Assert.InRange(rig.FaceAt(contact), face - 1f, face + 1f);
+    }
+
+    [Theory]
+    [InlineData(SwingKind.Full, 35f, 0)]
+    [InlineData(SwingKind.Full, 8f, 0)]
+    [InlineData(SwingKind.Putt, 0.5f, 8)]
+    public void The_head_passes_through_a_thin_trigger_at_the_ball_once_as_it_meets_the_ball(SwingKind kind, float speed, int stepsEarly)
+    {
+        using GameContext game = TestGame.Create();
+        game.Headset.Club.Kind = kind;
+        var rig = new SwingRig(game, kind == SwingKind.Putt ? 0.85f : 1.1f);
+        rig.Head.GameObject.Add(new BoxCollider { Size = new Vector3(0.1f, 0.05f, 0.05f) });
+        rig.Head.GameObject.Add(new RigidBody { IsKinematic = true });
+        var volume = new GameObject(game, "HitPlane");
+        volume.Transform.SetPositionAndRotation(rig.Ball, Rotations.LookRotation(rig.Aim));
+        volume.Add(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.02f), IsTrigger = true });
+        var entries = volume.Add(new EntryRecorder());
+
+        game.Headset.Script.Swing(speed);
+        game.RunSeconds(6f);
+
+        Assert.Equal(SwingPhase.Address, game.Headset.Club.Phase);
+        // A slow head's leading edge reaches the volume some steps before its centre passes the ball.
+        long entry = Assert.Single(entries.Steps);
+        Assert.InRange(entry, rig.ContactStep() - stepsEarly, rig.ContactStep());
+    }
+
+    private sealed class EntryRecorder : Behaviour
+    {
+        public List<long> Steps { get; } = new();
+
+        protected override void OnTriggerEntered(Collider other) => Steps.Add(Context.Clock.PhysicsStepCount);
     }
 }
