@@ -129,7 +129,9 @@ public sealed class PhysicsWorld : IDisposable
             if (!shape.RayCast(jOrigin, jDirection, out JVector normal, out float lambda)) continue;
             if (lambda > maxDistance || (lambda == 0f && normal == JVector.Zero)) continue;
             Collider collider = ((IColliderShape)shape).Collider;
-            int existing = hits.FindIndex(h => h.Collider == collider);
+            int existing = -1;
+            for (int i = 0; i < hits.Count && existing < 0; i++)
+                if (hits[i].Collider == collider) existing = i;
             var hit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, collider);
             if (existing < 0) hits.Add(hit);
             else if (lambda < hits[existing].Distance) hits[existing] = hit;

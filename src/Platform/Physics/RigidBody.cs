@@ -262,8 +262,15 @@ public sealed class RigidBody : Component
         v *= MathF.Max(0f, 1f - Drag * dt);
         w *= MathF.Max(0f, 1f - AngularDrag * dt);
         w = LimitSpin(w);
-        handle.Velocity = v.ToJ();
-        handle.AngularVelocity = w.ToJ();
+        if (_locks != AxisLocks.None)
+        {
+            v *= Free(AxisLocks.PositionX, AxisLocks.PositionY, AxisLocks.PositionZ);
+            w *= Free(AxisLocks.RotationX, AxisLocks.RotationY, AxisLocks.RotationZ);
+        }
+        // Written to the engine's data directly: the velocity setters would wake a resting body every step, and it could never sleep.
+        ref RigidBodyData data = ref handle.Data;
+        data.Velocity = v.ToJ();
+        data.AngularVelocity = w.ToJ();
         StepStartVelocity = v;
     }
 
@@ -290,6 +297,9 @@ public sealed class RigidBody : Component
 
     /// <summary>The current linear velocity as the contact solver sees it (zero for kinematic bodies).</summary>
     internal Vector3 SolverVelocity => Handle is null || _kinematic ? Vector3.Zero : Handle.Velocity.ToNumerics();
+
+    private Vector3 Free(AxisLocks x, AxisLocks y, AxisLocks z) =>
+        new((_locks & x) != 0 ? 0f : 1f, (_locks & y) != 0 ? 0f : 1f, (_locks & z) != 0 ? 0f : 1f);
 
     private Vector3 LimitSpin(Vector3 w)
     {

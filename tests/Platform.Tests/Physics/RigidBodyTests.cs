@@ -161,4 +161,41 @@ public sealed class RigidBodyTests
 
         Assert.Equal(Run(), Run());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_bodies_allowed_to_sleep_fall_asleep_at_rest_and_a_push_wakes_them(bool canSleep)
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        RigidBody ball = scene.Ball(new Vector3(0.3f, 0.021f, 0.2f));
+        ball.CanSleep = canSleep;
+
+        scene.RunSteps(180);
+        Assert.Equal(canSleep, ball.IsSleeping);
+
+        ball.AddForce(new Vector3(0.2f, 0f, 0f), ForceMode.VelocityChange);
+        scene.RunSteps(1);
+        Assert.False(ball.IsSleeping);
+        Assert.True(ball.Velocity.X > 0.1f);
+    }
+
+    [Fact]
+    public void A_copied_body_moves_on_its_own()
+    {
+        using var scene = new PhysicsScene();
+        RigidBody original = scene.Ball(new Vector3(0f, 10f, 0f));
+        original.UseGravity = false;
+
+        GameObject copy = scene.Context.Instantiate(original.GameObject, new Vector3(5f, 10f, 0f), Quaternion.Identity);
+        RigidBody copied = copy.GetComponent<RigidBody>()!;
+        copied.UseGravity = true;
+        scene.RunSteps(30);
+
+        Assert.Equal(10f, original.Transform.Position.Y);
+        Assert.True(copy.Transform.Position.Y < 9.5f);
+        Assert.True(scene.World.Raycast(new Vector3(5f, 20f, 0f), -Vector3.UnitY, out RaycastHit hit));
+        Assert.Same(copied, hit.RigidBody);
+    }
 }
