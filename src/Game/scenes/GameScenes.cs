@@ -12,6 +12,7 @@ public static class GameScenes
     private static readonly Func<ISceneBuilder>[] Builders =
     {
         () => new StartSceneBuilder(),
+        () => new SwingDemoSceneBuilder(),
     };
 
     /// <summary>The names of all scenes.</summary>
