@@ -129,7 +129,7 @@ public sealed class HeadsetDevice : IPlatformSystem
     /// <summary>The club swung by the club hand.</summary>
     public VirtualClub Club { get; } = new();
 
-    /// <summary>The rig's tracking-space object, for turning world positions into tracking space; null when tracking space is the world.</summary>
+    /// <summary>The rig's tracking-space object, for turning world positions into tracking space; null when tracking space is the world. A scene load clears it.</summary>
     public Transform? TrackingSpace { get; set; }
 
     /// <summary>Queued controller states that replace the desktop binding, frame by frame (tests).</summary>
@@ -211,6 +211,8 @@ public sealed class HeadsetDevice : IPlatformSystem
         MoveHand(other, Club.HandPosition + downTheShaft * OtherHandDownTheGrip, Club.HandRotation, deltaTime);
         PlaceAnchors();
     }
+
+    void IPlatformSystem.SceneLoading(string sceneName) => TrackingSpace = null;
 
     internal void Add(TrackedAnchor anchor)
     {

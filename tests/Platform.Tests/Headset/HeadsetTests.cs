@@ -140,6 +140,16 @@ public sealed class HeadsetTests
     }
 
     [Fact]
+    public void A_scene_load_forgets_the_old_scenes_tracking_space()
+    {
+        using GameContext game = TestGame.Create();
+        game.Scenes.Register(new TestGame.Builder("Next", _ => { }));
+        game.Headset.TrackingSpace = new GameObject(game, "TrackingSpace").Transform;
+        Assert.Null(game.Scenes.LoadNow("Next"));
+        Assert.Null(game.Headset.TrackingSpace);
+    }
+
+    [Fact]
     public void The_performance_and_foveation_levels_are_kept_as_set()
     {
         using GameContext game = TestGame.Create();
