@@ -39,6 +39,9 @@ internal sealed record SwingLimits
     /// <summary>How far back from address the chosen path and face are fully applied (at address the face is square to the aim, so arming reads the aim).</summary>
     public required float BlendArc { get; init; }
 
+    /// <summary>How far back from address a driven swing must go before it may come forward, so that a click or a nudge at address cannot push the head into the ball.</summary>
+    public required float BackswingBeforeForward { get; init; }
+
     /// <summary>The largest path, in degrees either side of the aim, that mouse drift or the stick can set.</summary>
     public required float MaxPath { get; init; }
 
@@ -54,13 +57,13 @@ internal sealed record SwingLimits
     {
         LieDegrees = 60f, AddressAngle = -0.09f, TopLimit = -250f * Degree, FinishLimit = 240f * Degree, MaxSpeed = 35f,
         DragGain = 0.0145f, PlayReferenceSpeed = 30f, PlayTop = -250f * Degree, BackswingSeconds = 0.8f, FillSeconds = 1.2f,
-        AssistedMaxSpeed = 35f, BlendArc = 0.5f, MaxPath = 15f, MaxFace = 20f,
+        AssistedMaxSpeed = 35f, BlendArc = 0.5f, BackswingBeforeForward = 0.2f, MaxPath = 15f, MaxFace = 20f,
     };
 
     private static readonly SwingLimits Putt = new()
     {
         LieDegrees = 72f, AddressAngle = -0.07f, TopLimit = -30f * Degree, FinishLimit = 40f * Degree, MaxSpeed = 6f,
         DragGain = 0.0026f, PlayReferenceSpeed = 5f, PlayTop = -30f * Degree, BackswingSeconds = 0.6f, FillSeconds = 1.6f,
-        AssistedMaxSpeed = 5f, BlendArc = 0.05f, MaxPath = 10f, MaxFace = 10f,
+        AssistedMaxSpeed = 5f, BlendArc = 0.05f, BackswingBeforeForward = 0.03f, MaxPath = 10f, MaxFace = 10f,
     };
 }

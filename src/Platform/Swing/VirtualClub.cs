@@ -25,7 +25,7 @@ public sealed class VirtualClub
     private SwingRequest _request;
     private float _target, _turnRate, _deepest, _forwardDrift, _sidewaysDrift, _faceAngle, _blend;
     private float _stepSeconds = 1f / 60f;
-    private bool _passedBall, _chargeHeld, _hasPose;
+    private bool _passedBall, _wentBack, _chargeHeld, _hasPose;
 
     /// <summary>A club at address with default lengths, aimed along tracking-space forward at a ball on the tracking origin.</summary>
     public VirtualClub() => Step(0f);
@@ -99,7 +99,7 @@ public sealed class VirtualClub
         return Quaternion.Normalize(Quaternion.Inverse(club) * Rotations.Euler(pitchDegrees, 0f, 0f));
     }
 
-    /// <summary>Mouse-style driving for this frame, in pixels: forward travel swings through, back travel takes the club back, sideways drift on the way down sets the path.</summary>
+    /// <summary>Mouse-style driving for this frame, in pixels: back travel takes the club back, forward travel (once it has gone back a little) swings it through, sideways drift on the way down sets the path.</summary>
     public void Drag(float forward, float sideways)
     {
         if (Phase == SwingPhase.Address) BeginDriven();
@@ -225,7 +225,7 @@ public sealed class VirtualClub
         Phase = SwingPhase.Driven;
         _target = _deepest = Angle;
         _turnRate = _forwardDrift = _sidewaysDrift = 0f;
-        _passedBall = false;
+        _passedBall = _wentBack = false;
         Path = 0f;
     }
 
@@ -239,7 +239,9 @@ public sealed class VirtualClub
     private void MoveTarget(float target)
     {
         float floor = _passedBall ? ImpactFloor : _limits.TopLimit;
-        _target = Scalar.Clamp(target, floor, _limits.FinishLimit);
+        float ceiling = _wentBack ? _limits.FinishLimit : _limits.AddressAngle;
+        _target = Scalar.Clamp(target, floor, ceiling);
+        _wentBack |= _target <= _limits.AddressAngle - _limits.BackswingBeforeForward;
     }
 
     private float MaxRate => _limits.MaxSpeed / (_setup.ArmLength + _setup.ClubLength);

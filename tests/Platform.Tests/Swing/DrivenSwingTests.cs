@@ -74,6 +74,23 @@ public sealed class DrivenSwingTests
         }
     }
 
+    [Theory]
+    [InlineData(SwingKind.Full)]
+    [InlineData(SwingKind.Putt)]
+    public void A_click_drifting_forward_at_address_does_not_push_the_head_into_the_ball(SwingKind kind)
+    {
+        (GameContext game, ScriptedInput input, SwingRig rig) = Start(kind);
+        using (game)
+        {
+            Vector2 cursor = Cursor;
+            Drag(input, ref cursor, 20, new Vector2(0f, -5f));
+            Drag(input, ref cursor, 2, new Vector2(0f, 4f));
+            Drag(input, ref cursor, 20, new Vector2(0f, -5f));
+            game.RunFrames(60);
+            Assert.Equal(0, rig.Crossings());
+        }
+    }
+
     [Fact]
     public void Ctrl_with_sideways_mouse_turns_the_face_and_leaves_the_path_alone()
     {
