@@ -12,6 +12,8 @@ public static class GameScenes
     private static readonly Func<ISceneBuilder>[] Builders =
     {
         () => new StartSceneBuilder(),
+        () => new DemoSceneBuilder(),
+        () => new AxesSceneBuilder(),
         () => new SwingDemoSceneBuilder(),
     };
 

@@ -28,10 +28,10 @@ public sealed class SwingDemoSceneBuilder : ISceneBuilder
     public void Build(GameContext context)
     {
         var ground = new GameObject(context, "Ground");
-        ground.Add(new MeshRenderer { Mesh = Mesh.Plane(60f), Colour = Colour.FromBytes(92, 160, 72) });
+        ground.Add(new MeshRenderer { Mesh = Shapes.Plane(60f, 60f), Material = new Material(Colour.FromBytes(92, 160, 72)) });
         var ball = new GameObject(context, "GolfBall");
         ball.Transform.Position = new Vector3(0f, 0.021f, 0f);
-        ball.Add(new MeshRenderer { Mesh = Mesh.Box(new Vector3(0.043f)), Colour = Colour.White });
+        ball.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.021f), Material = new Material(Colour.White) });
 
         var space = new GameObject(context, "TrackingSpace");
         var hand = new GameObject(context, "RightHandAnchor", space.Transform);
@@ -59,6 +59,6 @@ public sealed class SwingDemoSceneBuilder : ISceneBuilder
     {
         var part = new GameObject(parent.Context, name, parent.Transform);
         part.Transform.LocalPosition = position;
-        part.Add(new MeshRenderer { Mesh = Mesh.Box(size), Colour = colour });
+        part.Add(new MeshRenderer { Mesh = Shapes.Box(size), Material = new Material(colour) });
     }
 }
