@@ -36,7 +36,7 @@ public sealed class GameContext : IDisposable
         Scenes.Loading += name =>
         {
             Clock.FixedDeltaTime = 1f / 60f;
-            foreach (IPlatformSystem system in _systems) system.SceneLoading(name);
+            for (int i = 0; i < _systems.Count; i++) _systems[i].SceneLoading(name);
         };
     }
 
@@ -103,7 +103,8 @@ public sealed class GameContext : IDisposable
     {
         int steps = Clock.BeginFrame(realDeltaSeconds);
         Input.Sample();
-        foreach (IPlatformSystem system in _systems) system.FrameStarting();
+        // By index: a service that a hook brings into being (a first visual adds the render world) joins at once.
+        for (int i = 0; i < _systems.Count; i++) _systems[i].FrameStarting();
         Clock.InPhysicsStep = true;
         try
         {
@@ -111,7 +112,7 @@ public sealed class GameContext : IDisposable
             {
                 Behaviours.RunPendingStarts(this);
                 float dt = Clock.FixedDeltaTime;
-                foreach (IPlatformSystem system in _systems) system.PhysicsStepStarting(dt);
+                for (int s = 0; s < _systems.Count; s++) _systems[s].PhysicsStepStarting(dt);
                 Behaviours.ForEach(this, static b => b.InvokePhysicsStep());
                 Physics.Step(dt);
                 Clock.CountPhysicsStep();
@@ -128,7 +129,7 @@ public sealed class GameContext : IDisposable
         Behaviours.ForEach(this, static b => b.InvokeAfterFrame());
         RunDestroys();
         Scenes.RunPendingLoad();
-        foreach (IPlatformSystem system in _systems) system.FrameFinished();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].FrameFinished();
     }
 
     /// <summary>Runs frames of a fixed length (tests and headless runs).</summary>

@@ -19,7 +19,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("Left stick", "left thumbstick (aim, walk, teleport)"),
         new("Right stick", "right thumbstick (turn, club length)"),
         new("Right trigger, left trigger", "right and left index triggers (address and arm the shot)"),
-        new("Club hand's trigger + right stick", "swing: pull back for the backswing, push forward through the ball; the push speed sets head speed, pushing right or left sets the path"),
+        new("Club hand's trigger + right stick", "swing: pull back, push forward through the ball (push speed sets head speed, push right or left sets the path)"),
         new("D-pad left, right", "close or open the club face a degree"),
         new("D-pad down hold, release", "assisted swing: the power meter fills while held"),
         new("Right bumper, left bumper", "right and left grips"),

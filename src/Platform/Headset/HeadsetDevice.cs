@@ -2,7 +2,9 @@ using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Maths;
+using Golf.Platform.Rendering;
 using Golf.Platform.Swing;
+using Golf.Platform.Ui;
 using Transform = Golf.Platform.Core.Transform;
 
 namespace Golf.Platform.Headset;
@@ -33,8 +35,10 @@ public sealed class HeadsetDevice : IPlatformSystem
     private readonly List<TrackedAnchor> _anchors = new();
     private readonly List<ControllerModel> _models = new();
     private readonly IControllerBinding[] _bindings = { new KeyboardMouseBinding(), new GamepadBinding() };
+    private readonly string[] _helpTexts;
     private int _binding;
     private float _lookYaw, _lookPitch;
+    private ScreenText? _helpPanel, _quitScreen;
 
     /// <summary>A headset of the given type for a game instance.</summary>
     public HeadsetDevice(GameContext context, int type = LaterGeneration)
@@ -42,6 +46,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         _context = context;
         Type = type;
         Script = new ControllerScript(this);
+        _helpTexts = _bindings.Select(HelpText).ToArray();
         PlaceHead();
     }
 
@@ -212,6 +217,19 @@ public sealed class HeadsetDevice : IPlatformSystem
         PlaceAnchors();
     }
 
+    void IPlatformSystem.FrameFinished()
+    {
+        if (_helpPanel is null || _quitScreen is null)
+        {
+            _helpPanel = Overlay("ControlsHelp", 18f, new Vector2(0.03f, 0.5f), TextAlignment.Left);
+            _quitScreen = Overlay("QuitScreen", 34f, new Vector2(0.5f, 0.45f), TextAlignment.Centre);
+            _quitScreen.Text = QuitDialog.Question + "\n" + QuitDialog.Answers;
+        }
+        _helpPanel.Text = _helpTexts[_binding];
+        _helpPanel.Enabled = HelpShown;
+        _quitScreen.Enabled = QuitDialog.IsOpen;
+    }
+
     void IPlatformSystem.SceneLoading(string sceneName) => TrackingSpace = null;
 
     internal void Add(TrackedAnchor anchor)
@@ -229,6 +247,17 @@ public sealed class HeadsetDevice : IPlatformSystem
     }
 
     internal void Remove(ControllerModel model) => _models.Remove(model);
+
+    private static string HelpText(IControllerBinding binding) =>
+        $"Controls: {binding.Name}\n" + string.Join("\n", binding.Help.Select(line => $"{line.Control}: {line.Action}"));
+
+    /// <summary>A line of text over the view that stays through scene loads; hidden until needed.</summary>
+    private ScreenText Overlay(string name, float lineHeight, Vector2 anchor, TextAlignment alignment)
+    {
+        var holder = new GameObject(_context, name);
+        _context.Scenes.KeepAcrossLoads(holder);
+        return holder.Add(new ScreenText { LineHeight = lineHeight, Anchor = anchor, Alignment = alignment, Colour = Colour.White, Enabled = false });
+    }
 
     private void MoveHand(Hand hand, Vector3 position, Quaternion rotation, float dt)
     {

@@ -20,7 +20,7 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("W A S D", "left thumbstick (aim, walk, teleport)"),
         new("Arrow keys", "right thumbstick (turn, club length)"),
         new("Left mouse", "club hand's index trigger (address and arm the shot)"),
-        new("Left drag", "swing: pull down for the backswing, push up through the ball; the push speed sets head speed, drifting right or left sets the path"),
+        new("Left drag", "swing: pull down to take the club back, push up through the ball (push speed sets head speed, drift sets the path)"),
         new("Middle drag", "practice swing, trigger not held"),
         new("Ctrl + drag sideways", "open (right) or close (left) the club face"),
         new("F hold, release", "assisted swing: the power meter fills while held"),

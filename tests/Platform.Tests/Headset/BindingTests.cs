@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Input;
+using Golf.Platform.Ui;
 
 namespace Golf.Platform.Tests.Headset;
 
@@ -153,12 +154,16 @@ public sealed class BindingTests
         using (game)
         {
             input.HoldKeys(1, Key.F1);
-            input.HoldKeys(1);
+            input.HoldKeys(1, Key.F2);
             input.HoldKeys(1, Key.F1);
             game.RunFrame(1f / 60f);
-            Assert.True(game.Headset.HelpShown);
-            game.RunFrames(2);
-            Assert.False(game.Headset.HelpShown);
+            var panel = game.Find("ControlsHelp")!.GetComponent<ScreenText>()!;
+            Assert.True(game.Headset.HelpShown && panel.IsActive);
+            Assert.StartsWith("Controls: Keyboard and mouse\nW A S D: left thumbstick", panel.Text, StringComparison.Ordinal);
+            game.RunFrame(1f / 60f);
+            Assert.StartsWith("Controls: Gamepad\nLeft stick: left thumbstick", panel.Text, StringComparison.Ordinal);
+            game.RunFrame(1f / 60f);
+            Assert.False(game.Headset.HelpShown || panel.IsActive);
             foreach (IControllerBinding binding in game.Headset.Bindings)
             {
                 Assert.Contains(binding.Help, line => line.Action.StartsWith("swing", StringComparison.Ordinal));

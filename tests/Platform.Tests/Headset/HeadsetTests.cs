@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Input;
+using Golf.Platform.Ui;
 
 namespace Golf.Platform.Tests.Headset;
 
@@ -132,8 +133,12 @@ public sealed class HeadsetTests
         game.Headset.QuitDialog.Open();
         input.HoldKeys(1);
         input.HoldKeys(1, key);
-        game.RunFrames(2);
-        Assert.False(game.Headset.QuitDialog.IsOpen);
+        game.RunFrame(1f / 60f);
+        var screen = game.Find("QuitScreen")!.GetComponent<ScreenText>()!;
+        Assert.True(screen.IsActive);
+        Assert.StartsWith(QuitDialog.Question, screen.Text, StringComparison.Ordinal);
+        game.RunFrame(1f / 60f);
+        Assert.False(game.Headset.QuitDialog.IsOpen || screen.IsActive);
         Assert.Equal(quits, game.Headset.QuitDialog.QuitChosen);
         Assert.False(game.Headset.Back.WentDown);
         Assert.False(game.Headset.Back.Held);
