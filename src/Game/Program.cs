@@ -50,6 +50,7 @@ public static class Program
             EchoLog = true,
             InputBackend = line.Headless ? new ScriptedInput() : new RaylibInputBackend(),
             ServerAddress = line.ServerAddress,
+            HeadsetType = line.HeadsetType,
         };
         using var context = new GameContext(options);
         GameScenes.RegisterAll(context);

@@ -14,6 +14,7 @@ public static class GameScenes
         () => new StartSceneBuilder(),
         () => new DemoSceneBuilder(),
         () => new AxesSceneBuilder(),
+        () => new SwingDemoSceneBuilder(),
     };
 
     /// <summary>The names of all scenes.</summary>

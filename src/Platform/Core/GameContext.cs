@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Platform.Headset;
 using Golf.Platform.Input;
 using Golf.Platform.Physics;
 using Golf.Platform.Scenes;
@@ -35,10 +36,11 @@ public sealed class GameContext : IDisposable
         var inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
         Leaderboards = new Leaderboards(inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
         WebTexts = new WebTexts(inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
+        Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
         Scenes.Loading += name =>
         {
             Clock.FixedDeltaTime = 1f / 60f;
-            foreach (IPlatformSystem system in _systems) system.SceneLoading(name);
+            for (int i = 0; i < _systems.Count; i++) _systems[i].SceneLoading(name);
         };
     }
 
@@ -65,6 +67,9 @@ public sealed class GameContext : IDisposable
 
     /// <summary>The scenes and the one in play.</summary>
     public SceneManager Scenes { get; }
+
+    /// <summary>The headset and controllers of this instance, and the virtual club.</summary>
+    public HeadsetDevice Headset { get; }
 
     /// <summary>The rigid bodies, colliders and queries of this instance.</summary>
     public PhysicsWorld Physics { get; }
@@ -108,7 +113,8 @@ public sealed class GameContext : IDisposable
     {
         int steps = Clock.BeginFrame(realDeltaSeconds);
         Input.Sample();
-        foreach (IPlatformSystem system in _systems) system.FrameStarting();
+        // By index: a service that a hook brings into being (a first visual adds the render world) joins at once.
+        for (int i = 0; i < _systems.Count; i++) _systems[i].FrameStarting();
         Clock.InPhysicsStep = true;
         try
         {
@@ -116,7 +122,7 @@ public sealed class GameContext : IDisposable
             {
                 Behaviours.RunPendingStarts(this);
                 float dt = Clock.FixedDeltaTime;
-                foreach (IPlatformSystem system in _systems) system.PhysicsStepStarting(dt);
+                for (int s = 0; s < _systems.Count; s++) _systems[s].PhysicsStepStarting(dt);
                 Behaviours.ForEach(this, static b => b.InvokePhysicsStep());
                 Physics.Step(dt);
                 Clock.CountPhysicsStep();
@@ -133,7 +139,7 @@ public sealed class GameContext : IDisposable
         Behaviours.ForEach(this, static b => b.InvokeAfterFrame());
         RunDestroys();
         Scenes.RunPendingLoad();
-        foreach (IPlatformSystem system in _systems) system.FrameFinished();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].FrameFinished();
     }
 
     /// <summary>Runs frames of a fixed length (tests and headless runs).</summary>

@@ -18,6 +18,9 @@ public sealed record GameOptions
     /// <summary>True when log lines are echoed to the console.</summary>
     public bool EchoLog { get; init; }
 
+    /// <summary>The headset type reported to the game: 9 the later generation, 8 the first.</summary>
+    public int HeadsetType { get; init; } = Golf.Platform.Headset.HeadsetDevice.LaterGeneration;
+
     /// <summary>Where input comes from; scripted (nothing pressed) when null.</summary>
     public IInputBackend? InputBackend { get; init; }
 

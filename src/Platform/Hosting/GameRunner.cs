@@ -27,16 +27,19 @@ public static class GameRunner
     }
 
     /// <summary>
-    /// Runs and draws frames until the window is closed or the frame count is reached; the screenshot,
-    /// when asked for, is the last frame drawn. Focus loss is told to the game and saves the preferences.
+    /// Runs and draws frames until the window is closed, the player quits through the confirm-quit
+    /// screen or the frame count is reached; the screenshot,
+    /// when asked for, is the last frame drawn. With a frame count each frame advances the game by
+    /// <see cref="HeadlessFrameTime"/>, whatever the real frame took. Focus loss is told to the game and saves the preferences.
     /// Returns false when the screenshot could not be written.
     /// </summary>
     public static bool RunWindowed(GameContext context, DesktopWindow window, int? frames, string? screenshotPath)
     {
         bool written = true;
-        for (int frame = 1; !window.CloseRequested; frame++)
+        for (int frame = 1; !window.CloseRequested && !context.Headset.QuitDialog.QuitChosen; frame++)
         {
-            context.RunFrame(frame == 1 ? HeadlessFrameTime : window.FrameTime);
+            // A run of a set number of frames steps game time evenly, so that its screenshot shows the same moment on any machine.
+            context.RunFrame(frame == 1 || frames is not null ? HeadlessFrameTime : window.FrameTime);
             if (context.Input.FocusWentAway)
             {
                 context.SendApplicationFocus(false);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Golf.Platform.Input;
 
-/// <summary>This frame's keyboard and mouse, with what went down and up since the last frame.</summary>
+/// <summary>This frame's keyboard, mouse and gamepad, with what went down and up since the last frame.</summary>
 public sealed class InputState
 {
     private InputFrame _previous = new();
@@ -48,6 +48,24 @@ public sealed class InputState
 
     /// <summary>True on the frame the window got focus back.</summary>
     public bool FocusCameBack => _current.WindowFocused && !_previous.WindowFocused;
+
+    /// <summary>True while the window is minimised.</summary>
+    public bool WindowMinimised => _current.WindowMinimised;
+
+    /// <summary>True when a gamepad is plugged in.</summary>
+    public bool GamepadConnected => _current.GamepadConnected;
+
+    /// <summary>True while the gamepad button is held.</summary>
+    public bool PadHeld(PadButton button) => _current.HeldPadButtons.Contains(button);
+
+    /// <summary>True on the frame the gamepad button went down.</summary>
+    public bool PadWentDown(PadButton button) => _current.HeldPadButtons.Contains(button) && !_previous.HeldPadButtons.Contains(button);
+
+    /// <summary>A gamepad axis: sticks -1 to 1 with y up, triggers 0 to 1; 0 with no gamepad.</summary>
+    public float PadValue(PadAxis axis) => _current.PadAxes[(int)axis];
+
+    /// <summary>Makes the gamepad rumble: each motor's strength 0 to 1, for at most seconds; 0 and 0 stop it.</summary>
+    public void Rumble(float leftMotor, float rightMotor, float seconds) => Backend.Rumble(leftMotor, rightMotor, seconds);
 
     internal void Sample()
     {

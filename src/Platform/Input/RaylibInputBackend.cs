@@ -4,10 +4,21 @@ using RaylibMouseButton = Raylib_cs.MouseButton;
 
 namespace Golf.Platform.Input;
 
-/// <summary>Reads the window's keyboard and mouse.</summary>
+/// <summary>Reads the window's keyboard, mouse and first gamepad, and drives the gamepad's rumble.</summary>
 public sealed class RaylibInputBackend : IInputBackend
 {
+    private const int Gamepad = 0;
     private static readonly (Key Key, RaylibKey Raylib)[] Keys = BuildKeyTable();
+    private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
+    {
+        (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft), (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.LeftBumper, GamepadButton.LeftTrigger1), (PadButton.RightBumper, GamepadButton.RightTrigger1),
+        (PadButton.LeftStick, GamepadButton.LeftThumb), (PadButton.RightStick, GamepadButton.RightThumb),
+        (PadButton.View, GamepadButton.MiddleLeft), (PadButton.Menu, GamepadButton.MiddleRight),
+        (PadButton.DPadUp, GamepadButton.LeftFaceUp), (PadButton.DPadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, GamepadButton.LeftFaceLeft), (PadButton.DPadRight, GamepadButton.LeftFaceRight),
+    };
 
     /// <inheritdoc />
     public void Read(InputFrame frame)
@@ -22,6 +33,31 @@ public sealed class RaylibInputBackend : IInputBackend
         frame.MousePosition = Raylib.GetMousePosition();
         frame.Wheel = Raylib.GetMouseWheelMove();
         frame.WindowFocused = Raylib.IsWindowFocused();
+        frame.WindowMinimised = Raylib.IsWindowMinimized();
+        ReadGamepad(frame);
+    }
+
+    /// <inheritdoc />
+    public void Rumble(float leftMotor, float rightMotor, float seconds)
+    {
+        if (Raylib.IsGamepadAvailable(Gamepad)) Raylib.SetGamepadVibration(Gamepad, leftMotor, rightMotor, seconds);
+    }
+
+    private static void ReadGamepad(InputFrame frame)
+    {
+        frame.HeldPadButtons.Clear();
+        Array.Clear(frame.PadAxes);
+        frame.GamepadConnected = Raylib.IsGamepadAvailable(Gamepad);
+        if (!frame.GamepadConnected) return;
+        foreach ((PadButton button, GamepadButton raylib) in PadButtons)
+            if (Raylib.IsGamepadButtonDown(Gamepad, raylib)) frame.HeldPadButtons.Add(button);
+        // The library reports stick y positive downwards and triggers from -1 (released) to 1.
+        frame.PadAxes[(int)PadAxis.LeftX] = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX);
+        frame.PadAxes[(int)PadAxis.LeftY] = -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY);
+        frame.PadAxes[(int)PadAxis.RightX] = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX);
+        frame.PadAxes[(int)PadAxis.RightY] = -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY);
+        frame.PadAxes[(int)PadAxis.LeftTrigger] = (Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        frame.PadAxes[(int)PadAxis.RightTrigger] = (Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) + 1f) * 0.5f;
     }
 
     private static (Key, RaylibKey)[] BuildKeyTable()

@@ -5,8 +5,8 @@ namespace Golf.Platform.Tracking;
 
 /// <summary>
 /// Estimates how fast a tracked point moves from timed samples of its pose over a trailing window
-/// (an eighth of a second by default): the mean velocity across the window, in metres per second,
-/// and the mean turn rate, in radians per second.
+/// (an eighth of a second by default): the mean speed along the path and the mean velocity across the
+/// window, in metres per second, and the mean turn rate, in radians per second.
 /// </summary>
 public sealed class VelocityTracker
 {
@@ -30,8 +30,11 @@ public sealed class VelocityTracker
     /// <summary>Mean angular velocity over the window, radians per second about a world axis.</summary>
     public Vector3 AngularVelocity { get; private set; }
 
-    /// <summary>The length of <see cref="Velocity"/>, metres per second.</summary>
-    public float Speed => Velocity.Length();
+    /// <summary>
+    /// Mean speed along the path over the window, metres per second. On a curve it exceeds the length of
+    /// <see cref="Velocity"/>: a club head at 35 m/s turns through about 150 degrees in an eighth of a second.
+    /// </summary>
+    public float Speed { get; private set; }
 
     /// <summary>Forgets every sample and starts again at rest at this pose.</summary>
     public void Reset(Vector3 position, Quaternion rotation)
@@ -41,6 +44,7 @@ public sealed class VelocityTracker
         _now = 0;
         Velocity = Vector3.Zero;
         AngularVelocity = Vector3.Zero;
+        Speed = 0f;
         Push(position, rotation);
     }
 
@@ -62,9 +66,13 @@ public sealed class VelocityTracker
         {
             Velocity = Vector3.Zero;
             AngularVelocity = Vector3.Zero;
+            Speed = 0f;
             return;
         }
         Velocity = (_positions[newest] - _positions[oldest]) / (float)span;
+        float path = 0f;
+        for (int i = oldest; i != newest; i = (i + 1) % Capacity) path += Vector3.Distance(_positions[i], _positions[(i + 1) % Capacity]);
+        Speed = path / (float)span;
         Quaternion turn = _rotations[newest] * Quaternion.Inverse(_rotations[oldest]);
         Rotations.ToAngleAxis(turn, out float degrees, out Vector3 axis);
         if (degrees > 180f) degrees -= 360f;

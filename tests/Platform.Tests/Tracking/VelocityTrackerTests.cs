@@ -36,6 +36,21 @@ public sealed class VelocityTrackerTests
     }
 
     [Fact]
+    public void A_point_swung_round_a_circle_reads_its_speed_along_the_circle()
+    {
+        var tracker = new VelocityTracker();
+        tracker.Reset(new Vector3(1.7f, 0f, 0f), Quaternion.Identity);
+        float step = 1f / 60f, rate = 35f / 1.7f;
+        for (int i = 1; i <= 30; i++)
+        {
+            float angle = rate * step * i;
+            tracker.Update(1.7f * new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f), Quaternion.Identity, step);
+        }
+        Assert.Equal(35f, tracker.Speed, 0.35f);
+        Assert.True(tracker.Velocity.Length() < 30f, "the mean velocity cuts across the circle");
+    }
+
+    [Fact]
     public void A_steady_turn_reads_its_rate_and_a_reset_reads_rest()
     {
         var tracker = new VelocityTracker();

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Golf.Platform.Input;
+using Golf.Platform.Swing;
+
+namespace Golf.Platform.Headset;
+
+/// <summary>
+/// A gamepad as the two controllers: sticks, stick clicks, the triggers as index triggers, the bumpers as
+/// grips, the face buttons as A, B, X and Y, View as back, rumble for vibration. While the club hand's
+/// trigger is held the right stick swings the club (and reads 0 as a thumbstick); the d-pad turns the
+/// face and plays the assisted swing.
+/// </summary>
+public sealed class GamepadBinding : IControllerBinding
+{
+    private const float FaceStepDegrees = 1f;
+
+    private static readonly BindingHelpLine[] Lines =
+    {
+        new("Left stick", "left thumbstick (aim, walk, teleport)"),
+        new("Right stick", "right thumbstick (turn, club length)"),
+        new("Right trigger, left trigger", "right and left index triggers (address and arm the shot)"),
+        new("Club hand's trigger + right stick", "swing: pull back, push forward through the ball (push speed sets head speed, push right or left sets the path)"),
+        new("D-pad left, right", "close or open the club face a degree"),
+        new("D-pad down hold, release", "assisted swing: the power meter fills while held"),
+        new("Right bumper, left bumper", "right and left grips"),
+        new("A, B, X, Y", "buttons A (One, club up), B (club down), X (club up), Y (club down)"),
+        new("Stick clicks", "thumbstick presses (slope and distance tools)"),
+        new("View", "back"),
+        new("F1", "show or hide this help"),
+        new("F2", "switch to keyboard and mouse"),
+    };
+
+    /// <inheritdoc />
+    public string Name => "Gamepad";
+
+    /// <inheritdoc />
+    public IReadOnlyList<BindingHelpLine> Help => Lines;
+
+    /// <inheritdoc />
+    public void Read(InputState input, ControllerFrame frame, HeadsetDevice headset)
+    {
+        frame.Left.Connected = frame.Right.Connected = input.GamepadConnected;
+        frame.Left.Thumbstick = new Vector2(input.PadValue(PadAxis.LeftX), input.PadValue(PadAxis.LeftY));
+        frame.Right.Thumbstick = new Vector2(input.PadValue(PadAxis.RightX), input.PadValue(PadAxis.RightY));
+        frame.Left.ThumbstickPress = input.PadHeld(PadButton.LeftStick);
+        frame.Right.ThumbstickPress = input.PadHeld(PadButton.RightStick);
+        frame.Left.IndexTrigger = input.PadValue(PadAxis.LeftTrigger);
+        frame.Right.IndexTrigger = input.PadValue(PadAxis.RightTrigger);
+        frame.Left.Grip = input.PadHeld(PadButton.LeftBumper) ? 1f : 0f;
+        frame.Right.Grip = input.PadHeld(PadButton.RightBumper) ? 1f : 0f;
+        frame.Right.LowerButton = input.PadHeld(PadButton.South);
+        frame.Right.UpperButton = input.PadHeld(PadButton.East);
+        frame.Left.LowerButton = input.PadHeld(PadButton.West);
+        frame.Left.UpperButton = input.PadHeld(PadButton.North);
+        frame.Back = input.PadHeld(PadButton.View);
+
+        VirtualClub club = headset.Club;
+        if (frame.Of(headset.ClubHand).IndexTrigger > 0.5f) club.Lever(frame.Right.Thumbstick);
+        else club.LetGo();
+        // The stick that swings is not also a thumbstick, or the swing would turn the aim and change the club.
+        if (club.Phase == SwingPhase.Driven) frame.Right.Thumbstick = Vector2.Zero;
+        if (input.PadWentDown(PadButton.DPadLeft)) club.TurnFace(-FaceStepDegrees);
+        if (input.PadWentDown(PadButton.DPadRight)) club.TurnFace(FaceStepDegrees);
+        club.Charge(input.PadHeld(PadButton.DPadDown));
+    }
+}

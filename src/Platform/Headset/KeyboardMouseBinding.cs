@@ -1,0 +1,77 @@
+using System.Numerics;
+using Golf.Platform.Input;
+
+namespace Golf.Platform.Headset;
+
+/// <summary>
+/// Keyboard and mouse as the two controllers: WASD the left stick, the arrows the right stick, Q and E
+/// the face buttons, Space button One, Shift the grip, Tab the stick press, Escape back, the left mouse
+/// button the club hand's index trigger, the right one held to look around. Dragging with the left
+/// (trigger held) or middle button (a practice swing) swings the club; Ctrl turns the face instead of
+/// setting the path; F plays the assisted swing.
+/// </summary>
+public sealed class KeyboardMouseBinding : IControllerBinding
+{
+    private const float LookDegreesPerPixel = 0.15f;
+    private const float FaceDegreesPerPixel = 0.05f;
+
+    private static readonly BindingHelpLine[] Lines =
+    {
+        new("W A S D", "left thumbstick (aim, walk, teleport)"),
+        new("Arrow keys", "right thumbstick (turn, club length)"),
+        new("Left mouse", "club hand's index trigger (address and arm the shot)"),
+        new("Left drag", "swing: pull down to take the club back, push up through the ball (push speed sets head speed, drift sets the path)"),
+        new("Middle drag", "practice swing, trigger not held"),
+        new("Ctrl + drag sideways", "open (right) or close (left) the club face"),
+        new("F hold, release", "assisted swing: the power meter fills while held"),
+        new("Right mouse held", "look around"),
+        new("E", "button X (club up)"),
+        new("Q", "buttons B and Y (club down)"),
+        new("Space", "button One, A (crouch, tools)"),
+        new("Shift", "club hand's grip"),
+        new("Tab", "left thumbstick press (slope and distance tools)"),
+        new("Escape", "back"),
+        new("F1", "show or hide this help"),
+        new("F2", "switch to the gamepad"),
+    };
+
+    /// <inheritdoc />
+    public string Name => "Keyboard and mouse";
+
+    /// <inheritdoc />
+    public IReadOnlyList<BindingHelpLine> Help => Lines;
+
+    /// <inheritdoc />
+    public void Read(InputState input, ControllerFrame frame, HeadsetDevice headset)
+    {
+        HandInput club = frame.Of(headset.ClubHand);
+        frame.Left.Thumbstick = Stick(input, Key.D, Key.A, Key.W, Key.S);
+        frame.Right.Thumbstick = Stick(input, Key.Right, Key.Left, Key.Up, Key.Down);
+        frame.Left.ThumbstickPress = input.KeyHeld(Key.Tab);
+        club.IndexTrigger = input.ButtonHeld(MouseButton.Left) ? 1f : 0f;
+        club.Grip = input.KeyHeld(Key.LeftShift) || input.KeyHeld(Key.RightShift) ? 1f : 0f;
+        frame.Right.LowerButton = input.KeyHeld(Key.Space);
+        frame.Left.LowerButton = input.KeyHeld(Key.E);
+        frame.Right.UpperButton = frame.Left.UpperButton = input.KeyHeld(Key.Q);
+        frame.Back = input.KeyHeld(Key.Escape);
+        if (input.ButtonHeld(MouseButton.Right)) frame.Look = input.MouseDelta * LookDegreesPerPixel;
+
+        Vector2 mouse = input.MouseDelta;
+        if (input.ButtonHeld(MouseButton.Left) || input.ButtonHeld(MouseButton.Middle))
+        {
+            bool turningFace = input.KeyHeld(Key.LeftControl) || input.KeyHeld(Key.RightControl);
+            if (turningFace) headset.Club.TurnFace(mouse.X * FaceDegreesPerPixel);
+            // Screen y grows downwards: pulling the mouse towards oneself is the backswing.
+            headset.Club.Drag(-mouse.Y, turningFace ? 0f : mouse.X);
+        }
+        else
+        {
+            headset.Club.LetGo();
+        }
+        headset.Club.Charge(input.KeyHeld(Key.F));
+    }
+
+    private static Vector2 Stick(InputState input, Key right, Key left, Key up, Key down) => new(
+        (input.KeyHeld(right) ? 1f : 0f) - (input.KeyHeld(left) ? 1f : 0f),
+        (input.KeyHeld(up) ? 1f : 0f) - (input.KeyHeld(down) ? 1f : 0f));
+}
