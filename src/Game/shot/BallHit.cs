@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Platform.Core;
+using Golf.Platform.Physics;
 
 namespace Golf.Game.Shot;
 
@@ -10,6 +11,23 @@ namespace Golf.Game.Shot;
 /// </summary>
 public sealed partial class BallHit : Behaviour
 {
+    // The hub's engine-driven work, each implemented in the partial file of the work it belongs to.
+    partial void SceneSetUp();
+    partial void SceneStart();
+    partial void PerFrameShotControl();
+    partial void PhysicsStepWork();
+    partial void ClubContact(Collider other);
+
+    protected override void OnEnabled() => SceneSetUp();
+
+    protected override void OnStarted() => SceneStart();
+
+    protected override void OnFrame() => PerFrameShotControl();
+
+    protected override void OnPhysicsStep() => PhysicsStepWork();
+
+    protected override void OnTriggerEntered(Collider other) => ClubContact(other);
+
     // Frame phases of the hub's periodic blocks (scene values).
     public int intervalBall = 60;
     public int interval = 20;
