@@ -19,6 +19,20 @@ public sealed class ProgramTests
         }
     }
 
+    [Fact]
+    public void A_headless_run_of_a_course_hole_exits_cleanly()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
+        try
+        {
+            Assert.Equal(0, Program.Main(new[] { "--headless", "--scene", "RidoRivad", "--hole", "5", "--frames", "10", "--data-dir", folder }));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--headless", "--scene", "NoSuchScene")]

@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Courses;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
 
@@ -12,6 +13,7 @@ public static class GameScenes
     private static readonly Func<ISceneBuilder>[] Builders =
     {
         () => new StartSceneBuilder(),
+        () => new CourseSceneBuilder("RidoRivad"),
     };
 
     /// <summary>The names of all scenes.</summary>

@@ -205,6 +205,18 @@ public sealed class HoleShape
         return best;
     }
 
+    /// <summary>The distance from a spot to the nearest point of the centre line, metres.</summary>
+    public float DistanceToLine(Vector2 at)
+    {
+        float best = float.MaxValue;
+        for (int i = 1; i < _line.Length; i++)
+        {
+            Project(at, _line[i - 1], _line[i], out float distance);
+            best = MathF.Min(best, distance);
+        }
+        return best;
+    }
+
     /// <summary>The fairway segments: start, end and the widths at both ends.</summary>
     public IEnumerable<(Vector2 From, Vector2 To, float FromWidth, float ToWidth)> FairwaySegments()
     {

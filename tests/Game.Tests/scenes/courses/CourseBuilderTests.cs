@@ -1,0 +1,93 @@
+using System.Numerics;
+using Golf.Game.Scenes.Courses;
+using Golf.Platform.Core;
+
+namespace Golf.Game.Tests.Scenes.Courses;
+
+/// <summary>The RidoRivad scene as the builder makes it, built once for all the tests here.</summary>
+public sealed class CourseBuilderTests : IClassFixture<CourseBuilderTests.BuiltCourse>
+{
+    private readonly BuiltCourse _built;
+
+    public CourseBuilderTests(BuiltCourse built) => _built = built;
+
+    public static TheoryData<int> Holes => new(Enumerable.Range(1, 18));
+
+    [Theory]
+    [MemberData(nameof(Holes))]
+    public void Every_hole_has_the_objects_the_round_looks_for(int n)
+    {
+        Transform hole = _built.Hole(n);
+        string[] names =
+        {
+            $"Hole{n}Terrain", "HoleTerrain", "Fairway", "Green", "OriginalHoleLoc", "OriginalHoleLoc/NewHoleParent",
+            $"OriginalHoleLoc/GolfHole{n}Flag", "OriginalHoleLoc/NewHoleParent/HoleCylinder", "OriginalHoleLoc/NewHoleParent/HoleFlag",
+            "OriginalHoleLoc/NewHoleParent/CupTrigger", "OriginalHoleLoc/NewHoleParent/HoleCollider", "OriginalHoleLoc/NewHoleParent/RealHole",
+            $"OriginalHoleLoc/NewHoleParent/FlagPole{n}", "HolePlacement1", "HolePlacement2", "HolePlacement3", $"BeginnerTee{n}",
+            "TeeMarkers/Pro", "TeeMarkers/Am", $"Hole{n}Boundary", "ThroughGround", $"SatCamParent{n}", $"SatCamParent{n}/VideoSatCamHole{n}",
+            $"LightParentHole{n}",
+        };
+        foreach (string name in names) Assert.True(hole.Find(name) is not null, $"GolfHole{n} has no {name}");
+        Assert.Equal("FlagPole", hole.Find($"OriginalHoleLoc/NewHoleParent/FlagPole{n}")!.GameObject.Tag);
+        Assert.Equal(CourseLayers.Green, hole.Find("HoleTerrain")!.GameObject.Layer);
+        Assert.Equal("Ground", hole.Find($"Hole{n}Terrain")!.GameObject.Tag);
+        Assert.Contains(hole.GameObject.SelfAndDescendants(), o => o.Name == "Tree" && o.Tag == "Tree");
+    }
+
+    [Fact]
+    public void Bunkers_rocks_planks_and_drop_areas_carry_their_names_and_tags()
+    {
+        Transform two = _built.Hole(2);
+        List<GameObject> all = two.GameObject.SelfAndDescendants().ToList();
+        Assert.All(all.Where(o => o.Name == "Bunker"), o => Assert.Equal("Bunker", o.Tag));
+        Assert.Equal(4, all.Count(o => o.Name == "Bunker"));
+        Assert.Equal(2, all.Count(o => o.Name == "Rock" && o.Tag == "Rock"));
+        Assert.Single(all, o => o.Name == "Plank" && o.Tag == "Plank");
+        GameObject zone = Assert.Single(all, o => o.Name == "DropZone");
+        Assert.Equal(new[] { "DropArea1", "DropArea2", "DropArea3", "DropArea4" }, zone.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.All(zone.Transform.Children, area => Assert.False(area.Find("ZoneSprite")!.GameObject.IsOn));
+        Assert.Equal(new[] { "Tree1", "Tree2", "Tree3", "Tree4", "Tree5" },
+            _built.Hole(1).GameObject.SelfAndDescendants().Where(o => o.Name.StartsWith("Tree") && o.Name.Length == 5).Select(o => o.Name));
+    }
+
+    [Fact]
+    public void The_course_lies_under_a_root_of_scale_100_with_every_hole_hidden_and_teed_off_from_the_origin()
+    {
+        Assert.Equal(new Vector3(100f), _built.Root.Transform.LocalScale);
+        Assert.Equal(19, _built.Root.Transform.ChildCount);
+        for (int n = 1; n <= 18; n++)
+        {
+            Transform hole = _built.Hole(n);
+            Assert.False(hole.GameObject.IsOn);
+            Assert.True(hole.Position.Length() < 1e-3f);
+            Assert.True(Vector3.Distance(hole.WorldScale, Vector3.One) < 1e-4f);
+        }
+        Transform end = _built.Root.Transform.Find("GolfHoleEND")!;
+        Assert.False(end.GameObject.IsOn);
+        Assert.True(end.Position.Length() < 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(1, 0f, 1f)]
+    [InlineData(2, 1f, 0f)]
+    [InlineData(10, 0f, -1f)]
+    public void A_hole_runs_along_its_heading_in_the_world(int n, float x, float z)
+    {
+        Vector3 pin = _built.Hole(n).Find("HolePlacement2")!.Position;
+        Vector2 direction = Vector2.Normalize(new Vector2(pin.X, pin.Z));
+        Assert.True(Vector2.Dot(direction, new Vector2(x, z)) > 0.9f, $"hole {n} points to {direction}");
+    }
+
+    public sealed class BuiltCourse : IDisposable
+    {
+        private readonly GameContext _context = new(new GameOptions());
+
+        public BuiltCourse() => Root = new CourseBuilder(_context, CourseFile.LoadCourse("RidoRivad")).Build();
+
+        public GameObject Root { get; }
+
+        public Transform Hole(int n) => Root.Transform.Find($"GolfHole{n}")!;
+
+        public void Dispose() => _context.Dispose();
+    }
+}
