@@ -280,16 +280,15 @@ public sealed class GameObject
 
     internal void DispatchTrigger(TriggerPhase phase, Collider other)
     {
-        if (!_shown) return;
-        foreach (Component component in _components.ToArray())
-            if (component is Behaviour { IsActive: true } behaviour) behaviour.InvokeTrigger(phase, other);
+        // Walked by index without a copy: events arrive every physics step and must not allocate.
+        for (int i = 0; i < _components.Count && _shown; i++)
+            if (_components[i] is Behaviour { IsActive: true } behaviour) behaviour.InvokeTrigger(phase, other);
     }
 
     internal void DispatchContact(TriggerPhase phase, Collision collision)
     {
-        if (!_shown) return;
-        foreach (Component component in _components.ToArray())
-            if (component is Behaviour { IsActive: true } behaviour) behaviour.InvokeContact(phase, collision);
+        for (int i = 0; i < _components.Count && _shown; i++)
+            if (_components[i] is Behaviour { IsActive: true } behaviour) behaviour.InvokeContact(phase, collision);
     }
 
     /// <summary>Copies this object's hierarchy and components into a detached object (not yet in a scene).</summary>

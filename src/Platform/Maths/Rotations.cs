@@ -12,9 +12,9 @@ public static class Rotations
     /// <summary>The rotation with these Euler angles in degrees (z, then x, then y).</summary>
     public static Quaternion Euler(float x, float y, float z)
     {
-        var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * Maths.Deg2Rad);
-        var qy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * Maths.Deg2Rad);
-        var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * Maths.Deg2Rad);
+        var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * Scalar.Deg2Rad);
+        var qy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * Scalar.Deg2Rad);
+        var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * Scalar.Deg2Rad);
         return qy * qx * qz;
     }
 
@@ -26,7 +26,7 @@ public static class Rotations
     {
         q = Quaternion.Normalize(q);
         float r12 = 2f * (q.Y * q.Z - q.W * q.X);
-        float sinX = Maths.Clamp(-r12, -1f, 1f);
+        float sinX = Scalar.Clamp(-r12, -1f, 1f);
         float x = MathF.Asin(sinX);
         float y, z;
         if (MathF.Abs(sinX) < 0.99999f)
@@ -47,24 +47,24 @@ public static class Rotations
             z = 0f;
         }
         return new Vector3(
-            Maths.WrapAngle(x * Maths.Rad2Deg),
-            Maths.WrapAngle(y * Maths.Rad2Deg),
-            Maths.WrapAngle(z * Maths.Rad2Deg));
+            Scalar.WrapAngle(x * Scalar.Rad2Deg),
+            Scalar.WrapAngle(y * Scalar.Rad2Deg),
+            Scalar.WrapAngle(z * Scalar.Rad2Deg));
     }
 
     /// <summary>A rotation of angle degrees about axis; a positive angle about up turns forward to the right.</summary>
     public static Quaternion AngleAxis(float angle, Vector3 axis)
     {
         Vector3 unit = Vectors.Normalized(axis);
-        return unit == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(unit, angle * Maths.Deg2Rad);
+        return unit == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(unit, angle * Scalar.Deg2Rad);
     }
 
     /// <summary>The angle in degrees, [0, 360), and unit axis of a rotation; the axis is +x for the identity.</summary>
     public static void ToAngleAxis(Quaternion q, out float angle, out Vector3 axis)
     {
         q = Quaternion.Normalize(q);
-        float w = Maths.Clamp(q.W, -1f, 1f);
-        angle = 2f * MathF.Acos(w) * Maths.Rad2Deg;
+        float w = Scalar.Clamp(q.W, -1f, 1f);
+        angle = 2f * MathF.Acos(w) * Scalar.Rad2Deg;
         float s = MathF.Sqrt(1f - w * w);
         axis = s < 1e-6f ? Vector3.UnitX : new Vector3(q.X, q.Y, q.Z) / s;
     }
@@ -110,17 +110,17 @@ public static class Rotations
     public static float Angle(Quaternion a, Quaternion b)
     {
         float dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * Maths.Rad2Deg;
+        return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * Scalar.Rad2Deg;
     }
 
     /// <summary>Spherical blend of rotations, t clamped to [0, 1].</summary>
-    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Maths.Clamp01(t));
+    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Scalar.Clamp01(t));
 
     /// <summary>Spherical blend of rotations, t not clamped.</summary>
     public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, t);
 
     /// <summary>Normalised linear blend of rotations, t clamped to [0, 1].</summary>
-    public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Normalize(Quaternion.Lerp(a, b, Maths.Clamp01(t)));
+    public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Normalize(Quaternion.Lerp(a, b, Scalar.Clamp01(t)));
 
     /// <summary>Turns from towards to by at most maxDegrees.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)

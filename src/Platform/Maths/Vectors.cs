@@ -24,8 +24,8 @@ public static class Vectors
     {
         float denominator = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
         if (denominator < 1e-15f) return 0f;
-        float dot = Maths.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f);
-        return MathF.Acos(dot) * Maths.Rad2Deg;
+        float dot = Scalar.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f);
+        return MathF.Acos(dot) * Scalar.Rad2Deg;
     }
 
     /// <summary>Angle from one direction to another in degrees, positive when turning clockwise about axis seen from its tip's far side (a right turn about up is positive).</summary>
@@ -44,7 +44,7 @@ public static class Vectors
     }
 
     /// <summary>Linear blend, t clamped to [0, 1].</summary>
-    public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Maths.Clamp01(t));
+    public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Scalar.Clamp01(t));
 
     /// <summary>The vector shortened to at most maxLength.</summary>
     public static Vector3 ClampMagnitude(Vector3 v, float maxLength)
@@ -66,12 +66,12 @@ public static class Vectors
     /// <summary>Spherical blend of directions and lengths, t clamped to [0, 1].</summary>
     public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
     {
-        t = Maths.Clamp01(t);
+        t = Scalar.Clamp01(t);
         float lengthA = a.Length(), lengthB = b.Length();
         if (lengthA < 1e-6f || lengthB < 1e-6f) return Vector3.Lerp(a, b, t);
         Vector3 directionA = a / lengthA, directionB = b / lengthB;
-        float angle = Angle(directionA, directionB) * Maths.Deg2Rad;
-        float length = Maths.LerpUnclamped(lengthA, lengthB, t);
+        float angle = Angle(directionA, directionB) * Scalar.Deg2Rad;
+        float length = Scalar.LerpUnclamped(lengthA, lengthB, t);
         if (angle < 1e-5f) return Vector3.Lerp(directionA, directionB, t) * length;
         Vector3 axis = Vector3.Cross(directionA, directionB);
         if (axis.LengthSquared() < 1e-12f) axis = Vector3.Cross(directionA, MathF.Abs(directionA.Y) < 0.9f ? Up : Right);

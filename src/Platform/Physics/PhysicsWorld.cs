@@ -1,23 +1,667 @@
+using System.Numerics;
 using Golf.Platform.Core;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Golf.Platform.Physics;
 
-/// <summary>The rigid bodies and colliders of one game instance, stepped at the fixed step.</summary>
+/// <summary>
+/// The rigid bodies and colliders of one game instance, stepped once per fixed step, single-threaded
+/// and deterministic for a given input. Each step: gravity, forces and drag change the velocities,
+/// contacts are solved and bodies move, poses are written to transforms, then the step's trigger and
+/// contact events are sent to the behaviours of the objects involved.
+/// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly GameContext _context;
+    /// <summary>Every layer, for query masks.</summary>
+    public const int AllLayers = -1;
 
-    internal PhysicsWorld(GameContext context) => _context = context;
+    /// <summary>The gravity a world has after each scene load, in m/s².</summary>
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    /// <summary>Advances the world by one fixed step and reports the step's trigger and contact events.</summary>
-    internal void Step(float deltaTime)
+    /// <summary>Moves faster than this, in metres per second, are teleports: triggers are not swept along them.</summary>
+    private const float TeleportSpeed = 150f;
+
+    /// <summary>How far a fast body is put into the surface it will hit this step, in metres, so that the solver meets the impact.</summary>
+    private const float ImpactDepth = 0.002f;
+
+    private readonly World _engine;
+    private readonly List<RigidBody> _bodies = new();
+    private readonly List<RigidBody> _dirtyBodies = new();
+    private readonly List<Collider> _dirtyColliders = new();
+    private readonly Dictionary<ulong, Collider> _colliderByShape = new();
+    private readonly uint[] _layerMasks = new uint[32];
+    private readonly ColliderPairs _triggers = new();
+    private readonly ColliderPairs _contacts = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly Func<ColliderPair, bool> _keepSleepingContact;
+    private readonly DynamicTree.RayCastFilterPre _queryPre;
+    private readonly DynamicTree.SweepCastFilterPre _sweepQueryPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost;
+    private readonly DynamicTree.SweepCastFilterPost _sweepPost;
+    private readonly DynamicTree.SweepCastFilterPre _impactPre;
+    private int _nextColliderId;
+    private long _step;
+    private bool _writingBack;
+    private int _queryMask;
+    private bool _queryTriggers;
+    private RigidBody? _impactBody;
+    private int _impactLayer;
+
+    internal PhysicsWorld(GameContext context)
     {
-        _ = _context;
-        _ = deltaTime;
+        _engine = new World { Gravity = JVector.Zero, AllowDeactivation = true };
+        var rules = new ContactRules(this);
+        _engine.BroadPhaseFilter = rules;
+        _engine.NarrowPhaseFilter = rules;
+        Array.Fill(_layerMasks, uint.MaxValue);
+        _keepSleepingContact = pair => pair.A.Owner is { IsSleeping: true } || pair.B.Owner is { IsSleeping: true };
+        _queryPre = proxy => AcceptQuery(proxy);
+        _sweepQueryPre = proxy => AcceptQuery(proxy);
+        _rayPost = result => result.Lambda > 0f || result.Normal != JVector.Zero;
+        _sweepPost = result => result.Lambda > 0f;
+        _impactPre = proxy => AcceptImpact(proxy);
+        context.Scenes.Loading += _ => Gravity = DefaultGravity;
+    }
+
+    /// <summary>Gravity for bodies that use it, in m/s², world space; back to <see cref="DefaultGravity"/> on every scene load.</summary>
+    public Vector3 Gravity { get; set; } = DefaultGravity;
+
+    internal World Engine => _engine;
+
+    /// <summary>Sets whether colliders on the two layers touch and trigger each other (all pairs do at first); queries use masks instead.</summary>
+    public void SetLayersCollide(int layerA, int layerB, bool collide)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        if (collide)
+        {
+            _layerMasks[layerA] |= 1u << layerB;
+            _layerMasks[layerB] |= 1u << layerA;
+        }
+        else
+        {
+            _layerMasks[layerA] &= ~(1u << layerB);
+            _layerMasks[layerB] &= ~(1u << layerA);
+        }
+    }
+
+    /// <summary>True when colliders on the two layers touch and trigger each other.</summary>
+    public bool LayersCollide(int layerA, int layerB) => (_layerMasks[layerA] & (1u << layerB)) != 0;
+
+    /// <summary>The nearest collider a ray meets within maxDistance metres, on a layer in layerMask; colliders the ray starts inside are skipped.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        hit = default;
+        Vector3 unit = Maths.Vectors.Normalized(direction);
+        if (unit == Vector3.Zero || !(maxDistance > 0f)) return false;
+        SyncPending();
+        BeginQuery(layerMask, hitTriggers);
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? _engine.DynamicTree.RayCast(origin.ToJ(), unit.ToJ(), _queryPre, _rayPost, out proxy, out normal, out lambda)
+            : _engine.DynamicTree.RayCast(origin.ToJ(), unit.ToJ(), maxDistance, _queryPre, _rayPost, out proxy, out normal, out lambda);
+        if (!found || proxy is not IColliderShape shape) return false;
+        hit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, shape.Collider);
+        return true;
+    }
+
+    /// <summary>Every collider a ray meets within maxDistance metres, one hit each (the nearest), sorted by distance, into hits (cleared first); returns the count.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        hits.Clear();
+        Vector3 unit = Maths.Vectors.Normalized(direction);
+        if (unit == Vector3.Zero || !(maxDistance > 0f)) return 0;
+        SyncPending();
+        BeginQuery(layerMask, hitTriggers);
+        JVector jOrigin = origin.ToJ(), jDirection = unit.ToJ();
+        _candidates.Clear();
+        _engine.DynamicTree.Query(_candidates, jOrigin, jDirection);
+        foreach (IDynamicTreeProxy proxy in _candidates)
+        {
+            if (!AcceptQuery(proxy) || proxy is not RigidBodyShape shape) continue;
+            if (!shape.RayCast(jOrigin, jDirection, out JVector normal, out float lambda)) continue;
+            if (lambda > maxDistance || (lambda == 0f && normal == JVector.Zero)) continue;
+            Collider collider = ((IColliderShape)shape).Collider;
+            int existing = -1;
+            for (int i = 0; i < hits.Count && existing < 0; i++)
+                if (hits[i].Collider == collider) existing = i;
+            var hit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, collider);
+            if (existing < 0) hits.Add(hit);
+            else if (lambda < hits[existing].Distance) hits[existing] = hit;
+        }
+        hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
+        return hits.Count;
+    }
+
+    /// <summary>The first collider a sphere of this radius meets when moved from origin along direction for up to maxDistance metres; colliders it starts in are skipped.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        hit = default;
+        Vector3 unit = Maths.Vectors.Normalized(direction);
+        if (unit == Vector3.Zero || !(radius > 0f) || !(maxDistance > 0f)) return false;
+        SyncPending();
+        BeginQuery(layerMask, hitTriggers);
+        JVector jOrigin = origin.ToJ(), jDirection = unit.ToJ();
+        IDynamicTreeProxy? proxy;
+        JVector pointB, normal;
+        float lambda;
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? _engine.DynamicTree.SweepCastSphere(radius, jOrigin, jDirection, _sweepQueryPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda)
+            : _engine.DynamicTree.SweepCastSphere(radius, jOrigin, jDirection, maxDistance, _sweepQueryPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda);
+        if (!found || proxy is not IColliderShape shape) return false;
+        Vector3 facing = Maths.Vectors.Normalized(normal.ToNumerics());
+        if (Vector3.Dot(facing, unit) > 0f) facing = -facing;
+        hit = new RaycastHit(pointB.ToNumerics(), facing, lambda, shape.Collider);
+        return true;
+    }
+
+    /// <summary>Every collider overlapping a sphere, on a layer in layerMask, into results (cleared first); returns the count.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        SupportPrimitives.Sphere sphere = SupportPrimitives.CreateSphere(radius);
+        var box = new JBoundingBox((center - new Vector3(radius)).ToJ(), (center + new Vector3(radius)).ToJ());
+        return Overlap(sphere, Quaternion.Identity, center, box, results, layerMask, hitTriggers);
+    }
+
+    /// <summary>Every collider overlapping a box (half extents along its own axes, turned by rotation), on a layer in layerMask, into results (cleared first); returns the count.</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        SupportPrimitives.Box shape = SupportPrimitives.CreateBox(halfExtents.ToJ());
+        Vector3 reach = Vector3.Abs(Vector3.Transform(new Vector3(halfExtents.X, 0f, 0f), rotation))
+            + Vector3.Abs(Vector3.Transform(new Vector3(0f, halfExtents.Y, 0f), rotation))
+            + Vector3.Abs(Vector3.Transform(new Vector3(0f, 0f, halfExtents.Z), rotation));
+        var box = new JBoundingBox((center - reach).ToJ(), (center + reach).ToJ());
+        return Overlap(shape, rotation, center, box, results, layerMask, hitTriggers);
+    }
+
+    /// <summary>Advances the world by one fixed step of dt seconds and sends the step's trigger and contact events.</summary>
+    internal void Step(float dt)
+    {
+        if (!(dt > 0f)) return;
+        _step++;
+        SyncPending();
+        // The engine should not take steps longer than 1/60 s; longer fixed steps are split into substeps.
+        _engine.SubstepCount = Math.Max(1, (int)MathF.Ceiling(dt * 60f - 1e-3f));
+        Vector3 gravity = Gravity;
+        foreach (RigidBody body in _bodies) body.IntegrateForces(dt, gravity);
+        foreach (RigidBody body in _bodies)
+            if (body.ContinuousCollision) AdvanceToImpact(body, dt);
+        _engine.Step(dt, multiThread: false);
+        _writingBack = true;
+        try
+        {
+            foreach (RigidBody body in _bodies) body.FinishStep();
+        }
+        finally
+        {
+            _writingBack = false;
+        }
+        FindTriggerOverlaps(dt);
+        FindContacts();
+        foreach (RigidBody body in _bodies)
+        {
+            if (body.Handle is null) continue;
+            body.SweepFrom = body.Handle.Position.ToNumerics();
+            body.HasSweepStart = true;
+        }
+        SendTriggerEvents();
+        SendContactEvents();
     }
 
     /// <inheritdoc />
-    public void Dispose()
+    public void Dispose() => _engine.Dispose();
+
+    internal void Register(RigidBody body)
     {
+        body.CreateHandle(_engine.CreateRigidBody());
+        _bodies.Add(body);
+        foreach (Collider collider in body.GameObject.GetComponentsInChildren<Collider>())
+            if (collider.InWorld && ResolveOwner(collider) != collider.Owner) Rehome(collider);
+        RefreshMass(body);
+    }
+
+    internal void Unregister(RigidBody body)
+    {
+        JBody? handle = body.Handle;
+        if (handle is null) return;
+        Collider[] carried = body.Colliders.ToArray();
+        foreach (Collider collider in carried) Detach(collider);
+        body.ReleaseHandle();
+        _engine.Remove(handle);
+        _bodies.Remove(body);
+        _dirtyBodies.Remove(body);
+        body.QueuedForSync = false;
+        // When the whole object is going out of sight its colliders leave next; otherwise they stay behind as static geometry or move with a body further up.
+        if (!body.GameObject.IsShown) return;
+        foreach (Collider collider in carried)
+            if (collider.InWorld) Attach(collider, ResolveOwner(collider));
+    }
+
+    internal void Register(Collider collider)
+    {
+        collider.Id = ++_nextColliderId;
+        collider.InWorld = true;
+        Attach(collider, ResolveOwner(collider));
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (!collider.InWorld) return;
+        Detach(collider);
+        collider.InWorld = false;
+        if (collider.QueuedForSync)
+        {
+            _dirtyColliders.Remove(collider);
+            collider.QueuedForSync = false;
+        }
+    }
+
+    internal void Rebuild(Collider collider)
+    {
+        if (collider.InWorld) Rehome(collider);
+    }
+
+    internal void BodyMoved(RigidBody body)
+    {
+        if (_writingBack || body.QueuedForSync) return;
+        body.QueuedForSync = true;
+        _dirtyBodies.Add(body);
+    }
+
+    internal void ColliderMoved(Collider collider)
+    {
+        if (_writingBack || collider.QueuedForSync) return;
+        collider.QueuedForSync = true;
+        _dirtyColliders.Add(collider);
+    }
+
+    /// <summary>Sets the body's mass and an inertia from its solid shapes (inertia about the body's origin).</summary>
+    internal static void RefreshMass(RigidBody body)
+    {
+        JBody? handle = body.Handle;
+        if (handle is null) return;
+        JSymmetricMatrix inertia = JSymmetricMatrix.Zero;
+        float unitMass = 0f;
+        float smallest = float.PositiveInfinity;
+        JQuaternion identity = JQuaternion.Identity;
+        JVector origin = JVector.Zero;
+        foreach (Collider collider in body.Colliders)
+        {
+            if (collider.IsTrigger) continue;
+            foreach (RigidBodyShape shape in collider.Shapes)
+            {
+                shape.CalculateMassInertia(out JSymmetricMatrix shapeInertia, out _, out float shapeMass);
+                inertia = JSymmetricMatrix.Add(inertia, shapeInertia);
+                unitMass += shapeMass;
+                shape.CalculateBoundingBox(identity, origin, out JBoundingBox box);
+                JVector half = (box.Max - box.Min) * 0.5f;
+                smallest = MathF.Min(smallest, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+            }
+        }
+        body.SmallestHalfExtent = smallest;
+        if (unitMass > 0f) handle.SetMassInertia(JSymmetricMatrix.Multiply(inertia, body.Mass / unitMass), body.Mass);
+        else handle.SetMassInertia(body.Mass);
+    }
+
+    private static RigidBody? ResolveOwner(Collider collider)
+    {
+        if (!collider.CanMoveWithBody) return null;
+        for (Transform? up = collider.Transform; up is not null; up = up.Parent)
+        {
+            RigidBody? body = up.GameObject.GetComponent<RigidBody>();
+            if (body is { IsActive: true, Handle: not null }) return body;
+        }
+        return null;
+    }
+
+    private void Rehome(Collider collider)
+    {
+        Detach(collider);
+        Attach(collider, ResolveOwner(collider));
+    }
+
+    private void Attach(Collider collider, RigidBody? owner)
+    {
+        Transform transform = collider.Transform;
+        JBody host;
+        Vector3 hostPosition;
+        Quaternion hostRotation;
+        if (owner is not null)
+        {
+            host = owner.Handle!;
+            hostPosition = owner.Transform.Position;
+            hostRotation = owner.Transform.Rotation;
+        }
+        else
+        {
+            host = _engine.CreateRigidBody();
+            host.MotionType = MotionType.Static;
+            // Meshes are built in world space, so the host stays at the origin; other shapes sit at their object's pose.
+            hostPosition = collider.CanMoveWithBody ? transform.Position : Vector3.Zero;
+            hostRotation = collider.CanMoveWithBody ? transform.Rotation : Quaternion.Identity;
+            host.Position = hostPosition.ToJ();
+            host.Orientation = hostRotation.ToJ();
+        }
+        collider.Owner = owner;
+        collider.Host = host;
+        collider.OwnsHost = owner is null;
+        Frame(collider, hostPosition, hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale);
+        collider.BuiltOffset = toHost.Translation;
+        collider.BuiltRotation = rotation;
+        collider.BuiltScale = scale;
+        collider.Shapes.Clear();
+        collider.BuildShapes(collider.Shapes, toHost, rotation, scale);
+        host.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape[shape.ShapeId] = collider;
+        if (owner is not null)
+        {
+            owner.Colliders.Add(collider);
+            RefreshMass(owner);
+        }
+    }
+
+    private void Detach(Collider collider)
+    {
+        JBody? host = collider.Host;
+        if (host is null) return;
+        foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape.Remove(shape.ShapeId);
+        if (collider.OwnsHost)
+        {
+            _engine.Remove(host);
+        }
+        else
+        {
+            host.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+            RigidBody owner = collider.Owner!;
+            owner.Colliders.Remove(collider);
+            RefreshMass(owner);
+        }
+        collider.Shapes.Clear();
+        collider.Host = null;
+        collider.Owner = null;
+        collider.OwnsHost = false;
+    }
+
+    private static void Frame(Collider collider, Vector3 hostPosition, Quaternion hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale)
+    {
+        Transform transform = collider.Transform;
+        Matrix4x4 hostPose = Matrix4x4.CreateFromQuaternion(hostRotation) * Matrix4x4.CreateTranslation(hostPosition);
+        Matrix4x4.Invert(hostPose, out Matrix4x4 fromWorld);
+        toHost = transform.LocalToWorld * fromWorld;
+        rotation = Quaternion.Normalize(Quaternion.Conjugate(hostRotation) * transform.Rotation);
+        scale = Vector3.Abs(transform.WorldScale);
+    }
+
+    /// <summary>Moves engine bodies and shapes to where their transforms were put since the last step or query.</summary>
+    private void SyncPending()
+    {
+        for (int i = 0; i < _dirtyBodies.Count; i++)
+        {
+            RigidBody body = _dirtyBodies[i];
+            body.QueuedForSync = false;
+            body.PullPose();
+            // A change of scale on the body's own object changes its shapes.
+            foreach (Collider collider in body.Colliders)
+                if (collider.Transform == body.Transform) ColliderMoved(collider);
+        }
+        _dirtyBodies.Clear();
+        for (int i = 0; i < _dirtyColliders.Count; i++)
+        {
+            Collider collider = _dirtyColliders[i];
+            collider.QueuedForSync = false;
+            if (collider.InWorld && collider.Host is not null) SyncCollider(collider);
+        }
+        _dirtyColliders.Clear();
+    }
+
+    private void SyncCollider(Collider collider)
+    {
+        if (!collider.CanMoveWithBody)
+        {
+            Rehome(collider);
+            return;
+        }
+        Vector3 hostPosition;
+        Quaternion hostRotation;
+        if (collider.OwnsHost)
+        {
+            hostPosition = collider.Transform.Position;
+            hostRotation = collider.Transform.Rotation;
+            collider.Host!.Position = hostPosition.ToJ();
+            collider.Host.Orientation = hostRotation.ToJ();
+        }
+        else
+        {
+            hostPosition = collider.Owner!.Transform.Position;
+            hostRotation = collider.Owner.Transform.Rotation;
+        }
+        Frame(collider, hostPosition, hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale);
+        const float tolerance = 1e-5f;
+        bool same = Vector3.DistanceSquared(toHost.Translation, collider.BuiltOffset) < tolerance * tolerance
+            && MathF.Abs(Quaternion.Dot(rotation, collider.BuiltRotation)) > 1f - tolerance
+            && Vector3.DistanceSquared(scale, collider.BuiltScale) < tolerance * tolerance;
+        if (!same) Rehome(collider);
+    }
+
+    /// <summary>Puts a fast body just into the first solid surface on this step's path, so the solver meets the impact instead of stepping past it.</summary>
+    private void AdvanceToImpact(RigidBody body, float dt)
+    {
+        JBody? handle = body.Handle;
+        if (handle is null || body.IsKinematic || !handle.IsActive) return;
+        JVector move = handle.Velocity * dt;
+        float length = move.Length();
+        float reach = 0.5f * body.SmallestHalfExtent;
+        if (length <= reach) return;
+        float first = 1f;
+        JVector firstNormal = JVector.Zero;
+        JQuaternion orientation = handle.Orientation;
+        JVector position = handle.Position;
+        _impactBody = body;
+        foreach (Collider collider in body.Colliders)
+        {
+            if (collider.IsTrigger) continue;
+            _impactLayer = collider.Layer;
+            foreach (RigidBodyShape shape in collider.Shapes)
+            {
+                if (_engine.DynamicTree.SweepCast(shape, orientation, position, move, first, _impactPre, _sweepPost, out _, out _, out _, out JVector normal, out float lambda) && lambda < first)
+                {
+                    first = lambda;
+                    firstNormal = normal;
+                }
+            }
+        }
+        _impactBody = null;
+        // Rolling or sliding along a surface is left to the solver: only a step that would sink the body past half its size into the surface is cut short.
+        if (first >= 1f || MathF.Abs(JVector.Dot(move, JVector.Normalize(firstNormal))) <= reach) return;
+        handle.Position = position + move * first + move * (ImpactDepth / length);
+    }
+
+    private bool AcceptImpact(IDynamicTreeProxy proxy) =>
+        proxy is IColliderShape { Collider: var other } && !other.IsTrigger && other.Owner != _impactBody && LayersCollide(_impactLayer, other.Layer);
+
+    /// <summary>Marks every trigger pair that overlaps after the step, or that a moving collider swept through during it.</summary>
+    private void FindTriggerOverlaps(float dt)
+    {
+        float teleport = TeleportSpeed * dt;
+        foreach (RigidBody body in _bodies)
+        {
+            JBody? handle = body.Handle;
+            if (handle is null) continue;
+            JVector move = handle.Position - body.SweepFrom.ToJ();
+            float moved = move.Length();
+            bool swept = body.HasSweepStart && moved > 1e-5f && moved <= teleport;
+            foreach (Collider mover in body.Colliders)
+            {
+                foreach (RigidBodyShape shape in mover.Shapes)
+                {
+                    JBoundingBox box = shape.WorldBoundingBox;
+                    if (swept) box = JBoundingBox.CreateMerged(box, new JBoundingBox(box.Min - move, box.Max - move));
+                    _candidates.Clear();
+                    _engine.DynamicTree.Query(_candidates, box);
+                    foreach (IDynamicTreeProxy proxy in _candidates)
+                    {
+                        if (proxy is not IColliderShape { Collider: var other } || proxy is not RigidBodyShape otherShape) continue;
+                        if (other.Host == mover.Host || !(mover.IsTrigger || other.IsTrigger)) continue;
+                        if (!LayersCollide(mover.Layer, other.Layer) || _triggers.IsMarked(mover, other, _step)) continue;
+                        if (Overlaps(shape, otherShape) || (swept && SweptInto(shape, otherShape, move)))
+                            _triggers.Mark(mover, other, _step);
+                    }
+                }
+            }
+        }
+        _triggers.Collect(_step, null);
+    }
+
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    {
+        JBody bodyA = a.RigidBody, bodyB = b.RigidBody;
+        return NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
+    }
+
+    private static bool SweptInto(RigidBodyShape mover, RigidBodyShape target, JVector move)
+    {
+        JBody body = mover.RigidBody;
+        JVector start = body.Position - move;
+        return target.Sweep(mover, body.Orientation, start, move, out _, out _, out _, out float lambda) && lambda <= 1f;
+    }
+
+    /// <summary>Marks every collider pair whose shapes really touch after the step (not only predicted to).</summary>
+    private void FindContacts()
+    {
+        foreach (ref ContactData data in _engine.RawData.ActiveContacts)
+        {
+            uint valid = data.UsageMask & ContactData.MaskContactAll;
+            if (valid == 0) continue;
+            if (!_colliderByShape.TryGetValue(data.Key.Key1, out Collider? first) || !_colliderByShape.TryGetValue(data.Key.Key2, out Collider? second)) continue;
+            JVector position1 = data.Body1.Data.Position, position2 = data.Body2.Data.Position;
+            ColliderPair? pair = null;
+            for (int slot = 0; slot < 4; slot++)
+            {
+                if ((valid & (1u << slot)) == 0) continue;
+                ref ContactData.Contact contact = ref ContactAt(ref data, slot);
+                JVector point1 = position1 + contact.RelativePosition1, point2 = position2 + contact.RelativePosition2;
+                JVector normal = contact.Normal;
+                if (JVector.Dot(point1 - point2, normal) < -ContactData.Contact.AllowedPenetration) continue;
+                if (pair is null)
+                {
+                    pair = _contacts.Mark(first, second, _step);
+                    if (pair.PointsStep != _step)
+                    {
+                        pair.PointsStep = _step;
+                        pair.Points.Clear();
+                        pair.NormalAToB = (pair.A == first ? normal : -normal).ToNumerics();
+                    }
+                }
+                pair.Points.Add(((point1 + point2) * 0.5f).ToNumerics());
+            }
+        }
+        _contacts.Collect(_step, _keepSleepingContact);
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData data, int slot)
+    {
+        switch (slot)
+        {
+            case 0: return ref data.Contact0;
+            case 1: return ref data.Contact1;
+            case 2: return ref data.Contact2;
+            default: return ref data.Contact3;
+        }
+    }
+
+    private void SendTriggerEvents()
+    {
+        foreach ((ColliderPair pair, TriggerPhase phase) in _triggers.Events)
+        {
+            if (!pair.IsCurrent) continue;
+            SendTrigger(phase, pair.A, pair.B);
+            if (!pair.IsCurrent) continue;
+            SendTrigger(phase, pair.B, pair.A);
+        }
+    }
+
+    private static void SendTrigger(TriggerPhase phase, Collider self, Collider other)
+    {
+        GameObject own = self.GameObject;
+        RigidBody? body = self.Owner;
+        own.DispatchTrigger(phase, other);
+        if (body is not null && body.GameObject != own) body.GameObject.DispatchTrigger(phase, other);
+    }
+
+    private void SendContactEvents()
+    {
+        foreach ((ColliderPair pair, TriggerPhase phase) in _contacts.Events)
+        {
+            if (!pair.IsCurrent) continue;
+            Vector3 velocityA = phase == TriggerPhase.Enter ? StartVelocity(pair.A) : CurrentVelocity(pair.A);
+            Vector3 velocityB = phase == TriggerPhase.Enter ? StartVelocity(pair.B) : CurrentVelocity(pair.B);
+            Fill(pair.ForA, pair, phase, pair.B, -pair.NormalAToB, velocityA - velocityB);
+            Fill(pair.ForB, pair, phase, pair.A, pair.NormalAToB, velocityB - velocityA);
+            SendContact(phase, pair.A, pair.ForA);
+            if (!pair.IsCurrent) continue;
+            SendContact(phase, pair.B, pair.ForB);
+        }
+    }
+
+    private static void Fill(Collision collision, ColliderPair pair, TriggerPhase phase, Collider other, Vector3 normal, Vector3 relativeVelocity)
+    {
+        collision.Other = other;
+        collision.Normal = normal;
+        collision.RelativeVelocity = relativeVelocity;
+        collision.PointList.Clear();
+        if (phase != TriggerPhase.Exit) collision.PointList.AddRange(pair.Points);
+    }
+
+    private static void SendContact(TriggerPhase phase, Collider self, Collision collision)
+    {
+        GameObject own = self.GameObject;
+        RigidBody? body = self.Owner;
+        own.DispatchContact(phase, collision);
+        if (body is not null && body.GameObject != own) body.GameObject.DispatchContact(phase, collision);
+    }
+
+    private static Vector3 StartVelocity(Collider collider) => collider.Owner?.StepStartVelocity ?? Vector3.Zero;
+
+    private static Vector3 CurrentVelocity(Collider collider) => collider.Owner?.SolverVelocity ?? Vector3.Zero;
+
+    private void BeginQuery(int layerMask, bool hitTriggers)
+    {
+        _queryMask = layerMask;
+        _queryTriggers = hitTriggers;
+    }
+
+    private bool AcceptQuery(IDynamicTreeProxy proxy) =>
+        proxy is IColliderShape { Collider: var collider } && (_queryMask & (1 << collider.Layer)) != 0 && (_queryTriggers || !collider.IsTrigger);
+
+    private int Overlap<T>(in T shape, Quaternion rotation, Vector3 center, JBoundingBox box, List<Collider> results, int layerMask, bool hitTriggers) where T : ISupportMappable
+    {
+        results.Clear();
+        SyncPending();
+        BeginQuery(layerMask, hitTriggers);
+        _candidates.Clear();
+        _engine.DynamicTree.Query(_candidates, box);
+        JQuaternion orientation = rotation.ToJ();
+        JVector position = center.ToJ();
+        foreach (IDynamicTreeProxy proxy in _candidates)
+        {
+            if (!AcceptQuery(proxy) || proxy is not RigidBodyShape other) continue;
+            Collider collider = ((IColliderShape)other).Collider;
+            if (results.Contains(collider)) continue;
+            JBody host = other.RigidBody;
+            if (NarrowPhase.Overlap(shape, other, orientation, host.Orientation, position, host.Position)) results.Add(collider);
+        }
+        return results.Count;
+    }
+
+    private static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers run from 0 to 31.");
     }
 }

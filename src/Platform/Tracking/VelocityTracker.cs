@@ -68,7 +68,7 @@ public sealed class VelocityTracker
         Quaternion turn = _rotations[newest] * Quaternion.Inverse(_rotations[oldest]);
         Rotations.ToAngleAxis(turn, out float degrees, out Vector3 axis);
         if (degrees > 180f) degrees -= 360f;
-        AngularVelocity = axis * (degrees * Maths.Maths.Deg2Rad / (float)span);
+        AngularVelocity = axis * (degrees * Scalar.Deg2Rad / (float)span);
     }
 
     private void Push(Vector3 position, Quaternion rotation)

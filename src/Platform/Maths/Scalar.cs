@@ -1,7 +1,7 @@
 namespace Golf.Platform.Maths;
 
 /// <summary>Small numeric helpers on floats; angles in degrees unless a name says otherwise.</summary>
-public static class Maths
+public static class Scalar
 {
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;

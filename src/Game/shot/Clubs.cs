@@ -1,0 +1,39 @@
+namespace Golf.Game.Shot;
+
+/// <summary>The fourteen clubs of the bag, the one table every part of the game reads.</summary>
+public static class Clubs
+{
+    /// <summary>The clubs in the order of the club in hand, putter (0) to lob wedge (13).</summary>
+    public static IReadOnlyList<Club> InHandOrder { get; } = new Club[]
+    {
+        new(0, 13, "GolfHeadPutter", "PUTTER", "Putter", null, null),
+        new(1, 1, "GolfHeadDriver", "DRIVER", "Driver", new(200, 220, 210, 230), new(9.8f, 10f, 20f, 45.8f, 200f, 0.01f, 0.81f, 0.05f, false)),
+        new(2, 2, "GolfHeadWood3", "3WOOD", "3 Wood", new(183, 200, 196, 215), new(9.9f, 9f, 19f, 42.8f, 180f, 0.02f, 0.81f, 0.1f, false)),
+        new(3, 3, "GolfHeadWood5", "5WOOD", "5 Wood", new(165, 180, 178, 195), new(10f, 9f, 18f, 38.1f, 150f, 0.03f, 0.73f, 0.15f, false)),
+        new(4, 4, "GolfHeadIron3", "3IRON", "3 Iron", new(155, 170, 165, 180), new(10f, 8f, 17f, 35.2f, 120f, 0.04f, 0.70f, 0.2f, false)),
+        new(5, 5, "GolfHeadIron4", "4IRON", "4 Iron", new(146, 160, 155, 170), new(10f, 8f, 16f, 34.1f, 100f, 0.05f, 0.75f, 0.25f, false)),
+        new(6, 6, "GolfHeadIron5", "5IRON", "5 Iron", new(138, 150, 146, 160), new(11f, 7f, 15f, 29.7f, 90f, 0.06f, 0.74f, 0.3f, false)),
+        new(7, 7, "GolfHeadIron6", "6IRON", "6 Iron", new(133, 145, 137, 150), new(12f, 7f, 14f, 27.8f, 80f, 0.07f, 0.67f, 0.35f, false)),
+        new(8, 8, "GolfHeadIron7", "7IRON", "7 Iron", new(119, 130, 128, 140), new(13f, 6f, 13f, 24f, 70f, 0.2f, 0.5f, 0.5f, false)),
+        new(9, 9, "GolfHeadIron8", "8IRON", "8 Iron", new(114, 125, 119, 130), new(13f, 6f, 12f, 23f, 60f, 0.4f, 0.63f, 0.8f, false)),
+        new(10, 10, "GolfHeadIron9", "9IRON", "9 Iron", new(105, 115, 110, 120), new(13f, 5f, 11f, 21.2f, 55f, 0.47f, 0.75f, 0.9f, true)),
+        new(11, 11, "GolfHeadWedge", "PWEDGE", "PWedge", new(91, 100, 96, 105), new(14f, 5f, 10f, 18.4f, 50f, 0.5f, 0.997f, 1.5f, true)),
+        new(12, 12, "GolfHeadSWedge", "SWEDGE", "SWedge", new(68, 75, 73, 80), new(14f, 5f, 10f, 14.2f, 50f, 0.3f, 1.03f, 2.5f, true)),
+        new(13, 14, "GolfHeadLWedge", "LWEDGE", "LWedge", new(59, 65, 64, 70), new(14f, 5f, 10f, 12.7f, 50f, 0.3f, 1.2f, 3.0f, true)),
+    };
+
+    /// <summary>The suffixes of the four club rigs' head objects: right controller, left controller, and the left-handed stance on each.</summary>
+    public static IReadOnlyList<string> RigSuffixes { get; } = new[] { "", "L", "LHR", "LHL" };
+
+    /// <summary>The club with this number in hand (0 to 13), or null.</summary>
+    public static Club? ByCurrentClub(int currentClub) =>
+        currentClub >= 0 && currentClub < InHandOrder.Count ? InHandOrder[currentClub] : null;
+
+    /// <summary>The club that reports this number at contact (1 to 14), or null.</summary>
+    public static Club? ByClubUsed(int clubUsed)
+    {
+        foreach (Club club in InHandOrder)
+            if (club.ClubUsed == clubUsed) return club;
+        return null;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Golf.Platform.Physics;
+
+/// <summary>
+/// Decides which shape pairs the contact solver sees and with what surface: triggers, masked layers
+/// and pairs with no dynamic body are left out; friction and bounciness are the two colliders'
+/// averages, with no bounce below 2 m/s of approach speed.
+/// </summary>
+internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INarrowPhaseFilter
+{
+    /// <summary>Slower impacts than this, in metres per second along the normal, never bounce.</summary>
+    public const float BounceThreshold = 2f;
+
+    /// <summary>
+    /// The engine lets shapes sink this deep (metres) before it pushes back; contact points are moved
+    /// apart by as much, so resting bodies sit on the surface instead of a centimetre inside it.
+    /// </summary>
+    private const float RestingDepth = ContactData.Contact.AllowedPenetration;
+
+    private readonly TriangleEdgeCollisionFilter _edges = new();
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not IColliderShape a || proxyB is not IColliderShape b) return false;
+        Collider colliderA = a.Collider, colliderB = b.Collider;
+        if (colliderA.IsTrigger || colliderB.IsTrigger) return false;
+        if (!world.LayersCollide(colliderA.Layer, colliderB.Layer)) return false;
+        // Kinematic and static bodies do not touch each other, as in the engine the game was written for.
+        return IsDynamic(colliderA.Host) || IsDynamic(colliderB.Host);
+    }
+
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    {
+        if (!_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
+        if (shapeA is not IColliderShape a || shapeB is not IColliderShape b) return true;
+        JBody bodyA = shapeA.RigidBody, bodyB = shapeB.RigidBody;
+        PhysicsMaterial materialA = a.Collider.Material, materialB = b.Collider.Material;
+        float friction = 0.5f * (materialA.Friction + materialB.Friction);
+        float bounce = 0.5f * (materialA.Bounciness + materialB.Bounciness);
+        Vector3 n = normal.ToNumerics();
+        Vector3 relative = PointVelocity(bodyB, pointB.ToNumerics()) - PointVelocity(bodyA, pointA.ToNumerics());
+        if (-Vector3.Dot(relative, n) < BounceThreshold) bounce = 0f;
+        ulong low = Math.Min(shapeA.ShapeId, shapeB.ShapeId), high = Math.Max(shapeA.ShapeId, shapeB.ShapeId);
+        if (world.Engine.GetArbiter(low, high, out Arbiter? arbiter) && arbiter is not null)
+        {
+            ref ContactData data = ref arbiter.Handle.Data;
+            data.Friction = friction;
+            data.Restitution = bounce;
+        }
+        else
+        {
+            // A new pair takes the larger of its bodies' values; giving both the pair's value sets it exactly.
+            bodyA.Friction = friction;
+            bodyB.Friction = friction;
+            bodyA.Restitution = bounce;
+            bodyB.Restitution = bounce;
+        }
+        // Each body turns about its own contact point, so move the point of a body that does not move; a rolling ball keeps its true radius.
+        if (!IsDynamic(bodyA)) pointA += normal * RestingDepth;
+        else if (!IsDynamic(bodyB)) pointB -= normal * RestingDepth;
+        else
+        {
+            pointA += normal * (0.5f * RestingDepth);
+            pointB -= normal * (0.5f * RestingDepth);
+        }
+        penetration += RestingDepth;
+        return true;
+    }
+
+    private static bool IsDynamic(JBody? body) => body is { MotionType: MotionType.Dynamic };
+
+    private static Vector3 PointVelocity(JBody body, Vector3 point) =>
+        body.MotionType != MotionType.Dynamic ? Vector3.Zero
+            : body.Velocity.ToNumerics() + Vector3.Cross(body.AngularVelocity.ToNumerics(), point - body.Position.ToNumerics());
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Golf.Platform.Physics;
+
+/// <summary>
+/// Static geometry made of triangles (terrain, greens, walls), built in world space from its object's
+/// full transform, so mirrored and sheared objects collide as they are drawn. Front faces wind
+/// clockwise seen from the front, in the game's left-handed frame; rays and contacts on back faces
+/// are ignored. Neighbouring triangles share edges, so a rolling ball does not catch on them.
+/// A mesh collider never moves with a rigid body.
+/// </summary>
+public sealed class MeshCollider : Collider
+{
+    private Vector3[] _vertices = Array.Empty<Vector3>();
+    private int[] _indices = Array.Empty<int>();
+
+    /// <summary>Vertices in the object's local space.</summary>
+    public IReadOnlyList<Vector3> Vertices => _vertices;
+
+    /// <summary>Three vertex indices per triangle.</summary>
+    public IReadOnlyList<int> Indices => _indices;
+
+    /// <summary>Replaces the triangles; the arrays are kept, not copied, and must not change afterwards.</summary>
+    public void SetTriangles(Vector3[] vertices, int[] indices)
+    {
+        if (indices.Length % 3 != 0) throw new ArgumentException("Triangle indices come in threes.", nameof(indices));
+        foreach (int index in indices)
+            if ((uint)index >= (uint)vertices.Length) throw new ArgumentException($"Index {index} is outside the {vertices.Length} vertices.", nameof(indices));
+        _vertices = vertices;
+        _indices = indices;
+        ShapeChanged();
+    }
+
+    internal override bool CanMoveWithBody => false;
+
+    internal override void BuildShapes(List<RigidBodyShape> into, in Matrix4x4 toHost, Quaternion rotation, Vector3 scale)
+    {
+        if (_indices.Length == 0) return;
+        var world = new JVector[_vertices.Length];
+        for (int i = 0; i < world.Length; i++) world[i] = Vector3.Transform(_vertices[i] + Center, toHost).ToJ();
+        int[] order = _indices;
+        if (toHost.GetDeterminant() < 0f)
+        {
+            // A mirror turns the winding over; swap two corners so front faces stay front faces.
+            order = (int[])_indices.Clone();
+            for (int i = 0; i < order.Length; i += 3) (order[i + 1], order[i + 2]) = (order[i + 2], order[i + 1]);
+        }
+        var mesh = new TriangleMesh(world, order, ignoreDegenerated: true);
+        for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new MeshTriangleShape(mesh, i, this));
+    }
+}
