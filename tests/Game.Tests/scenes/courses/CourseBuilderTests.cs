@@ -13,23 +13,52 @@ public sealed class CourseBuilderTests : IClassFixture<CourseBuilderTests.BuiltC
 
     public static TheoryData<int> Holes => new(Enumerable.Range(1, 18));
 
+    [Fact]
+    public void The_built_course_passes_its_checks_as_authored()
+    {
+        IReadOnlyList<CourseDataException> faults = BuiltCourseValidator.Check(_built.Root, _built.Course, "RidoRivad.json");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Select(f => f.Message)));
+    }
+
+    [Fact]
+    public void The_built_course_passes_its_checks_when_mirrored()
+    {
+        using var context = new GameContext(new GameOptions());
+        CourseData course = CourseFile.LoadCourse("RidoRivad");
+        GameObject root = new CourseBuilder(context, course).Build();
+        root.Transform.LocalScale = new Vector3(100f, 100f, -100f);
+        foreach (GameObject kept in root.SelfAndDescendants().Where(o => o.Name.StartsWith("SatCamParent") || o.Name.StartsWith("LightParentHole")).ToList())
+            kept.Transform.LocalScale = new Vector3(1f, 1f, -1f);
+
+        IReadOnlyList<CourseDataException> faults = BuiltCourseValidator.Check(root, course, "RidoRivad.json");
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Select(f => f.Message)));
+        Assert.True(root.Transform.Find("GolfHole1/HoleTerrain")!.IsMirrored);
+        Assert.False(root.Transform.Find("GolfHole1/SatCamParent1")!.IsMirrored);
+    }
+
+    [Fact]
+    public void A_hole_without_one_of_its_objects_is_named_in_the_checks()
+    {
+        using var context = new GameContext(new GameOptions());
+        CourseData course = CourseFile.LoadCourse("RidoRivad");
+        GameObject root = new CourseBuilder(context, course).Build();
+        context.Destroy(root.Transform.Find("GolfHole4/HolePlacement3")!.GameObject);
+        context.RunFrames(1);
+
+        CourseDataException fault = Assert.Single(BuiltCourseValidator.Check(root, course, "RidoRivad.json"));
+
+        Assert.Equal("RidoRivad.json: hole 4, field 'HolePlacement3': the object is missing", fault.Message);
+    }
+
     [Theory]
     [MemberData(nameof(Holes))]
-    public void Every_hole_has_the_objects_the_round_looks_for(int n)
+    public void Every_hole_tags_and_layers_its_ground_pole_and_trees(int n)
     {
         Transform hole = _built.Hole(n);
-        string[] names =
-        {
-            $"Hole{n}Terrain", "HoleTerrain", "Fairway", "Green", "OriginalHoleLoc", "OriginalHoleLoc/NewHoleParent",
-            $"OriginalHoleLoc/GolfHole{n}Flag", "OriginalHoleLoc/NewHoleParent/HoleCylinder", "OriginalHoleLoc/NewHoleParent/HoleFlag",
-            "OriginalHoleLoc/NewHoleParent/CupTrigger", "OriginalHoleLoc/NewHoleParent/HoleCollider", "OriginalHoleLoc/NewHoleParent/RealHole",
-            $"OriginalHoleLoc/NewHoleParent/FlagPole{n}", "HolePlacement1", "HolePlacement2", "HolePlacement3", $"BeginnerTee{n}",
-            "TeeMarkers/Pro", "TeeMarkers/Am", $"Hole{n}Boundary", "ThroughGround", $"SatCamParent{n}", $"SatCamParent{n}/VideoSatCamHole{n}",
-            $"LightParentHole{n}",
-        };
-        foreach (string name in names) Assert.True(hole.Find(name) is not null, $"GolfHole{n} has no {name}");
         Assert.Equal("FlagPole", hole.Find($"OriginalHoleLoc/NewHoleParent/FlagPole{n}")!.GameObject.Tag);
         Assert.Equal(CourseLayers.Green, hole.Find("HoleTerrain")!.GameObject.Layer);
+        Assert.Equal(CourseLayers.Ground, hole.Find($"Hole{n}Terrain")!.GameObject.Layer);
         Assert.Equal("Ground", hole.Find($"Hole{n}Terrain")!.GameObject.Tag);
         Assert.Contains(hole.GameObject.SelfAndDescendants(), o => o.Name == "Tree" && o.Tag == "Tree");
     }
@@ -82,7 +111,13 @@ public sealed class CourseBuilderTests : IClassFixture<CourseBuilderTests.BuiltC
     {
         private readonly GameContext _context = new(new GameOptions());
 
-        public BuiltCourse() => Root = new CourseBuilder(_context, CourseFile.LoadCourse("RidoRivad")).Build();
+        public BuiltCourse()
+        {
+            Course = CourseFile.LoadCourse("RidoRivad");
+            Root = new CourseBuilder(_context, Course).Build();
+        }
+
+        public CourseData Course { get; }
 
         public GameObject Root { get; }
 
