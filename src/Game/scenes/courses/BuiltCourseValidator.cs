@@ -15,6 +15,7 @@ public static class BuiltCourseValidator
 {
     private const float Probe = 0.5f;
     private const float OnSurface = 0.05f;
+    private const float BallRadius = 0.0214f;
 
     /// <summary>The paths, below <c>GolfHole&lt;n&gt;</c>, of the objects every hole must have.</summary>
     public static IReadOnlyList<string> RequiredObjects(int n) => new[]
@@ -63,6 +64,12 @@ public static class BuiltCourseValidator
                 if (slope < CourseValidator.MinGreenSlope - 0.05f || slope > CourseValidator.MaxGreenSlope + 0.05f)
                     Fault($"HolePlacement{i}", $"the green slopes {slope:0.00}° at the pin");
             }
+            // The ball counts as on the fairway from the tee to the cup, so the first shot and the putts are not played from the rough.
+            foreach ((string place, Vector3 at) in new[] { ("tee", Vector3.Zero), ($"BeginnerTee{n}", hole.Find($"BeginnerTee{n}")!.Position), ("HolePlacement2", hole.Find("HolePlacement2")!.Position) })
+            {
+                if (!InVolume(physics, at, hole.Find("Fairway")!)) Fault(place, "does not lie in the hole's fairway volume");
+                if (place == "HolePlacement2" && !InVolume(physics, at, hole.Find("Green")!)) Fault(place, "does not lie in the hole's green volume");
+            }
             foreach (GameObject area in hole.GameObject.SelfAndDescendants().Where(o => o.Name.StartsWith("DropArea", StringComparison.Ordinal)))
                 if (!Down(physics, area.Transform.Position, CourseLayers.GroundMask, out RaycastHit ground) || MathF.Abs(ground.Distance - Probe) > OnSurface)
                     Fault(area.Name, "the drop area does not lie on the ground");
@@ -86,6 +93,13 @@ public static class BuiltCourseValidator
             fault($"BeginnerTee{data.Hole}", "the beginner tee is not on the centre line");
         else if (MathF.Abs(length - data.BeginnerTee - beginner) > beginner * CourseValidator.LengthTolerance)
             fault($"BeginnerTee{data.Hole}", $"the hole measures {length - data.BeginnerTee:0.0} m from the beginner tee; the hole table says {beginner} m");
+    }
+
+    private static bool InVolume(PhysicsWorld physics, Vector3 at, Transform volume)
+    {
+        var found = new List<Collider>();
+        physics.OverlapSphere(at + Vector3.UnitY * BallRadius, BallRadius, found, 1 << CourseLayers.Volumes);
+        return found.Any(collider => collider.GameObject.Transform == volume);
     }
 
     /// <summary>A ray down onto the surface at a spot; tried again a centimetre aside, as a ray exactly along the seam of two ground pieces can slip between them.</summary>
