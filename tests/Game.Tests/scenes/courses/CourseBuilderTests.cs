@@ -52,6 +52,26 @@ public sealed class CourseBuilderTests : IClassFixture<CourseBuilderTests.BuiltC
     }
 
     [Theory]
+    [InlineData(1, "FairwayTurf")]
+    [InlineData(12, "FairwayTurf")]
+    public void A_ball_dropped_on_the_tee_comes_to_rest_on_it(int n, string surface)
+    {
+        using var context = new GameContext(new GameOptions());
+        GameObject root = new CourseBuilder(context, CourseFile.LoadCourse("RidoRivad")).Build();
+        root.Transform.Find($"GolfHole{n}")!.GameObject.SwitchOn();
+        var ball = new GameObject(context, "GolfballReal");
+        ball.Transform.Position = new Vector3(0.3f, 1.5f, 0.2f);
+        ball.Add(new Golf.Platform.Physics.SphereCollider { Radius = 0.0214f });
+        ball.Add(new Golf.Platform.Physics.RigidBody { Mass = 0.0459f, Drag = 0.21f, AngularDrag = 3f, ContinuousCollision = true });
+
+        context.RunSeconds(4f);
+
+        Assert.InRange(ball.Transform.Position.Y, 0.01f, 0.04f);
+        Assert.True(context.Physics.Raycast(ball.Transform.Position, -Vector3.UnitY, out var hit, 1f, CourseLayers.GroundMask, hitTriggers: false));
+        Assert.Equal(surface, hit.GameObject.Name);
+    }
+
+    [Theory]
     [MemberData(nameof(Holes))]
     public void Every_hole_tags_and_layers_its_ground_pole_and_trees(int n)
     {
