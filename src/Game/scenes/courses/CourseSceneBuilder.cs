@@ -50,9 +50,10 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         }
         HoleData data = course.Holes[start - 1];
         var shape = new HoleShape(data, course.Seed);
-        Vector2 ahead = shape.PointAlong(MathF.Min(150f, shape.Length), out _);
+        // Above and behind the tee, looking down the line of play towards the landing area.
+        Vector2 ahead = shape.PointAlong(MathF.Min(shape.Length * 0.6f, 220f), out _);
         var view = new GameObject(context, "TeeView");
-        view.Transform.Position = hole.Transform.ToWorldPoint(new Vector3(0f, 2.2f, -6f));
+        view.Transform.Position = hole.Transform.ToWorldPoint(new Vector3(0f, 9f, -20f));
         view.Transform.LookAt(hole.Transform.ToWorldPoint(new Vector3(ahead.X, shape.Height(ahead), ahead.Y)));
         view.Add(new Camera());
     }
