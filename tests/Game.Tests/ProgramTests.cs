@@ -33,6 +33,23 @@ public sealed class ProgramTests
         }
     }
 
+    [Fact]
+    public void Every_scene_runs_headless_without_reporting_an_error()
+    {
+        foreach (string scene in Golf.Game.Scenes.GameScenes.Names)
+        {
+            string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
+            try
+            {
+                Assert.True(Program.Main(new[] { "--headless", "--frames", "240", "--scene", scene, "--data-dir", folder }) == 0, $"scene {scene}");
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--headless", "--scene", "NoSuchScene")]

@@ -13,6 +13,8 @@ public static class GameScenes
     private static readonly Func<ISceneBuilder>[] Builders =
     {
         () => new StartSceneBuilder(),
+        () => new DemoSceneBuilder(),
+        () => new AxesSceneBuilder(),
         () => new CourseSceneBuilder("RidoRivad"),
     };
 

@@ -16,7 +16,7 @@ public sealed class StartSceneBuilder : ISceneBuilder
     public void Build(GameContext context)
     {
         var ground = new GameObject(context, "Ground");
-        ground.Add(new MeshRenderer { Mesh = Mesh.Plane(400f), Colour = Colour.FromBytes(92, 160, 72) });
+        ground.Add(new MeshRenderer { Mesh = Shapes.Plane(400f, 400f), Material = new Material(Colour.FromBytes(92, 160, 72)) });
 
         var camera = new GameObject(context, "CenterEyeAnchor");
         camera.Transform.Position = new Vector3(0f, 1.7f, -6f);

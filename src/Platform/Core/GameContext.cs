@@ -81,7 +81,13 @@ public sealed class GameContext : IDisposable
     }
 
     /// <summary>The first added service of type T, or null.</summary>
-    public T? GetSystem<T>() where T : class, IPlatformSystem => _systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class, IPlatformSystem
+    {
+        // Looked up every frame by the renderer, so without the allocation of a query.
+        foreach (IPlatformSystem system in _systems)
+            if (system is T found) return found;
+        return null;
+    }
 
     /// <summary>
     /// Runs one frame of the given real length: input, fixed steps (behaviour steps, physics, contact

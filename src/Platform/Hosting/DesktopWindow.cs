@@ -1,5 +1,6 @@
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 using Raylib_cs;
 
 namespace Golf.Platform.Hosting;
@@ -8,6 +9,7 @@ namespace Golf.Platform.Hosting;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly SceneRenderer _renderer = new();
+    private bool _cursorShown = true;
 
     private DesktopWindow()
     {
@@ -17,7 +19,7 @@ public sealed class DesktopWindow : IDisposable
     /// Opens the window, or returns null with a reason when no display can be had. On Linux a display is
     /// needed (an X server or a Wayland compositor).
     /// </summary>
-    public static DesktopWindow? Open(string title, int width, int height, out string? failure)
+    public static DesktopWindow? Open(string title, int width, int height, out string? failure, bool vsync = true)
     {
         failure = null;
         if (OperatingSystem.IsLinux()
@@ -28,7 +30,8 @@ public sealed class DesktopWindow : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Four samples smooth the edges of the faceted world; the hint must come before the window exists.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -36,11 +39,26 @@ public sealed class DesktopWindow : IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        // A machine without sound still plays: the game's sources then fall back to silent timing.
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        catch (Exception)
+        {
+            // Left closed; the audio system checks whether a device is ready.
+        }
         return new DesktopWindow();
     }
 
     /// <summary>True when the player asked to close the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The width of the drawing area in pixels.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    /// <summary>The height of the drawing area in pixels.</summary>
+    public int Height => Raylib.GetScreenHeight();
 
     /// <summary>The real time the last frame took, in seconds.</summary>
     public float FrameTime => Raylib.GetFrameTime();
@@ -48,6 +66,13 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Draws the context's scene; with screenshotPath, the picture is also written there as a PNG. Returns false when that file could not be written.</summary>
     public bool Draw(GameContext context, string? screenshotPath = null)
     {
+        bool cursor = context.GetSystem<Pointer>()?.CursorVisible ?? true;
+        if (cursor != _cursorShown)
+        {
+            if (cursor) Raylib.ShowCursor();
+            else Raylib.HideCursor();
+            _cursorShown = cursor;
+        }
         bool written = true;
         _renderer.Render(context, screenshotPath is null ? null : () => written = Screenshot(screenshotPath));
         return written;
@@ -72,6 +97,7 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
     }
 }

@@ -31,6 +31,9 @@ public sealed class PhysicsWorld : IDisposable
 
     private readonly World _engine;
     private readonly List<RigidBody> _bodies = new();
+
+    /// <summary>The bodies in the world, in the order they joined.</summary>
+    internal IReadOnlyList<RigidBody> Bodies => _bodies;
     private readonly List<RigidBody> _dirtyBodies = new();
     private readonly List<Collider> _dirtyColliders = new();
     private readonly Dictionary<ulong, Collider> _colliderByShape = new();

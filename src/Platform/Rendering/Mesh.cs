@@ -2,70 +2,58 @@ using System.Numerics;
 
 namespace Golf.Platform.Rendering;
 
-/// <summary>Triangle geometry in the object's own space: positions, normals, per-vertex colours and triangles as index triples (clockwise seen from the front).</summary>
+/// <summary>
+/// Triangle geometry in the object's own space: positions, normals, per-vertex colours, optional texture
+/// coordinates, and triangles as index triples wound clockwise seen from the front.
+/// </summary>
 public sealed class Mesh
 {
-    /// <summary>A mesh from its arrays; indices come in triples.</summary>
-    public Mesh(Vector3[] positions, Vector3[] normals, Colour[] colours, int[] indices)
+    /// <summary>A mesh from its arrays; indices come in triples and every vertex has a normal and a colour.</summary>
+    public Mesh(Vector3[] positions, Vector3[] normals, Colour[] colours, int[] indices, Vector2[]? uvs = null)
     {
         if (normals.Length != positions.Length || colours.Length != positions.Length) throw new ArgumentException("Every vertex needs a position, a normal and a colour.");
+        if (uvs is not null && uvs.Length != positions.Length) throw new ArgumentException("Texture coordinates, when given, are needed for every vertex.");
         if (indices.Length % 3 != 0) throw new ArgumentException("Triangle indices come in triples.");
+        foreach (int index in indices)
+            if ((uint)index >= (uint)positions.Length) throw new ArgumentException($"Index {index} lies outside the {positions.Length} vertices.");
         Positions = positions;
         Normals = normals;
         Colours = colours;
         Indices = indices;
+        Uvs = uvs;
     }
 
-    /// <summary>Vertex positions in metres.</summary>
+    /// <summary>Vertex positions in metres, in the object's space.</summary>
     public Vector3[] Positions { get; }
 
-    /// <summary>Vertex normals, unit length.</summary>
+    /// <summary>Vertex normals, unit length, in the object's space.</summary>
     public Vector3[] Normals { get; }
 
     /// <summary>Vertex colours, multiplied with the material colour.</summary>
     public Colour[] Colours { get; }
 
-    /// <summary>Triangles as index triples.</summary>
+    /// <summary>Texture coordinates per vertex in [0, 1] (v = 0 at the top of a picture), or null.</summary>
+    public Vector2[]? Uvs { get; }
+
+    /// <summary>Triangles as index triples, clockwise seen from the front.</summary>
     public int[] Indices { get; }
 
-    /// <summary>Raised when the geometry was changed in place, so drawing uploads it again.</summary>
+    /// <summary>Goes up each time the arrays were changed in place, so drawing uploads them again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Marks the geometry as changed.</summary>
+    /// <summary>Marks positions, normals, colours or texture coordinates as changed in place; the triangles are taken to be the same.</summary>
     public void MarkChanged() => Version++;
 
-    /// <summary>A flat square in the x–z plane, centred, facing up, of the given side length.</summary>
-    public static Mesh Plane(float size)
+    /// <summary>The smallest box holding every vertex, as its lowest and highest corners.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds()
     {
-        float h = size / 2f;
-        var positions = new[] { new Vector3(-h, 0, -h), new Vector3(-h, 0, h), new Vector3(h, 0, h), new Vector3(h, 0, -h) };
-        var normals = Enumerable.Repeat(Vector3.UnitY, 4).ToArray();
-        var colours = Enumerable.Repeat(Colour.White, 4).ToArray();
-        return new Mesh(positions, normals, colours, new[] { 0, 1, 2, 0, 2, 3 });
-    }
-
-    /// <summary>A box centred on the origin with the given edge lengths.</summary>
-    public static Mesh Box(Vector3 size)
-    {
-        Vector3 h = size / 2f;
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var indices = new List<int>();
-        void Face(Vector3 normal, Vector3 u, Vector3 v)
+        if (Positions.Length == 0) return (Vector3.Zero, Vector3.Zero);
+        Vector3 min = Positions[0], max = Positions[0];
+        foreach (Vector3 p in Positions)
         {
-            int start = positions.Count;
-            Vector3 centre = normal * h;
-            Vector3 du = u * h, dv = v * h;
-            positions.AddRange(new[] { centre - du - dv, centre - du + dv, centre + du + dv, centre + du - dv });
-            normals.AddRange(Enumerable.Repeat(normal, 4));
-            indices.AddRange(new[] { start, start + 1, start + 2, start, start + 2, start + 3 });
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
         }
-        Face(Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        Face(-Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
-        Face(Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        Face(-Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-        Face(Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
-        Face(-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
-        return new Mesh(positions.ToArray(), normals.ToArray(), Enumerable.Repeat(Colour.White, positions.Count).ToArray(), indices.ToArray());
+        return (min, max);
     }
 }

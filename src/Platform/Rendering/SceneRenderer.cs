@@ -1,123 +1,223 @@
 using System.Numerics;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
+using Golf.Platform.Ui;
 using Raylib_cs;
+using RaylibMaterial = Raylib_cs.Material;
 using RaylibMesh = Raylib_cs.Mesh;
-using Transform = Golf.Platform.Core.Transform;
 
 namespace Golf.Platform.Rendering;
 
 /// <summary>
-/// Draws a game instance's scene through its main camera into the current window. The game's frame is
-/// left-handed (z forward); the drawing library's is right-handed, so every pose is mirrored on z here,
-/// at the one place geometry is handed over, and nowhere else.
+/// Draws a game instance's scene into the current window: first what cameras with target textures see,
+/// then the main camera's view (sky, solid surfaces, then see-through ones from far to near), then
+/// screen text. The game's frame is left-handed (z forward) and the drawing library's right-handed, so
+/// every position and direction is mirrored on z here, at the one place they are handed over.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
+    private const int CullFront = 0, CullBack = 1;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-    private readonly Dictionary<Mesh, (RaylibMesh Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
-    private Material _material;
-    private bool _materialLoaded;
+    private static readonly IComparer<(Visual Visual, float Distance)> FarthestFirst = Comparer<(Visual Visual, float Distance)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
 
-    /// <summary>Draws one frame of the scene: the sky, then every active mesh renderer seen by the main camera; capture, when given, runs on the finished picture before it is shown.</summary>
+    private readonly GpuResources _gpu = new();
+    private readonly TextPainter _text = new();
+    private readonly Atmosphere _defaultAtmosphere = new();
+    private readonly List<(Visual Visual, float Distance)> _seeThrough = new();
+    private readonly Mesh _sky = Shapes.Sphere(1f, 24, 12);
+    private readonly Mesh _box = Shapes.Box(Vector3.One);
+    private readonly Mesh _quad = Shapes.Quad(1f, 1f);
+    private readonly Mesh _surfaceQuad = FlippedQuad();
+    private readonly StripPainter _strips = new();
+    private LitShader? _shader;
+    private RaylibMaterial _material;
+    private long _frame;
+
+    /// <summary>Draws one frame of the scene; capture, when given, runs on the finished picture before it is shown.</summary>
     public void Render(GameContext context, Action? capture = null)
     {
-        Camera? camera = FindMainCamera(context);
+        Load();
+        _frame++;
+        RenderWorld world = RenderWorld.Of(context);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        Raylib.BeginDrawing();
-        Colour top = camera?.SkyTop ?? Colour.Black, horizon = camera?.SkyHorizon ?? Colour.Black;
-        Raylib.ClearBackground(ToRaylib(horizon));
-        Raylib.DrawRectangleGradientV(0, 0, width, height / 2 + 1, ToRaylib(top), ToRaylib(horizon));
-        if (camera is not null)
+        world.ViewSize = new Vector2(width, height);
+        _text.PaintPanels(world, _gpu);
+        foreach (Camera camera in world.Cameras)
         {
-            Raylib.BeginMode3D(ToRaylibCamera(camera));
-            Rlgl.DisableBackfaceCulling();
-            foreach (GameObject candidate in context.AllObjects())
-            {
-                if (!candidate.IsShown) continue;
-                foreach (Component component in candidate.Components)
-                    if (component is MeshRenderer { IsActive: true, Mesh: not null } renderer) Draw(renderer);
-            }
-            Rlgl.EnableBackfaceCulling();
-            Raylib.EndMode3D();
+            if (camera.Target is not { IsCameraTarget: true } target) continue;
+            if (world.Quality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
+            Raylib.BeginTextureMode(_gpu.TargetFor(target));
+            DrawView(world, camera);
+            Raylib.EndTextureMode();
         }
+        Raylib.BeginDrawing();
+        Camera? main = world.MainCamera;
+        if (main is not null) DrawView(world, main);
+        else Raylib.ClearBackground(Color.Black);
+        _text.DrawScreenTexts(world, width, height);
+        if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, width, height);
+        if (context.GetSystem<Pointer>() is { Enabled: true, GazeEnabled: true }) DrawReticle(width, height, context.GetSystem<Pointer>()!.GazeHit is not null);
+        Rlgl.DrawRenderBatchActive();
         capture?.Invoke();
         Raylib.EndDrawing();
+        _gpu.EndFrame();
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach ((RaylibMesh gpu, _) in _uploaded.Values) Raylib.UnloadMesh(gpu);
-        _uploaded.Clear();
+        _gpu.Dispose();
+        if (_shader is null) return;
+        _shader.Dispose();
+        _shader = null;
+        // Only the material's map table is ours to free: its shader went above and its textures belong to the resource cache.
+        Raylib.MemFree(_material.Maps);
     }
 
-    private void Draw(MeshRenderer renderer)
+    private void Load()
     {
-        if (!_materialLoaded)
-        {
-            _material = Raylib.LoadMaterialDefault();
-            _materialLoaded = true;
-        }
-        RaylibMesh gpu = Upload(renderer.Mesh!);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.Colour);
-        Matrix4x4 model = renderer.Transform.LocalToWorld * Mirror;
-        Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(model));
+        if (_shader is not null) return;
+        _shader = new LitShader();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
     }
 
-    private RaylibMesh Upload(Mesh mesh)
+    private void DrawView(RenderWorld world, Camera camera)
     {
-        if (_uploaded.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version) return entry.Gpu;
-        if (entry.Gpu.VaoId != 0) Raylib.UnloadMesh(entry.Gpu);
-        if (mesh.Positions.Length > ushort.MaxValue) throw new InvalidOperationException($"A mesh of {mesh.Positions.Length} vertices is too large to draw in one piece.");
-        var gpu = new RaylibMesh { VertexCount = mesh.Positions.Length, TriangleCount = mesh.Indices.Length / 3 };
-        gpu.Vertices = (float*)Raylib.MemAlloc((uint)(mesh.Positions.Length * 3 * sizeof(float)));
-        gpu.Normals = (float*)Raylib.MemAlloc((uint)(mesh.Positions.Length * 3 * sizeof(float)));
-        gpu.Colors = (byte*)Raylib.MemAlloc((uint)(mesh.Positions.Length * 4));
-        gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(mesh.Indices.Length * sizeof(ushort)));
-        for (int i = 0; i < mesh.Positions.Length; i++)
+        Atmosphere atmosphere = world.Atmosphere ?? _defaultAtmosphere;
+        Raylib.ClearBackground(RaylibColours.From(camera.Background ?? atmosphere.SkyHorizon));
+        Core.Transform eye = camera.Transform;
+        Vector3 position = eye.Position;
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(new Camera3D
         {
-            Vector3 p = mesh.Positions[i], n = mesh.Normals[i];
-            gpu.Vertices[i * 3] = p.X; gpu.Vertices[i * 3 + 1] = p.Y; gpu.Vertices[i * 3 + 2] = p.Z;
-            gpu.Normals[i * 3] = n.X; gpu.Normals[i * 3 + 1] = n.Y; gpu.Normals[i * 3 + 2] = n.Z;
-            Color c = ToRaylib(mesh.Colours[i]);
-            gpu.Colors[i * 4] = c.R; gpu.Colors[i * 4 + 1] = c.G; gpu.Colors[i * 4 + 2] = c.B; gpu.Colors[i * 4 + 3] = c.A;
-        }
-        for (int i = 0; i < mesh.Indices.Length; i++) gpu.Indices[i] = (ushort)mesh.Indices[i];
-        Raylib.UploadMesh(ref gpu, false);
-        _uploaded[mesh] = (gpu, mesh.Version);
-        return gpu;
-    }
-
-    private static Camera? FindMainCamera(GameContext context)
-    {
-        foreach (GameObject candidate in context.AllObjects())
-        {
-            if (!candidate.IsShown) continue;
-            Camera? camera = candidate.GetComponent<Camera>();
-            if (camera is { IsActive: true, IsMain: true }) return camera;
-        }
-        return null;
-    }
-
-    private static Camera3D ToRaylibCamera(Camera camera)
-    {
-        Transform t = camera.Transform;
-        Vector3 position = MirrorPoint(t.Position);
-        return new Camera3D
-        {
-            Position = position,
-            Target = position + MirrorPoint(t.Forward),
-            Up = MirrorPoint(t.Up),
+            Position = ToLibrary(position),
+            Target = ToLibrary(position + eye.Forward),
+            Up = ToLibrary(eye.Up),
             FovY = camera.FieldOfView,
             Projection = CameraProjection.Perspective,
-        };
+        });
+        SunLight? sun = world.Sun;
+        Vector3 towardsSun = sun is null ? Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f)) : -sun.Transform.Forward;
+        Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
+        _shader!.SetView(ToLibrary(towardsSun), sunColour, atmosphere, ToLibrary(position));
+        _seeThrough.Clear();
+        foreach (Visual visual in world.Drawn)
+        {
+            if (IsSeeThrough(visual)) _seeThrough.Add((visual, Vector3.DistanceSquared(visual.Transform.Position, position)));
+            else Draw(world, visual, camera);
+        }
+        // The sky goes in after the solid surfaces, so only the pixels they left open pay for it.
+        if (camera.Background is null) DrawSky(position, camera.FarClip);
+        _seeThrough.Sort(FarthestFirst);
+        Rlgl.DisableDepthMask();
+        foreach ((Visual visual, _) in _seeThrough) Draw(world, visual, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
     }
 
-    private static Vector3 MirrorPoint(Vector3 v) => new(v.X, v.Y, -v.Z);
+    private void DrawSky(Vector3 eye, float farClip)
+    {
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        DrawMesh(_sky, Matrix4x4.CreateScale(farClip * 0.9f) * Matrix4x4.CreateTranslation(eye), Colour.White, Colour.Black, null, LitShader.Mode.Sky);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
 
-    private static Color ToRaylib(Colour c) => new(
-        (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
+    /// <summary>The gaze reticle: a ring at the centre of the view that fills in while the gaze rests on something.</summary>
+    private static void DrawReticle(int width, int height, bool onSomething)
+    {
+        var centre = new Vector2(width / 2f, height / 2f);
+        float size = height / 90f;
+        Raylib.DrawRing(centre, size * 0.7f, size, 0f, 360f, 24, new Color((byte)255, (byte)255, (byte)255, (byte)220));
+        if (onSomething) Raylib.DrawCircleV(centre, size * 0.45f, new Color((byte)255, (byte)255, (byte)255, (byte)220));
+    }
+
+    private static bool IsSeeThrough(Visual visual) => visual switch
+    {
+        MeshRenderer renderer => renderer.Material.Transparent,
+        TextPanel panel => panel.Background.A < 1f,
+        ImagePanel panel => panel.Colour.A < 1f,
+        RadialFill fill => fill.FillColour.A < 1f || fill.BackColour.A < 1f,
+        ProgressBar bar => bar.FillColour.A < 1f || bar.BackColour.A < 1f,
+        LineRenderer or TrailRenderer or ParticleEmitter => true,
+        _ => false,
+    };
+
+    private void Draw(RenderWorld world, Visual visual, Camera camera)
+    {
+        switch (visual)
+        {
+            case MeshRenderer { Mesh: not null } renderer:
+                Material material = renderer.Material;
+                LitShader.Mode mode = material.Unlit ? LitShader.Mode.Unlit : material.Faceted ? LitShader.Mode.Faceted : LitShader.Mode.Smooth;
+                Mesh mesh = renderer.Mesh;
+                DrawMesh(mesh, world.DrawnLocalToWorld(renderer.Transform), renderer.FinalColour, renderer.FinalEmission, material.Texture, mode);
+                break;
+            case TextPanel { Surface: not null } panel:
+                DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * panel.Transform.LocalToWorld, Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);
+                break;
+            case ImagePanel panel:
+                Mesh quad = panel.Texture is { IsCameraTarget: true } ? _surfaceQuad : _quad;
+                DrawMesh(quad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * panel.Transform.LocalToWorld, panel.Colour, Colour.Black, panel.Texture, LitShader.Mode.Unlit);
+                break;
+            case ProgressBar bar:
+                DrawBarPart(bar, bar.FilledSpan, bar.FillColour);
+                DrawBarPart(bar, bar.EmptySpan, bar.BackColour);
+                break;
+            case RadialFill fill:
+                (Mesh filled, Mesh back) = fill.Meshes();
+                Matrix4x4 place = fill.Transform.LocalToWorld;
+                if (fill.Fill > 0f) DrawMesh(filled, place, Colour.White, Colour.Black, null, LitShader.Mode.Unlit);
+                if (fill.Fill < 1f && fill.BackColour.A > 0f) DrawMesh(back, place, Colour.White, Colour.Black, null, LitShader.Mode.Unlit);
+                break;
+            case LineRenderer line:
+                _strips.DrawLine(line, camera.Transform.Position);
+                break;
+            case TrailRenderer trail:
+                _strips.DrawTrail(trail, camera.Transform.Position);
+                break;
+            case ParticleEmitter emitter:
+                _strips.DrawParticles(emitter, camera.Transform);
+                break;
+        }
+    }
+
+    private void DrawBarPart(ProgressBar bar, (float From, float To) span, Colour colour)
+    {
+        float length = span.To - span.From;
+        if (length <= 1e-5f || colour.A <= 0f) return;
+        Matrix4x4 local = Matrix4x4.CreateScale(length, bar.Thickness.X, bar.Thickness.Y) * Matrix4x4.CreateTranslation((span.From + span.To) / 2f, 0f, 0f);
+        DrawMesh(_box, local * bar.Transform.LocalToWorld, colour, Colour.Black, null, LitShader.Mode.Unlit);
+    }
+
+    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // A mirrored object turns its triangles round once more; the other winding is its front.
+        bool mirrored = localToWorld.GetDeterminant() < 0f;
+        if (mirrored) Rlgl.SetCullFace(CullFront);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColours.From(colour);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture is null ? WhiteTexture : _gpu.TextureFor(texture);
+        _shader!.SetSurface(mode, emission);
+        Matrix4x4 model = Matrix4x4.Transpose(localToWorld * Mirror);
+        foreach (RaylibMesh chunk in _gpu.MeshFor(mesh)) Raylib.DrawMesh(chunk, _material, model);
+        if (mirrored) Rlgl.SetCullFace(CullBack);
+    }
+
+    private static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>A point or direction of the game's frame in the drawing library's frame.</summary>
+    internal static Vector3 ToLibrary(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    /// <summary>A unit quad whose picture is stored bottom row first, as surfaces drawn into are.</summary>
+    private static Mesh FlippedQuad()
+    {
+        Mesh quad = Shapes.Quad(1f, 1f);
+        var uvs = new Vector2[quad.Uvs!.Length];
+        for (int i = 0; i < uvs.Length; i++) uvs[i] = new Vector2(quad.Uvs[i].X, 1f - quad.Uvs[i].Y);
+        return new Mesh(quad.Positions, quad.Normals, quad.Colours, quad.Indices, uvs);
+    }
 }

@@ -25,6 +25,7 @@ public sealed class CourseBuilder
     private readonly GameContext _context;
     private readonly CourseData _course;
     private readonly CourseMeshes _meshes = new();
+    private readonly Dictionary<Colour, Material> _materials = new();
 
     /// <summary>A builder of one course in one game instance.</summary>
     public CourseBuilder(GameContext context, CourseData course)
@@ -134,7 +135,7 @@ public sealed class CourseBuilder
     {
         var water = Child(hole, "Water");
         var edge = Enumerable.Range(0, 48).Select(i => HoleShape.EllipsePoint(pond, i * MathF.Tau / 48f, 1f)).ToList();
-        Mesh surface = Solids.Disc(edge, level);
+        Mesh surface = CourseMeshes.Disc(edge, level);
         Draw(water, surface, CoursePalette.Water);
         Solid(water, surface, CourseMaterials.Water);
     }
@@ -184,7 +185,7 @@ public sealed class CourseBuilder
         plank.Transform.LocalPosition = new Vector3(data.X, deck, data.Z);
         plank.Transform.LocalRotation = Rotations.Euler(0f, data.Angle, 0f);
         var size = new Vector3(1.6f, 0.12f, data.Length);
-        Draw(plank, Mesh.Box(size), CoursePalette.Plank);
+        Draw(plank, Shapes.Box(size), CoursePalette.Plank);
         plank.Add(new BoxCollider { Size = size, Material = CourseMaterials.Bark });
     }
 
@@ -324,7 +325,16 @@ public sealed class CourseBuilder
         // Looking straight down with the hole running up the picture.
         satCam.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         satCam.Add(new Camera { IsMain = false, FarClip = data.SatCam.Y + 200f });
-        Child(hole, $"LightParentHole{n}").Transform.LocalPosition = data.Light;
+        BuildLight(Child(hole, $"LightParentHole{n}"), data.Light);
+    }
+
+    private void BuildLight(GameObject rig, Vector3 at)
+    {
+        rig.Transform.LocalPosition = at;
+        var sun = Child(rig, "Sun");
+        // High behind the player's left shoulder, so the hole ahead is lit and its slopes show.
+        sun.Transform.LocalRotation = Rotations.Euler(50f, 30f, 0f);
+        sun.Add(new SunLight());
     }
 
     private GameObject BuildEndArea(GameObject root)
@@ -334,12 +344,12 @@ public sealed class CourseBuilder
         end.Transform.LocalScale = new Vector3(1f / RootScale);
         var lawn = Child(end, "RoundCompleteLawn", CourseLayers.Ground, "Ground");
         var edge = Enumerable.Range(0, 64).Select(i => new Vector2(MathF.Sin(i * MathF.Tau / 64f), MathF.Cos(i * MathF.Tau / 64f)) * data.Radius).ToList();
-        Mesh surface = Solids.Disc(edge, 0f);
+        Mesh surface = CourseMeshes.Disc(edge, 0f);
         Draw(lawn, surface, CoursePalette.Fairway);
         Solid(lawn, surface, CourseMaterials.Fairway);
         var random = new Random(_course.Seed);
         foreach (Vector2 at in data.Trees) BuildTree(end, "Tree", new TreeSpot(at, 8f + random.NextSingle() * 5f, random.NextSingle() < 0.4f), 0f);
-        Child(end, "LightParentHole18End").Transform.LocalPosition = data.Light;
+        BuildLight(Child(end, "LightParentHole18End"), data.Light);
         return end;
     }
 
@@ -349,7 +359,11 @@ public sealed class CourseBuilder
     private static void Solid(GameObject target, Mesh mesh, PhysicsMaterial material) =>
         target.Add(new MeshCollider { Material = material }).SetTriangles(mesh.Positions, mesh.Indices);
 
-    private static void Draw(GameObject target, Mesh mesh, Colour colour) => target.Add(new MeshRenderer { Mesh = mesh, Colour = colour });
+    private void Draw(GameObject target, Mesh mesh, Colour colour)
+    {
+        if (!_materials.TryGetValue(colour, out Material? material)) _materials[colour] = material = new Material(colour);
+        target.Add(new MeshRenderer { Mesh = mesh, Material = material });
+    }
 
     private static void Place(GameObject target, HoleShape shape, Vector2 at) => target.Transform.LocalPosition = Ground(shape, at);
 

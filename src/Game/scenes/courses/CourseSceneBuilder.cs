@@ -37,6 +37,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
     {
         CourseData course = CourseFile.LoadCourse(Name);
         CourseValidator.ThrowIfInvalid(course, Name + ".json");
+        new GameObject(context, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
         GameObject root = new CourseBuilder(context, course).Build();
         int start = StartHole(context);
         GameObject hole = root.Transform.Find($"GolfHole{start}")!.GameObject;

@@ -9,7 +9,7 @@ namespace Golf.Game.Scenes.Courses;
 /// </summary>
 internal sealed class TerrainGrid
 {
-    // Larger holes get coarser cells so that one mesh stays within what the renderer draws in one piece.
+    // Larger holes get coarser cells, so that a hole's ground stays within a bounded number of triangles.
     private const float FinestCell = 2f;
     private const int MostVertices = 60000;
 

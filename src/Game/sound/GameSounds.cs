@@ -1,0 +1,181 @@
+using Golf.Platform.Audio;
+
+namespace Golf.Game.Sound;
+
+/// <summary>
+/// The game's sound effects and music, synthesised when first asked for: nothing is loaded from files.
+/// One instance per game; each clip is made once and shared by every source that plays it.
+/// </summary>
+public sealed class GameSounds
+{
+    private readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
+
+    /// <summary>How hard a swing was, for its swish.</summary>
+    public enum Strength
+    {
+        /// <summary>A chip or a practice waggle.</summary>
+        Soft,
+        /// <summary>An easy full swing.</summary>
+        Medium,
+        /// <summary>A full drive.</summary>
+        Hard,
+    }
+
+    /// <summary>The rush of air of a club swung at this strength.</summary>
+    public AudioClip Swish(Strength strength) => Make($"swish-{strength}", () =>
+    {
+        float loud = strength switch { Strength.Soft => 0.35f, Strength.Medium => 0.6f, _ => 0.9f };
+        double length = strength switch { Strength.Soft => 0.4, Strength.Medium => 0.34, _ => 0.28 };
+        double top = strength switch { Strength.Soft => 1400, Strength.Medium => 2200, _ => 3200 };
+        return new ClipBuilder("swish", length + 0.1, seed: 11 + (int)strength)
+            .Noise(0, length * 0.6, 300, top, loud, length * 0.5, 0, q: 1.6)
+            .Noise(length * 0.6, length * 0.4 + 0.1, top, 500, loud, 0, length * 0.2, q: 1.6);
+    });
+
+    /// <summary>Club face meeting the ball on a full shot.</summary>
+    public AudioClip BallStrike => Make("strike", () => new ClipBuilder("strike", 0.3, seed: 2)
+        .Noise(0, 0.03, 4000, 2500, 1.2f, 0.001, 0.008, q: 0.7)
+        .Tone(0, 0.12, 1900, 1500, 0.5f, 0.001, 0.025, brightness: 0.7f)
+        .Tone(0, 0.2, 190, 110, 0.5f, 0.002, 0.05));
+
+    /// <summary>The putter's soft tap.</summary>
+    public AudioClip PuttTap => Make("putt", () => new ClipBuilder("putt", 0.2, seed: 3)
+        .Noise(0, 0.012, 2500, 2000, 0.4f, 0.001, 0.004)
+        .Tone(0, 0.15, 1150, 1080, 0.45f, 0.001, 0.022, brightness: 0.3f));
+
+    /// <summary>The ball landing on turf.</summary>
+    public AudioClip Bounce => Make("bounce", () => new ClipBuilder("bounce", 0.2, seed: 4)
+        .Tone(0, 0.15, 230, 120, 0.6f, 0.002, 0.035)
+        .Noise(0, 0.06, 700, 400, 0.4f, 0.001, 0.02));
+
+    /// <summary>The ball dropping into a bunker.</summary>
+    public AudioClip Sand => Make("sand", () => new ClipBuilder("sand", 0.45, seed: 5)
+        .Noise(0, 0.4, 3200, 1500, 0.5f, 0.005, 0.1, q: 0.5)
+        .Noise(0, 0.2, 900, 600, 0.3f, 0.002, 0.05));
+
+    /// <summary>The ball going into water.</summary>
+    public AudioClip Splash => Make("splash", () =>
+    {
+        var builder = new ClipBuilder("splash", 1.0, seed: 6)
+            .Noise(0, 0.9, 1800, 350, 0.7f, 0.01, 0.25, q: 0.7)
+            .Tone(0, 0.2, 160, 90, 0.4f, 0.002, 0.06);
+        var random = new Random(6);
+        for (int i = 0; i < 7; i++)
+        {
+            double at = 0.08 + random.NextDouble() * 0.6, pitch = 600 + random.NextDouble() * 700;
+            builder.Tone(at, 0.06, pitch, pitch * 1.6, 0.12f, 0.002, 0.02);
+        }
+        return builder;
+    });
+
+    /// <summary>The ball clattering through a tree.</summary>
+    public AudioClip Branch => Make("branch", () => new ClipBuilder("branch", 0.6, seed: 7)
+        .Noise(0, 0.05, 2600, 2000, 0.9f, 0.001, 0.012, q: 0.8)
+        .Tone(0, 0.18, 320, 210, 0.35f, 0.002, 0.05, brightness: 0.5f)
+        .Noise(0.02, 0.55, 4500, 3000, 0.25f, 0.03, 0.15, q: 0.4));
+
+    /// <summary>A crowd clapping politely.</summary>
+    public AudioClip CrowdClap => Make("clap", () => Claps(new ClipBuilder("clap", 2.2, seed: 8), 90, 2.0, 0.5f, 8));
+
+    /// <summary>A crowd cheering a good shot.</summary>
+    public AudioClip Cheer => Make("cheer", () => Crowd("cheer", 2.6, 14, 0.55f, 9));
+
+    /// <summary>A crowd roaring at a great shot (a hole in one, a long putt).</summary>
+    public AudioClip BigCheer => Make("big-cheer", () => Crowd("big-cheer", 4.0, 28, 0.8f, 10));
+
+    /// <summary>A crowd's disappointed sigh.</summary>
+    public AudioClip Sigh => Make("sigh", () =>
+    {
+        var builder = new ClipBuilder("sigh", 1.4, seed: 12).Noise(0, 1.3, 800, 380, 0.35f, 0.15, 0.5, q: 1.2);
+        var random = new Random(12);
+        for (int i = 0; i < 10; i++)
+        {
+            double pitch = 260 + random.NextDouble() * 200;
+            builder.Tone(random.NextDouble() * 0.1, 1.2, pitch, pitch * 0.7, 0.05f, 0.15, 0.45, brightness: 0.8f);
+        }
+        return builder;
+    });
+
+    /// <summary>A short tick when a menu button lights up.</summary>
+    public AudioClip MenuHighlight => Make("highlight", () => new ClipBuilder("highlight", 0.08)
+        .Tone(0, 0.07, 1250, 1250, 0.25f, 0.002, 0.02));
+
+    /// <summary>A two-note chime when a menu button is pressed.</summary>
+    public AudioClip MenuSelect => Make("select", () => new ClipBuilder("select", 0.22)
+        .Tone(0, 0.08, 880, 880, 0.3f, 0.002, 0.03, brightness: 0.2f)
+        .Tone(0.07, 0.15, 1320, 1320, 0.3f, 0.002, 0.05, brightness: 0.2f));
+
+    /// <summary>A bell for a ball that hit a target.</summary>
+    public AudioClip TargetHit => Make("target", () => new ClipBuilder("target", 1.3)
+        .Tone(0, 1.3, 880, 880, 0.4f, 0.002, 0.5)
+        .Tone(0, 0.8, 880 * 2.76, 880 * 2.76, 0.2f, 0.002, 0.25)
+        .Tone(0, 0.4, 880 * 5.4, 880 * 5.4, 0.1f, 0.002, 0.1));
+
+    /// <summary>Birds calling, for the quiet of the course.</summary>
+    public AudioClip Birdsong => Make("birds", () =>
+    {
+        var builder = new ClipBuilder("birds", 3.0, seed: 13);
+        var random = new Random(13);
+        for (int i = 0; i < 9; i++)
+        {
+            double at = random.NextDouble() * 2.7, pitch = 2800 + random.NextDouble() * 1500;
+            builder.Tone(at, 0.09, pitch, pitch * 1.3, 0.12f, 0.01, 0.04).Tone(at + 0.11, 0.07, pitch * 1.2, pitch * 0.9, 0.1f, 0.01, 0.03);
+        }
+        return builder;
+    });
+
+    /// <summary>Eight seconds of light music (four bars at 120 beats a minute) that loop without a seam.</summary>
+    public AudioClip MusicLoop => Make("music", () =>
+    {
+        const double beat = 0.5;
+        var builder = new ClipBuilder("music", 16 * beat);
+        double[][] chords = { new[] { 261.6, 329.6, 392.0 }, new[] { 220.0, 261.6, 329.6 }, new[] { 174.6, 220.0, 261.6 }, new[] { 196.0, 246.9, 293.7 } };
+        for (int bar = 0; bar < 4; bar++)
+        {
+            double[] chord = chords[bar];
+            double start = bar * 4 * beat;
+            builder.Tone(start, 4 * beat, chord[0] / 2, chord[0] / 2, 0.3f, 0.01, 0.9);
+            for (int step = 0; step < 8; step++)
+            {
+                double note = chord[step % 3] * (step >= 4 ? 2 : 1);
+                builder.Tone(start + step * beat / 2, beat / 2, note, note, 0.12f, 0.005, 0.12, brightness: 0.25f);
+            }
+        }
+        return builder;
+    });
+
+    private AudioClip Make(string key, Func<ClipBuilder> build)
+    {
+        if (!_made.TryGetValue(key, out AudioClip? clip))
+        {
+            clip = build().Build();
+            _made[key] = clip;
+        }
+        return clip;
+    }
+
+    private static ClipBuilder Claps(ClipBuilder builder, int count, double over, float loud, int seed)
+    {
+        var random = new Random(seed);
+        for (int i = 0; i < count; i++)
+        {
+            // More hands early on, fewer as the applause dies down.
+            double at = over * Math.Pow(random.NextDouble(), 1.6);
+            double pitch = 1000 + random.NextDouble() * 1600;
+            builder.Noise(at, 0.04, pitch, pitch * 0.8, loud * (0.4f + 0.6f * (float)random.NextDouble()), 0.001, 0.01, q: 1.2);
+        }
+        return builder;
+    }
+
+    private static ClipBuilder Crowd(string name, double length, int voices, float loud, int seed)
+    {
+        var builder = new ClipBuilder(name, length, seed: seed).Noise(0, length, 900, 700, loud * 0.6f, 0.25, length / 2.5, q: 0.8);
+        var random = new Random(seed);
+        for (int i = 0; i < voices; i++)
+        {
+            double pitch = 240 + random.NextDouble() * 380;
+            builder.Tone(random.NextDouble() * 0.2, length * (0.5 + 0.4 * random.NextDouble()), pitch, pitch * 1.25, loud * 0.05f, 0.15, length / 3, brightness: 1f);
+        }
+        return Claps(builder, voices * 4, length * 0.9, loud * 0.4f, seed + 100);
+    }
+}

@@ -1,0 +1,99 @@
+using Golf.Platform.Core;
+using Raylib_cs;
+
+namespace Golf.Platform.Audio;
+
+/// <summary>
+/// The sound of one game instance: the master volume (kept across scene loads), the mixer groups, and
+/// the backend that makes sources heard. With a window whose sound device opened, sources play through
+/// it; headless, or when no device opened, nothing is heard and every clip still lasts exactly its length.
+/// </summary>
+public sealed class AudioSystem : IPlatformSystem
+{
+    private readonly List<AudioSource> _playing = new();
+    private float _masterVolume = 1f;
+
+    private AudioSystem(GameContext context)
+    {
+        Context = context;
+        Backend = !context.Headless && DeviceReady() ? new RaylibAudioBackend() : new NullAudioBackend();
+        if (Backend is NullAudioBackend && !context.Headless) context.Log.Info("No sound device opened; the game runs silent.");
+    }
+
+    /// <summary>The sound of this game instance, made on first use.</summary>
+    public static AudioSystem Of(GameContext context) => context.GetSystem<AudioSystem>() ?? context.AddSystem(new AudioSystem(context));
+
+    /// <summary>Linear volume of everything, 0 to 1 (clamped); survives scene loads.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            _masterVolume = Math.Clamp(value, 0f, 1f);
+            RefreshVolumes();
+        }
+    }
+
+    /// <summary>The group of music.</summary>
+    public MixerGroup Music { get; } = new("Music");
+
+    /// <summary>The group of spoken lines.</summary>
+    public MixerGroup Voice { get; } = new("Voice");
+
+    /// <summary>The group of sound effects, where sources go unless told otherwise.</summary>
+    public MixerGroup Effects { get; } = new("Effects");
+
+    /// <summary>True when sources are heard through a sound device.</summary>
+    public bool HasDevice => Backend is RaylibAudioBackend;
+
+    /// <summary>The caption of the spoken line started last that is still playing, or null.</summary>
+    public string? Caption
+    {
+        get
+        {
+            for (int i = _playing.Count - 1; i >= 0; i--)
+                if (_playing[i] is { Caption: not null, IsPlaying: true } source) return source.Caption;
+            return null;
+        }
+    }
+
+    internal GameContext Context { get; }
+
+    internal IAudioBackend Backend { get; }
+
+    /// <summary>Real seconds since the instance started: sources play on real time, so pausing the game leaves them running.</summary>
+    internal double Now => Context.Clock.RealTimeSinceStart;
+
+    /// <summary>Applies group and master volume changes to every playing source.</summary>
+    public void RefreshVolumes()
+    {
+        foreach (AudioSource source in _playing) Backend.SetVolume(source, source.EffectiveVolume);
+    }
+
+    internal void Started(AudioSource source)
+    {
+        _playing.Remove(source);
+        _playing.Add(source);
+    }
+
+    internal void Stopped(AudioSource source) => _playing.Remove(source);
+
+    void IPlatformSystem.FrameFinished()
+    {
+        for (int i = _playing.Count - 1; i >= 0; i--)
+            if (!_playing[i].IsPlaying) _playing.RemoveAt(i);
+        Backend.Update();
+    }
+
+    private static bool DeviceReady()
+    {
+        try
+        {
+            return Raylib.IsAudioDeviceReady();
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Raylib_cs;
+using RaylibMesh = Raylib_cs.Mesh;
+
+namespace Golf.Platform.Rendering;
+
+/// <summary>
+/// The copies of meshes and textures on the graphics card, uploaded on first use and again after a
+/// change; copies not drawn for a while are freed, so meshes rebuilt at run time do not pile up.
+/// </summary>
+internal sealed unsafe class GpuResources : IDisposable
+{
+    private const long KeepUnusedFrames = 120;
+
+    private readonly Dictionary<Mesh, MeshEntry> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, TextureEntry> _textures = new(ReferenceEqualityComparer.Instance);
+    private long _frame;
+
+    private sealed class MeshEntry
+    {
+        public RaylibMesh[] Chunks = Array.Empty<RaylibMesh>();
+        public int Version;
+        public long LastUsed;
+    }
+
+    private sealed class TextureEntry
+    {
+        public Texture2D Texture;
+        public RenderTexture2D Target;
+        public int Version;
+        public long LastUsed;
+    }
+
+    /// <summary>Counts a drawn frame and frees what has not been used for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach ((Mesh mesh, MeshEntry entry) in _meshes)
+        {
+            if (_frame - entry.LastUsed < KeepUnusedFrames) continue;
+            Unload(entry);
+            _meshes.Remove(mesh);
+        }
+        foreach ((Texture texture, TextureEntry entry) in _textures)
+        {
+            if (_frame - entry.LastUsed < KeepUnusedFrames) continue;
+            Unload(entry);
+            _textures.Remove(texture);
+        }
+    }
+
+    /// <summary>The uploaded pieces of a mesh, with every triangle wound the way the drawing library calls front.</summary>
+    public RaylibMesh[] MeshFor(Mesh mesh)
+    {
+        if (!_meshes.TryGetValue(mesh, out MeshEntry? entry))
+        {
+            entry = new MeshEntry { Version = mesh.Version - 1 };
+            _meshes[mesh] = entry;
+        }
+        entry.LastUsed = _frame;
+        if (entry.Version == mesh.Version) return entry.Chunks;
+        if (entry.Chunks.Length == 1 && entry.Chunks[0].VertexCount == mesh.Positions.Length && entry.Chunks[0].TriangleCount * 3 == mesh.Indices.Length)
+        {
+            // Moved in place (a gauge filling, say): rewrite the vertex buffers, keep the triangles.
+            RaylibMesh gpu = entry.Chunks[0];
+            WriteVertices(gpu, mesh.Positions, mesh.Normals, mesh.Colours, mesh.Uvs);
+            int count = mesh.Positions.Length;
+            Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, count * 3 * sizeof(float), 0);
+            if (gpu.TexCoords != null) Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, count * 2 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, count * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, count * 4, 0);
+            entry.Version = mesh.Version;
+            return entry.Chunks;
+        }
+        Unload(entry);
+        List<MeshChunks.Chunk> chunks = MeshChunks.Split(mesh);
+        entry.Chunks = new RaylibMesh[chunks.Count];
+        for (int i = 0; i < chunks.Count; i++) entry.Chunks[i] = Upload(chunks[i]);
+        entry.Version = mesh.Version;
+        return entry.Chunks;
+    }
+
+    /// <summary>The texture to sample for a picture or a camera surface.</summary>
+    public Texture2D TextureFor(Texture texture) => texture.IsCameraTarget ? TargetFor(texture).Texture : Picture(texture);
+
+    /// <summary>The drawing surface behind a camera target or a panel's text picture.</summary>
+    public RenderTexture2D TargetFor(Texture texture)
+    {
+        TextureEntry entry = Entry(texture);
+        if (entry.Target.Id == 0)
+        {
+            entry.Target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(entry.Target.Texture, TextureFilter.Bilinear);
+        }
+        return entry.Target;
+    }
+
+    /// <summary>Makes the smaller copies of a surface just drawn into, so it stays smooth when seen small or at a slant.</summary>
+    public void FinishPainting(Texture texture)
+    {
+        TextureEntry entry = Entry(texture);
+        if (entry.Target.Id == 0) return;
+        Raylib.GenTextureMipmaps(ref entry.Target.Texture);
+        Raylib.SetTextureFilter(entry.Target.Texture, TextureFilter.Trilinear);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (MeshEntry entry in _meshes.Values) Unload(entry);
+        foreach (TextureEntry entry in _textures.Values) Unload(entry);
+        _meshes.Clear();
+        _textures.Clear();
+    }
+
+    private Texture2D Picture(Texture texture)
+    {
+        TextureEntry entry = Entry(texture);
+        if (entry.Texture.Id != 0 && entry.Version == texture.Version) return entry.Texture;
+        if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            entry.Texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref entry.Texture);
+        Raylib.SetTextureFilter(entry.Texture, TextureFilter.Trilinear);
+        entry.Version = texture.Version;
+        return entry.Texture;
+    }
+
+    private TextureEntry Entry(Texture texture)
+    {
+        if (!_textures.TryGetValue(texture, out TextureEntry? entry))
+        {
+            entry = new TextureEntry();
+            _textures[texture] = entry;
+        }
+        entry.LastUsed = _frame;
+        return entry;
+    }
+
+    private static RaylibMesh Upload(MeshChunks.Chunk chunk)
+    {
+        int count = chunk.Positions.Length;
+        var gpu = new RaylibMesh { VertexCount = count, TriangleCount = chunk.Indices.Length / 3 };
+        gpu.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        gpu.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        gpu.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
+        gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(Math.Max(1, chunk.Indices.Length) * sizeof(ushort)));
+        if (chunk.Uvs is not null) gpu.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
+        WriteVertices(gpu, chunk.Positions, chunk.Normals, chunk.Colours, chunk.Uvs);
+        // Our triangles are clockwise from the front; mirrored into the library's frame they would read
+        // as back faces, so each is turned round here once.
+        for (int i = 0; i < chunk.Indices.Length; i += 3)
+        {
+            gpu.Indices[i] = chunk.Indices[i];
+            gpu.Indices[i + 1] = chunk.Indices[i + 2];
+            gpu.Indices[i + 2] = chunk.Indices[i + 1];
+        }
+        Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    private static void WriteVertices(RaylibMesh gpu, Vector3[] positions, Vector3[] normals, Colour[] colours, Vector2[]? uvs)
+    {
+        for (int i = 0; i < positions.Length; i++)
+        {
+            Vector3 p = positions[i], n = normals[i];
+            gpu.Vertices[i * 3] = p.X; gpu.Vertices[i * 3 + 1] = p.Y; gpu.Vertices[i * 3 + 2] = p.Z;
+            gpu.Normals[i * 3] = n.X; gpu.Normals[i * 3 + 1] = n.Y; gpu.Normals[i * 3 + 2] = n.Z;
+            Color c = RaylibColours.From(colours[i]);
+            gpu.Colors[i * 4] = c.R; gpu.Colors[i * 4 + 1] = c.G; gpu.Colors[i * 4 + 2] = c.B; gpu.Colors[i * 4 + 3] = c.A;
+            if (uvs is not null && gpu.TexCoords != null)
+            {
+                gpu.TexCoords[i * 2] = uvs[i].X;
+                gpu.TexCoords[i * 2 + 1] = uvs[i].Y;
+            }
+        }
+    }
+
+    private static void Unload(MeshEntry entry)
+    {
+        foreach (RaylibMesh chunk in entry.Chunks) Raylib.UnloadMesh(chunk);
+        entry.Chunks = Array.Empty<RaylibMesh>();
+    }
+
+    private static void Unload(TextureEntry entry)
+    {
+        if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
+        if (entry.Target.Id != 0) Raylib.UnloadRenderTexture(entry.Target);
+        entry.Texture = default;
+        entry.Target = default;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Golf.Platform.Rendering;
+
+/// <summary>
+/// The game's one shader: vertex colours times material colour and texture, lit by a sun and a sky and
+/// ground ambient, faded into the horizon by distance fog; the same program draws the sky gradient and
+/// unlit surfaces. Uniforms are in the drawing library's frame (z already mirrored).
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    /// <summary>How a surface is shaded.</summary>
+    public enum Mode
+    {
+        Faceted = 0,
+        Smooth = 1,
+        Unlit = 2,
+        Sky = 3,
+    }
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform int mode;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColour;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBelow;
+        uniform vec3 viewPosition;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+
+        vec3 skyAt(vec3 d)
+        {
+            vec3 c = d.y >= 0.0
+                ? mix(skyHorizon, skyTop, pow(clamp(d.y, 0.0, 1.0), 0.55))
+                : mix(skyHorizon, skyBelow, clamp(-d.y * 8.0, 0.0, 1.0));
+            float s = max(dot(d, sunDirection), 0.0);
+            return c + sunColour * (smoothstep(0.9994, 0.9997, s) * 1.2 + pow(s, 16.0) * 0.18);
+        }
+
+        void main()
+        {
+            vec3 toFragment = fragPosition - viewPosition;
+            if (mode == 3)
+            {
+                finalColor = vec4(skyAt(normalize(toFragment)), 1.0);
+                return;
+            }
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (mode == 2)
+            {
+                finalColor = vec4(base.rgb + emission, base.a);
+                return;
+            }
+            vec3 n = normalize(fragNormal);
+            if (mode == 0)
+            {
+                // One normal per triangle from the screen-space slope of the surface, turned to the side the vertex normals face.
+                vec3 facet = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+                n = dot(facet, n) < 0.0 ? -facet : facet;
+            }
+            // Wrapped light keeps the sides turned from the sun soft instead of black.
+            float sun = clamp((dot(n, sunDirection) + 0.25) / 1.25, 0.0, 1.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 lit = base.rgb * (ambient + sunColour * sun) + emission;
+            float distance = length(toFragment);
+            float fog = fogRange.y > fogRange.x ? clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            finalColor = vec4(mix(lit, skyHorizon, fog * fog * (3.0 - 2.0 * fog)), base.a);
+        }
+        """;
+
+    private readonly int _emission, _mode, _sunDirection, _sunColour, _ambientSky, _ambientGround;
+    private readonly int _skyTop, _skyHorizon, _skyBelow, _viewPosition, _fogRange;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _mode = Raylib.GetShaderLocation(Shader, "mode");
+        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColour = Raylib.GetShaderLocation(Shader, "sunColour");
+        _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
+        _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
+        _skyTop = Raylib.GetShaderLocation(Shader, "skyTop");
+        _skyHorizon = Raylib.GetShaderLocation(Shader, "skyHorizon");
+        _skyBelow = Raylib.GetShaderLocation(Shader, "skyBelow");
+        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+    }
+
+    /// <summary>The compiled program.</summary>
+    public Shader Shader { get; }
+
+    /// <summary>Sets what is the same for every surface of one view: the sun (direction towards it), the sky, ambient light, fog and the eye.</summary>
+    public void SetView(Vector3 towardsSun, Colour sun, Atmosphere atmosphere, Vector3 eye)
+    {
+        Set(_sunDirection, Vector3.Normalize(towardsSun));
+        Set(_sunColour, Rgb(sun));
+        Set(_ambientSky, Rgb(atmosphere.AmbientSky));
+        Set(_ambientGround, Rgb(atmosphere.AmbientGround));
+        Set(_skyTop, Rgb(atmosphere.SkyTop));
+        Set(_skyHorizon, Rgb(atmosphere.SkyHorizon));
+        Set(_skyBelow, Rgb(atmosphere.SkyBelow));
+        Set(_viewPosition, eye);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(atmosphere.FogStart, atmosphere.FogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Sets how the next surface is shaded and what light it gives off.</summary>
+    public void SetSurface(Mode mode, Colour emission)
+    {
+        Raylib.SetShaderValue(Shader, _mode, (int)mode, ShaderUniformDataType.Int);
+        Set(_emission, Rgb(emission));
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    private static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
+}

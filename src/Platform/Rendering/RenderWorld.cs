@@ -1,0 +1,125 @@
+using System.Numerics;
+using Golf.Platform.Core;
+using Golf.Platform.Physics;
+
+namespace Golf.Platform.Rendering;
+
+/// <summary>
+/// The rendering components of one game instance that are active, in the order they became active,
+/// and the drawing settings. It also advances trails and particles once per frame on game time, so
+/// they behave the same with or without a window.
+/// </summary>
+public sealed class RenderWorld : IPlatformSystem
+{
+    private readonly GameContext _context;
+    private readonly List<Visual> _drawn = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<SunLight> _suns = new();
+    private readonly List<Atmosphere> _atmospheres = new();
+    private readonly List<IFrameStepped> _stepped = new();
+    private readonly Dictionary<GameObject, (Vector3 Position, Quaternion Rotation)> _poseBeforeStep = new(ReferenceEqualityComparer.Instance);
+
+    private RenderWorld(GameContext context)
+    {
+        _context = context;
+        Random = new SeededRandom(context.Options.Seed ^ 0x5EED);
+    }
+
+    /// <summary>The rendering of this game instance, made on first use.</summary>
+    public static RenderWorld Of(GameContext context) => context.GetSystem<RenderWorld>() ?? context.AddSystem(new RenderWorld(context));
+
+    /// <summary>The quality level; kept across scene loads.</summary>
+    public QualityLevel Quality { get; set; } = QualityLevel.High;
+
+    /// <summary>The size of the view in pixels: the window's, or 1280 × 720 without one.</summary>
+    public Vector2 ViewSize { get; set; } = new(1280f, 720f);
+
+    /// <summary>The camera that draws the window: the first active main camera without a target texture, or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (Camera camera in _cameras)
+                if (camera.IsMain && camera.Target is null) return camera;
+            return null;
+        }
+    }
+
+    /// <summary>The first active sun, or null.</summary>
+    public SunLight? Sun => _suns.Count > 0 ? _suns[0] : null;
+
+    /// <summary>The first active atmosphere, or null for the default sky.</summary>
+    public Atmosphere? Atmosphere => _atmospheres.Count > 0 ? _atmospheres[0] : null;
+
+    /// <summary>Active drawn components, in the order they became active.</summary>
+    internal List<Visual> Drawn => _drawn;
+
+    /// <summary>Active cameras, in the order they became active.</summary>
+    internal List<Camera> Cameras => _cameras;
+
+    /// <summary>Random numbers of particles, apart from the game's own so effects never change its draws.</summary>
+    internal SeededRandom Random { get; }
+
+    internal GameContext Context => _context;
+
+    internal void Add(Visual visual)
+    {
+        switch (visual)
+        {
+            case Camera camera: _cameras.Add(camera); break;
+            case SunLight sun: _suns.Add(sun); break;
+            case Atmosphere atmosphere: _atmospheres.Add(atmosphere); break;
+            default: _drawn.Add(visual); break;
+        }
+        if (visual is IFrameStepped stepped) _stepped.Add(stepped);
+    }
+
+    internal void Remove(Visual visual)
+    {
+        switch (visual)
+        {
+            case Camera camera: _cameras.Remove(camera); break;
+            case SunLight sun: _suns.Remove(sun); break;
+            case Atmosphere atmosphere: _atmospheres.Remove(atmosphere); break;
+            default: _drawn.Remove(visual); break;
+        }
+        if (visual is IFrameStepped stepped) _stepped.Remove(stepped);
+    }
+
+    /// <summary>
+    /// Where a transform is drawn: its world matrix, or, under a body that asks for interpolation, that
+    /// matrix carried from the body's last stepped pose to where the body is between its last two steps,
+    /// so motion stays smooth when frames and fixed steps do not line up.
+    /// </summary>
+    public Matrix4x4 DrawnLocalToWorld(Core.Transform transform)
+    {
+        Matrix4x4 placed = transform.LocalToWorld;
+        if (_poseBeforeStep.Count == 0) return placed;
+        for (Core.Transform? up = transform; up is not null; up = up.Parent)
+        {
+            if (!_poseBeforeStep.TryGetValue(up.GameObject, out var before)) continue;
+            float t = Math.Clamp(_context.Clock.StepFraction, 0f, 1f);
+            Vector3 position = Vector3.Lerp(before.Position, up.Position, t);
+            Quaternion rotation = Quaternion.Slerp(before.Rotation, up.Rotation, t);
+            Matrix4x4 stepped = Matrix4x4.CreateFromQuaternion(up.Rotation) * Matrix4x4.CreateTranslation(up.Position);
+            Matrix4x4.Invert(stepped, out Matrix4x4 fromStepped);
+            return placed * fromStepped * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        }
+        return placed;
+    }
+
+    void IPlatformSystem.PhysicsStepStarting(float deltaTime)
+    {
+        _poseBeforeStep.Clear();
+        foreach (RigidBody body in _context.Physics.Bodies)
+            if (body is { Interpolate: true, IsActive: true }) _poseBeforeStep[body.GameObject] = (body.Transform.Position, body.Transform.Rotation);
+    }
+
+    void IPlatformSystem.SceneLoading(string sceneName) => _poseBeforeStep.Clear();
+
+    void IPlatformSystem.FrameFinished()
+    {
+        float dt = _context.Clock.DeltaTime;
+        for (int i = 0; i < _stepped.Count; i++) _stepped[i].Step(dt);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using System.Text;
+using Golf.Platform.Ui;
+using Raylib_cs;
+
+namespace Golf.Platform.Rendering;
+
+/// <summary>
+/// Draws letters: the text of world panels into their pictures (again only when the text changed) and
+/// screen text over the view. The built-in font is a 10-pixel bitmap font, so sizes are kept to whole
+/// multiples of it, which keeps every letter crisp.
+/// </summary>
+internal sealed unsafe class TextPainter
+{
+    private const int MaximumSurface = 2048;
+    private readonly Dictionary<ScreenText, (int Version, byte[][] Lines)> _screenLines = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ScreenText> _forgotten = new();
+    private string? _caption;
+    private byte[] _captionBytes = Array.Empty<byte>();
+
+    /// <summary>Redraws the picture of every shown text panel whose text, look or surface changed.</summary>
+    public void PaintPanels(RenderWorld world, GpuResources gpu)
+    {
+        foreach (Visual visual in world.Drawn)
+        {
+            if (visual is not TextPanel panel) continue;
+            int width = Math.Clamp((int)MathF.Round(panel.Size.X * panel.PixelsPerMetre), 8, MaximumSurface);
+            int height = Math.Clamp((int)MathF.Round(panel.Size.Y * panel.PixelsPerMetre), 8, MaximumSurface);
+            if (panel.Surface is null || panel.Surface.Width != width || panel.Surface.Height != height)
+                panel.Surface = Texture.CameraTarget(width, height);
+            RenderTexture2D target = gpu.TargetFor(panel.Surface);
+            if (panel.PaintedVersion == panel.Version && panel.PaintedTarget == target.Id) continue;
+            Paint(panel, target, width / panel.Size.X);
+            gpu.FinishPainting(panel.Surface);
+            panel.PaintedVersion = panel.Version;
+            panel.PaintedTarget = target.Id;
+        }
+    }
+
+    /// <summary>Draws every shown screen text over a view of width × height pixels.</summary>
+    public void DrawScreenTexts(RenderWorld world, int width, int height)
+    {
+        Font font = Raylib.GetFontDefault();
+        float scale = height / 720f;
+        foreach (Visual visual in world.Drawn)
+        {
+            if (visual is not ScreenText text || text.Text.Length == 0) continue;
+            byte[][] lines = LinesOf(text);
+            float lineHeight = text.LineHeight * scale;
+            float size = FontSize(lineHeight);
+            float top = text.Anchor.Y * height - lines.Length * lineHeight / 2f + (lineHeight - size) / 2f;
+            Color colour = RaylibColours.From(text.Colour);
+            var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(colour.A * 0.6f));
+            float offset = MathF.Max(1f, size / 10f);
+            for (int i = 0; i < lines.Length; i++)
+            {
+                fixed (byte* line = lines[i])
+                {
+                    float lineWidth = Raylib.MeasureTextEx(font, (sbyte*)line, size, size / 10f).X;
+                    float x = text.Alignment switch
+                    {
+                        TextAlignment.Left => text.Anchor.X * width,
+                        TextAlignment.Right => text.Anchor.X * width - lineWidth,
+                        _ => text.Anchor.X * width - lineWidth / 2f,
+                    };
+                    var at = new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight));
+                    if (text.Shadow) Raylib.DrawTextEx(font, (sbyte*)line, at + new Vector2(offset, offset), size, size / 10f, shade);
+                    Raylib.DrawTextEx(font, (sbyte*)line, at, size, size / 10f, colour);
+                }
+            }
+        }
+        if (_screenLines.Count > 4 * Math.Max(16, world.Drawn.Count)) ForgetHidden(world);
+    }
+
+    /// <summary>Draws a caption centred near the bottom of the view on a dark band, so spoken words can be read over any scene.</summary>
+    public void DrawCaption(string caption, int width, int height)
+    {
+        if (!ReferenceEquals(caption, _caption))
+        {
+            _caption = caption;
+            _captionBytes = new byte[Encoding.UTF8.GetByteCount(caption) + 1];
+            Encoding.UTF8.GetBytes(caption, _captionBytes);
+        }
+        Font font = Raylib.GetFontDefault();
+        float size = FontSize(30f * height / 720f);
+        fixed (byte* text = _captionBytes)
+        {
+            Vector2 extent = Raylib.MeasureTextEx(font, (sbyte*)text, size, size / 10f);
+            var at = new Vector2(MathF.Round((width - extent.X) / 2f), MathF.Round(height * 0.82f));
+            Raylib.DrawRectangleV(at - new Vector2(size / 2f, size / 4f), extent + new Vector2(size, size / 2f), new Color((byte)0, (byte)0, (byte)0, (byte)150));
+            Raylib.DrawTextEx(font, (sbyte*)text, at, size, size / 10f, Color.White);
+        }
+    }
+
+    private static void Paint(TextPanel panel, RenderTexture2D target, float pixelsPerMetre)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(RaylibColours.From(panel.Background));
+        Font font = Raylib.GetFontDefault();
+        string[] lines = panel.Text.Split('\n');
+        float lineHeight = panel.LineHeight * pixelsPerMetre;
+        float size = FontSize(lineHeight);
+        float margin = size / 2f;
+        float top = (target.Texture.Height - lines.Length * lineHeight) / 2f + (lineHeight - size) / 2f;
+        Color colour = RaylibColours.From(panel.Colour);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float lineWidth = Raylib.MeasureTextEx(font, lines[i], size, size / 10f).X;
+            float x = panel.Alignment switch
+            {
+                TextAlignment.Left => margin,
+                TextAlignment.Right => target.Texture.Width - margin - lineWidth,
+                _ => (target.Texture.Width - lineWidth) / 2f,
+            };
+            Raylib.DrawTextEx(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), size, size / 10f, colour);
+        }
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The font size for a line of this height in pixels: a whole multiple of the built-in font's 10 pixels, at least 10.</summary>
+    private static float FontSize(float lineHeight) => MathF.Max(10f, MathF.Round(lineHeight * 0.8f / 10f) * 10f);
+
+    private byte[][] LinesOf(ScreenText text)
+    {
+        if (_screenLines.TryGetValue(text, out var cached) && cached.Version == text.Version) return cached.Lines;
+        string[] parts = text.Text.Split('\n');
+        var lines = new byte[parts.Length][];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            lines[i] = new byte[Encoding.UTF8.GetByteCount(parts[i]) + 1];
+            Encoding.UTF8.GetBytes(parts[i], lines[i]);
+        }
+        _screenLines[text] = (text.Version, lines);
+        return lines;
+    }
+
+    private void ForgetHidden(RenderWorld world)
+    {
+        foreach (ScreenText text in _screenLines.Keys)
+            if (!world.Drawn.Contains(text)) _forgotten.Add(text);
+        foreach (ScreenText text in _forgotten) _screenLines.Remove(text);
+        _forgotten.Clear();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Golf.Platform.Core;
+using Golf.Platform.Rendering;
+
+namespace Golf.Platform.Tests.Rendering;
+
+public sealed class EffectsTests
+{
+    [Fact]
+    public void A_trail_drops_points_as_its_object_moves_and_lets_them_fade_after_their_lifetime()
+    {
+        using GameContext game = TestGame.Create();
+        var ball = new GameObject(game, "Ball");
+        TrailRenderer trail = ball.Add(new TrailRenderer { Lifetime = 0.5f, MinVertexDistance = 0.1f });
+        for (int i = 1; i <= 20; i++)
+        {
+            ball.Transform.Position = new Vector3(0f, 0f, i * 0.5f);
+            game.RunFrame(1f / 60f);
+        }
+        Assert.Equal(20, trail.PointCount);
+        Assert.Equal(new Vector3(0f, 0f, 10f), trail.GetPoint(0).Position);
+        Assert.Equal(0f, trail.GetPoint(0).Age);
+
+        trail.Emitting = false;
+        game.RunSeconds(0.3f);
+        Assert.InRange(trail.PointCount, 1, 19);
+        game.RunSeconds(0.25f);
+        Assert.Equal(0, trail.PointCount);
+    }
+
+    [Fact]
+    public void A_resting_object_keeps_one_riding_point_and_clear_removes_the_streak()
+    {
+        using GameContext game = TestGame.Create();
+        var ball = new GameObject(game, "Ball");
+        TrailRenderer trail = ball.Add(new TrailRenderer { Lifetime = 5f });
+        game.RunFrames(30);
+        Assert.Equal(2, trail.PointCount);
+        ball.Transform.Position = new Vector3(50f, 0f, 0f);
+        trail.Clear();
+        game.RunFrame(1f / 60f);
+        Assert.Equal(1, trail.PointCount);
+        Assert.Equal(ball.Transform.Position, trail.GetPoint(0).Position);
+    }
+
+    [Fact]
+    public void Particles_burst_emit_at_their_rate_while_playing_and_die_after_their_lifetime()
+    {
+        using GameContext game = TestGame.Create();
+        ParticleEmitter emitter = new GameObject(game, "Spray").Add(new ParticleEmitter { Rate = 30f, Lifetime = 1f });
+
+        emitter.Burst(12);
+        Assert.Equal(12, emitter.ParticleCount);
+        game.RunSeconds(1.3f);
+        Assert.Equal(0, emitter.ParticleCount);
+
+        emitter.Play();
+        game.RunSeconds(0.5f);
+        Assert.InRange(emitter.ParticleCount, 14, 16);
+        emitter.Stop(clear: true);
+        Assert.Equal(0, emitter.ParticleCount);
+        game.RunSeconds(0.5f);
+        Assert.Equal(0, emitter.ParticleCount);
+    }
+
+    [Fact]
+    public void Particles_fall_under_gravity_and_a_hidden_emitter_neither_bursts_nor_moves()
+    {
+        using GameContext game = TestGame.Create();
+        var spray = new GameObject(game, "Spray");
+        ParticleEmitter emitter = spray.Add(new ParticleEmitter { Speed = 0f, Lifetime = 10f, Gravity = 10f });
+        emitter.Burst(1);
+        game.RunSeconds(1f);
+        Assert.InRange(emitter.GetParticle(0).Position.Y, -5.3f, -4.7f);
+
+        spray.SwitchOff();
+        game.RunSeconds(1f);
+        emitter.Burst(5);
+        Assert.Equal(1, emitter.ParticleCount);
+        Assert.InRange(emitter.GetParticle(0).Position.Y, -5.3f, -4.7f);
+    }
+
+    [Fact]
+    public void A_line_keeps_its_points_in_world_or_object_space()
+    {
+        using GameContext game = TestGame.Create();
+        var holder = new GameObject(game, "Aim");
+        holder.Transform.Position = new Vector3(0f, 0f, 5f);
+        LineRenderer line = holder.Add(new LineRenderer { WorldSpace = false });
+        line.SetPoints(new[] { Vector3.Zero, Vector3.UnitX });
+        Assert.Equal(new Vector3(1f, 0f, 5f), line.WorldPoint(1));
+        line.WorldSpace = true;
+        Assert.Equal(Vector3.UnitX, line.WorldPoint(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => line.SetPoint(2, Vector3.Zero));
+    }
+}

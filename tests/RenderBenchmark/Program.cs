@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+using Golf.Game.Scenes;
+using Golf.Platform.Core;
+using Golf.Platform.Hosting;
+
+namespace Golf.RenderBenchmark;
+
+/// <summary>
+/// Measures what one frame of a scene costs in the window: game work plus drawing, frame by frame.
+/// Run by hand (under a virtual X server for the software-drawing figure):
+/// dotnet run -c Release --project tests/RenderBenchmark -- [--scene NAME] [--frames N].
+/// </summary>
+public static class Program
+{
+    /// <summary>Prints the median and 99th percentile frame time in milliseconds; exit code 1 without a display.</summary>
+    public static int Main(string[] args)
+    {
+        string scene = Argument(args, "--scene") ?? DemoSceneBuilder.SceneName;
+        int frames = int.Parse(Argument(args, "--frames") ?? "600", CultureInfo.InvariantCulture);
+        const int warmUp = 60;
+        DesktopWindow? window = DesktopWindow.Open("Golf benchmark", 1280, 720, out string? failure, vsync: false);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"golf-render-benchmark: {failure}");
+            return 1;
+        }
+        using (window)
+        {
+            using var context = new GameContext(new GameOptions { Headless = false });
+            GameScenes.RegisterAll(context);
+            if (context.Scenes.LoadNow(scene) is string refused)
+            {
+                Console.Error.WriteLine($"golf-render-benchmark: {refused}");
+                return 1;
+            }
+            var times = new double[frames];
+            long allocated = 0;
+            var clock = new Stopwatch();
+            for (int frame = 0; frame < warmUp + frames; frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                context.RunFrame(GameRunner.HeadlessFrameTime);
+                window.Draw(context);
+                if (frame < warmUp) continue;
+                times[frame - warmUp] = clock.Elapsed.TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Array.Sort(times);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{scene} at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, {allocated / frames} bytes allocated a frame"));
+        }
+        return 0;
+    }
+
+    private static string? Argument(string[] args, string flag)
+    {
+        int at = Array.IndexOf(args, flag);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+}
