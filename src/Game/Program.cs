@@ -54,6 +54,12 @@ public static class Program
         };
         using var context = new GameContext(options);
         GameScenes.RegisterAll(context);
+        if (line.Hole is int hole)
+        {
+            // The keys the course loader leaves for a single hole, which the course scene starts on.
+            context.Prefs.SetInt("PlayAllHoles", 2);
+            context.Prefs.SetInt("PlayHole", hole);
+        }
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {

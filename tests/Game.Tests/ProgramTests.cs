@@ -20,6 +20,20 @@ public sealed class ProgramTests
     }
 
     [Fact]
+    public void A_headless_run_of_a_course_hole_exits_cleanly()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
+        try
+        {
+            Assert.Equal(0, Program.Main(new[] { "--headless", "--scene", "RidoRivad", "--hole", "5", "--frames", "10", "--data-dir", folder }));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Every_scene_runs_headless_without_reporting_an_error()
     {
         foreach (string scene in Golf.Game.Scenes.GameScenes.Names)

@@ -8,15 +8,17 @@ public sealed class ScreenshotTests
 {
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    [Fact]
-    public void The_start_scene_shows_sky_above_and_ground_below()
+    [Theory]
+    [InlineData("start")]
+    [InlineData("course", "--scene", "RidoRivad", "--hole", "4")]
+    public void The_scene_shows_sky_above_and_ground_below(string picked, params string[] scene)
     {
         if (!HasDisplay) return;
         string folder = Directory.CreateTempSubdirectory("golf-shot-").FullName;
         try
         {
-            string picture = Path.Combine(folder, "start.png");
-            Assert.Equal(0, RunGame(folder, "--frames", "30", "--screenshot", picture));
+            string picture = Path.Combine(folder, picked + ".png");
+            Assert.Equal(0, RunGame(folder, scene.Concat(new[] { "--frames", "30", "--screenshot", picture }).ToArray()));
             Image image = Raylib.LoadImage(picture);
             try
             {

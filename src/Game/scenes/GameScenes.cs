@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Courses;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
 
@@ -15,6 +16,7 @@ public static class GameScenes
         () => new DemoSceneBuilder(),
         () => new AxesSceneBuilder(),
         () => new SwingDemoSceneBuilder(),
+        () => new CourseSceneBuilder("RidoRivad"),
     };
 
     /// <summary>The names of all scenes.</summary>

@@ -1,0 +1,375 @@
+using System.Numerics;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
+
+namespace Golf.Game.Scenes.Courses;
+
+/// <summary>
+/// Turns a course's data into its scene objects. Everything lies under the course root
+/// <c>ReverseParent</c> at the world origin, scaled by 100 so that the mirrored course is that root
+/// scaled by (100, 100, −100); each hole object <c>GolfHole&lt;n&gt;</c> scales back by 1/100, is
+/// turned by its heading and has its normal tee at the origin, so every hole starts from the same
+/// world spot. The round-complete area <c>GolfHoleEND</c> lies at the origin as well and is hidden;
+/// so is every hole: the round shows one at a time.
+/// </summary>
+public sealed class CourseBuilder
+{
+    /// <summary>The scale of the course root; its mirror negates the z component.</summary>
+    public const float RootScale = 100f;
+
+    // Out-of-bounds walls reach this high, metres.
+    private const float WallHeight = 120f;
+
+    private readonly GameContext _context;
+    private readonly CourseData _course;
+    private readonly CourseMeshes _meshes = new();
+    private readonly Dictionary<Colour, Material> _materials = new();
+
+    /// <summary>A builder of one course in one game instance.</summary>
+    public CourseBuilder(GameContext context, CourseData course)
+    {
+        _context = context;
+        _course = course;
+    }
+
+    /// <summary>Builds the course and returns its root, <c>ReverseParent</c>.</summary>
+    public GameObject Build()
+    {
+        var root = new GameObject(_context, "ReverseParent");
+        root.Transform.LocalScale = new Vector3(RootScale);
+        foreach (HoleData hole in _course.Holes) BuildHole(root, hole).SwitchOff();
+        BuildEndArea(root).SwitchOff();
+        return root;
+    }
+
+    private GameObject BuildHole(GameObject root, HoleData data)
+    {
+        int n = data.Hole;
+        var shape = new HoleShape(data, _course.Seed);
+        var hole = Child(root, $"GolfHole{n}");
+        hole.Transform.LocalScale = new Vector3(1f / RootScale);
+        hole.Transform.LocalRotation = Rotations.Euler(0f, data.Heading, 0f);
+
+        var terrain = new TerrainGrid(shape);
+        BuildGround(hole, n, terrain);
+        BuildVolumes(hole, shape);
+        foreach (Ellipse bunker in data.Bunkers) BuildBunker(hole, shape, bunker);
+        for (int i = 0; i < data.Water.Count; i++) BuildPond(hole, data.Water[i], shape.WaterLevels[i]);
+        List<TreeSpot> trees = TreeScatter.Place(shape, _course.Seed);
+        for (int i = 0; i < trees.Count; i++)
+            // The first five trees of hole 1 are the ones the round shows by name on that hole.
+            BuildTree(hole, n == 1 && i < 5 ? $"Tree{i + 1}" : "Tree", trees[i], shape.Height(trees[i].At));
+        foreach (RockData rock in data.Rocks) BuildRock(hole, rock, shape);
+        foreach (PlankData plank in data.Planks) BuildPlank(hole, plank, shape);
+        BuildBoundary(hole, n, shape);
+        foreach (DropZoneData zone in data.DropZones) BuildDropZone(hole, zone, shape);
+        BuildCatch(hole, shape, terrain);
+        BuildCup(hole, n, shape);
+        BuildTees(hole, n, shape);
+        BuildCameraAndLight(hole, n, data);
+        return hole;
+    }
+
+    private void BuildGround(GameObject hole, int n, TerrainGrid terrain)
+    {
+        var ground = Child(hole, $"Hole{n}Terrain", CourseLayers.Ground, "Ground");
+        Draw(ground, terrain.ToMesh(), Colour.White);
+        Turf(ground, terrain, CourseMaterials.Rough, Surface.Rough, Surface.Water);
+        Turf(Child(ground, "FairwayTurf", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Fairway, Surface.Fairway, Surface.Tee, Surface.Fringe);
+        Turf(Child(ground, "BunkerSand", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Sand, Surface.Sand);
+        // The putting surface is the piece of ground the cup's catch opens while a ball drops in.
+        Turf(Child(hole, "HoleTerrain", CourseLayers.Green, "Ground"), terrain, CourseMaterials.Green, Surface.Green);
+    }
+
+    private static void Turf(GameObject target, TerrainGrid terrain, PhysicsMaterial material, params Surface[] surfaces)
+    {
+        int[] indices = surfaces.SelectMany(surface => terrain.SurfaceIndices[surface]).ToArray();
+        target.Add(new MeshCollider { Material = material }).SetTriangles(terrain.Positions, indices);
+    }
+
+    private void BuildVolumes(GameObject hole, HoleShape shape)
+    {
+        // One object for fairway, tees, collar and green, so that rolling from one onto the next never reads as rough.
+        var fairway = Child(hole, "Fairway", CourseLayers.Volumes);
+        foreach ((Vector2 from, Vector2 to, float fromWidth, float toWidth) in shape.FairwaySegments())
+        {
+            float length = Vector2.Distance(from, to), step = MathF.Min(fromWidth, toWidth) / 3f;
+            for (float along = 0f; along <= length + step / 2f; along += step)
+            {
+                float t = Math.Clamp(along / length, 0f, 1f);
+                float width = fromWidth + (toWidth - fromWidth) * t;
+                Vector2 at = Vector2.Lerp(from, to, t);
+                Trigger(fairway, Ground(shape, at), new Vector3(width, 4f, width));
+            }
+        }
+        Trigger(fairway, Vector3.Zero, new Vector3(HoleShape.TeeHalfSize.Y * 2f + 2f, 4f, HoleShape.TeeHalfSize.Y * 2f + 2f));
+        Trigger(fairway, new Vector3(shape.BeginnerTee.X, shape.BeginnerTeeHeight, shape.BeginnerTee.Y), new Vector3(HoleShape.TeeHalfSize.Y * 2f + 2f, 4f, HoleShape.TeeHalfSize.Y * 2f + 2f));
+        Ellipse collar = HoleShape.Grow(shape.Hole.Green.Shape, HoleShape.FringeWidth);
+        foreach ((Vector2 centre, Vector2 size) in VolumeStrips.Cover(VolumeStrips.Outline(collar), 2f))
+            Trigger(fairway, Ground(shape, centre), new Vector3(size.X, 4f, size.Y));
+
+        Ellipse green = shape.Hole.Green.Shape;
+        var volume = Child(hole, "Green", CourseLayers.Volumes);
+        Place(volume, shape, new Vector2(green.X, green.Z));
+        volume.Transform.LocalRotation = Rotations.Euler(0f, green.Angle, 0f);
+        foreach ((Vector2 centre, Vector2 size) in VolumeStrips.Cover(VolumeStrips.Outline(green with { X = 0f, Z = 0f, Angle = 0f }), 2f))
+            Trigger(volume, new Vector3(centre.X, 0f, centre.Y), new Vector3(size.X, 4f, size.Y));
+    }
+
+    private void BuildBunker(GameObject hole, HoleShape shape, Ellipse bunker)
+    {
+        var volume = Child(hole, "Bunker", CourseLayers.Volumes, "Bunker");
+        Place(volume, shape, new Vector2(bunker.X, bunker.Z));
+        volume.Transform.LocalRotation = Rotations.Euler(0f, bunker.Angle, 0f);
+        foreach ((Vector2 centre, Vector2 size) in VolumeStrips.Cover(VolumeStrips.Outline(bunker with { X = 0f, Z = 0f, Angle = 0f }), 1.5f))
+            Trigger(volume, new Vector3(centre.X, 0f, centre.Y), new Vector3(size.X, 3f, size.Y));
+    }
+
+    /// <summary>Adds a trigger box to an object, its centre and size in the object's own space.</summary>
+    private static void Trigger(GameObject target, Vector3 centre, Vector3 size) =>
+        target.Add(new BoxCollider { IsTrigger = true, Center = centre, Size = size });
+
+    private void BuildPond(GameObject hole, Ellipse pond, float level)
+    {
+        var water = Child(hole, "Water");
+        var edge = Enumerable.Range(0, 48).Select(i => HoleShape.EllipsePoint(pond, i * MathF.Tau / 48f, 1f)).ToList();
+        Mesh surface = CourseMeshes.Disc(edge, level);
+        Draw(water, surface, CoursePalette.Water);
+        Solid(water, surface, CourseMaterials.Water);
+    }
+
+    private void BuildTree(GameObject hole, string name, TreeSpot spot, float ground)
+    {
+        var tree = Child(hole, name, tag: "Tree");
+        tree.Transform.LocalPosition = new Vector3(spot.At.X, ground, spot.At.Y);
+        tree.Transform.LocalRotation = Rotations.Euler(0f, spot.At.X * 37f % 360f, 0f);
+        float h = spot.Height;
+        var trunk = Child(tree, "Trunk", tag: "Tree");
+        trunk.Transform.LocalPosition = new Vector3(0f, h * 0.2f, 0f);
+        trunk.Transform.LocalScale = new Vector3(h * 0.035f, h * 0.4f, h * 0.035f);
+        Draw(trunk, _meshes.UnitCylinder, CoursePalette.Bark);
+        trunk.Add(new CapsuleCollider { Radius = 1f, Height = 1f, Material = CourseMaterials.Bark });
+        var crown = Child(tree, "Crown", CourseLayers.Volumes, "Tree");
+        if (spot.Fir)
+        {
+            crown.Transform.LocalPosition = new Vector3(0f, h * 0.55f, 0f);
+            crown.Transform.LocalScale = new Vector3(h * 0.26f, h * 0.8f, h * 0.26f);
+            Draw(crown, _meshes.UnitCone, CoursePalette.Needles);
+            crown.Add(new SphereCollider { IsTrigger = true, Radius = 0.3f });
+        }
+        else
+        {
+            crown.Transform.LocalPosition = new Vector3(0f, h * 0.62f, 0f);
+            crown.Transform.LocalScale = new Vector3(h * 0.3f, h * 0.34f, h * 0.3f);
+            Draw(crown, _meshes.UnitSphere, CoursePalette.Leaves);
+            crown.Add(new SphereCollider { IsTrigger = true, Radius = 0.95f });
+        }
+    }
+
+    private void BuildRock(GameObject hole, RockData data, HoleShape shape)
+    {
+        var rock = Child(hole, "Rock", tag: "Rock");
+        Place(rock, shape, new Vector2(data.X, data.Z));
+        rock.Transform.LocalScale = new Vector3(data.Size * 0.5f, data.Size * 0.32f, data.Size * 0.42f);
+        rock.Transform.LocalRotation = Rotations.Euler(0f, data.X * 53f % 360f, 0f);
+        Draw(rock, _meshes.Boulder, CoursePalette.Rock);
+        Solid(rock, _meshes.Boulder, CourseMaterials.Rock);
+    }
+
+    private void BuildPlank(GameObject hole, PlankData data, HoleShape shape)
+    {
+        var plank = Child(hole, "Plank", tag: "Plank");
+        float deck = MathF.Max(shape.Height(new Vector2(data.X, data.Z)), shape.WaterLevels.DefaultIfEmpty(float.MinValue).Max() + 0.25f);
+        plank.Transform.LocalPosition = new Vector3(data.X, deck, data.Z);
+        plank.Transform.LocalRotation = Rotations.Euler(0f, data.Angle, 0f);
+        var size = new Vector3(1.6f, 0.12f, data.Length);
+        Draw(plank, Shapes.Box(size), CoursePalette.Plank);
+        plank.Add(new BoxCollider { Size = size, Material = CourseMaterials.Bark });
+    }
+
+    private void BuildBoundary(GameObject hole, int n, HoleShape shape)
+    {
+        var boundary = Child(hole, $"Hole{n}Boundary");
+        (Vector2 min, Vector2 max) = shape.Bounds;
+        Vector2 inset = new(1f);
+        var edge = new List<Vector2> { min + inset, new(min.X + 1f, max.Y - 1f), max - inset, new(max.X - 1f, min.Y + 1f), min + inset };
+        foreach (IReadOnlyList<Vector2> line in shape.Hole.OutOfBounds.Append(edge))
+            for (int i = 1; i < line.Count; i++)
+            {
+                var wall = Child(boundary, "OutOfBounds");
+                Vector2 from = line[i - 1], to = line[i];
+                float length = Vector2.Distance(from, to);
+                Vector2 mid = (from + to) / 2f;
+                wall.Transform.LocalPosition = new Vector3(mid.X, shape.Height(mid), mid.Y);
+                wall.Transform.LocalRotation = Rotations.Euler(0f, MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI, 0f);
+                // Tall enough to stop a ball flying out, and reaching below the lowest ground.
+                wall.Add(new BoxCollider { Center = new Vector3(0f, WallHeight / 2f - 20f, 0f), Size = new Vector3(0.3f, WallHeight, length) });
+                int stakes = (int)MathF.Ceiling(length / 12f);
+                for (int s = 0; s <= stakes; s++)
+                {
+                    Vector2 at = Vector2.Lerp(from, to, s / (float)stakes);
+                    var stake = Child(wall, "Stake");
+                    stake.Transform.Position = ToWorld(hole, new Vector3(at.X, shape.Height(at) + 0.5f, at.Y));
+                    Draw(stake, _meshes.Stake, CoursePalette.Stake);
+                }
+            }
+    }
+
+    private void BuildDropZone(GameObject hole, DropZoneData data, HoleShape shape)
+    {
+        var zone = Child(hole, "DropZone", CourseLayers.Volumes);
+        Place(zone, shape, new Vector2(data.Area.X, data.Area.Z));
+        zone.Transform.LocalRotation = Rotations.Euler(0f, data.Area.Angle, 0f);
+        // High enough that a ball flying into the hazard passes through the zone before it lands.
+        zone.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 25f, 0f), Size = new Vector3(data.Area.RadiusX * 2f, 60f, data.Area.RadiusZ * 2f) });
+        for (int i = 0; i < data.Areas.Count; i++)
+        {
+            var area = Child(zone, $"DropArea{i + 1}", CourseLayers.Volumes);
+            area.Transform.Position = ToWorld(hole, Ground(shape, data.Areas[i]));
+            Draw(area, _meshes.DropMarker, CoursePalette.Stake);
+            area.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(1.5f, 1f, 1.5f) });
+            var sign = Child(area, "ZoneSprite");
+            sign.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+            Draw(sign, _meshes.Sign, CoursePalette.Stake);
+            sign.SwitchOff();
+        }
+    }
+
+    private void BuildCatch(GameObject hole, HoleShape shape, TerrainGrid terrain)
+    {
+        var catcher = Child(hole, "ThroughGround");
+        (Vector2 min, Vector2 max) = shape.Bounds;
+        Vector2 mid = (min + max) / 2f;
+        catcher.Transform.LocalPosition = new Vector3(mid.X, terrain.LowestHeight - 6f, mid.Y);
+        catcher.Add(new BoxCollider { Size = new Vector3(max.X - min.X + 100f, 2f, max.Y - min.Y + 100f) });
+    }
+
+    private void BuildCup(GameObject hole, int n, HoleShape shape)
+    {
+        GreenData green = shape.Hole.Green;
+        Vector2[] pins = { green.Back, green.Middle, green.Front };
+        for (int i = 0; i < pins.Length; i++)
+            Child(hole, $"HolePlacement{i + 1}").Transform.LocalPosition = OnGreen(shape, pins[i]);
+
+        var original = Child(hole, "OriginalHoleLoc");
+        original.Transform.LocalPosition = OnGreen(shape, green.Middle);
+        Child(original, $"GolfHole{n}Flag");
+        var cup = Child(original, "NewHoleParent");
+        cup.Transform.LocalScale = CupParts.GroupScale;
+        cup.Transform.LocalRotation = Rotations.FromToRotation(Vector3.UnitY, shape.GreenNormal);
+
+        var liner = Child(cup, "HoleCylinder");
+        liner.Transform.LocalPosition = CupParts.Local(new Vector3(0f, 0.004f - CupParts.Depth / 2f, 0f));
+        Draw(liner, _meshes.CupLiner, CoursePalette.PinMiddle);
+        var mouth = Child(liner, "CupMouth");
+        mouth.Transform.LocalPosition = CupParts.Local(new Vector3(0f, CupParts.Depth / 2f + 0.0005f, 0f));
+        Draw(mouth, _meshes.CupMouth, CoursePalette.Cup);
+
+        var trigger = Child(cup, "CupTrigger", CourseLayers.Volumes);
+        trigger.Add(new BoxCollider { IsTrigger = true, Center = CupParts.Local(new Vector3(0f, -0.03f, 0f)), Size = CupParts.Local(new Vector3(0.09f, 0.06f, 0.09f)) });
+        var catcher = Child(cup, "HoleCollider", tag: "Pin");
+        float wall = CupParts.Radius + 0.006f;
+        catcher.Add(new BoxCollider { Center = CupParts.Local(new Vector3(0f, -CupParts.Depth - 0.005f, 0f)), Size = CupParts.Local(new Vector3(0.13f, 0.01f, 0.13f)) });
+        foreach (Vector3 side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            Vector3 across = new(MathF.Abs(side.Z), 0f, MathF.Abs(side.X));
+            catcher.Add(new BoxCollider
+            {
+                Center = CupParts.Local(side * wall + new Vector3(0f, -CupParts.Depth / 2f, 0f)),
+                Size = CupParts.Local(new Vector3(0.012f, CupParts.Depth, 0.012f) + across * 0.12f),
+            });
+        }
+        catcher.SwitchOff();
+        var real = Child(cup, "RealHole");
+        real.Transform.LocalPosition = CupParts.RealHolePosition;
+        real.Transform.LocalScale = CupParts.RealHoleScale;
+        Draw(real, _meshes.CupBottom, CoursePalette.Cup);
+
+        var pole = Child(cup, $"FlagPole{n}", tag: "FlagPole");
+        pole.Transform.LocalPosition = CupParts.PolePosition;
+        pole.Transform.LocalScale = CupParts.PoleScale;
+        Draw(pole, _meshes.Pole, CoursePalette.Pole);
+        pole.Add(new CapsuleCollider { Radius = CupParts.PoleRadius, Height = CupParts.PoleHeight, Material = CourseMaterials.FlagPole });
+        var flag = Child(cup, "HoleFlag");
+        flag.Transform.LocalPosition = CupParts.Local(new Vector3(0.3f, 2.72f, 0f));
+        Draw(flag, _meshes.Flag, CoursePalette.PinMiddle);
+    }
+
+    private void BuildTees(GameObject hole, int n, HoleShape shape)
+    {
+        var beginner = Child(hole, $"BeginnerTee{n}");
+        beginner.Transform.LocalPosition = new Vector3(shape.BeginnerTee.X, shape.BeginnerTeeHeight, shape.BeginnerTee.Y);
+        beginner.Transform.LocalRotation = Rotations.LookRotation(new Vector3(shape.BeginnerTeeDirection.X, 0f, shape.BeginnerTeeDirection.Y));
+
+        var markers = Child(hole, "TeeMarkers");
+        var pro = Child(markers, "Pro");
+        var am = Child(markers, "Am");
+        foreach (float side in new[] { -2.5f, 2.5f })
+        {
+            var proMarker = Child(pro, "TeeMarker");
+            proMarker.Transform.LocalPosition = new Vector3(side, 0.1f, 1.5f);
+            Draw(proMarker, _meshes.TeeMarker, CoursePalette.ProMarker);
+            var amMarker = Child(am, "TeeMarker");
+            amMarker.Transform.Position = beginner.Transform.ToWorldPoint(new Vector3(side, 0.1f, 1.5f));
+            Draw(amMarker, _meshes.TeeMarker, CoursePalette.AmMarker);
+        }
+    }
+
+    private void BuildCameraAndLight(GameObject hole, int n, HoleData data)
+    {
+        var satParent = Child(hole, $"SatCamParent{n}");
+        satParent.Transform.LocalPosition = data.SatCam;
+        var satCam = Child(satParent, $"VideoSatCamHole{n}");
+        // Looking straight down with the hole running up the picture.
+        satCam.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        satCam.Add(new Camera { IsMain = false, FarClip = data.SatCam.Y + 200f });
+        BuildLight(Child(hole, $"LightParentHole{n}"), data.Light);
+    }
+
+    private void BuildLight(GameObject rig, Vector3 at)
+    {
+        rig.Transform.LocalPosition = at;
+        var sun = Child(rig, "Sun");
+        // High behind the player's left shoulder, so the hole ahead is lit and its slopes show.
+        sun.Transform.LocalRotation = Rotations.Euler(50f, 30f, 0f);
+        sun.Add(new SunLight());
+    }
+
+    private GameObject BuildEndArea(GameObject root)
+    {
+        EndAreaData data = _course.End;
+        var end = Child(root, "GolfHoleEND");
+        end.Transform.LocalScale = new Vector3(1f / RootScale);
+        var lawn = Child(end, "RoundCompleteLawn", CourseLayers.Ground, "Ground");
+        var edge = Enumerable.Range(0, 64).Select(i => new Vector2(MathF.Sin(i * MathF.Tau / 64f), MathF.Cos(i * MathF.Tau / 64f)) * data.Radius).ToList();
+        Mesh surface = CourseMeshes.Disc(edge, 0f);
+        Draw(lawn, surface, CoursePalette.Fairway);
+        Solid(lawn, surface, CourseMaterials.Fairway);
+        var random = new Random(_course.Seed);
+        foreach (Vector2 at in data.Trees) BuildTree(end, "Tree", new TreeSpot(at, 8f + random.NextSingle() * 5f, random.NextSingle() < 0.4f), 0f);
+        BuildLight(Child(end, "LightParentHole18End"), data.Light);
+        return end;
+    }
+
+    private GameObject Child(GameObject parent, string name, int layer = 0, string tag = GameObject.Untagged) =>
+        new(_context, name, parent.Transform) { Layer = layer, Tag = tag };
+
+    private static void Solid(GameObject target, Mesh mesh, PhysicsMaterial material) =>
+        target.Add(new MeshCollider { Material = material }).SetTriangles(mesh.Positions, mesh.Indices);
+
+    private void Draw(GameObject target, Mesh mesh, Colour colour)
+    {
+        if (!_materials.TryGetValue(colour, out Material? material)) _materials[colour] = material = new Material(colour);
+        target.Add(new MeshRenderer { Mesh = mesh, Material = material });
+    }
+
+    private static void Place(GameObject target, HoleShape shape, Vector2 at) => target.Transform.LocalPosition = Ground(shape, at);
+
+    private static Vector3 Ground(HoleShape shape, Vector2 at) => new(at.X, shape.Height(at), at.Y);
+
+    private static Vector3 OnGreen(HoleShape shape, Vector2 at) => new(at.X, shape.GreenPlaneHeight(at), at.Y);
+
+    private static Vector3 ToWorld(GameObject hole, Vector3 local) => hole.Transform.ToWorldPoint(local);
+}

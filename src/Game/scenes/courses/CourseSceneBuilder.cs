@@ -1,0 +1,61 @@
+using System.Numerics;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
+
+namespace Golf.Game.Scenes.Courses;
+
+/// <summary>
+/// A course scene: the course built from its file, and a view from the tee of the hole being played
+/// (stored <c>PlayHole</c> when <c>PlayAllHoles</c> is 2, as the course loader leaves them; hole 1
+/// otherwise). A file that cannot be read or fails the checks refuses the load with the fault.
+/// </summary>
+public sealed class CourseSceneBuilder : ISceneBuilder
+{
+    /// <summary>A scene of the course of this name, read from its file when the scene is built.</summary>
+    public CourseSceneBuilder(string course) => Name = course;
+
+    /// <inheritdoc />
+    public string Name { get; }
+
+    /// <summary>The stored string key that, set to <see cref="MapView"/>, shows the hole from its satellite camera.</summary>
+    public const string ViewKey = "CourseView";
+
+    /// <summary>The value of <see cref="ViewKey"/> for a top-down map of the hole.</summary>
+    public const string MapView = "Map";
+
+    /// <summary>The hole shown at the start: the stored single hole, else hole 1.</summary>
+    public static int StartHole(GameContext context)
+    {
+        int hole = context.Prefs.GetInt("PlayHole", 1);
+        return context.Prefs.GetInt("PlayAllHoles", 0) == 2 && hole is >= 1 and <= 18 ? hole : 1;
+    }
+
+    /// <inheritdoc />
+    public void Build(GameContext context)
+    {
+        CourseData course = CourseFile.LoadCourse(Name);
+        CourseValidator.ThrowIfInvalid(course, Name + ".json");
+        new GameObject(context, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
+        GameObject root = new CourseBuilder(context, course).Build();
+        int start = StartHole(context);
+        GameObject hole = root.Transform.Find($"GolfHole{start}")!.GameObject;
+        hole.SwitchOn();
+
+        if (context.Prefs.GetString(ViewKey) == MapView)
+        {
+            // Development pictures: the hole's satellite camera draws the window instead of the tee view.
+            hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!.IsMain = true;
+            return;
+        }
+        HoleData data = course.Holes[start - 1];
+        var shape = new HoleShape(data, course.Seed);
+        // Above and behind the tee, looking down the line of play towards the landing area.
+        Vector2 ahead = shape.PointAlong(MathF.Min(shape.Length * 0.6f, 220f), out _);
+        var view = new GameObject(context, "TeeView");
+        view.Transform.Position = hole.Transform.ToWorldPoint(new Vector3(0f, 9f, -20f));
+        view.Transform.LookAt(hole.Transform.ToWorldPoint(new Vector3(ahead.X, shape.Height(ahead), ahead.Y)));
+        view.Add(new Camera());
+    }
+}

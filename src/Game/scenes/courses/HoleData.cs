@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Golf.Game.Scenes.Courses;
+
+/// <summary>
+/// One hole as a course file describes it, in the hole's own frame: metres, the normal tee at the
+/// origin, x to the right, z ahead. The builder turns the hole by its heading and fills in the terrain,
+/// the rough and the scattered trees from the hole's seed.
+/// </summary>
+public sealed record HoleData
+{
+    /// <summary>The hole's number, 1 to 18.</summary>
+    public required int Hole { get; init; }
+
+    /// <summary>The hole's par.</summary>
+    public required int Par { get; init; }
+
+    /// <summary>Where the hole's forward axis points in the world, degrees clockwise from world forward seen from above.</summary>
+    public required float Heading { get; init; }
+
+    /// <summary>The centre line from the normal tee (the origin, not listed) towards the green, with fairway widths; the length runs along it and on to the middle pin.</summary>
+    public required IReadOnlyList<LinePoint> Line { get; init; }
+
+    /// <summary>How far along the centre line the beginner tee lies, metres.</summary>
+    public required float BeginnerTee { get; init; }
+
+    /// <summary>The green.</summary>
+    public required GreenData Green { get; init; }
+
+    /// <summary>Sand bunkers.</summary>
+    public IReadOnlyList<Ellipse> Bunkers { get; init; } = Array.Empty<Ellipse>();
+
+    /// <summary>Ponds.</summary>
+    public IReadOnlyList<Ellipse> Water { get; init; } = Array.Empty<Ellipse>();
+
+    /// <summary>Single trees (x, z).</summary>
+    public IReadOnlyList<Vector2> Trees { get; init; } = Array.Empty<Vector2>();
+
+    /// <summary>Clumps of trees.</summary>
+    public IReadOnlyList<TreeClump> Woods { get; init; } = Array.Empty<TreeClump>();
+
+    /// <summary>Rocks.</summary>
+    public IReadOnlyList<RockData> Rocks { get; init; } = Array.Empty<RockData>();
+
+    /// <summary>Plank footbridges.</summary>
+    public IReadOnlyList<PlankData> Planks { get; init; } = Array.Empty<PlankData>();
+
+    /// <summary>Out-of-bounds lines, each a list of points (x, z); the edge of the hole's ground is out of bounds as well.</summary>
+    public IReadOnlyList<IReadOnlyList<Vector2>> OutOfBounds { get; init; } = Array.Empty<IReadOnlyList<Vector2>>();
+
+    /// <summary>Drop zones.</summary>
+    public IReadOnlyList<DropZoneData> DropZones { get; init; } = Array.Empty<DropZoneData>();
+
+    /// <summary>Where the satellite camera hangs (x, height above the tee, z).</summary>
+    public required Vector3 SatCam { get; init; }
+
+    /// <summary>Where the hole's light rig stands (x, height above the tee, z).</summary>
+    public required Vector3 Light { get; init; }
+}

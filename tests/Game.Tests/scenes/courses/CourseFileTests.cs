@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+using Golf.Game.Scenes.Courses;
+
+namespace Golf.Game.Tests.Scenes.Courses;
+
+public sealed class CourseFileTests
+{
+    private static string RidoRivadText => File.ReadAllText(Path.Combine(CourseFile.Folder, "RidoRivad.json"));
+
+    [Fact]
+    public void RidoRivad_passes_the_course_checks()
+    {
+        CourseData course = CourseFile.LoadCourse("RidoRivad");
+        IReadOnlyList<CourseDataException> faults = CourseValidator.Check(course, "RidoRivad.json");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Select(f => f.Message)));
+        Assert.Equal(18, course.Holes.Count);
+    }
+
+    [Theory]
+    [InlineData("green.slope", "\"steep\"", "field 'green.slope': the value has the wrong type")]
+    [InlineData("green.slope", "5", "field 'green.slope': 5° is outside 0.5° to 3°")]
+    [InlineData("par", "3", "field 'par': the hole table's par is 4, the file says 3")]
+    [InlineData("bunkers", "[[1, 2, 3, 4]]", "field 'bunkers[0]': needs 5 numbers (x, z, radius x, radius z, angle), has 4")]
+    [InlineData("beginnerTee", "20", "field 'beginnerTee': the hole measures")]
+    [InlineData("colour", "\"green\"", "field 'colour': no such field")]
+    [InlineData("green.back", "[300, 5]", "field 'green.back': the pin must stand on the green")]
+    [InlineData("dropZones", "[{\"area\": [0, 0, 5, 5, 0], \"areas\": []}]", "field 'dropZones[0].areas': a drop zone has 1 to 10 drop areas, this one 0")]
+    public void A_broken_hole_is_refused_naming_the_file_the_hole_and_the_field(string field, string value, string expected)
+    {
+        JsonNode course = JsonNode.Parse(RidoRivadText)!;
+        JsonNode target = course["holes"]![3]!;
+        string[] path = field.Split('.');
+        foreach (string step in path[..^1]) target = target[step]!;
+        target[path[^1]] = JsonNode.Parse(value);
+
+        CourseDataException fault = Assert.Throws<CourseDataException>(() =>
+            CourseValidator.ThrowIfInvalid(CourseFile.Parse("Broken.json", course.ToJsonString()), "Broken.json"));
+
+        Assert.StartsWith("Broken.json: hole 4, ", fault.Message);
+        Assert.Contains(expected, fault.Message);
+    }
+
+    [Fact]
+    public void A_missing_field_is_named()
+    {
+        JsonNode course = JsonNode.Parse(RidoRivadText)!;
+        course["holes"]![6]!["green"]!.AsObject().Remove("slope");
+        CourseDataException fault = Assert.Throws<CourseDataException>(() => CourseFile.Parse("Broken.json", course.ToJsonString()));
+        Assert.StartsWith("Broken.json: hole 7, field 'green.slope': the field is missing", fault.Message);
+    }
+
+    [Fact]
+    public void Text_that_is_not_json_names_the_file_and_the_line()
+    {
+        CourseDataException fault = Assert.Throws<CourseDataException>(() => CourseFile.Parse("Broken.json", "{\n  \"name\": \"RidoRivad\",\n  oops\n}"));
+        Assert.StartsWith("Broken.json: ", fault.Message);
+        Assert.Contains("(line 3)", fault.Message);
+    }
+}
