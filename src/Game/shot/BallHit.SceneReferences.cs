@@ -158,4 +158,16 @@ public sealed partial class BallHit
     public GameObject? MainFadeSphere;
     public GameObject? NetworkManager;
     public GameObject? Rewards;
+
+    // Hole change and online hooks.
+    public GameObject? FlyOverCancel;
+    public GameObject? JetPackBody;
+    public GameObject? MPVideoCamera;
+    public GameObject? MPVideoScreen;
+    public GameObject? MultiScoreCard;
+    public GameObject? DronePlayersText;
+    public GameObject? HUDConnection;
+    public GameObject? DisconnectMessage;
+    public GameObject? DisconnectMessageWait;
+    public GameObject? ReconnectMessage;
 }

@@ -62,6 +62,8 @@ public sealed partial class BallHit : Behaviour
     public Vector3 LocalGolfBallPos;
     public Vector3 DropArea;
     public int shotincrease;
+    public int ButtonOn;
+    public int CloseToHole;
     public int MulliganUsed;
     public int MulliganWasUsed;
     public int PressReady;
@@ -204,12 +206,15 @@ public sealed partial class BallHit : Behaviour
     public int MultiCanHit;
     public int MultiDisconnectionInProgress;
     public int MultiNewHole;
+    public int MultiDetectHole;
+    public Vector3 MultiDetectHolePositionVector;
     public int TeeBack;
     public int TeeFront;
     public int OnTee = 1;
     public int DroneCanMove;
     public int DroneCurrentPlayerNumber;
     public int JetPackON;
+    public int JetCanBePressed;
     public int GravityOn;
 
     // Teleport and rig.
