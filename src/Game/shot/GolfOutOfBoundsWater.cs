@@ -1,3 +1,4 @@
+using System.Numerics;
 using Golf.Game.Clubhouse;
 using Golf.Game.Multiplayer;
 using Golf.Game.Scenes;
@@ -57,7 +58,8 @@ public sealed class GolfOutOfBoundsWater : Behaviour
         if (hub.moonescape != 1)
         {
             if (GolfBallSplashSoundPrefab is not null)
-                Context.Instantiate(GolfBallSplashSoundPrefab, GolfBall.Transform.Position, System.Numerics.Quaternion.Identity);
+                // The template waits hidden in the scene; its copy is the live splash.
+                Context.Instantiate(GolfBallSplashSoundPrefab, GolfBall.Transform.Position, Quaternion.Identity).SwitchOn();
             if (hub.OnlineMultiplayer == 1)
                 hub.MultiSoundEffectWater(GolfBall.Transform.Position.X, GolfBall.Transform.Position.Y, GolfBall.Transform.Position.Z);
             hub.PlayOhNoSound();
@@ -85,7 +87,7 @@ public sealed class GolfOutOfBoundsWater : Behaviour
             }
             else
             {
-                HazardBall.PlaceKinematic(ball, hub.DropArea + new System.Numerics.Vector3(0f, DropLift, 0f));
+                HazardBall.PlaceKinematic(ball, hub.DropArea + new Vector3(0f, DropLift, 0f));
                 hub.samepos = 0;
             }
             HazardBall.ShowMesh(ball, true);
