@@ -17,7 +17,7 @@ namespace Golf.Game.Tests.Shot;
 /// the ball (a real rigid body), the player rig, the fade sphere, the network hub, the voices and the
 /// message panels, wired by name as a playing scene is.
 /// </summary>
-internal sealed class HubScene : IDisposable
+public sealed class HubScene : IDisposable
 {
     public const float Frame = 1f / 60f;
 
