@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Sequences;
 
 namespace Golf.Game.Shot;
 
@@ -54,6 +55,31 @@ internal static class HazardBall
         if (hub.Context.Prefs.GetInt("PuttingGreen") != 1 && hub.Context.Prefs.GetInt("DrivingRange") != 1) return false;
         hub.GolfPractiseInHole = 1;
         return true;
+    }
+
+    /// <summary>
+    /// The simple hazards' penalty: the message shown, the ball stopped (its trail left as drawn) and
+    /// moved to the drop zone, one stroke added without refreshing the stroke text.
+    /// </summary>
+    public static void DropAtZone(BallHit hub, GameObject ball, GameObject? dropZone, GameObject? panel)
+    {
+        panel?.SwitchOn();
+        if (ball.GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
+        if (dropZone is not null) ball.Transform.Position = dropZone.Transform.Position;
+        if (ball.GetComponent<RigidBody>() is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        hub.ShotNumber++;
+    }
+
+    /// <summary>Hides a simple hazard's message after two waits of 2 s.</summary>
+    public static IEnumerator<Wait> HideAfterTwoWaits(GameObject? panel)
+    {
+        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(2f);
+        panel?.SwitchOff();
     }
 
     /// <summary>Shows or hides the ball's mesh.</summary>

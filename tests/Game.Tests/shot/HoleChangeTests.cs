@@ -157,6 +157,50 @@ public sealed class HoleChangeTests
         Assert.Equal(1, scene.Network.MultiBallOff);
     }
 
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(3, 2, false)]
+    public void A_tee_turn_brings_only_the_player_of_that_seat_to_the_tee(int turn, int seat, bool called)
+    {
+        using HubScene scene = Online(seat, new[] { "Ann", "Bo", "Cy" });
+        scene.Network.TeeOffTurn = turn;
+        scene.Hub.MultiMyTeeTurn();
+        Assert.Equal(called ? (0, 1, 0, 0) : (1, 0, 0, 0), (scene.Network.Player1FrontTee, scene.Network.Player2FrontTee, scene.Network.Player3FrontTee, scene.Network.Player4FrontTee));
+        Assert.Equal(called ? new Vector3(0f, 0f, 1f) : Vector3.Zero, scene.Rig.Transform.Position);
+        Assert.Equal(called ? 1 : 0, scene.Hub.TeeFront);
+    }
+
+    [Fact]
+    public void The_spectator_is_placed_at_the_drone_spawn_once_per_hole_with_the_ball_hidden()
+    {
+        using HubScene scene = Online(seat: 5, new[] { "Ann" });
+        scene.Game.Prefs.SetInt("Observer", 1);
+        scene.Network.SpawnPointDrone = Place(scene, "SpawnPointDrone", new Vector3(0f, 30f, 60f));
+        scene.Network.SpawnPointDroneEnd = Place(scene, "SpawnPointDroneEnd", new Vector3(0f, 40f, 0f));
+        scene.Hub.MultiReturnToSpawnPoint();
+        Assert.Equal(new Vector3(0f, 30f, 60f), scene.Rig.Transform.Position);
+        Assert.Equal(new Vector3(0f, 30f, 60f), scene.Hub.JetPackBody!.Transform.Position);
+        Assert.False(scene.Ball.IsOn);
+        Assert.Equal(1, scene.Hub.MultiNewHole);
+
+        scene.Rig.Transform.Position = Vector3.Zero;
+        scene.Hub.MultiReturnToSpawnPoint();
+        Assert.Equal(Vector3.Zero, scene.Rig.Transform.Position);
+    }
+
+    [Fact]
+    public void When_everybody_has_teed_off_each_player_plays_on_with_the_ball_shown()
+    {
+        using HubScene scene = Online(seat: 2, new[] { "Ann", "Bo" });
+        (scene.Hub.MultiCanHit, scene.Hub.TeeBack) = (1, 1);
+        scene.Hub.MPVideoCamera!.SwitchOn();
+        scene.Hub.MultiAllTeedOff();
+        Assert.Equal((0, 0, 0), (scene.Hub.MultiCanHit, scene.Hub.TeeBack, scene.Hub.TeeFront));
+        Assert.Equal(1, scene.Network.MultiBallOn);
+        Assert.False(scene.Hub.MPVideoCamera.IsOn);
+        Assert.True(scene.Hub.GolfBallFollow!.IsOn);
+    }
+
     [Fact]
     public void Ending_a_teleport_brings_the_rig_back_and_switches_teleporting_off()
     {
