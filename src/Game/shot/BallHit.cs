@@ -33,6 +33,9 @@ public sealed partial class BallHit : Behaviour
 
     protected override void OnTriggerEntered(Collider other) => ClubContact(other);
 
+    // The ball in play's body, which most of the hub's work pushes, stops or puts back.
+    private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
+
     // Frame phases of the hub's periodic blocks (scene values).
     public int intervalBall = 60;
     public int interval = 20;
