@@ -17,8 +17,13 @@ public sealed partial class BallHit : Behaviour
     partial void PerFrameShotControl();
     partial void PhysicsStepWork();
     partial void ClubContact(Collider other);
+    partial void ResetShotControlLatches();
 
-    protected override void OnEnabled() => SceneSetUp();
+    protected override void OnEnabled()
+    {
+        ResetShotControlLatches();
+        SceneSetUp();
+    }
 
     protected override void OnStarted() => SceneStart();
 
@@ -27,6 +32,9 @@ public sealed partial class BallHit : Behaviour
     protected override void OnPhysicsStep() => PhysicsStepWork();
 
     protected override void OnTriggerEntered(Collider other) => ClubContact(other);
+
+    // The ball in play's body, which most of the hub's work pushes, stops or puts back.
+    private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
 
     // Frame phases of the hub's periodic blocks (scene values).
     public int intervalBall = 60;

@@ -169,6 +169,15 @@ public sealed class HeadsetDevice : IPlatformSystem
         Rumble();
     }
 
+    /// <summary>Turns the head from looking at the ball by yaw degrees (right positive) and pitch degrees (down positive), as looking around does.</summary>
+    public void SetLook(float yawDegrees, float pitchDegrees)
+    {
+        _lookYaw = yawDegrees;
+        _lookPitch = Math.Clamp(pitchDegrees, -MaxLookPitch, MaxLookPitch);
+        PlaceHead();
+        PlaceAnchors();
+    }
+
     /// <summary>Sets the virtual club's ball and aim from world space, through the tracking-space object.</summary>
     public void AddressBall(Vector3 worldBallPoint, Vector3 worldAimDirection)
     {
