@@ -3,7 +3,9 @@ using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
 using Golf.Game.Rig;
 using Golf.Game.Shot;
+using Golf.Game.Sound;
 using Golf.Game.Stats;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Maths;
@@ -112,18 +114,19 @@ public sealed class PlayingRigBuilder
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
+        BuildMessagesAndVoices(head, player);
 
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(null, "Rewards").Add(new Rewards());
         return hub;
     }
 
-    /// <summary>Fills every scene reference of the playing scene's behaviours from the objects built.</summary>
+    /// <summary>Fills every scene reference of the game's behaviours in the playing scene (the course's included) from the objects built.</summary>
     public static void Wire(GameContext context)
     {
         foreach (GameObject candidate in context.AllObjects())
             foreach (Component component in candidate.Components)
-                if (component is BallHit or ClubHitScript or PutterHitScript or GolfReadyToHit or GolfPracticeCubeScript or HookSliceScript or GolfClubChangeButtons)
+                if (component is Behaviour && component.GetType().Namespace?.StartsWith("Golf.Game.", StringComparison.Ordinal) == true)
                     SceneWiring.Wire(component);
     }
 
@@ -275,6 +278,22 @@ public sealed class PlayingRigBuilder
             teleport.SwitchOff();
         }
         foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) Add(player, marker).SwitchOff();
+    }
+
+    // The hazard messages float in front of the eyes; the comments speak from the head with their captions.
+    private void BuildMessagesAndVoices(GameObject head, GameObject player)
+    {
+        Text(head, "TextOutOfBounds", "Penalty stroke", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
+        Text(head, "TextThroughGround", "Through the ground: stroke given back", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
+        var sounds = new GameSounds();
+        MixerGroup voices = AudioSystem.Of(_context).Voice;
+        foreach ((string name, string words) in new[]
+        {
+            ("audioSourceBirdie", "Birdie!"), ("audioSourceEagle", "Eagle!"), ("audioSourceHoleInOne", "Hole in one!"),
+            ("audioSourceNiceShot", "Nice shot!"), ("audioSourceChanceBirdie", "Chance for birdie"), ("audioSourceOhNo", "Oh no!"),
+        })
+            Add(head, name).Add(new AudioSource { Clip = sounds.Voice, Caption = words, Group = voices });
+        player.Transform.FindDeep("TopMenu")!.GameObject.Add(new AudioSource { Clip = sounds.Sigh });
     }
 
     private GameObject Text(GameObject parent, string name, string text, Vector3 at)

@@ -259,14 +259,14 @@ public sealed partial class BallHit
     public void UpdatePlayerCard() => RaiseOnHub(h => h.MultiUpdatePlayersCard = 1);
 
     /// <summary>Plays the driver's strike for the others.</summary>
-    public void MultiSoundEffectDriver() => RaiseSound(h => h.MultiSoundDriver = 1);
+    public partial void MultiSoundEffectDriver() => RaiseSound(h => h.MultiSoundDriver = 1);
 
     /// <summary>Plays an iron's strike for the others: long for the 3- to 9-iron or a strong shot with another club, short otherwise.</summary>
-    public void MultiSoundEffectIron() =>
+    public partial void MultiSoundEffectIron() =>
         RaiseSound(h => h.MultiSoundIron = ClubUsed is >= 4 and <= 10 || PowerBarFill() > 0.7f ? 2 : 1);
 
     /// <summary>Plays the putter's tap for the others.</summary>
-    public void MultiSoundEffectPutter() => RaiseSound(h => h.MultiSoundPutter = 1);
+    public partial void MultiSoundEffectPutter() => RaiseSound(h => h.MultiSoundPutter = 1);
 
     /// <summary>Plays a wood's strike for the others, louder with the last swing sound's volume.</summary>
     public void MultiSoundEffectWood() =>
@@ -521,9 +521,4 @@ public sealed partial class BallHit
     private static bool IsPlaying(GameObject? source) => source?.GetComponent<AudioSource>()?.IsPlaying ?? false;
 
     private static void Play(GameObject? source) => source?.GetComponent<AudioSource>()?.Play();
-
-    private static void SetText(GameObject? panel, string text)
-    {
-        if (panel?.GetComponent<TextPanel>() is { } shown) shown.Text = text;
-    }
 }

@@ -48,6 +48,22 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void While_a_scene_is_built_its_builder_sees_the_new_scenes_objects_and_not_the_old_ones()
+    {
+        using GameContext game = TestGame.Create();
+        var seen = new List<string>();
+        game.Scenes.Register(new TestGame.Builder("Clubhouse", c => new GameObject(c, "Desk")));
+        game.Scenes.Register(new TestGame.Builder("Course", c =>
+        {
+            new GameObject(c, "HitPlane").SwitchOff();
+            seen.AddRange(c.AllObjects().Select(o => o.Name));
+        }));
+        game.Scenes.LoadNow("Clubhouse");
+        game.Scenes.LoadNow("Course");
+        Assert.Equal(new[] { "HitPlane" }, seen);
+    }
+
+    [Fact]
     public void An_unknown_scene_or_a_builder_that_fails_keeps_the_current_scene()
     {
         using GameContext game = TestGame.Create();
