@@ -41,6 +41,8 @@ public sealed class GolfOutOfBoundsWater : Behaviour
 
     protected override void OnEnabled()
     {
+        // A drop cut short by the hole being hidden would otherwise leave the water deaf to the next ball.
+        hitonce = 0;
         // Still water online, so every player sees the same surface.
         if (Context.Prefs.GetInt("OnlineMultiPlayer") == 1 && GameObject.GetComponent<WaveGen>() is { } waves) waves.Enabled = false;
     }

@@ -125,4 +125,18 @@ public sealed class GolfOutOfBoundsWaterTests
         Assert.Equal(3, scene.Hub.ShotNumber);
         Assert.False(scene.Voice("audioSourceOhNo").IsPlaying);
     }
+
+    [Fact]
+    public void Water_hidden_while_its_drop_is_under_way_takes_the_next_ball_when_shown_again()
+    {
+        var (scene, water) = Scene();
+        using HubScene _ = scene;
+        IntoWater(scene);
+        water.GameObject.SwitchOff();
+        scene.RunSeconds(3f);
+        water.GameObject.SwitchOn();
+        scene.Hub.OutOfBounds = 0;
+        IntoWater(scene);
+        Assert.Equal(3, scene.Hub.ShotNumber);
+    }
 }
