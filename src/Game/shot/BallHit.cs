@@ -18,6 +18,12 @@ public sealed partial class BallHit : Behaviour
     partial void PhysicsStepWork();
     partial void ClubContact(Collider other);
 
+    // Run by the flight step every physics step while a ball is out, on the speed it has just read.
+    partial void StopTest();
+
+    // The saved-game writer, run after the club for the next shot has been chosen.
+    partial void SaveAfterEachShot();
+
     protected override void OnEnabled() => SceneSetUp();
 
     protected override void OnStarted() => SceneStart();
@@ -266,4 +272,11 @@ public sealed partial class BallHit : Behaviour
     public float GolfBallROTx, GolfBallROTy, GolfBallROTz;
     public float PlayerPOSx, PlayerPOSy, PlayerPOSz;
     public float PlayerROTx, PlayerROTy, PlayerROTz;
+
+    // After-shot state: the stop, the carry and the club choice.
+    public int CloseToHole;
+    public int ButtonOn;
+    public Vector3 GolfBallRaise;
+    public Vector3 CurrentPracticePin;
+    public int Hole1Perf;
 }
