@@ -86,6 +86,16 @@ internal sealed class AfterShotScene : IDisposable
         Hub.LandingAssessment = 0;
     }
 
+    /// <summary>Putts the ball along −x on the green at a speed and runs until the next shot is ready.</summary>
+    public void PuttAndSettle(float speed)
+    {
+        Hub.BallOnGreen = 1;
+        Hub.ClubUsed = 13;
+        Hub.CurrentClub = 0;
+        Roll(new Vector3(-speed, 0f, 0f));
+        RunUntilReady();
+    }
+
     /// <summary>Runs frames until the ball is settled and the carry has reopened the hitting volume, or the time runs out.</summary>
     public void RunUntilReady(float maxSeconds = 30f)
     {

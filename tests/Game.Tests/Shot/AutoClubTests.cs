@@ -110,10 +110,7 @@ public sealed class AutoClubTests
     {
         using var scene = new AfterShotScene(pin: new Vector3(-4.8f, 0.02135f, 0f));
         BallHit hub = scene.Hub;
-        hub.BallOnGreen = 1;
-        hub.ClubUsed = 13;
-        scene.Roll(new Vector3(-1f, 0f, 0f));
-        scene.RunUntilReady();
+        scene.PuttAndSettle(1f);
         Assert.InRange(hub.distancetopin, 0f, 4.26f);
         Assert.Equal(0, hub.Flags);
         Assert.False(hub.FlagPoles[7]!.IsOn);

@@ -85,14 +85,8 @@ public sealed class BallStopTests
     {
         using var scene = new AfterShotScene(pin: new Vector3(-3f, 0f, 0f));
         BallHit hub = scene.Hub;
-        hub.BallOnGreen = 1;
-        hub.ClubUsed = 13;
-        hub.CurrentClub = 0;
         hub.ShotNumber = 2;
-        hub.Yards = 0;
-        scene.Roll(new Vector3(-1f, 0f, 0f));
-
-        scene.RunUntilReady();
+        scene.PuttAndSettle(1f);
 
         Assert.Equal(0, hub.GolfBallMoving);
         Assert.True(scene.Body.IsKinematic);
