@@ -3,14 +3,14 @@ using Golf.Platform.Core;
 
 namespace Golf.Game.Clubhouse;
 
-/// <summary>The fly-over and explorer controller: a request raised on <see cref="BackButtonCancel"/> ends a running fly-over within the frame.</summary>
+/// <summary>The fly-over and explorer controller on <c>FlyOverCancel</c>; others ask it to end a fly-over through <see cref="BackButtonCancel"/>.</summary>
 public sealed class FlyoverCancelScript : Behaviour
 {
-    /// <summary>The hub's object.</summary>
-    public GameObject? HitPlane;
-
-    /// <summary>Set to 1 to end the running fly-over; cleared when it has been handled.</summary>
+    /// <summary>Set to 1 to end a running fly-over; cleared when done.</summary>
     public int BackButtonCancel;
+
+    /// <summary>The shot hub (scene data).</summary>
+    public GameObject? HitPlane;
 
     protected override void OnFrame()
     {

@@ -23,7 +23,6 @@ public sealed partial class BallHit
     // Hub sounds of the online hooks, raised for the other players.
     public partial void MultiSoundEffectDriver();
     public partial void MultiSoundEffectIron();
-    public partial void MultiSoundEffectPutter();
 
     /// <summary>Timed sequence started at every real contact: after 0.01 s the ball's wind is allowed and it counts as off the ground.</summary>
     public IEnumerator<Wait> StartWind()
@@ -294,10 +293,6 @@ public sealed partial class BallHit
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void ShowText(GameObject? target, string text)
-    {
-        if (target?.GetComponent<TextPanel>() is { } panel) panel.Text = text;
-    }
 
     private static void SetLocalEuler(GameObject? target, Vector3 degrees)
     {

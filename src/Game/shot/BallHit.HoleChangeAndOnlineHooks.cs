@@ -213,7 +213,7 @@ public sealed partial class BallHit
     public void MultiExitRoom() => NetworkHub?.ExitRound();
 
     /// <summary>Shows the spectator's count of players on the drone display.</summary>
-    public void MultiSetPlayersNumberForDrone() => SetText(DronePlayersText, $"# Players {DroneCurrentPlayerNumber}");
+    public void MultiSetPlayersNumberForDrone() => ShowText(DronePlayersText, $"# Players {DroneCurrentPlayerNumber}");
 
     /// <summary>Reports a cup contact of the online ball at this world position.</summary>
     public void MultiDetectHoleSet(float x, float y, float z)
@@ -266,7 +266,7 @@ public sealed partial class BallHit
         RaiseSound(h => h.MultiSoundIron = ClubUsed is >= 4 and <= 10 || PowerBarFill() > 0.7f ? 2 : 1);
 
     /// <summary>Plays the putter's tap for the others.</summary>
-    public partial void MultiSoundEffectPutter() => RaiseSound(h => h.MultiSoundPutter = 1);
+    public void MultiSoundEffectPutter() => RaiseSound(h => h.MultiSoundPutter = 1);
 
     /// <summary>Plays a wood's strike for the others, louder with the last swing sound's volume.</summary>
     public void MultiSoundEffectWood() =>
@@ -408,9 +408,6 @@ public sealed partial class BallHit
 
     /// <summary>Hides the extension-handle menu.</summary>
     public void ExtensionMenuOff() => GolfExtensionMenu?.SwitchOff();
-
-    /// <summary>Switches gaze input on.</summary>
-    public void EnablePointer() => Pointer.Of(Context).GazeEnabled = true;
 
     /// <summary>Collapses the hand menu.</summary>
     public void ShrinkMenuAfterBallInHole() => GolfMenuExpand?.GetComponent<GolfButtonExpand>()?.ShrinkMenu();

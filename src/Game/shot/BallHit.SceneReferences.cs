@@ -160,7 +160,6 @@ public sealed partial class BallHit
     public GameObject? Rewards;
 
     // Hole change and online hooks.
-    public GameObject? FlyOverCancel;
     public GameObject? JetPackBody;
     public GameObject? MPVideoCamera;
     public GameObject? MPVideoScreen;
@@ -170,4 +169,61 @@ public sealed partial class BallHit
     public GameObject? DisconnectMessage;
     public GameObject? DisconnectMessageWait;
     public GameObject? ReconnectMessage;
+
+    // Ball stop, automatic club and player carry.
+    public GameObject? PlayerStance;
+    public GameObject? GolfBallTemplate;
+    public GameObject? MoonEscapeParent;
+    public GameObject? SpaceEscapeParent;
+    public GameObject? RangeEscapeParent;
+    public GameObject? CliffEscapeParent;
+    public GameObject? BeachEscapeParent;
+    public GameObject? AlpineEscapeParent;
+    public GameObject? PracticeGreenParent;
+    public GameObject? HitDirection;
+    public GameObject? WindSpeed1;
+    public GameObject? WindSpeed2;
+    public GameObject? WindSpeed3;
+    public GameObject? WindSpeed4;
+    public GameObject? WindSpeed5;
+    public GameObject? ELUp;
+    public GameObject? ELDown;
+    public GameObject? ElevationDistText;
+    public GameObject? ClubDetectorR;
+    public GameObject? ClubDetectorRP;
+    public GameObject? ClubDetectorL;
+    public GameObject? ClubDetectorLP;
+    public GameObject? Tree1;
+    public GameObject? Tree2;
+    public GameObject? Tree3;
+    public GameObject? Tree4;
+    public GameObject? Tree5;
+    public GameObject? ButtonDext;
+    public GameObject? FlyOverCancel;
+    public GameObject? VodoZevirController;
+    public GameObject? TutorialHitBall;
+    public GameObject? TutorialEnd;
+    public GameObject? PuttingHitObjectsR;
+    public GameObject? PuttingHitObjectsL;
+    public GameObject? ReadyToHit;
+    public GameObject? ClubSelected;
+    public GameObject? ButtonHook;
+    public GameObject? ButtonSlice;
+    public GameObject? MenuHookOFFOFF;
+    public GameObject? MenuHookOFFON;
+    public GameObject? MenuHookONON;
+    public GameObject? MenuHookONOFF;
+    public GameObject? MenuSliceOFFOFF;
+    public GameObject? MenuSliceOFFON;
+    public GameObject? MenuSliceONON;
+    public GameObject? MenuSliceONOFF;
+    public GameObject? MenuHookNo;
+    public GameObject? MenuSliceNo;
+    public GameObject? ButtonBackSpin;
+    public GameObject? MenuBackSpinOFFOFF;
+    public GameObject? MenuBackSpinOFFON;
+    public GameObject? MenuBackSpinONON;
+    public GameObject? MenuBackSpinONOFF;
+    public GameObject? MenuBackSpinNo;
+    public GameObject? ButtonNewFeel;
 }

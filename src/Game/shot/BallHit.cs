@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Shot;
 
@@ -36,6 +37,12 @@ public sealed partial class BallHit : Behaviour
     // The ball in play's body, which most of the hub's work pushes, stops or puts back.
     private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
 
+    // Writes a text display of the hub's, when the scene has one there.
+    private static void ShowText(GameObject? target, string text)
+    {
+        if (target?.GetComponent<TextPanel>() is { } panel) panel.Text = text;
+    }
+
     // Frame phases of the hub's periodic blocks (scene values).
     public int intervalBall = 60;
     public int interval = 20;
@@ -70,8 +77,6 @@ public sealed partial class BallHit : Behaviour
     public Vector3 LocalGolfBallPos;
     public Vector3 DropArea;
     public int shotincrease;
-    public int ButtonOn;
-    public int CloseToHole;
     public int MulliganUsed;
     public int MulliganWasUsed;
     public int PressReady;
@@ -279,4 +284,11 @@ public sealed partial class BallHit : Behaviour
     public float GolfBallROTx, GolfBallROTy, GolfBallROTz;
     public float PlayerPOSx, PlayerPOSy, PlayerPOSz;
     public float PlayerROTx, PlayerROTy, PlayerROTz;
+
+    // After-shot state: the stop, the carry and the club choice.
+    public int CloseToHole;
+    public int ButtonOn;
+    public Vector3 GolfBallRaise;
+    public Vector3 CurrentPracticePin;
+    public int Hole1Perf;
 }

@@ -16,4 +16,10 @@ public sealed class GolfBallHitGround : Behaviour
 
     /// <summary>1 when the ball's last contact forbids the landing's spin (a tree or rock took it).</summary>
     public int BackSpinCancelled;
+
+    /// <summary>1 once the wind has been cut for this flight.</summary>
+    public int AllowWindOnce;
+
+    /// <summary>1 once the ground has slowed the ball for this shot.</summary>
+    public int slowdown;
 }

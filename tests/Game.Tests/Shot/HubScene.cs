@@ -31,7 +31,7 @@ public sealed class HubScene : IDisposable
         Ball.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.02135f) });
         Ball.Add(new TrailRenderer());
         Ball.Add(new SphereCollider { Radius = 0.02135f });
-        Body = Ball.Add(new RigidBody { Drag = 0.21f, MaxAngularSpeed = 2000f, ContinuousCollision = true, CanSleep = false });
+        Body = Ball.Add(new RigidBody { Drag = 0.21f, MaxAngularSpeed = 2000f, ContinuousCollision = true, CanSleep = false, IsKinematic = true });
 
         Rig = new GameObject(Game, "LocalPlayerPOS");
         new GameObject(Game, "XRParent", Rig.Transform);
