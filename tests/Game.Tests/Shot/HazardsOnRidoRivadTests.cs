@@ -79,8 +79,8 @@ public sealed class HazardsOnRidoRivadTests : IClassFixture<HazardsOnRidoRivadTe
     {
         var (hub, hole, ball) = ShowHole(1);
         Transform wall = hole.Transform.FindDeep("Hole1Boundary")!.Find("OutOfBounds")!;
-        ball.Transform.Position = wall.Position + wall.Right * 6f + new Vector3(0f, 3f, 0f);
-        ball.Velocity = -wall.Right * 20f + new Vector3(0f, 2f, 0f);
+        ball.Transform.Position = wall.Position + wall.Right * 1.5f + new Vector3(0f, 1.5f, 0f);
+        ball.Velocity = -wall.Right * 15f;
         Run(0.6f);
 
         Assert.Equal(2, hub.ShotNumber);
