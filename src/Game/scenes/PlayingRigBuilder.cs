@@ -137,6 +137,8 @@ public sealed class PlayingRigBuilder
         Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
         ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f });
         ball.Add(new GolfBallHitGround());
+        // The ball camera's mount keeps up with the ball; it stands at the scene's root, so its local and world positions agree.
+        Add(null, "GolfBallFollow", centre).Add(new GolfBallFollow());
         foreach ((string name, Colour colour) in new[]
         {
             ("BallGrass", Colour.FromBytes(70, 150, 60)), ("BallGreen", Colour.FromBytes(120, 210, 110)),

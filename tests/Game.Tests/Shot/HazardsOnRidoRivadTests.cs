@@ -85,11 +85,14 @@ public sealed class HazardsOnRidoRivadTests : IClassFixture<HazardsOnRidoRivadTe
 
         Assert.Equal(2, hub.ShotNumber);
         Assert.Equal(Lie, ball.Transform.Position);
+        // The ball camera waits where the ball left the course until the ball is back.
+        Assert.NotEqual(Lie, _scene.Object("GolfBallFollow").Transform.Position);
         Assert.Equal(1, hub.samepos);
         Assert.True(_scene.Object("TextOutOfBounds").IsOn);
         Run(2f);
         Assert.False(_scene.Object("TextOutOfBounds").IsOn);
         Assert.Equal(1, _scene.Game.Prefs.GetInt("SaveGame"));
+        Assert.Equal(Lie, _scene.Object("GolfBallFollow").Transform.Position);
     }
 
     [Fact]
