@@ -111,7 +111,7 @@ public sealed class PlayingRigBuilder
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
-        BuildMessagesAndVoices(head, player);
+        BuildHazardFeedbackAndVoices(head, player);
 
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(null, "Rewards").Add(new Rewards());
@@ -271,8 +271,9 @@ public sealed class PlayingRigBuilder
         foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) Add(player, marker).SwitchOff();
     }
 
-    // The hazard messages float in front of the eyes; the comments speak from the head with their captions.
-    private void BuildMessagesAndVoices(GameObject head, GameObject player)
+    // The hazard messages float in front of the eyes; the comments speak from the head with their captions;
+    // the water spawns copies of the hidden splash, each of which plays once and goes.
+    private void BuildHazardFeedbackAndVoices(GameObject head, GameObject player)
     {
         Text(head, "TextOutOfBounds", "Penalty stroke", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
         Text(head, "TextThroughGround", "Through the ground: stroke given back", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
@@ -285,6 +286,10 @@ public sealed class PlayingRigBuilder
         })
             Add(head, name).Add(new AudioSource { Clip = sounds.Voice, Caption = words, Group = voices });
         player.Transform.FindDeep("TopMenu")!.GameObject.Add(new AudioSource { Clip = sounds.Sigh });
+        var splash = Add(null, "GolfBallSplashSoundPrefab");
+        splash.SwitchOff();
+        splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
+        splash.Add(new GolfBallWaterSoundPrefabScript());
     }
 
     private GameObject Text(GameObject parent, string name, string text, Vector3 at)

@@ -68,6 +68,7 @@ public sealed class HazardsOnRidoRivadTests : IClassFixture<HazardsOnRidoRivadTe
         Assert.Equal(drop, ball.Transform.Position);
         Assert.Equal(0, hub.samepos);
         Assert.True(_scene.Object("TextOutOfBounds").IsOn);
+        Assert.Single(_scene.Game.AllObjects(), o => o.Name == "GolfBallSplashSoundPrefab" && o.IsShown && o.GetComponent<AudioSource>()!.IsPlaying);
         Run(2.5f);
         Assert.Equal(0, hub.OutOfBounds);
         Assert.False(_scene.Object("TextOutOfBounds").IsOn);
