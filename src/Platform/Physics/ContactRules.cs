@@ -39,7 +39,6 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
     {
         if (!_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
         if (shapeA is not IColliderShape a || shapeB is not IColliderShape b) return true;
-        if (penetration >= 0f) world.NoteTouch(a.Collider, b.Collider, ((pointA + pointB) * 0.5f).ToNumerics(), normal.ToNumerics());
         JBody bodyA = shapeA.RigidBody, bodyB = shapeB.RigidBody;
         PhysicsMaterial materialA = a.Collider.Material, materialB = b.Collider.Material;
         float friction = 0.5f * (materialA.Friction + materialB.Friction);

@@ -49,7 +49,6 @@ public sealed class PhysicsWorld : IDisposable
     private readonly DynamicTree.SweepCastFilterPre _impactPre;
     private int _nextColliderId;
     private long _step;
-    private readonly List<(Collider First, Collider Second, Vector3 Point, Vector3 Normal)> _touches = new();
     private bool _writingBack;
     private int _queryMask;
     private bool _queryTriggers;
@@ -579,22 +578,8 @@ public sealed class PhysicsWorld : IDisposable
                 pair.Points.Add(point.ToNumerics());
             }
         }
-        // A fast impact that bounces straight back can leave the surface again within the step it hit.
-        foreach ((Collider first, Collider second, Vector3 point, Vector3 normal) in _touches)
-        {
-            if (_contacts.IsMarked(first, second, _step) || !first.InWorld || !second.InWorld) continue;
-            ColliderPair pair = _contacts.Mark(first, second, _step);
-            pair.PointsStep = _step;
-            pair.Points.Clear();
-            pair.Points.Add(point);
-            pair.NormalAToB = pair.A == first ? normal : -normal;
-        }
-        _touches.Clear();
         _contacts.Collect(_step, _keepSleepingContact);
     }
-
-    /// <summary>Records a touch the solver met during the step, in case the two have parted again by its end.</summary>
-    internal void NoteTouch(Collider first, Collider second, Vector3 point, Vector3 normal) => _touches.Add((first, second, point, normal));
 
     private static ref ContactData.Contact ContactAt(ref ContactData data, int slot)
     {
