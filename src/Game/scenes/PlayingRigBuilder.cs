@@ -92,6 +92,9 @@ public sealed class PlayingRigBuilder
         HeadsetDevice headset = _context.Headset;
         headset.TrackingSpace = camRig.Transform;
         headset.ClubHand = Hand.Right;
+        // The hub reads the head speed, sticks and tools of the controller that holds the club; left at its
+        // single-controller default it would time the launch by the other hand's probe, which is switched off.
+        hub.VrController = headset.ClubHand == Hand.Left ? 2 : 1;
         headset.Club.GripRotation = Grip;
         headset.Club.ClubLength = ClubLength;
         headset.AddressBall(ballCentre, aimDirection);
