@@ -535,6 +535,19 @@ public sealed class PhysicsWorld : IDisposable
         return target.Sweep(mover, body.Orientation, start, move, out _, out _, out _, out float lambda) && lambda <= 1f;
     }
 
+    /// <summary>Marks a solid pair whose shapes touch when the engine finds their contact (normal from a to b, world space).</summary>
+    internal void NoteTouch(Collider a, Collider b, JVector pointA, JVector pointB, JVector normal)
+    {
+        ColliderPair pair = _contacts.Mark(a, b, _step);
+        if (pair.PointsStep != _step)
+        {
+            pair.PointsStep = _step;
+            pair.Points.Clear();
+            pair.NormalAToB = (pair.A == a ? normal : -normal).ToNumerics();
+        }
+        pair.Points.Add(((pointA + pointB) * 0.5f).ToNumerics());
+    }
+
     /// <summary>Marks every collider pair whose shapes really touch after the step (not only predicted to).</summary>
     private void FindContacts()
     {
