@@ -9,9 +9,6 @@ namespace Golf.Game.Shot;
 // ball polls and forwards; the rest of the hub's online hooks belong with the hole change and online play.
 public sealed partial class BallHit
 {
-    /// <summary>1 while a near miss at the cup is being judged.</summary>
-    public int CloseToHole;
-
     /// <summary>1 once a cup contact has been reported for the online ball.</summary>
     public int MultiDetectHole;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Shot;
 
@@ -17,8 +18,16 @@ public sealed partial class BallHit : Behaviour
     partial void PerFrameShotControl();
     partial void PhysicsStepWork();
     partial void ClubContact(Collider other);
+    partial void ResetShotControlLatches();
 
-    protected override void OnEnabled() => SceneSetUp();
+    protected override void OnEnabled()
+    {
+        ResetShotControlLatches();
+        SceneSetUp();
+    }
+
+    // The saved-game writer, run after the club for the next shot has been chosen.
+    partial void SaveAfterEachShot();
 
     protected override void OnStarted() => SceneStart();
 
@@ -27,6 +36,15 @@ public sealed partial class BallHit : Behaviour
     protected override void OnPhysicsStep() => PhysicsStepWork();
 
     protected override void OnTriggerEntered(Collider other) => ClubContact(other);
+
+    // The ball in play's body, which most of the hub's work pushes, stops or puts back.
+    private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
+
+    // Writes a text display of the hub's, when the scene has one there.
+    private static void ShowText(GameObject? target, string text)
+    {
+        if (target?.GetComponent<TextPanel>() is { } panel) panel.Text = text;
+    }
 
     // Frame phases of the hub's periodic blocks (scene values).
     public int intervalBall = 60;
@@ -266,4 +284,11 @@ public sealed partial class BallHit : Behaviour
     public float GolfBallROTx, GolfBallROTy, GolfBallROTz;
     public float PlayerPOSx, PlayerPOSy, PlayerPOSz;
     public float PlayerROTx, PlayerROTy, PlayerROTz;
+
+    // After-shot state: the stop, the carry and the club choice.
+    public int CloseToHole;
+    public int ButtonOn;
+    public Vector3 GolfBallRaise;
+    public Vector3 CurrentPracticePin;
+    public int Hole1Perf;
 }

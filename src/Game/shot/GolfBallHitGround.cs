@@ -24,6 +24,9 @@ public sealed class GolfBallHitGround : Behaviour
     /// <summary>1 engages the speed cap <see cref="maxspeed"/>.</summary>
     public int slowdown;
 
+    /// <summary>1 once the wind has been cut for this flight; the after-shot sequence clears it.</summary>
+    public int AllowWindOnce;
+
     /// <summary>1 lets the flight step add hook or slice.</summary>
     public int AllowHookSlice = 1;
 
