@@ -50,6 +50,7 @@ public sealed class PlayingRigBuilder
     };
 
     private readonly GameContext _context;
+    private readonly GameSounds _sounds = new();
     private readonly GameObject?[] _heads = new GameObject?[Clubs.InHandOrder.Count * 4];
 
     /// <summary>A builder for one game instance.</summary>
@@ -139,7 +140,7 @@ public sealed class PlayingRigBuilder
         Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
         ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f });
         // The bounce that the ball's contact behaviour plays.
-        ball.Add(new AudioSource { Clip = new GameSounds().Bounce });
+        ball.Add(new AudioSource { Clip = _sounds.Bounce });
         ball.Add(new GolfBallHitGround());
         foreach ((string name, Colour colour) in new[]
         {
@@ -230,6 +231,8 @@ public sealed class PlayingRigBuilder
         var menu = Add(player, "MenuOrigin", new Vector3(-0.9f, 1.1f, 0.9f));
         menu.Transform.LocalRotation = Rotations.Euler(10f, -135f, 0f);
         var top = Add(menu, "TopMenu");
+        // The crowd's groan at a near miss by the cup.
+        top.Add(new AudioSource { Clip = _sounds.Sigh });
         var clubLabel = Text(top, "ClubSelected", "Driver - 230yd", new Vector3(0f, 0.3f, 0f));
         var middle = Add(menu, "MiddleMenu");
         Text(middle, "SpeedValue", "0", new Vector3(0f, 0.15f, 0f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Round;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
@@ -74,6 +75,14 @@ public sealed class HoleBehavioursTests(CourseHoleFixture course) : IClassFixtur
     private void RunSeconds(float seconds) => course.RunSeconds(seconds);
 
     [Fact]
+    public void The_shown_hole_hands_its_par_to_the_hub()
+    {
+        int par = CourseFile.LoadCourse("RidoRivad").Holes[0].Par;
+        Assert.Equal(par, course.Hole.Transform.FindDeep("RealHole")!.GameObject.GetComponent<GolfClapSound>()!.ThisHolePar);
+        Assert.Equal(par, Hub.ThisHolePar);
+    }
+
+    [Fact]
     public void A_ball_landing_on_the_green_is_on_the_green_with_the_putting_drag()
     {
         Hub.CurrentClub = 0;
@@ -133,5 +142,7 @@ public sealed class HoleBehavioursTests(CourseHoleFixture course) : IClassFixtur
         if (holed) Assert.True(course.Ball.Position.Y < cup.Y - 0.03f);
         else Assert.True(course.Ball.Position.X > cup.X + 0.3f, "the ball rolled over the cup");
         RunSeconds(6f);
+        // Passing that close, the crowd reacted once (only while the ball was not in the cup).
+        Assert.Equal(1, Hub.JustMissed);
     }
 }
