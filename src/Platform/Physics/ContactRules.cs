@@ -70,8 +70,6 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
             pointB -= normal * (0.5f * RestingDepth);
         }
         penetration += RestingDepth;
-        // A fast sliding or spinning contact may break before the step ends, so touches are noted as they are found.
-        if (penetration >= 0f) world.NoteTouch(a.Collider, b.Collider, pointA, pointB, normal);
         return true;
     }
 
