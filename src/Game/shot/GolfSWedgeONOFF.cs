@@ -8,7 +8,8 @@ namespace Golf.Game.Shot;
 
 /// <summary>
 /// A bunker's trigger volume: keeps the hub's bunker state by counting the ball's entries and exits,
-/// plays the sand sound on a landing and slows the ball in the sand in the frame after it lands.
+/// plays the sand sound on a landing and slows the ball in the sand in a frame update after the landing,
+/// never inside the physics callback.
 /// </summary>
 public sealed class GolfSWedgeONOFF : ZoneVolume
 {
