@@ -63,7 +63,10 @@ public sealed class PlayingRigBuilder
         Quaternion aim = Rotations.Euler(0f, aimYaw, 0f);
         Vector3 aimDirection = Rotations.Rotate(aim, Vector3.UnitZ);
 
-        var player = Add(null, "LocalPlayerPOS", ballOnGround, aim);
+        // The player stands where and as the carry to the ball leaves them: just above the ball, side-on
+        // with the target on their left. The tracking-space ball and aim the club addresses then hold for
+        // every shot of the hole, and the aim and hitting volume, riding on the player, go with each carry.
+        var player = Add(null, "LocalPlayerPOS", ballCentre + new Vector3(0f, BallHit.RigAboveBall, 0f), Rotations.Euler(0f, aimYaw + 90f, 0f));
         player.Tag = "Player";
         var localPlayer = Add(player, "LocalPlayer");
         var xrParent = Add(localPlayer, "XRParent");
@@ -72,7 +75,7 @@ public sealed class PlayingRigBuilder
         camRig.Transform.LocalScale = new Vector3(RigUnitsPerMetre);
 
         // The aim: the thumbstick turns Location; the launch frame, the launch direction and the stance turn with it.
-        var location = Add(null, "Location", ballCentre, aim);
+        var location = Add(player, "Location", new Vector3(0f, -BallHit.RigAboveBall, 0f), SideOn(Quaternion.Identity));
         var hitPlane = Add(location, "HitPlane");
         // The launch leaves along the hitting volume's negative right axis, which is the aim.
         hitPlane.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
@@ -86,7 +89,7 @@ public sealed class PlayingRigBuilder
         var stance = Add(location, "Stance");
         Visual(stance, Shapes.Box(new Vector3(0.5f, 0.004f, 0.05f)), Colour.FromBytes(80, 200, 255));
         stance.SwitchOff();
-        Add(player, "SwingPathResult");
+        Add(player, "SwingPathResult", null, SideOn(Quaternion.Identity));
         var arrowWind = Add(location, "WindDirection", new Vector3(0f, 0.02f, -0.6f));
         Visual(arrowWind, Shapes.Cone(0.05f, 0.15f), Colour.FromBytes(120, 200, 255));
 
@@ -96,6 +99,9 @@ public sealed class PlayingRigBuilder
         HeadsetDevice headset = _context.Headset;
         headset.TrackingSpace = camRig.Transform;
         headset.ClubHand = Hand.Right;
+        // The hub reads the head speed, sticks and tools of the controller that holds the club; left at its
+        // single-controller default it would time the launch by the other hand's probe, which is switched off.
+        hub.VrController = headset.ClubHand == Hand.Left ? 2 : 1;
         headset.Club.GripRotation = Grip;
         headset.Club.ClubLength = ClubLength;
         headset.AddressBall(ballCentre, aimDirection);
@@ -113,20 +119,19 @@ public sealed class PlayingRigBuilder
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
+        BuildHazardFeedbackAndVoices(head, player);
 
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(null, "Rewards").Add(new Rewards());
         return hub;
     }
 
-    /// <summary>Fills every scene reference of the playing scene's behaviours from the objects built.</summary>
+    /// <summary>Fills every scene reference of the game's behaviours in the playing scene (the course's included) from the objects built.</summary>
     public static void Wire(GameContext context)
     {
         foreach (GameObject candidate in context.AllObjects())
             foreach (Component component in candidate.Components)
-                if (component is BallHit or ClubHitScript or PutterHitScript or GolfReadyToHit or GolfPracticeCubeScript or HookSliceScript or GolfClubChangeButtons
-                    or GolfBallHitGround or GolfBallHitDirt or ZoneVolume or NewTreeHitScript or CupTrigger or JustMissedScript or GolfJustMissed
-                    or DropZoneTrigger or GolfClapSound)
+                if (component is Behaviour && component.GetType().Namespace?.StartsWith("Golf.Game.", StringComparison.Ordinal) == true)
                     SceneWiring.Wire(component);
     }
 
@@ -142,6 +147,8 @@ public sealed class PlayingRigBuilder
         // The bounce that the ball's contact behaviour plays.
         ball.Add(new AudioSource { Clip = _sounds.Bounce });
         ball.Add(new GolfBallHitGround());
+        // The ball camera's mount keeps up with the ball; it stands at the scene's root, so its local and world positions agree.
+        Add(null, "GolfBallFollow", centre).Add(new GolfBallFollow());
         foreach ((string name, Colour colour) in new[]
         {
             ("BallGrass", Colour.FromBytes(70, 150, 60)), ("BallGreen", Colour.FromBytes(120, 210, 110)),
@@ -228,8 +235,7 @@ public sealed class PlayingRigBuilder
     private void BuildHandMenu(GameObject player, Vector3 aimDirection)
     {
         // In front of the golfer and towards the target, where a glance up from the ball finds it.
-        var menu = Add(player, "MenuOrigin", new Vector3(-0.9f, 1.1f, 0.9f));
-        menu.Transform.LocalRotation = Rotations.Euler(10f, -135f, 0f);
+        var menu = Add(player, "MenuOrigin", SideOn(new Vector3(-0.9f, 1.1f, 0.9f)), SideOn(Rotations.Euler(10f, -135f, 0f)));
         var top = Add(menu, "TopMenu");
         // The crowd's groan at a near miss by the cup.
         top.Add(new AudioSource { Clip = _sounds.Sigh });
@@ -260,7 +266,7 @@ public sealed class PlayingRigBuilder
         Add(menu, "VideoScreenParent").SwitchOff();
 
         // The practice cube sits beside the ball, where a practice swing's follow-through passes.
-        var cube = Add(player, "PracticeCube", new Vector3(0f, 0.1f, 0.6f));
+        var cube = Add(player, "PracticeCube", SideOn(new Vector3(0f, 0.1f, 0.6f)));
         cube.Layer = Pointer.IgnorePointerLayer;
         cube.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.2f, 0.2f, 0.2f) });
         cube.Add(new GolfPracticeCubeScript());
@@ -268,13 +274,42 @@ public sealed class PlayingRigBuilder
             Add(player, tool).SwitchOff();
         foreach (string arc in new[] { "TeleportL", "TeleportR" })
         {
-            var teleport = Add(player, arc, new Vector3(0f, 1.2f, 0f));
+            var teleport = Add(player, arc, new Vector3(0f, 1.2f - BallHit.RigAboveBall, 0f));
             teleport.Transform.Forward = aimDirection - Vector3.UnitY * 0.3f;
             teleport.Add(new ArcTarget_T());
             teleport.SwitchOff();
         }
         foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) Add(player, marker).SwitchOff();
     }
+
+    // The hazard messages float in front of the eyes; the comments speak from the head with their captions;
+    // the water spawns copies of the hidden splash, each of which plays once and goes.
+    private void BuildHazardFeedbackAndVoices(GameObject head, GameObject player)
+    {
+        Text(head, "TextOutOfBounds", "Penalty stroke", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
+        Text(head, "TextThroughGround", "Through the ground: stroke given back", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
+        var sounds = new GameSounds();
+        MixerGroup voices = AudioSystem.Of(_context).Voice;
+        foreach ((string name, string words) in new[]
+        {
+            ("audioSourceBirdie", "Birdie!"), ("audioSourceEagle", "Eagle!"), ("audioSourceHoleInOne", "Hole in one!"),
+            ("audioSourceNiceShot", "Nice shot!"), ("audioSourceChanceBirdie", "Chance for birdie"), ("audioSourceOhNo", "Oh no!"),
+        })
+            Add(head, name).Add(new AudioSource { Clip = sounds.Voice, Caption = words, Group = voices });
+        player.Transform.FindDeep("TopMenu")!.GameObject.Add(new AudioSource { Clip = sounds.Sigh });
+        var splash = Add(null, "GolfBallSplashSoundPrefab");
+        splash.SwitchOff();
+        splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
+        splash.Add(new GolfBallWaterSoundPrefabScript());
+    }
+
+    // The player's frame is side-on, a quarter turn right of the aim; these take a place or turn given
+    // in the aim's frame (forward along the aim) into it.
+    private static readonly Quaternion AimInPlayer = Rotations.Euler(0f, -90f, 0f);
+
+    private static Vector3 SideOn(Vector3 inAimFrame) => Rotations.Rotate(AimInPlayer, inAimFrame);
+
+    private static Quaternion SideOn(Quaternion inAimFrame) => Quaternion.Normalize(AimInPlayer * inAimFrame);
 
     private GameObject Text(GameObject parent, string name, string text, Vector3 at)
     {

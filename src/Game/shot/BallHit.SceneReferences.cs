@@ -159,6 +159,17 @@ public sealed partial class BallHit
     public GameObject? NetworkManager;
     public GameObject? Rewards;
 
+    // Hole change and online hooks.
+    public GameObject? JetPackBody;
+    public GameObject? MPVideoCamera;
+    public GameObject? MPVideoScreen;
+    public GameObject? MultiScoreCard;
+    public GameObject? DronePlayersText;
+    public GameObject? HUDConnection;
+    public GameObject? DisconnectMessage;
+    public GameObject? DisconnectMessageWait;
+    public GameObject? ReconnectMessage;
+
     // Ball stop, automatic club and player carry.
     public GameObject? PlayerStance;
     public GameObject? GolfBallTemplate;

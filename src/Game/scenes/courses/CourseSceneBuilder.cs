@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
@@ -54,7 +55,14 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         Vector3 ground = context.Physics.Raycast(tee + new Vector3(0f, 50f, 0f), -Vector3.UnitY, out RaycastHit hit, 100f, CourseLayers.GroundMask, hitTriggers: false)
             ? hit.Point
             : tee;
-        new PlayingRigBuilder(context).Build(ground, hole.Transform.EulerAngles.Y);
+        BallHit hub = new PlayingRigBuilder(context).Build(ground, hole.Transform.EulerAngles.Y);
         PlayingRigBuilder.Wire(context);
+        // The pin the hub measures to and turns the player towards after each carry.
+        hub.GlobalCurrentHole = start;
+        if (hole.Transform.FindDeep($"GolfHole{start}Flag") is { } flag)
+        {
+            hub.CurrentHolePin = flag.Position;
+            hub.holeheight = flag.Position.Y;
+        }
     }
 }

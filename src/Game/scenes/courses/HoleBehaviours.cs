@@ -7,8 +7,8 @@ using Golf.Platform.Core;
 namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
-/// Gives a built hole the behaviours and sounds of its objects: the fairway, green, bunker, crown and
-/// drop-zone volumes, the tree trunks, the cup with its near-miss rings and the hole-out handler. The
+/// Gives a built hole the behaviours and sounds of its objects: the fairway, green, bunker and crown
+/// volumes, the tree trunks, the cup with its near-miss rings and the hole-out handler. The
 /// references inside a hole are set here; those to the ball and the hub are wired by name with the
 /// playing scene (<see cref="SceneWiring"/>).
 /// </summary>
@@ -44,9 +44,6 @@ public sealed class HoleBehaviours
                     part.Add(new AudioSource { Clip = _sounds.TreeTrunk });
                     part.Add(new NewBallHitTreeSound());
                     break;
-                case "DropZone":
-                    part.Add(new DropZoneTrigger { DropAreas = DropAreas(part) });
-                    break;
             }
         }
         AttachCup(hole, data);
@@ -71,12 +68,5 @@ public sealed class HoleBehaviours
         GameObject sigh = cup.Find(CupParts.SighName)!.GameObject;
         sigh.Add(new AudioSource { Clip = _sounds.Sigh });
         sigh.Add(new GolfJustMissed());
-    }
-
-    private static GameObject?[] DropAreas(GameObject zone)
-    {
-        var areas = new GameObject?[10];
-        for (int i = 0; i < areas.Length; i++) areas[i] = zone.Transform.Find($"DropArea{i + 1}")?.GameObject;
-        return areas;
     }
 }
