@@ -14,6 +14,12 @@ internal sealed class PrimitiveShape(RigidBodyShape shape, JVector translation, 
     : TransformedShape(shape, translation, rotation), IColliderShape
 {
     public Collider Collider { get; } = collider;
+
+    /// <summary>True when the placed shape is a sphere.</summary>
+    public bool IsSphere { get; } = shape is SphereShape;
+
+    /// <summary>The sphere's radius, in metres; zero for other shapes.</summary>
+    public float Radius { get; } = shape is SphereShape sphere ? sphere.Radius : 0f;
 }
 
 /// <summary>One triangle of a mesh collider's world-space mesh.</summary>

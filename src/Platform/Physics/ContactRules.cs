@@ -18,10 +18,20 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
     public const float BounceThreshold = 2f;
 
     /// <summary>
-    /// The engine lets shapes sink this deep (metres) before it pushes back; contact points are moved
-    /// apart by as much, so resting bodies sit on the surface instead of a centimetre inside it.
+    /// How deep (metres) a resting body stays in the surface. The engine reports no contact between
+    /// shapes that only just touch, so a body held exactly on the surface would lose its contact every
+    /// few steps and fall a step's worth of gravity, and a rolling ball would leave and land again.
     /// </summary>
-    private const float RestingDepth = ContactData.Contact.AllowedPenetration;
+    private const float RestingOverlap = 0.00045f;
+
+    /// <summary>
+    /// The engine lets shapes sink this deep (metres) before it pushes back; contact points are moved
+    /// apart by nearly as much, so resting bodies sit on the surface instead of a centimetre inside it.
+    /// </summary>
+    private const float RestingDepth = ContactData.Contact.AllowedPenetration - RestingOverlap;
+
+    /// <summary>How closely (cosine) a contact normal must follow a triangle's face to be taken as a contact with the face.</summary>
+    private const float FaceAlignment = 0.999f;
 
     private readonly TriangleEdgeCollisionFilter _edges = new();
 
@@ -38,6 +48,13 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
         if (!_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
+        if (shapeA is MeshTriangleShape triangleA && shapeB is PrimitiveShape { IsSphere: true } sphereB)
+            MeetFace(triangleA, sphereB, normal, ref pointA, ref pointB, ref penetration);
+        else if (shapeB is MeshTriangleShape triangleB && shapeA is PrimitiveShape { IsSphere: true } sphereA)
+        {
+            JVector reversed = -normal;
+            MeetFace(triangleB, sphereA, reversed, ref pointB, ref pointA, ref penetration);
+        }
         if (shapeA is not IColliderShape a || shapeB is not IColliderShape b) return true;
         JBody bodyA = shapeA.RigidBody, bodyB = shapeB.RigidBody;
         PhysicsMaterial materialA = a.Collider.Material, materialB = b.Collider.Material;
@@ -71,6 +88,26 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
         }
         penetration += RestingDepth;
         return true;
+    }
+
+    /// <summary>
+    /// A sphere on a triangle's face touches it straight below its centre. The edge filter turns a
+    /// contact with a shared edge into one with the face but leaves its points at the edge, ahead of
+    /// a rolling ball, where the ball's surface moves into the ground; pushing there lifts the ball
+    /// off at every edge it rolls over. So contacts along the face are put below the centre, as deep
+    /// as the centre is below the face.
+    /// </summary>
+    private static void MeetFace(MeshTriangleShape triangle, PrimitiveShape sphere, in JVector towardSphere, ref JVector onTriangle, ref JVector onSphere, ref float penetration)
+    {
+        ref readonly TriangleMesh.Triangle face = ref triangle.Mesh.Indices[triangle.Index];
+        JVector up = face.Normal;
+        if (JVector.Dot(towardSphere, up) < FaceAlignment) return;
+        JBody body = sphere.RigidBody;
+        JVector centre = body.Position + JVector.Transform(sphere.Translation, body.Orientation);
+        float height = JVector.Dot(centre - triangle.Mesh.Vertices[face.IndexA], up);
+        onSphere = centre - up * sphere.Radius;
+        onTriangle = centre - up * height;
+        penetration = sphere.Radius - height;
     }
 
     private static bool IsDynamic(JBody? body) => body is { MotionType: MotionType.Dynamic };

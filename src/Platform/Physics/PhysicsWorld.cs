@@ -47,6 +47,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private readonly DynamicTree.SweepCastFilterPre _impactPre;
+    private readonly DynamicTree.SweepCastFilterPost _impactPost;
     private int _nextColliderId;
     private long _step;
     private bool _writingBack;
@@ -54,6 +55,8 @@ public sealed class PhysicsWorld : IDisposable
     private bool _queryTriggers;
     private RigidBody? _impactBody;
     private int _impactLayer;
+    private JVector _impactMove;
+    private float _impactReach;
 
     internal PhysicsWorld(GameContext context)
     {
@@ -68,6 +71,7 @@ public sealed class PhysicsWorld : IDisposable
         _rayPost = result => result.Lambda > 0f || result.Normal != JVector.Zero;
         _sweepPost = result => result.Lambda > 0f;
         _impactPre = proxy => AcceptImpact(proxy);
+        _impactPost = result => result.Lambda > 0f && !Glancing(result.Entity);
         context.Scenes.Loading += _ => Gravity = DefaultGravity;
     }
 
@@ -467,13 +471,15 @@ public sealed class PhysicsWorld : IDisposable
         JQuaternion orientation = handle.Orientation;
         JVector position = handle.Position;
         _impactBody = body;
+        _impactMove = move;
+        _impactReach = reach;
         foreach (Collider collider in body.Colliders)
         {
             if (collider.IsTrigger) continue;
             _impactLayer = collider.Layer;
             foreach (RigidBodyShape shape in collider.Shapes)
             {
-                if (_engine.DynamicTree.SweepCast(shape, orientation, position, move, first, _impactPre, _sweepPost, out _, out _, out _, out JVector normal, out float lambda) && lambda < first)
+                if (_engine.DynamicTree.SweepCast(shape, orientation, position, move, first, _impactPre, _impactPost, out _, out _, out _, out JVector normal, out float lambda) && lambda < first)
                 {
                     first = lambda;
                     firstNormal = normal;
@@ -484,6 +490,18 @@ public sealed class PhysicsWorld : IDisposable
         // Rolling or sliding along a surface is left to the solver: only a step that would sink the body past half its size into the surface is cut short.
         if (first >= 1f || MathF.Abs(JVector.Dot(move, JVector.Normalize(firstNormal))) <= reach) return;
         handle.Position = position + move * first + move * (ImpactDepth / length);
+    }
+
+    /// <summary>
+    /// True for a triangle the step's move does not drive into by more than the solver can meet. A
+    /// ball rolling a little into the ground meets the next triangle's edge side-on in the sweep;
+    /// taking that for an impact would throw the ball ahead and into the ground at every edge.
+    /// </summary>
+    private bool Glancing(IDynamicTreeProxy? proxy)
+    {
+        if (proxy is not MeshTriangleShape triangle) return false;
+        JVector face = triangle.Mesh.Indices[triangle.Index].Normal;
+        return JVector.Dot(_impactMove, face) >= -_impactReach;
     }
 
     private bool AcceptImpact(IDynamicTreeProxy proxy) =>
