@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
 using Golf.Game.Rig;
+using Golf.Game.Round;
 using Golf.Game.Shot;
 using Golf.Game.Sound;
 using Golf.Game.Stats;
@@ -49,6 +50,7 @@ public sealed class PlayingRigBuilder
     };
 
     private readonly GameContext _context;
+    private readonly GameSounds _sounds = new();
     private readonly GameObject?[] _heads = new GameObject?[Clubs.InHandOrder.Count * 4];
 
     /// <summary>A builder for one game instance.</summary>
@@ -142,6 +144,8 @@ public sealed class PlayingRigBuilder
         _context.Headset.View.FollowTarget = ball.Transform;
         Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
         ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f });
+        // The bounce that the ball's contact behaviour plays.
+        ball.Add(new AudioSource { Clip = _sounds.Bounce });
         ball.Add(new GolfBallHitGround());
         // The ball camera's mount keeps up with the ball; it stands at the scene's root, so its local and world positions agree.
         Add(null, "GolfBallFollow", centre).Add(new GolfBallFollow());
@@ -233,6 +237,8 @@ public sealed class PlayingRigBuilder
         // In front of the golfer and towards the target, where a glance up from the ball finds it.
         var menu = Add(player, "MenuOrigin", SideOn(new Vector3(-0.9f, 1.1f, 0.9f)), SideOn(Rotations.Euler(10f, -135f, 0f)));
         var top = Add(menu, "TopMenu");
+        // The crowd's groan at a near miss by the cup.
+        top.Add(new AudioSource { Clip = _sounds.Sigh });
         var clubLabel = Text(top, "ClubSelected", "Driver - 230yd", new Vector3(0f, 0.3f, 0f));
         var middle = Add(menu, "MiddleMenu");
         Text(middle, "SpeedValue", "0", new Vector3(0f, 0.15f, 0f));

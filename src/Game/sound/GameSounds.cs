@@ -74,6 +74,17 @@ public sealed class GameSounds
         .Tone(0, 0.18, 320, 210, 0.35f, 0.002, 0.05, brightness: 0.5f)
         .Noise(0.02, 0.55, 4500, 3000, 0.25f, 0.03, 0.15, q: 0.4));
 
+    /// <summary>The ball thudding against a tree trunk.</summary>
+    public AudioClip TreeTrunk => Make("trunk", () => new ClipBuilder("trunk", 0.3, seed: 13)
+        .Tone(0, 0.22, 150, 95, 0.7f, 0.001, 0.05, brightness: 0.4f)
+        .Noise(0, 0.04, 1600, 900, 0.5f, 0.001, 0.01, q: 0.9));
+
+    /// <summary>The ball rattling into the cup.</summary>
+    public AudioClip BallInCup => Make("cup", () => new ClipBuilder("cup", 0.5, seed: 14)
+        .Tone(0, 0.1, 1700, 1650, 0.4f, 0.001, 0.03, brightness: 0.6f)
+        .Tone(0.09, 0.1, 1500, 1450, 0.3f, 0.001, 0.03, brightness: 0.6f)
+        .Tone(0.16, 0.3, 420, 300, 0.5f, 0.002, 0.08));
+
     /// <summary>A crowd clapping politely.</summary>
     public AudioClip CrowdClap => Make("clap", () => Claps(new ClipBuilder("clap", 2.2, seed: 8), 90, 2.0, 0.5f, 8));
 

@@ -7,7 +7,7 @@ public sealed class GameSoundsTests
 {
     public static TheoryData<string> Clips => new()
     {
-        "soft swish", "medium swish", "hard swish", "strike", "putt", "bounce", "sand", "splash", "branch",
+        "soft swish", "medium swish", "hard swish", "strike", "putt", "bounce", "sand", "splash", "branch", "trunk", "cup",
         "clap", "cheer", "big cheer", "sigh", "highlight", "select", "target", "birds", "music",
     };
 
@@ -22,6 +22,8 @@ public sealed class GameSoundsTests
         "sand" => sounds.Sand,
         "splash" => sounds.Splash,
         "branch" => sounds.Branch,
+        "trunk" => sounds.TreeTrunk,
+        "cup" => sounds.BallInCup,
         "clap" => sounds.CrowdClap,
         "cheer" => sounds.Cheer,
         "big cheer" => sounds.BigCheer,

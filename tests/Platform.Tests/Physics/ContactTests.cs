@@ -53,6 +53,25 @@ public sealed class ContactTests
     }
 
     [Theory]
+    [InlineData(5f)]
+    [InlineData(20f)]
+    public void A_ball_landing_at_speed_and_sliding_on_reports_its_contact_every_step(float speed)
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground(size: 80f);
+        RigidBody ball = scene.Ball(new Vector3(-30f, 0.06f, 0f));
+        var ballEvents = ball.GameObject.AddComponent<EventRecorder>();
+        ball.Velocity = new Vector3(speed, -2f, 0f);
+
+        scene.RunSteps(20);
+
+        Assert.Equal(1, ballEvents.Count("contact enter Ground"));
+        Assert.Equal(0, ballEvents.Count("contact exit Ground"));
+        Assert.True(ballEvents.Count("contact stay Ground") > 15);
+        Assert.Equal(1f, ballEvents.FirstContactNormal.Y, 3);
+    }
+
+    [Theory]
     [InlineData(1f, 1f, 1.5f, 0f)]
     [InlineData(1f, 1f, 4f, 1f)]
     [InlineData(1f, 0f, 4f, 0.5f)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Round;
 using Golf.Game.Shot;
+using Golf.Game.Sound;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
@@ -28,6 +29,7 @@ public sealed class CourseBuilder
     private readonly CourseData _course;
     private readonly CourseMeshes _meshes = new();
     private readonly Dictionary<Colour, Material> _materials = new();
+    private readonly HoleBehaviours _behaviours = new(new GameSounds());
 
     /// <summary>A builder of one course in one game instance.</summary>
     public CourseBuilder(GameContext context, CourseData course)
@@ -71,6 +73,7 @@ public sealed class CourseBuilder
         BuildCup(hole, n, shape);
         BuildTees(hole, n, shape);
         BuildCameraAndLight(hole, n, data);
+        _behaviours.Attach(hole, data);
         return hole;
     }
 
@@ -274,8 +277,10 @@ public sealed class CourseBuilder
         mouth.Transform.LocalPosition = CupParts.Local(new Vector3(0f, CupParts.Depth / 2f + 0.0005f, 0f));
         Draw(mouth, _meshes.CupMouth, CoursePalette.Cup);
 
-        var trigger = Child(cup, "CupTrigger", CourseLayers.Volumes);
+        var trigger = Child(cup, CupParts.TriggerName, CourseLayers.Volumes);
         trigger.Add(new BoxCollider { IsTrigger = true, Center = CupParts.Local(new Vector3(0f, -0.03f, 0f)), Size = CupParts.Local(new Vector3(0.09f, 0.06f, 0.09f)) });
+        foreach ((string name, float width) in new[] { (CupParts.NearMissName, CupParts.NearMissWidth), (CupParts.SighName, CupParts.SighWidth) })
+            Child(cup, name, CourseLayers.Volumes).Add(new BoxCollider { IsTrigger = true, Center = CupParts.Local(new Vector3(0f, 0.05f, 0f)), Size = CupParts.Local(new Vector3(width, 0.12f, width)) });
         var catcher = Child(cup, "HoleCollider", tag: "Pin");
         float wall = CupParts.Radius + 0.006f;
         catcher.Add(new BoxCollider { Center = CupParts.Local(new Vector3(0f, -CupParts.Depth - 0.005f, 0f)), Size = CupParts.Local(new Vector3(0.13f, 0.01f, 0.13f)) });

@@ -37,6 +37,21 @@ public static class CupParts
     /// <summary>The height of the flag pole's capsule in its own units.</summary>
     public const float PoleHeight = 2f;
 
+    /// <summary>The name of the cup's catching volume.</summary>
+    public const string TriggerName = "CupTrigger";
+
+    /// <summary>The name of the volume around the cup whose passing balls get the crowd's near-miss reaction.</summary>
+    public const string NearMissName = "JustMissedRing";
+
+    /// <summary>The name of the volume around the cup whose slow passing balls get a sigh.</summary>
+    public const string SighName = "GolfJustMissedRing";
+
+    /// <summary>The width of the near-miss volume in the world, metres: a ball passing within about 35 cm of the cup's centre.</summary>
+    public const float NearMissWidth = 0.7f;
+
+    /// <summary>The width of the sigh volume in the world, metres: a ball stopping or passing within about 25 cm.</summary>
+    public const float SighWidth = 0.5f;
+
     /// <summary>A world-sized offset or size expressed in the cup group's local units.</summary>
     public static Vector3 Local(Vector3 world) => world / GroupScale;
 }

@@ -1,0 +1,72 @@
+using Golf.Game.Round;
+using Golf.Game.Shot;
+using Golf.Game.Sound;
+using Golf.Platform.Audio;
+using Golf.Platform.Core;
+
+namespace Golf.Game.Scenes.Courses;
+
+/// <summary>
+/// Gives a built hole the behaviours and sounds of its objects: the fairway, green, bunker and crown
+/// volumes, the tree trunks, the cup with its near-miss rings and the hole-out handler. The
+/// references inside a hole are set here; those to the ball and the hub are wired by name with the
+/// playing scene (<see cref="SceneWiring"/>).
+/// </summary>
+public sealed class HoleBehaviours
+{
+    private readonly GameSounds _sounds;
+
+    /// <summary>An attacher that gives every hole its sounds from one set of clips.</summary>
+    public HoleBehaviours(GameSounds sounds) => _sounds = sounds;
+
+    /// <summary>Adds the behaviours to the objects of a hole object <c>GolfHole&lt;n&gt;</c> built by <see cref="CourseBuilder"/>.</summary>
+    public void Attach(GameObject hole, HoleData data)
+    {
+        foreach (GameObject part in hole.SelfAndDescendants().ToList())
+        {
+            switch (part.Name)
+            {
+                case "Fairway":
+                    part.Add(new FairwayScript());
+                    break;
+                case "Green":
+                    part.Add(new GolfPutterONOFF());
+                    break;
+                case "Bunker":
+                    part.Add(new AudioSource { Clip = _sounds.Sand });
+                    part.Add(new GolfSWedgeONOFF());
+                    break;
+                case "Crown":
+                    part.Add(new AudioSource { Clip = _sounds.Branch });
+                    part.Add(new NewTreeHitScript());
+                    break;
+                case "Trunk":
+                    part.Add(new AudioSource { Clip = _sounds.TreeTrunk });
+                    part.Add(new NewBallHitTreeSound());
+                    break;
+            }
+        }
+        AttachCup(hole, data);
+    }
+
+    private void AttachCup(GameObject hole, HoleData data)
+    {
+        Transform cup = hole.Transform.FindDeep("NewHoleParent")!;
+        GameObject realHole = cup.Find("RealHole")!.GameObject;
+        var ballInCup = new GameObject(hole.Context, "BallInHole", realHole.Transform);
+        ballInCup.Add(new AudioSource { Clip = _sounds.BallInCup });
+        realHole.Add(new GolfClapSound { ThisHolePar = data.Par, BallInHole = ballInCup });
+
+        cup.Find(CupParts.TriggerName)!.GameObject.Add(new GolfBallDetectHoleScript
+        {
+            HoleTerrain = hole.Transform.Find("HoleTerrain")!.GameObject,
+            FlagPole = cup.Find($"FlagPole{data.Hole}")!.GameObject,
+            HoleCollider = cup.Find("HoleCollider")!.GameObject,
+            RealHole = realHole,
+        });
+        cup.Find(CupParts.NearMissName)!.GameObject.Add(new JustMissedScript());
+        GameObject sigh = cup.Find(CupParts.SighName)!.GameObject;
+        sigh.Add(new AudioSource { Clip = _sounds.Sigh });
+        sigh.Add(new GolfJustMissed());
+    }
+}

@@ -1,0 +1,28 @@
+using Golf.Platform.Core;
+
+namespace Golf.Game.Shot;
+
+/// <summary>
+/// A zone's trigger volume (fairway, green, bunker) of as many colliders as its shape needs: it counts
+/// the ball's entries and exits rather than keep a flag, so that a ball overlapping several of its
+/// colliders enters and leaves the zone once.
+/// </summary>
+public abstract class ZoneVolume : Behaviour
+{
+    /// <summary>The hub's object.</summary>
+    public GameObject? HitPlane;
+
+    /// <summary>The ball's entries into this volume not yet matched by an exit.</summary>
+    public int TriggerNumber;
+
+    private BallHit? _hub;
+
+    /// <summary>The hub, looked up when first needed: the scene's references are wired after its holes are built.</summary>
+    protected BallHit? Hub => _hub ??= HitPlane?.GetComponent<BallHit>();
+
+    protected override void OnEnabled()
+    {
+        // The volume's colliders left the world while it was hidden, taking their exits with them.
+        TriggerNumber = 0;
+    }
+}
