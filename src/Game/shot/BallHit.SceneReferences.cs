@@ -1,5 +1,6 @@
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Rendering;
 
 namespace Golf.Game.Shot;
 
@@ -158,4 +159,66 @@ public sealed partial class BallHit
     public GameObject? MainFadeSphere;
     public GameObject? NetworkManager;
     public GameObject? Rewards;
+
+    // Scene and hole set-up: the hole heading, wind and height displays, the mode signs and places
+    // of the wake-up, and the hand-menu, banner and club-rig objects each new hole resets.
+    public GameObject? TextHoleNumber;
+    [WiredFamily("WindSpeed{0}", count: 6)] public GameObject?[] WindSpeeds = new GameObject?[6];
+    public GameObject? ElevationDistText;
+    public GameObject? ELUp;
+    public GameObject? ELDown;
+    public GameObject? TextFPS;
+    public GameObject? MultiAMSign;
+    public GameObject? MultiPROSign;
+    public GameObject? TutorialStart;
+    public GameObject? PlayerParent;
+    public GameObject? PracticeGreenPOS;
+    public GameObject? ChallengeSpawn;
+    public GameObject? ButtonNewFeel;
+    public GameObject? LoadGameObject;
+    public GameObject? ButtonExplorer;
+    public GameObject? ButtonDext;
+    public GameObject? Button11;
+    public GameObject? SkipButtonOff;
+    public GameObject? SkipButtonNo;
+    public GameObject? SkipButtonYes;
+    public GameObject? JetPackBody;
+    public GameObject? JetPackBoundaries;
+    public GameObject? DroneHoleText;
+    public GameObject? DronePlayersText;
+    public GameObject? HitDirection;
+    public GameObject? SwingPath2;
+    public GameObject? ClubDetectorR;
+    public GameObject? ClubDetectorRP;
+    public GameObject? ClubDetectorL;
+    public GameObject? ClubDetectorLP;
+    public GameObject? PuttingHitObjectsL;
+    public GameObject? PuttingHitObjectsR;
+    public GameObject? MenuHookOFFOFF;
+    public GameObject? MenuHookOFFON;
+    public GameObject? MenuHookONON;
+    public GameObject? MenuHookONOFF;
+    public GameObject? MenuSliceOFFOFF;
+    public GameObject? MenuSliceOFFON;
+    public GameObject? MenuSliceONON;
+    public GameObject? MenuSliceONOFF;
+    public GameObject? ButtonHook;
+    public GameObject? ButtonSlice;
+    public GameObject? Player1Text;
+    public GameObject? Player2Text;
+    public GameObject? Player1TextHUD;
+    public GameObject? Player2TextHUD;
+    public GameObject? ChangeHeadsetText;
+    public GameObject? ScoreMenuClose;
+    public GameObject? ScoreMenuClubHouse;
+    public GameObject? StatsMenu;
+    public GameObject? NewMenuBottomAllHoles;
+    public GameObject? NewMenuTopAllHoles;
+    public GameObject? NewMenuBottom18Parent;
+    public GameObject? ButtonScoreNext;
+    [WiredFamily("Tree{0}", count: 6)] public GameObject?[] Trees = new GameObject?[6];
+
+    // The ball's looks on the two headset generations (scene data, set by the scene builder).
+    public Material? GolfBallOriginal;
+    public Material? GolfBallOriginalQ1;
 }

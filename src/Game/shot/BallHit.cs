@@ -266,4 +266,21 @@ public sealed partial class BallHit : Behaviour
     public float GolfBallROTx, GolfBallROTy, GolfBallROTz;
     public float PlayerPOSx, PlayerPOSy, PlayerPOSz;
     public float PlayerROTx, PlayerROTy, PlayerROTz;
+
+    // Scene and hole set-up state.
+    public float ExtraPower = 1.0f;
+    public float RealSwingSpeedMin;
+    public float RealSwingSpeedMax;
+    public float KPHValue = 1.0f;
+    public Vector3 JetPackBodyOrigPos;
+    public Vector3 ctrlvelocity;
+    public int ClubAngleWedge;
+    public int MultiDetectHole;
+    public int ButtonOn;
+    public int HasChangedClub;
+    public int CloseToHole;
+    public int MovePlayer;
+    public int TeeOff;
+    public int JetCanBePressed;
+    public int Hole1Perf;
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Golf.Game.Round;
+using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
@@ -295,6 +297,23 @@ public sealed class CourseBuilder
         var flag = Child(cup, "HoleFlag");
         flag.Transform.LocalPosition = CupParts.Local(new Vector3(0.3f, 2.72f, 0f));
         Draw(flag, _meshes.Flag, CoursePalette.PinMiddle);
+
+        real.Add(new GolfClapSound { ThisHolePar = HoleTable.Par(n) });
+        hole.Add(new RandomHoleLocScript
+        {
+            OriginalHoleLoc = original,
+            HolePlacement1 = hole.Transform.Find("HolePlacement1")!.GameObject,
+            HolePlacement2 = hole.Transform.Find("HolePlacement2")!.GameObject,
+            HolePlacement3 = hole.Transform.Find("HolePlacement3")!.GameObject,
+            HoleCylinder = liner,
+            HoleFlag = flag,
+            HoleCylinderFront = MaterialOf(CoursePalette.PinFront),
+            HoleCylinderMiddle = MaterialOf(CoursePalette.PinMiddle),
+            HoleCylinderBack = MaterialOf(CoursePalette.PinBack),
+            HoleFlagFront = MaterialOf(CoursePalette.PinFront),
+            HoleFlagMiddle = MaterialOf(CoursePalette.PinMiddle),
+            HoleFlagBack = MaterialOf(CoursePalette.PinBack),
+        });
     }
 
     private void BuildTees(GameObject hole, int n, HoleShape shape)
@@ -302,6 +321,7 @@ public sealed class CourseBuilder
         var beginner = Child(hole, $"BeginnerTee{n}");
         beginner.Transform.LocalPosition = new Vector3(shape.BeginnerTee.X, shape.BeginnerTeeHeight, shape.BeginnerTee.Y);
         beginner.Transform.LocalRotation = Rotations.LookRotation(new Vector3(shape.BeginnerTeeDirection.X, 0f, shape.BeginnerTeeDirection.Y));
+        hole.Add(new BeginnerTeesScript { BeginnerTee = beginner });
 
         var markers = Child(hole, "TeeMarkers");
         var pro = Child(markers, "Pro");
@@ -359,10 +379,12 @@ public sealed class CourseBuilder
     private static void Solid(GameObject target, Mesh mesh, PhysicsMaterial material) =>
         target.Add(new MeshCollider { Material = material }).SetTriangles(mesh.Positions, mesh.Indices);
 
-    private void Draw(GameObject target, Mesh mesh, Colour colour)
+    private void Draw(GameObject target, Mesh mesh, Colour colour) => target.Add(new MeshRenderer { Mesh = mesh, Material = MaterialOf(colour) });
+
+    private Material MaterialOf(Colour colour)
     {
         if (!_materials.TryGetValue(colour, out Material? material)) _materials[colour] = material = new Material(colour);
-        target.Add(new MeshRenderer { Mesh = mesh, Material = material });
+        return material;
     }
 
     private static void Place(GameObject target, HoleShape shape, Vector2 at) => target.Transform.LocalPosition = Ground(shape, at);
