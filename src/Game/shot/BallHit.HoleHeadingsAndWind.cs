@@ -40,7 +40,7 @@ public sealed partial class BallHit
         if (setPar) ThisHolePar = HoleTable.Par(hole);
         if (GolfHoleFlags[hole] is { } flag) CurrentHolePin = flag.Transform.Position;
         TeeSet tees = Context.Prefs.GetInt("BeginnerTees") == 1 ? TeeSet.Beginner : TeeSet.Normal;
-        WriteText(TextHoleNumber, HoleHeading(hole, HeadingColumn(Context.Prefs.GetInt("GolfCourseChosen")), tees, Yards));
+        SetText(TextHoleNumber, HoleHeading(hole, HeadingColumn(Context.Prefs.GetInt("GolfCourseChosen")), tees, Yards));
         GlobalHoleString = ReadText(TextHoleNumber);
     }
 
@@ -49,7 +49,7 @@ public sealed partial class BallHit
     {
         int drawn = OnlineMultiplayer == 1 ? Context.Prefs.GetInt("MultiWind", 1) : DrawOfflineWind(Context.Random);
         wind = drawn == 0 ? 1 : drawn;
-        WriteText(WindValue, ((int)MathF.Abs(wind)).ToString(CultureInfo.InvariantCulture));
+        SetText(WindValue, ((int)MathF.Abs(wind)).ToString(CultureInfo.InvariantCulture));
     }
 
     // The wind of a driving range from its speed and direction settings; an unknown speed keeps the last wind.
@@ -58,12 +58,12 @@ public sealed partial class BallHit
         if (GlobalDRWindSpeed == 0)
         {
             wind = 0f;
-            WriteText(WindValue, "0");
+            SetText(WindValue, "0");
         }
         else if (GlobalDRWindSpeed is >= 1 and <= 5)
         {
             wind = GlobalDRWindDir == 1 ? GlobalDRWindSpeed : -GlobalDRWindSpeed;
-            WriteText(WindValue, GlobalDRWindSpeed.ToString(CultureInfo.InvariantCulture));
+            SetText(WindValue, GlobalDRWindSpeed.ToString(CultureInfo.InvariantCulture));
         }
     }
 
@@ -97,7 +97,7 @@ public sealed partial class BallHit
         distancetopinffloor = MathF.Floor(distancetopinf);
         distancetopininches = MathF.Abs(distancetopinf - distancetopinffloor) * 12f;
         if (GlobalBallInHole == 1) return;
-        WriteText(TextNear, DistanceText.Format(distancetopin, Yards, onGreen));
+        SetText(TextNear, DistanceText.Format(distancetopin, Yards, onGreen));
     }
 
     // The ball's height against the current hole's flag, with an arrow up when the flag stands higher.
@@ -108,12 +108,7 @@ public sealed partial class BallHit
         float diff = (GolfBall?.Transform.Position.Y ?? 0f) - holeheight;
         ELUp?.Switch(diff < 0f);
         ELDown?.Switch(diff > 0f);
-        WriteText(ElevationDistText, DistanceText.Format(MathF.Abs(diff), Yards, StillOnGreen));
-    }
-
-    private static void WriteText(GameObject? target, string text)
-    {
-        if (target?.GetComponent<TextPanel>() is { } panel) panel.Text = text;
+        SetText(ElevationDistText, DistanceText.Format(MathF.Abs(diff), Yards, StillOnGreen));
     }
 
     private static string? ReadText(GameObject? target) => target?.GetComponent<TextPanel>()?.Text;

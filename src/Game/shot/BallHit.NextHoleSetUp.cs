@@ -53,9 +53,9 @@ public sealed partial class BallHit
         BallOnGreen = 0;
         CanHitWater = 1;
         CanHitDirt = 1;
-        WriteText(CarryValue, "0");
+        SetText(CarryValue, "0");
         ResetIndicators();
-        WindDirection?.SwitchOn();
+        WindOn();
         if (OnlineMultiplayer == 1 && Network is { } tees)
         {
             tees.TeeOffTurn = 1;
@@ -81,7 +81,7 @@ public sealed partial class BallHit
             PuttingTrail?.SwitchOff();
             PuttingTrail?.GetComponent<TrailRenderer>()?.Clear();
         }
-        else StopParticleTrails();
+        else TrailEffect()?.Stop();
         MultiDetectHole = 0;
         Context.Headset.ProcessorLevel = 2;
         Context.Headset.GraphicsLevel = 2;
@@ -144,6 +144,11 @@ public sealed partial class BallHit
             body.Locks = AxisLocks.None;
         }
         MovePlayer = 0;
+        if (GolfBall?.GetComponent<GolfBallHitGround>() is { } contact)
+        {
+            contact.AllowWind = 1;
+            contact.AllowHookSlice = 1;
+        }
         BallOnGreen = 0;
         TeeOff = 0;
         foreach (GameObject? detector in new[] { ClubDetectorR, ClubDetectorRP, ClubDetectorL, ClubDetectorLP }) detector?.SwitchOff();
@@ -153,19 +158,19 @@ public sealed partial class BallHit
             if (shownBall.GetComponent<MeshRenderer>() is { } renderer) renderer.Enabled = true;
         }
         SwitchClubColliders(true);
-        WriteText(ShotValue, "0");
+        SetText(ShotValue, "0");
 
         if (DrivingRangeON == 1)
         {
             RangeWindDraw();
-            if (GlobalWind == 1) WriteText(WindValue, "0");
+            if (GlobalWind == 1) SetText(WindValue, "0");
         }
         else if (GlobalCurrentPlayer == 1) CourseWindDraw();
 
         GolfBallMoving = 0;
         string zero = Yards == 1 ? "0m" : "0yd";
-        WriteText(TextMeters, zero);
-        WriteText(TextNear, zero);
+        SetText(TextMeters, zero);
+        SetText(TextNear, zero);
         ClubAngleWedge = 0;
         BallTrailOff();
         if (OnlineMultiplayer == 1 && Network is { } trail) trail.GolfBallTrailOff = 1;
@@ -191,8 +196,8 @@ public sealed partial class BallHit
         {
             if (prefs.GetInt("Observer") == 1)
             {
-                WriteText(DroneHoleText, GlobalHoleString ?? string.Empty);
-                WriteText(DronePlayersText, "# Players " + DroneCurrentPlayerNumber.ToString(CultureInfo.InvariantCulture));
+                SetText(DroneHoleText, GlobalHoleString ?? string.Empty);
+                SetText(DronePlayersText, "# Players " + DroneCurrentPlayerNumber.ToString(CultureInfo.InvariantCulture));
                 JetPackBoundaries?.SwitchOff();
                 JetPackBoundaries?.SwitchOn();
             }
@@ -313,7 +318,7 @@ public sealed partial class BallHit
             TeleportParentL?.SwitchOff();
         }
         prefs.SetInt("SaveGame", 0);
-        WriteText(TextHoleNumber, "ROUND COMPLETE");
+        SetText(TextHoleNumber, "ROUND COMPLETE");
         if (GolfHoleFlags[18] is { } lastFlag) CurrentHolePin = lastFlag.Transform.Position;
         DrawArrow(false);
         PlayerTextPause();
@@ -341,7 +346,7 @@ public sealed partial class BallHit
                 return;
         }
         ChangeHeadsetText?.SwitchOn();
-        WriteText(PractiseBallCountText, count.ToString(CultureInfo.InvariantCulture));
+        SetText(PractiseBallCountText, count.ToString(CultureInfo.InvariantCulture));
         PlayerTextPause();
     }
 

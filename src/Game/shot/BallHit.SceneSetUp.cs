@@ -41,7 +41,7 @@ public sealed partial class BallHit
         if (prefs.GetInt("OnlineMultiPlayer") == 1)
         {
             OnlineMultiplayer = 1;
-            WriteText(TextFPS, "Online1");
+            SetText(TextFPS, "Online1");
             MultiCanHit = 1;
             bool beginner = prefs.GetInt("BeginnerTees") == 1;
             MultiPROSign?.Switch(!beginner);
@@ -181,13 +181,14 @@ public sealed partial class BallHit
         PinDistanceText(StillOnGreen);
         LocalPlayerStartPos = LocalPlayerPOS?.Transform.Position ?? Vector3.Zero;
         if (!resume) BallAlongAim();
+        if (GolfBall?.GetComponent<GolfBallHitGround>() is { } contact) contact.AllowWind = 1;
         LocalGolfBallPos = GolfBall?.Transform.Position ?? Vector3.Zero;
         LocalGolfBallFollowStartPos = GolfBallFollowCam?.Transform.Position ?? Vector3.Zero;
         BallDragFactor = 1.8f;
         if (resume && ShotNumber >= 1) FacePin();
 
         wind = 0f;
-        WriteText(WindValue, "0");
+        SetText(WindValue, "0");
         if (DrivingRangeON == 1) RangeWindDraw();
         else if (!moon && skilllevel == 0) CourseWindDraw();
         if (moon) Calm();
@@ -235,8 +236,6 @@ public sealed partial class BallHit
     }
 
     private NetworkPlayerSpawner? Network => NetworkManager?.GetComponent<NetworkPlayerSpawner>();
-
-    private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
 
     private void PracticeGreenSetUp(PreferenceStore prefs)
     {
@@ -362,7 +361,7 @@ public sealed partial class BallHit
         if (LocalPlayerPOS is not null && Network?.SpawnPointDrone is { } drone) LocalPlayerPOS.Transform.Position = drone.Transform.Position;
         GolfBall?.SwitchOff();
         JetPackBodyOrigPos = JetPackBody?.Transform.Position ?? Vector3.Zero;
-        WriteText(DroneHoleText, GlobalHoleString ?? string.Empty);
+        SetText(DroneHoleText, GlobalHoleString ?? string.Empty);
         PointerL?.SwitchOff();
         PointerR?.SwitchOff();
     }
@@ -414,7 +413,7 @@ public sealed partial class BallHit
             if (withPuttingTrail) PuttingTrail?.GetComponent<TrailRenderer>()?.Clear();
             GolfBall?.GetComponent<TrailRenderer>()?.Clear();
         }
-        else StopParticleTrails();
+        else TrailEffect()?.Stop();
     }
 
     private void BallTrailOff()
@@ -423,12 +422,6 @@ public sealed partial class BallHit
         {
             if (GolfBall?.GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
         }
-        else StopParticleTrails();
-    }
-
-    private void StopParticleTrails()
-    {
-        foreach (GameObject? trail in new[] { NewTrailBall, NewTrailMeteor, NewTrailStars })
-            trail?.GetComponentInChildren<ParticleEmitter>(includeHidden: true)?.Stop();
+        else TrailEffect()?.Stop();
     }
 }

@@ -17,8 +17,13 @@ public sealed partial class BallHit : Behaviour
     partial void PerFrameShotControl();
     partial void PhysicsStepWork();
     partial void ClubContact(Collider other);
+    partial void ResetShotControlLatches();
 
-    protected override void OnEnabled() => SceneSetUp();
+    protected override void OnEnabled()
+    {
+        ResetShotControlLatches();
+        SceneSetUp();
+    }
 
     protected override void OnStarted() => SceneStart();
 

@@ -26,6 +26,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("A, B, X, Y", "buttons A (One, club up), B (club down), X (club up), Y (club down)"),
         new("Stick clicks", "thumbstick presses (slope and distance tools)"),
         new("View", "back"),
+        new("D-pad up", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to keyboard and mouse"),
     };

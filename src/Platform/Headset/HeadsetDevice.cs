@@ -44,6 +44,7 @@ public sealed class HeadsetDevice : IPlatformSystem
     public HeadsetDevice(GameContext context, int type = LaterGeneration)
     {
         _context = context;
+        View = new DesktopView(context.Prefs);
         Type = type;
         Script = new ControllerScript(this);
         _helpTexts = _bindings.Select(HelpText).ToArray();
@@ -134,6 +135,9 @@ public sealed class HeadsetDevice : IPlatformSystem
     /// <summary>The club swung by the club hand.</summary>
     public VirtualClub Club { get; } = new();
 
+    /// <summary>The desktop's choice of view and its look after the ball.</summary>
+    public DesktopView View { get; }
+
     /// <summary>The rig's tracking-space object, for turning world positions into tracking space; null when tracking space is the world. A scene load clears it.</summary>
     public Transform? TrackingSpace { get; set; }
 
@@ -165,6 +169,15 @@ public sealed class HeadsetDevice : IPlatformSystem
         Rumble();
     }
 
+    /// <summary>Turns the head from looking at the ball by yaw degrees (right positive) and pitch degrees (down positive), as looking around does.</summary>
+    public void SetLook(float yawDegrees, float pitchDegrees)
+    {
+        _lookYaw = yawDegrees;
+        _lookPitch = Math.Clamp(pitchDegrees, -MaxLookPitch, MaxLookPitch);
+        PlaceHead();
+        PlaceAnchors();
+    }
+
     /// <summary>Sets the virtual club's ball and aim from world space, through the tracking-space object.</summary>
     public void AddressBall(Vector3 worldBallPoint, Vector3 worldAimDirection)
     {
@@ -180,6 +193,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         QuitDialog.Update(input);
         if (input.KeyWentDown(Key.F1)) HelpShown = !HelpShown;
         if (input.KeyWentDown(Key.F2)) NextBinding();
+        if (input.KeyWentDown(Key.V) || input.PadWentDown(PadButton.DPadUp)) View.Switch();
 
         _frame.Clear();
         if (Script.TryTake(_frame))
@@ -228,6 +242,9 @@ public sealed class HeadsetDevice : IPlatformSystem
         _helpPanel.Text = _helpTexts[_binding];
         _helpPanel.Enabled = HelpShown;
         _quitScreen.Enabled = QuitDialog.IsOpen;
+        Vector3 ball = TrackingSpace?.ToWorldPoint(Club.BallPoint) ?? Club.BallPoint;
+        Vector3 aim = TrackingSpace?.ToWorldDirection(Club.AimDirection) ?? Club.AimDirection;
+        View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime);
     }
 
     void IPlatformSystem.SceneLoading(string sceneName) => TrackingSpace = null;

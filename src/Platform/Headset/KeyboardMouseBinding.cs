@@ -31,6 +31,7 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("Shift", "club hand's grip"),
         new("Tab", "left thumbstick press (slope and distance tools)"),
         new("Escape", "back"),
+        new("V", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to the gamepad"),
     };

@@ -27,6 +27,19 @@ public sealed class Camera : Visual
     /// <summary>A plain colour to clear to instead of the sky, or null for the sky.</summary>
     public Colour? Background { get; set; }
 
+    /// <summary>
+    /// A world pose to draw from instead of the object's own, or null. The desktop's view choices set it
+    /// (a view from behind the ball, a look after the ball in flight) without moving the object, so the
+    /// head pose the game reads stays where the player stands.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation)? ViewOverride { get; set; }
+
+    /// <summary>Where the camera draws from, in world space.</summary>
+    public Vector3 ViewPosition => ViewOverride?.Position ?? Transform.Position;
+
+    /// <summary>Which way the camera draws, in world space.</summary>
+    public Quaternion ViewRotation => ViewOverride?.Rotation ?? Transform.Rotation;
+
     /// <summary>Width over height of what this camera draws, for a view of viewSize pixels when it draws the window.</summary>
     public float AspectFor(Vector2 viewSize) => Target is { } target ? target.Width / (float)target.Height : viewSize.X / MathF.Max(1f, viewSize.Y);
 
@@ -41,14 +54,14 @@ public sealed class Camera : Visual
         float x = (pixel.X / viewSize.X * 2f - 1f) * tan * aspect;
         float y = (1f - pixel.Y / viewSize.Y * 2f) * tan;
         Vector3 local = Vector3.Normalize(new Vector3(x, y, 1f));
-        Vector3 direction = Transform.ToWorldDirection(local);
-        return (Transform.Position + direction * (NearClip / local.Z), direction);
+        Vector3 direction = Maths.Rotations.Rotate(ViewRotation, local);
+        return (ViewPosition + direction * (NearClip / local.Z), direction);
     }
 
     /// <summary>Where a world point appears in a view of viewSize pixels (origin top left, y down), and its depth in metres along the view; depth ≤ 0 lies behind the camera.</summary>
     public (Vector2 Pixel, float Depth) WorldToScreenPoint(Vector3 point, Vector2 viewSize)
     {
-        Vector3 local = Transform.ToLocalDirection(point - Transform.Position);
+        Vector3 local = Maths.Rotations.Rotate(Quaternion.Inverse(ViewRotation), point - ViewPosition);
         if (local.Z <= 1e-6f) return (new Vector2(float.NaN, float.NaN), local.Z);
         float tan = MathF.Tan(FieldOfView * Maths.Scalar.Deg2Rad / 2f);
         float aspect = AspectFor(viewSize);

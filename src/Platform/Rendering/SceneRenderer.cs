@@ -86,14 +86,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         Atmosphere atmosphere = world.Atmosphere ?? _defaultAtmosphere;
         Raylib.ClearBackground(RaylibColours.From(camera.Background ?? atmosphere.SkyHorizon));
-        Core.Transform eye = camera.Transform;
-        Vector3 position = eye.Position;
+        Vector3 position = camera.ViewPosition;
+        Quaternion rotation = camera.ViewRotation;
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(new Camera3D
         {
             Position = ToLibrary(position),
-            Target = ToLibrary(position + eye.Forward),
-            Up = ToLibrary(eye.Up),
+            Target = ToLibrary(position + Maths.Rotations.Rotate(rotation, Vector3.UnitZ)),
+            Up = ToLibrary(Maths.Rotations.Rotate(rotation, Vector3.UnitY)),
             FovY = camera.FieldOfView,
             Projection = CameraProjection.Perspective,
         });
@@ -174,13 +174,13 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (fill.Fill < 1f && fill.BackColour.A > 0f) DrawMesh(back, place, Colour.White, Colour.Black, null, LitShader.Mode.Unlit);
                 break;
             case LineRenderer line:
-                _strips.DrawLine(line, camera.Transform.Position);
+                _strips.DrawLine(line, camera.ViewPosition);
                 break;
             case TrailRenderer trail:
-                _strips.DrawTrail(trail, camera.Transform.Position);
+                _strips.DrawTrail(trail, camera.ViewPosition);
                 break;
             case ParticleEmitter emitter:
-                _strips.DrawParticles(emitter, camera.Transform);
+                _strips.DrawParticles(emitter, camera.ViewRotation);
                 break;
         }
     }

@@ -42,9 +42,9 @@ internal sealed class StripPainter
     }
 
     /// <summary>Draws every living particle as a square facing the camera.</summary>
-    public void DrawParticles(ParticleEmitter emitter, Core.Transform camera)
+    public void DrawParticles(ParticleEmitter emitter, Quaternion view)
     {
-        Vector3 right = camera.Right, up = camera.Up;
+        Vector3 right = Maths.Rotations.Rotate(view, Vector3.UnitX), up = Maths.Rotations.Rotate(view, Vector3.UnitY);
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < emitter.ParticleCount; i++)
         {

@@ -15,6 +15,8 @@ public sealed class NextHoleSetUpTests
             hub.GolfBallMoving = 1;
             hub.GlobalBallInHole = 1;
             hub.ballslow = 1;
+            var contact = scene.Ball.GetComponent<GolfBallHitGround>()!;
+            contact.AllowWind = contact.AllowHookSlice = 0;
             hub.GlobalCurrentHole = hole;
             hub.NewBall();
             for (int n = 1; n <= HoleTable.HoleCount; n++) Assert.Equal(n == hole, hub.GolfHoles[n]!.IsShown);
@@ -23,6 +25,7 @@ public sealed class NextHoleSetUpTests
             Assert.Equal(BallHit.HoleHeading(hole, CourseColumn.RidoRivad, TeeSet.Normal, 0), scene.Text("TextHoleNumber"));
             Assert.Equal(scene.Text("TextHoleNumber"), hub.GlobalHoleString);
             Assert.Equal((0, 0, 0, 1), (hub.GolfBallMoving, hub.GlobalBallInHole, hub.ballslow, hub.OnTee));
+            Assert.Equal((1, 1), (contact.AllowWind, contact.AllowHookSlice));
             Assert.NotEqual(0f, hub.wind);
             Assert.Equal("0", scene.Text("ShotValue"));
             Assert.Equal(hub.GolfBallStartPos, scene.Ball.Transform.Position);

@@ -43,6 +43,7 @@ internal sealed class PlayingSceneFixture : IDisposable
         Ball.Add(new RigidBody { IsKinematic = true, CanSleep = false });
         Ball.Add(new SphereCollider { Radius = 0.021f });
         Ball.Add(new TrailRenderer());
+        Ball.Add(new GolfBallHitGround());
         Add(_root, "Location");
         Add(_root, "DirectionHit");
         Add(_root, "GolfBallFollow");

@@ -48,6 +48,23 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void A_builder_sees_every_object_it_has_built_hidden_ones_included_and_not_those_of_the_scene_it_replaces()
+    {
+        using GameContext game = TestGame.Create();
+        string[]? seen = null;
+        game.Scenes.Register(new TestGame.Builder("Clubhouse", c => new GameObject(c, "Desk")));
+        game.Scenes.Register(new TestGame.Builder("Course", c =>
+        {
+            new GameObject(c, "Tee");
+            new GameObject(c, "Hole").SwitchOff();
+            seen = c.AllObjects().Select(o => o.Name).ToArray();
+        }));
+        game.Scenes.LoadNow("Clubhouse");
+        game.Scenes.LoadNow("Course");
+        Assert.Equal(new[] { "Tee", "Hole" }, seen);
+    }
+
+    [Fact]
     public void An_unknown_scene_or_a_builder_that_fails_keeps_the_current_scene()
     {
         using GameContext game = TestGame.Create();

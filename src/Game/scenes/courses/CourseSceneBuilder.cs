@@ -1,13 +1,13 @@
 using System.Numerics;
 using Golf.Platform.Core;
-using Golf.Platform.Maths;
+using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
 
 namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
-/// A course scene: the course built from its file, and a view from the tee of the hole being played
+/// A course scene: the course built from its file, and the player rig addressing the ball on the tee of the hole being played
 /// (stored <c>PlayHole</c> when <c>PlayAllHoles</c> is 2, as the course loader leaves them; hole 1
 /// otherwise). A file that cannot be read or fails the checks refuses the load with the fault.
 /// </summary>
@@ -49,13 +49,14 @@ public sealed class CourseSceneBuilder : ISceneBuilder
             hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!.IsMain = true;
             return;
         }
-        HoleData data = course.Holes[start - 1];
-        var shape = new HoleShape(data, course.Seed);
-        // Above and behind the tee, looking down the line of play towards the landing area.
-        Vector2 ahead = shape.PointAlong(MathF.Min(shape.Length * 0.6f, 220f), out _);
-        var view = new GameObject(context, "TeeView");
-        view.Transform.Position = hole.Transform.ToWorldPoint(new Vector3(0f, 9f, -20f));
-        view.Transform.LookAt(hole.Transform.ToWorldPoint(new Vector3(ahead.X, shape.Height(ahead), ahead.Y)));
-        view.Add(new Camera());
+        // The golfer addresses the ball on the tee, aimed down the hole; the head camera is the view.
+        Vector3 tee = hole.Transform.Position;
+        Vector3 ground = context.Physics.Raycast(tee + new Vector3(0f, 50f, 0f), -Vector3.UnitY, out RaycastHit hit, 100f, CourseLayers.GroundMask, hitTriggers: false)
+            ? hit.Point
+            : tee;
+        new PlayingRigBuilder(context).Build(ground, hole.Transform.EulerAngles.Y);
+        PlayingRigBuilder.Wire(context);
+        // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
+        hole.SwitchOff();
     }
 }

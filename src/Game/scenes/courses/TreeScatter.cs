@@ -6,8 +6,8 @@ namespace Golf.Game.Scenes.Courses;
 internal static class TreeScatter
 {
     // The rough keeps this much open ground either side of the centre line and around greens and tees.
-    private const float LineClearance = 38f;
-    private const float GreenClearance = 34f;
+    private const float LineClearance = 30f;
+    private const float GreenClearance = 30f;
     private const float TeeClearance = 22f;
     private const float Spacing = 13f;
 

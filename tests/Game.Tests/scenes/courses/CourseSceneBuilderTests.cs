@@ -1,3 +1,5 @@
+using Golf.Platform.Rendering;
+using Golf.Game.Shot;
 using Golf.Game.Scenes.Courses;
 using Golf.Platform.Core;
 
@@ -19,7 +21,9 @@ public sealed class CourseSceneBuilderTests
         Assert.Null(context.Scenes.LoadNow("RidoRivad"));
 
         Assert.Equal(new[] { shown }, context.FindAllNameContaining("GolfHole").Where(o => o.Transform.Parent?.GameObject.Name == "ReverseParent").Select(o => o.Name));
-        Assert.NotNull(context.Find("TeeView"));
+        // The golfer's head on the tee is the view, with the shot hub beside it.
+        Assert.NotNull(context.Find("CenterEyeAnchor")?.GetComponent<Camera>());
+        Assert.NotNull(context.Find("HitPlane")?.GetComponent<BallHit>());
     }
 
     [Fact]

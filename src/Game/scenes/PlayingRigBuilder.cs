@@ -1,0 +1,322 @@
+using System.Numerics;
+using Golf.Game.Menus;
+using Golf.Game.Multiplayer;
+using Golf.Game.Rig;
+using Golf.Game.Round;
+using Golf.Game.Shot;
+using Golf.Game.Stats;
+using Golf.Platform.Core;
+using Golf.Platform.Headset;
+using Golf.Platform.Maths;
+using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
+using Golf.Platform.Swing;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// The objects every playing scene shares: the shot hub on <c>HitPlane</c>, the ball in play, the player
+/// rig with the head camera and the four club rigs on the tracked hands, the aim objects, the hand-menu
+/// parts, the fade sphere, the network hub and the reward counters. The rig stands at a ball on the
+/// ground, aimed along a heading, so that the desktop camera is the golfer's head at address.
+/// </summary>
+public sealed class PlayingRigBuilder
+{
+    /// <summary>The ball's radius, in metres.</summary>
+    public const float BallRadius = 0.02135f;
+
+    /// <summary>The club length of every head, hand to head centre, in metres.</summary>
+    public const float ClubLength = 1.1f;
+
+    /// <summary>The pitch of the full-swing sensors at address, in degrees below the horizontal (inside the arming window).</summary>
+    public const float SensorPitch = 45f;
+
+    // At the start the golfer glances from the ball towards the target (degrees turned left and raised),
+    // so the view takes in the hole.
+    private const float TargetGlanceYaw = 60f, TargetGlanceRaise = 50f;
+
+    // The crouch offsets are in the camera rig's parent units: 400 units to the metre puts a crouch 0.46 m lower.
+    private const float RigUnitsPerMetre = 400f;
+
+    // The club frame in the hand's frame: the shaft runs forward and down from the grip.
+    private static readonly Quaternion Grip = Rotations.Euler(-43.6f, 0f, 0f);
+
+    private static readonly (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded)[] Rigs =
+    {
+        ("GolfClubParent", "RightHandClubs", "", "RRH", false, false),
+        ("GolfClubParentL", "LeftHandClubs", "L", "RLH", true, false),
+        ("LHGolfClubParent", "LHRightHandClubs", "LHR", "LRH", false, true),
+        ("LHGolfClubParentL", "LHLeftHandClubs", "LHL", "LLH", true, true),
+    };
+
+    private readonly GameContext _context;
+    private readonly GameObject?[] _heads = new GameObject?[Clubs.InHandOrder.Count * 4];
+
+    /// <summary>A builder for one game instance.</summary>
+    public PlayingRigBuilder(GameContext context) => _context = context;
+
+    /// <summary>Builds the rig with the ball resting at ballOnGround (its lowest point) and the shot aimed along aimYaw degrees; returns the hub.</summary>
+    public BallHit Build(Vector3 ballOnGround, float aimYaw)
+    {
+        Vector3 ballCentre = ballOnGround + new Vector3(0f, BallRadius, 0f);
+        Quaternion aim = Rotations.Euler(0f, aimYaw, 0f);
+        Vector3 aimDirection = Rotations.Rotate(aim, Vector3.UnitZ);
+
+        var player = Add(null, "LocalPlayerPOS", ballOnGround, aim);
+        player.Tag = "Player";
+        var localPlayer = Add(player, "LocalPlayer");
+        var xrParent = Add(localPlayer, "XRParent");
+        xrParent.Transform.LocalScale = new Vector3(1f / RigUnitsPerMetre);
+        var camRig = Add(xrParent, "CamRig");
+        camRig.Transform.LocalScale = new Vector3(RigUnitsPerMetre);
+
+        // The aim: the thumbstick turns Location; the launch frame, the launch direction and the stance turn with it.
+        var location = Add(null, "Location", ballCentre, aim);
+        var hitPlane = Add(location, "HitPlane");
+        // The launch leaves along the hitting volume's negative right axis, which is the aim.
+        hitPlane.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        hitPlane.Layer = Pointer.IgnorePointerLayer;
+        hitPlane.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.12f, 0.12f, 0.12f) });
+        Visual(Add(hitPlane, "HitPlaneVis"), Shapes.Box(new Vector3(0.12f, 0.002f, 0.12f)), Colour.FromBytes(255, 255, 255, 60));
+        Add(location, "DirectionHit");
+        Add(location, "DirectionHitV");
+        var arrow = Add(location, "DirectionArrow");
+        Visual(Add(arrow, "Arrow", new Vector3(0f, 0.01f, 1.2f)), Shapes.Box(new Vector3(0.04f, 0.005f, 2f)), Colour.FromBytes(250, 220, 60));
+        var stance = Add(location, "Stance");
+        Visual(stance, Shapes.Box(new Vector3(0.5f, 0.004f, 0.05f)), Colour.FromBytes(80, 200, 255));
+        stance.SwitchOff();
+        Add(player, "SwingPathResult");
+        var arrowWind = Add(location, "WindDirection", new Vector3(0f, 0.02f, -0.6f));
+        Visual(arrowWind, Shapes.Cone(0.05f, 0.15f), Colour.FromBytes(120, 200, 255));
+
+        BuildBall(ballCentre, aim);
+        BallHit hub = hitPlane.Add(new BallHit());
+
+        HeadsetDevice headset = _context.Headset;
+        headset.TrackingSpace = camRig.Transform;
+        headset.ClubHand = Hand.Right;
+        headset.Club.GripRotation = Grip;
+        headset.Club.ClubLength = ClubLength;
+        headset.AddressBall(ballCentre, aimDirection);
+        headset.SetLook(-TargetGlanceYaw, -TargetGlanceRaise);
+
+        var head = Add(camRig, "CenterEyeAnchor");
+        head.Add(new TrackedAnchor { Part = TrackedPart.Head });
+        head.Add(new Camera { FieldOfView = 70f, NearClip = 0.02f });
+        var fade = Add(head, "MainFadeSphere");
+        // Mirrored, so the sphere's inside faces are the ones drawn.
+        fade.Transform.LocalScale = new Vector3(1f, 1f, -1f);
+        Visual(fade, Shapes.Sphere(0.3f), Colour.Black, transparent: true);
+        fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });
+
+        BuildHand(camRig, Hand.Right);
+        BuildHand(camRig, Hand.Left);
+        BuildHandMenu(player, aimDirection);
+
+        Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
+        Add(null, "Rewards").Add(new Rewards());
+        Add(null, "LoadGameObject").Add(new LoadGameScript());
+        return hub;
+    }
+
+    /// <summary>Fills every scene reference of the playing scene's behaviours from the objects built.</summary>
+    public static void Wire(GameContext context)
+    {
+        foreach (GameObject candidate in context.AllObjects())
+            foreach (Component component in candidate.Components)
+                if (component is BallHit or ClubHitScript or PutterHitScript or GolfReadyToHit or GolfPracticeCubeScript or HookSliceScript or GolfClubChangeButtons
+                    or LoadGameScript or RandomHoleLocScript or BeginnerTeesScript or GolfClapSound)
+                    SceneWiring.Wire(component);
+    }
+
+    private void BuildBall(Vector3 centre, Quaternion aim)
+    {
+        var ball = Add(null, "GolfballReal", centre, aim);
+        ball.Tag = "GolfBallReal";
+        ball.Add(new RigidBody
+        {
+            Mass = 1f,
+            Drag = 0.21f,
+            MaxAngularSpeed = 2000f,
+            ContinuousCollision = true,
+            CanSleep = false,
+            // The ball waits for the shot held still; the launch frees it.
+            IsKinematic = true,
+        });
+        ball.Add(new SphereCollider { Radius = BallRadius });
+        Visual(ball, Shapes.Sphere(BallRadius), Colour.White);
+        ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f });
+        ball.Add(new GolfBallHitGround());
+        foreach ((string name, Colour colour) in new[]
+        {
+            ("BallGrass", Colour.FromBytes(70, 150, 60)), ("BallGreen", Colour.FromBytes(120, 210, 110)),
+            ("BallDirt", Colour.FromBytes(120, 90, 60)), ("BallSand", Colour.FromBytes(220, 200, 140)),
+        })
+        {
+            var marker = Add(ball, name, new Vector3(0f, -BallRadius + 0.001f, 0f));
+            Visual(marker, Shapes.Cylinder(0.05f, 0.002f), colour);
+            marker.SwitchOff();
+        }
+    }
+
+    private void BuildHand(GameObject trackingSpace, Hand hand)
+    {
+        bool left = hand == Hand.Left;
+        var anchor = Add(trackingSpace, left ? "LeftHandAnchor" : "RightHandAnchor");
+        anchor.Add(new TrackedAnchor { Part = left ? TrackedPart.LeftHand : TrackedPart.RightHand });
+        var model = Add(anchor, left ? "FakeVrLeft" : "FakeVrRight");
+        model.Add(new ControllerModel { Hand = hand });
+        Visual(model, Shapes.Box(new Vector3(0.05f, 0.04f, 0.09f)), Colour.FromBytes(40, 40, 48));
+        var pointer = Add(anchor, left ? "PointerL" : "PointerR");
+        Visual(Add(pointer, "Ray", new Vector3(0f, 0f, 0.5f)), Shapes.Box(new Vector3(0.004f, 0.004f, 1f)), Colour.FromBytes(255, 255, 255, 120), transparent: true);
+        pointer.SwitchOff();
+
+        var offset = Add(anchor, left ? "GolfOffsetLeft" : "GolfOffsetRight");
+        Vector3 headPoint = Rotations.Rotate(Grip, new Vector3(0f, -ClubLength, 0f));
+        var speed = Add(offset, left ? "PTrackerSpeedL" : "PTrackerSpeed", headPoint);
+        speed.Add(new PHYSGetSpeed());
+        Add(offset, left ? "PTrackerL" : "PTracker", headPoint);
+        foreach (var rig in Rigs.Where(r => r.LeftController == left)) BuildClubRig(offset, rig);
+    }
+
+    private void BuildClubRig(GameObject offset, (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded) rig)
+    {
+        var parent = Add(offset, rig.Parent);
+        parent.Transform.LocalRotation = Grip;
+        var clubs = Add(parent, rig.Clubs);
+        Visual(Add(clubs, "Shaft", new Vector3(0f, -ClubLength / 2f, 0f)), Shapes.Box(new Vector3(0.012f, ClubLength, 0.012f)), Colour.FromBytes(200, 200, 205));
+        foreach (Club club in Clubs.InHandOrder) BuildHead(clubs, club, rig.Suffix, rig.Sensor);
+
+        // The sensors ride on the club set, so only the shown rig's sensors run.
+        var sensor = Add(clubs, "DIRECTIONHIT" + rig.Sensor);
+        sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(SwingKind.Full, rig.LeftHanded, SensorPitch);
+        sensor.Add(new ClubHitScript());
+        Vector3 head = new(0f, -ClubLength, 0f);
+        Add(clubs, "SwingPathLook" + rig.Sensor, head);
+        Add(clubs, "SwingClubFace" + rig.Sensor, head);
+        Add(clubs, "PuttingHitDirection" + rig.Sensor, head);
+        // Only the set matching the controller model and stance is shown; the hub switches them.
+        if (rig.Suffix != "") clubs.SwitchOff();
+    }
+
+    private void BuildHead(GameObject clubs, Club club, string suffix, string sensor)
+    {
+        bool putter = club.CurrentClub == 0;
+        var head = Add(clubs, club.HeadStem + suffix, new Vector3(0f, -ClubLength, 0f));
+        // The putter head that enters the hitting volume is tagged apart from the putt sensor, which pushes the ball.
+        head.Tag = putter ? "GolfHeadPutterG" : club.HeadStem;
+        head.Layer = Pointer.IgnorePointerLayer;
+        head.Add(new RigidBody { IsKinematic = true, UseGravity = false });
+        var size = putter ? new Vector3(0.1f, 0.03f, 0.03f) : new Vector3(0.06f, 0.05f, 0.1f);
+        head.Add(new BoxCollider { Size = size });
+        Visual(head, Shapes.Box(size), club.CurrentClub switch
+        {
+            0 => Colour.FromBytes(180, 180, 190),
+            <= 3 => Colour.FromBytes(30, 30, 36),
+            _ => Colour.FromBytes(210, 210, 215),
+        });
+        if (putter)
+        {
+            var putt = Add(head, "PUTTERDIRECTIONHIT" + sensor);
+            putt.Tag = "GolfHeadPutter";
+            putt.Layer = Pointer.IgnorePointerLayer;
+            putt.Add(new BoxCollider { IsTrigger = true, Size = size + new Vector3(0.01f) });
+            var indicator = Add(putt, "PuttingIndicator" + sensor, new Vector3(0f, 0f, 0.5f));
+            Visual(indicator, Shapes.Box(new Vector3(0.01f, 0.002f, 1f)), Colour.FromBytes(255, 240, 80));
+            indicator.SwitchOff();
+            putt.Add(new PutterHitScript { indicator = indicator });
+        }
+        if (club.CurrentClub != 1) head.SwitchOff();
+        _heads[club.CurrentClub * 4 + Clubs.RigSuffixes.ToList().IndexOf(suffix)] = head;
+    }
+
+    private void BuildHandMenu(GameObject player, Vector3 aimDirection)
+    {
+        // In front of the golfer and towards the target, where a glance up from the ball finds it.
+        var menu = Add(player, "MenuOrigin", new Vector3(-0.9f, 1.1f, 0.9f));
+        menu.Transform.LocalRotation = Rotations.Euler(10f, -135f, 0f);
+        var top = Add(menu, "TopMenu");
+        var clubLabel = Text(top, "ClubSelected", "Driver - 230yd", new Vector3(0f, 0.3f, 0f));
+        BuildHoleDisplays(top);
+        var middle = Add(menu, "MiddleMenu");
+        Text(middle, "SpeedValue", "0", new Vector3(0f, 0.15f, 0f));
+        var power = Add(middle, "PowerBar", new Vector3(0f, 0.05f, 0f));
+        power.Add(new ProgressBar { Length = 0.4f });
+        Text(middle, "PowerValue", "", new Vector3(0f, -0.05f, 0f)).SwitchOff();
+        Add(middle, "ClubAngleBar");
+        Add(middle, "SwingPathIndicator");
+        Add(middle, "SpeedVisual");
+        Add(middle, "SpeedVisualL");
+        var red = Add(middle, "ReadyToHitRED", new Vector3(-0.25f, 0.3f, 0f));
+        Visual(red, Shapes.Sphere(0.03f), Colour.FromBytes(220, 40, 40));
+        var green = Add(middle, "ReadyToHitGREEN", new Vector3(-0.25f, 0.3f, 0f));
+        Visual(green, Shapes.Sphere(0.03f), Colour.FromBytes(40, 220, 60));
+        green.SwitchOff();
+        Text(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f));
+        Text(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
+        var controls = Add(menu, "ControlsMenu");
+        var up = Text(controls, "ClubUpButton", "Club +", new Vector3(0.25f, -0.3f, 0f));
+        var down = Text(controls, "ClubDownButton", "Club -", new Vector3(-0.25f, -0.3f, 0f));
+        foreach (GameObject button in new[] { up, down })
+            button.Add(new GolfClubChangeButtons { ClubSelected = clubLabel, Heads = (GameObject?[])_heads.Clone() });
+        Add(menu, "ScoreMenu");
+        Add(menu, "HomeMenu");
+        Add(menu, "VideoScreenParent").SwitchOff();
+
+        // The practice cube sits beside the ball, where a practice swing's follow-through passes.
+        var cube = Add(player, "PracticeCube", new Vector3(0f, 0.1f, 0.6f));
+        cube.Layer = Pointer.IgnorePointerLayer;
+        cube.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.2f, 0.2f, 0.2f) });
+        cube.Add(new GolfPracticeCubeScript());
+        foreach (string tool in new[] { "MeasureDistanceL", "MeasureDistanceR", "GreenSlopeDetectorL", "GreenSlopeDetectorR" })
+            Add(player, tool).SwitchOff();
+        foreach (string arc in new[] { "TeleportL", "TeleportR" })
+        {
+            var teleport = Add(player, arc, new Vector3(0f, 1.2f, 0f));
+            teleport.Transform.Forward = aimDirection - Vector3.UnitY * 0.3f;
+            teleport.Add(new ArcTarget_T());
+            teleport.SwitchOff();
+        }
+        foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) Add(player, marker).SwitchOff();
+    }
+
+    // The hole's heading, its wind (strength and one bar per step) and the ball's distance and height against the pin.
+    private void BuildHoleDisplays(GameObject top)
+    {
+        Text(top, "TextHoleNumber", "", new Vector3(0f, 0.66f, 0f));
+        Text(top, "WindValue", "0", new Vector3(-0.16f, 0.55f, 0f)).GetComponent<TextPanel>()!.Size = new Vector2(0.16f, 0.1f);
+        for (int bar = 1; bar <= 5; bar++)
+        {
+            var step = Add(top, $"WindSpeed{bar}", new Vector3(-0.04f + bar * 0.04f, 0.52f + bar * 0.01f, 0f));
+            Visual(step, Shapes.Box(new Vector3(0.03f, 0.02f + bar * 0.02f, 0.005f)), Colour.FromBytes(120, 200, 255));
+            step.SwitchOff();
+        }
+        Text(top, "TextNear", "0yd", new Vector3(0f, 0.44f, 0f));
+        Text(top, "ElevationDistText", "", new Vector3(0.05f, 0.36f, 0f)).GetComponent<TextPanel>()!.Size = new Vector2(0.3f, 0.07f);
+        var up = Add(top, "ELUp", new Vector3(-0.15f, 0.36f, 0f));
+        Visual(up, Shapes.Cone(0.02f, 0.05f), Colour.FromBytes(90, 210, 110));
+        var down = Add(top, "ELDown", new Vector3(-0.15f, 0.36f, 0f));
+        down.Transform.LocalRotation = Rotations.Euler(180f, 0f, 0f);
+        Visual(down, Shapes.Cone(0.02f, 0.05f), Colour.FromBytes(230, 120, 60));
+        down.SwitchOff();
+    }
+
+    private GameObject Text(GameObject parent, string name, string text, Vector3 at)
+    {
+        var holder = Add(parent, name, at);
+        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = Colour.FromBytes(20, 30, 40, 170), LineHeight = 0.06f, Size = new Vector2(0.5f, 0.1f) });
+        return holder;
+    }
+
+    private GameObject Add(GameObject? parent, string name, Vector3? localPosition = null, Quaternion? localRotation = null)
+    {
+        var created = new GameObject(_context, name, parent?.Transform);
+        if (localPosition is { } position) created.Transform.LocalPosition = position;
+        if (localRotation is { } rotation) created.Transform.LocalRotation = rotation;
+        return created;
+    }
+
+    private static void Visual(GameObject target, Mesh mesh, Colour colour, bool transparent = false) =>
+        target.Add(new MeshRenderer { Mesh = mesh, Material = new Material(colour) { Transparent = transparent || colour.A < 1f } });
+}

@@ -1,0 +1,15 @@
+using Golf.Platform.Core;
+using Golf.Platform.Physics;
+
+namespace Golf.Game.Shot;
+
+/// <summary>The practice cube: anything entering its volume tells the hub that practice swings are measured again.</summary>
+public sealed class GolfPracticeCubeScript : Behaviour
+{
+    public GameObject? HitPlane;
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.canpractice = 1;
+    }
+}

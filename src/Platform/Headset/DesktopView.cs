@@ -1,0 +1,93 @@
+using System.Numerics;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Rendering;
+using Golf.Platform.Storage;
+
+namespace Golf.Platform.Headset;
+
+/// <summary>
+/// The desktop's stand-ins for turning one's head: the view from the golfer's eyes or from behind the
+/// ball, and, in either, a look that follows a target (the ball) while it flies. Only what is drawn
+/// moves; the head pose the game reads stays the golfer's. The choice of view is kept in the
+/// preferences.
+/// </summary>
+public sealed class DesktopView
+{
+    /// <summary>The string preference that keeps the chosen view.</summary>
+    public const string PreferenceKey = "DesktopView";
+
+    private const float FollowSpeed = 3f;
+    private const float FollowNearest = 2f;
+    private const float BehindBall = 3.2f;
+    private const float EyeHeight = 1.6f;
+    private const float LookAhead = 25f;
+    private const float TurnRate = 8f;
+
+    private readonly PreferenceStore _prefs;
+    private Vector3 _lastTarget;
+    private bool _hasLastTarget;
+    private Quaternion _followLook = Quaternion.Identity;
+    private bool _following;
+
+    internal DesktopView(PreferenceStore prefs)
+    {
+        _prefs = prefs;
+        Mode = prefs.GetString(PreferenceKey) == nameof(ViewMode.DownTheLine) ? ViewMode.DownTheLine : ViewMode.Eyes;
+    }
+
+    /// <summary>The view drawn now.</summary>
+    public ViewMode Mode { get; private set; }
+
+    /// <summary>What the view turns to follow while it moves faster than a walk and is a few metres away (the ball in flight), or null.</summary>
+    public Transform? FollowTarget { get; set; }
+
+    /// <summary>True while the view is following its target.</summary>
+    public bool Following => _following;
+
+    /// <summary>Goes to the other view and keeps the choice.</summary>
+    public void Switch()
+    {
+        Mode = Mode == ViewMode.Eyes ? ViewMode.DownTheLine : ViewMode.Eyes;
+        _prefs.SetString(PreferenceKey, Mode.ToString());
+        _prefs.Save();
+    }
+
+    /// <summary>Sets the camera's drawn pose for this frame from the ball and aim (world space) and the frame's length in seconds.</summary>
+    internal void Apply(Camera? camera, Vector3 ball, Vector3 aim, float deltaSeconds)
+    {
+        if (camera is null) return;
+        Vector3 eye = camera.Transform.Position;
+        Quaternion look = camera.Transform.Rotation;
+        if (Mode == ViewMode.DownTheLine)
+        {
+            Vector3 along = Vectors.Normalized(Vectors.Flat(aim));
+            if (along == Vector3.Zero) along = Vector3.UnitZ;
+            eye = ball - along * BehindBall + Vector3.UnitY * EyeHeight;
+            look = Rotations.LookRotation(ball + along * LookAhead - eye);
+        }
+
+        bool wasFollowing = _following;
+        _following = false;
+        if (FollowTarget is { GameObject.IsShown: true } target && deltaSeconds > 0f)
+        {
+            Vector3 position = target.Position;
+            if (_hasLastTarget)
+                _following = Vector3.Distance(position, _lastTarget) / deltaSeconds > FollowSpeed && Vector3.Distance(position, eye) > FollowNearest;
+            _lastTarget = position;
+            _hasLastTarget = true;
+            if (_following)
+            {
+                Quaternion towards = Rotations.LookRotation(position - eye);
+                _followLook = wasFollowing ? Rotations.Slerp(_followLook, towards, 1f - MathF.Exp(-TurnRate * deltaSeconds)) : Rotations.Slerp(look, towards, 1f - MathF.Exp(-TurnRate * deltaSeconds));
+                look = _followLook;
+            }
+        }
+        else
+        {
+            _hasLastTarget = false;
+        }
+
+        camera.ViewOverride = Mode == ViewMode.Eyes && !_following ? null : (eye, look);
+    }
+}
