@@ -109,6 +109,7 @@ public sealed class PlayingRigBuilder
         fade.Transform.LocalScale = new Vector3(1f, 1f, -1f);
         Visual(fade, Shapes.Sphere(0.3f), Colour.Black, transparent: true);
         fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });
+        BuildHoleDisplays(head);
 
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
@@ -238,7 +239,6 @@ public sealed class PlayingRigBuilder
         menu.Transform.LocalRotation = Rotations.Euler(10f, -135f, 0f);
         var top = Add(menu, "TopMenu");
         var clubLabel = Text(top, "ClubSelected", "Driver - 230yd", new Vector3(0f, 0.3f, 0f));
-        BuildHoleDisplays(top);
         var middle = Add(menu, "MiddleMenu");
         Text(middle, "SpeedValue", "0", new Vector3(0f, 0.15f, 0f));
         var power = Add(middle, "PowerBar", new Vector3(0f, 0.05f, 0f));
@@ -281,24 +281,28 @@ public sealed class PlayingRigBuilder
         foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) Add(player, marker).SwitchOff();
     }
 
-    // The hole's heading, its wind (strength and one bar per step) and the ball's distance and height against the pin.
-    private void BuildHoleDisplays(GameObject top)
+    // The hole's heading, its wind (strength and one bar per step) and the ball's distance and height
+    // against the pin, on a board at the top right of the golfer's view.
+    private void BuildHoleDisplays(GameObject head)
     {
-        Text(top, "TextHoleNumber", "", new Vector3(0f, 0.66f, 0f));
-        Text(top, "WindValue", "0", new Vector3(-0.16f, 0.55f, 0f)).GetComponent<TextPanel>()!.Size = new Vector2(0.16f, 0.1f);
+        var board = Add(head, "HoleBoard", new Vector3(0.42f, 0.3f, 1f));
+        TextPanel heading = Text(board, "TextHoleNumber", "", new Vector3(0f, 0.12f, 0f)).GetComponent<TextPanel>()!;
+        heading.Size = new Vector2(0.62f, 0.08f);
+        heading.LineHeight = 0.045f;
+        Text(board, "WindValue", "0", new Vector3(-0.12f, 0.04f, 0f)).GetComponent<TextPanel>()!.Size = new Vector2(0.16f, 0.08f);
         for (int bar = 1; bar <= 5; bar++)
         {
-            var step = Add(top, $"WindSpeed{bar}", new Vector3(-0.04f + bar * 0.04f, 0.52f + bar * 0.01f, 0f));
-            Visual(step, Shapes.Box(new Vector3(0.03f, 0.02f + bar * 0.02f, 0.005f)), Colour.FromBytes(120, 200, 255));
+            var step = Add(board, $"WindSpeed{bar}", new Vector3(-0.02f + bar * 0.035f, 0.02f + bar * 0.006f, 0f));
+            Visual(step, Shapes.Box(new Vector3(0.025f, 0.012f + bar * 0.012f, 0.005f)), Colour.FromBytes(120, 200, 255));
             step.SwitchOff();
         }
-        Text(top, "TextNear", "0yd", new Vector3(0f, 0.44f, 0f));
-        Text(top, "ElevationDistText", "", new Vector3(0.05f, 0.36f, 0f)).GetComponent<TextPanel>()!.Size = new Vector2(0.3f, 0.07f);
-        var up = Add(top, "ELUp", new Vector3(-0.15f, 0.36f, 0f));
-        Visual(up, Shapes.Cone(0.02f, 0.05f), Colour.FromBytes(90, 210, 110));
-        var down = Add(top, "ELDown", new Vector3(-0.15f, 0.36f, 0f));
+        Text(board, "TextNear", "0yd", new Vector3(0f, -0.04f, 0f));
+        Text(board, "ElevationDistText", "", new Vector3(0.03f, -0.12f, 0f)).GetComponent<TextPanel>()!.Size = new Vector2(0.3f, 0.08f);
+        var up = Add(board, "ELUp", new Vector3(-0.17f, -0.12f, 0f));
+        Visual(up, Shapes.Cone(0.015f, 0.04f), Colour.FromBytes(90, 210, 110));
+        var down = Add(board, "ELDown", new Vector3(-0.17f, -0.12f, 0f));
         down.Transform.LocalRotation = Rotations.Euler(180f, 0f, 0f);
-        Visual(down, Shapes.Cone(0.02f, 0.05f), Colour.FromBytes(230, 120, 60));
+        Visual(down, Shapes.Cone(0.015f, 0.04f), Colour.FromBytes(230, 120, 60));
         down.SwitchOff();
     }
 
