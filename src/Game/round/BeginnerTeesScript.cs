@@ -47,9 +47,10 @@ public sealed class BeginnerTeesScript : Behaviour
 
     protected override void OnEnabled()
     {
-        if (Hub is not { GlobalCurrentHole: 1 }) return;
+        if (Hub is not { GlobalCurrentHole: 1 } hub) return;
         if (Context.Prefs.GetInt("LoadLastGame") == 1 || Context.Prefs.GetInt("BeginnerTees") != 1) return;
         MoveRigToTee();
+        hub.AutoClub();
     }
 
     private void MoveRigToTee()

@@ -23,9 +23,6 @@ namespace Golf.Game.Scenes;
 /// </summary>
 public sealed class PlayingRigBuilder
 {
-    /// <summary>The ball's radius, in metres.</summary>
-    public const float BallRadius = 0.02135f;
-
     /// <summary>The club length of every head, hand to head centre, in metres.</summary>
     public const float ClubLength = 1.1f;
 
@@ -59,7 +56,7 @@ public sealed class PlayingRigBuilder
     /// <summary>Builds the rig with the ball resting at ballOnGround (its lowest point) and the shot aimed along aimYaw degrees; returns the hub.</summary>
     public BallHit Build(Vector3 ballOnGround, float aimYaw)
     {
-        Vector3 ballCentre = ballOnGround + new Vector3(0f, BallRadius, 0f);
+        Vector3 ballCentre = ballOnGround + new Vector3(0f, GolfBallBody.Radius, 0f);
         Quaternion aim = Rotations.Euler(0f, aimYaw, 0f);
         Vector3 aimDirection = Rotations.Rotate(aim, Vector3.UnitZ);
 
@@ -135,18 +132,10 @@ public sealed class PlayingRigBuilder
     {
         var ball = Add(null, "GolfballReal", centre, aim);
         ball.Tag = "GolfBallReal";
-        ball.Add(new RigidBody
-        {
-            Mass = 1f,
-            Drag = 0.21f,
-            MaxAngularSpeed = 2000f,
-            ContinuousCollision = true,
-            CanSleep = false,
-            // The ball waits for the shot held still; the launch frees it.
-            IsKinematic = true,
-        });
-        ball.Add(new SphereCollider { Radius = BallRadius });
-        Visual(ball, Shapes.Sphere(BallRadius), Colour.White);
+        GolfBallBody.AddTo(ball);
+        // The desktop view turns after the ball in flight.
+        _context.Headset.View.FollowTarget = ball.Transform;
+        Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
         ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f });
         ball.Add(new GolfBallHitGround());
         foreach ((string name, Colour colour) in new[]
@@ -155,7 +144,7 @@ public sealed class PlayingRigBuilder
             ("BallDirt", Colour.FromBytes(120, 90, 60)), ("BallSand", Colour.FromBytes(220, 200, 140)),
         })
         {
-            var marker = Add(ball, name, new Vector3(0f, -BallRadius + 0.001f, 0f));
+            var marker = Add(ball, name, new Vector3(0f, -GolfBallBody.Radius + 0.001f, 0f));
             Visual(marker, Shapes.Cylinder(0.05f, 0.002f), colour);
             marker.SwitchOff();
         }

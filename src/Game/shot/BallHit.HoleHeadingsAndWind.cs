@@ -40,7 +40,7 @@ public sealed partial class BallHit
         if (setPar) ThisHolePar = HoleTable.Par(hole);
         if (GolfHoleFlags[hole] is { } flag) CurrentHolePin = flag.Transform.Position;
         TeeSet tees = Context.Prefs.GetInt("BeginnerTees") == 1 ? TeeSet.Beginner : TeeSet.Normal;
-        SetText(TextHoleNumber, HoleHeading(hole, HeadingColumn(Context.Prefs.GetInt("GolfCourseChosen")), tees, Yards));
+        ShowText(TextHoleNumber, HoleHeading(hole, HeadingColumn(Context.Prefs.GetInt("GolfCourseChosen")), tees, Yards));
         GlobalHoleString = ReadText(TextHoleNumber);
     }
 
@@ -49,7 +49,7 @@ public sealed partial class BallHit
     {
         int drawn = OnlineMultiplayer == 1 ? Context.Prefs.GetInt("MultiWind", 1) : DrawOfflineWind(Context.Random);
         wind = drawn == 0 ? 1 : drawn;
-        SetText(WindValue, ((int)MathF.Abs(wind)).ToString(CultureInfo.InvariantCulture));
+        ShowText(WindValue, ((int)MathF.Abs(wind)).ToString(CultureInfo.InvariantCulture));
     }
 
     // The wind of a driving range from its speed and direction settings; an unknown speed keeps the last wind.
@@ -58,12 +58,12 @@ public sealed partial class BallHit
         if (GlobalDRWindSpeed == 0)
         {
             wind = 0f;
-            SetText(WindValue, "0");
+            ShowText(WindValue, "0");
         }
         else if (GlobalDRWindSpeed is >= 1 and <= 5)
         {
             wind = GlobalDRWindDir == 1 ? GlobalDRWindSpeed : -GlobalDRWindSpeed;
-            SetText(WindValue, GlobalDRWindSpeed.ToString(CultureInfo.InvariantCulture));
+            ShowText(WindValue, GlobalDRWindSpeed.ToString(CultureInfo.InvariantCulture));
         }
     }
 
@@ -79,13 +79,18 @@ public sealed partial class BallHit
         float strength = MathF.Abs(wind);
         if (strength == 0f) HideWindBars();
         else if (strength is 1f or 2f or 3f or 4f or 5f)
-            for (int bar = 1; bar <= 5; bar++) WindSpeeds[bar]?.Switch(bar == (int)strength);
+        {
+            GameObject?[] bars = WindBars();
+            for (int i = 0; i < bars.Length; i++) bars[i]?.Switch(i + 1 == (int)strength);
+        }
     }
 
     private void HideWindBars()
     {
-        for (int bar = 1; bar <= 5; bar++) WindSpeeds[bar]?.SwitchOff();
+        foreach (GameObject? bar in WindBars()) bar?.SwitchOff();
     }
+
+    private GameObject?[] WindBars() => new[] { WindSpeed1, WindSpeed2, WindSpeed3, WindSpeed4, WindSpeed5 };
 
     // The ball-to-pin distance in every unit, and its text unless the ball is in the cup.
     internal void PinDistanceText(int onGreen)
@@ -97,7 +102,7 @@ public sealed partial class BallHit
         distancetopinffloor = MathF.Floor(distancetopinf);
         distancetopininches = MathF.Abs(distancetopinf - distancetopinffloor) * 12f;
         if (GlobalBallInHole == 1) return;
-        SetText(TextNear, DistanceText.Format(distancetopin, Yards, onGreen));
+        ShowText(TextNear, DistanceText.Format(distancetopin, Yards, onGreen));
     }
 
     // The ball's height against the current hole's flag, with an arrow up when the flag stands higher.
@@ -108,7 +113,7 @@ public sealed partial class BallHit
         float diff = (GolfBall?.Transform.Position.Y ?? 0f) - holeheight;
         ELUp?.Switch(diff < 0f);
         ELDown?.Switch(diff > 0f);
-        SetText(ElevationDistText, DistanceText.Format(MathF.Abs(diff), Yards, StillOnGreen));
+        ShowText(ElevationDistText, DistanceText.Format(MathF.Abs(diff), Yards, StillOnGreen));
     }
 
     private static string? ReadText(GameObject? target) => target?.GetComponent<TextPanel>()?.Text;

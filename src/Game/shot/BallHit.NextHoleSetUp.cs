@@ -53,7 +53,7 @@ public sealed partial class BallHit
         BallOnGreen = 0;
         CanHitWater = 1;
         CanHitDirt = 1;
-        SetText(CarryValue, "0");
+        ShowText(CarryValue, "0");
         ResetIndicators();
         WindOn();
         if (OnlineMultiplayer == 1 && Network is { } tees)
@@ -158,22 +158,26 @@ public sealed partial class BallHit
             if (shownBall.GetComponent<MeshRenderer>() is { } renderer) renderer.Enabled = true;
         }
         SwitchClubColliders(true);
-        SetText(ShotValue, "0");
+        ShowText(ShotValue, "0");
 
         if (DrivingRangeON == 1)
         {
             RangeWindDraw();
-            if (GlobalWind == 1) SetText(WindValue, "0");
+            if (GlobalWind == 1) ShowText(WindValue, "0");
         }
         else if (GlobalCurrentPlayer == 1) CourseWindDraw();
 
         GolfBallMoving = 0;
         string zero = Yards == 1 ? "0m" : "0yd";
-        SetText(TextMeters, zero);
-        SetText(TextNear, zero);
+        ShowText(TextMeters, zero);
+        ShowText(TextNear, zero);
         ClubAngleWedge = 0;
         BallTrailOff();
-        if (OnlineMultiplayer == 1 && Network is { } trail) trail.GolfBallTrailOff = 1;
+        if (OnlineMultiplayer == 1 && Network is { } trail)
+        {
+            trail.GolfBallTrailOff = 1;
+            MultiBallFastSync();
+        }
 
         BallToTee(prefs, body);
         ClubInHand(prefs);
@@ -196,8 +200,8 @@ public sealed partial class BallHit
         {
             if (prefs.GetInt("Observer") == 1)
             {
-                SetText(DroneHoleText, GlobalHoleString ?? string.Empty);
-                SetText(DronePlayersText, "# Players " + DroneCurrentPlayerNumber.ToString(CultureInfo.InvariantCulture));
+                ShowText(DroneHoleText, GlobalHoleString ?? string.Empty);
+                ShowText(DronePlayersText, "# Players " + DroneCurrentPlayerNumber.ToString(CultureInfo.InvariantCulture));
                 JetPackBoundaries?.SwitchOff();
                 JetPackBoundaries?.SwitchOn();
             }
@@ -292,7 +296,7 @@ public sealed partial class BallHit
         {
             Hole1Perf = 0;
             if (HeadingColumn(prefs.GetInt("GolfCourseChosen")) == CourseColumn.RidoRivad)
-                for (int tree = 1; tree <= 5; tree++) Trees[tree]?.SwitchOn();
+                foreach (GameObject? tree in new[] { Tree1, Tree2, Tree3, Tree4, Tree5 }) tree?.SwitchOn();
         }
         HeadingStep(hole, setPar: false);
     }
@@ -318,7 +322,7 @@ public sealed partial class BallHit
             TeleportParentL?.SwitchOff();
         }
         prefs.SetInt("SaveGame", 0);
-        SetText(TextHoleNumber, "ROUND COMPLETE");
+        ShowText(TextHoleNumber, "ROUND COMPLETE");
         if (GolfHoleFlags[18] is { } lastFlag) CurrentHolePin = lastFlag.Transform.Position;
         DrawArrow(false);
         PlayerTextPause();
@@ -346,7 +350,7 @@ public sealed partial class BallHit
                 return;
         }
         ChangeHeadsetText?.SwitchOn();
-        SetText(PractiseBallCountText, count.ToString(CultureInfo.InvariantCulture));
+        ShowText(PractiseBallCountText, count.ToString(CultureInfo.InvariantCulture));
         PlayerTextPause();
     }
 
@@ -378,8 +382,7 @@ public sealed partial class BallHit
         if (GlobalClubAuto == 1)
         {
             // Automatic club choice off: every rig holds the driver and the club in hand stays as it was.
-            foreach (Club club in Clubs.InHandOrder)
-                foreach (GameObject head in ClubHeads(club)) head.Switch(club.CurrentClub == 1);
+            foreach ((GameObject head, Club club) in ClubHeads()) head.Switch(club.CurrentClub == 1);
             return;
         }
         if (DrivingRangeON == 1) return;
@@ -397,6 +400,7 @@ public sealed partial class BallHit
                 GolfHoles[GlobalCurrentHole]?.GetComponent<BeginnerTeesScript>()?.SetBeginnerTee();
         }
         PinDistanceText(GlobalOnGreen);
+        if (PracticeGreen != 1) AutoClub();
     }
 
     private void HookSliceMenusOff()
@@ -423,12 +427,12 @@ public sealed partial class BallHit
     // The heads of every club rig whose parent is shown.
     private void SwitchClubColliders(bool on)
     {
-        foreach ((GameObject rig, string suffix) in ClubRigs())
+        GameObject?[] rigs = ClubRigs;
+        for (int r = 0; r < rigs.Length; r++)
         {
-            if (rig.Transform.Parent?.GameObject is not { IsShown: true }) continue;
+            if (rigs[r]?.Transform.Parent?.GameObject is not { IsShown: true }) continue;
             foreach (Club club in Clubs.InHandOrder)
-                if (rig.Transform.FindDeep(club.HeadStem + suffix) is { } head)
-                    foreach (Collider collider in head.GameObject.GetComponents<Collider>()) collider.Enabled = on;
+                if (rigs[r]!.Transform.FindDeep(club.HeadStem + Clubs.RigSuffixes[r]) is { } head) SetColliderEnabled(head.GameObject, on);
         }
     }
 }

@@ -25,9 +25,6 @@ public sealed partial class BallHit
     // Local z of the two speed markers by club in hand, putter (0) to lob wedge (13).
     private static readonly float[] VisualSpeedZ = { 2.2f, 3.06f, 2.88f, 2.68f, 2.46f, 2.43f, 2.39f, 2.36f, 2.35f, 2.33f, 2.31f, 2.26f, 2.26f, 2.26f };
 
-    // The green-bounce spin of the flight forces, tested and applied every frame after the controls.
-    partial void GreenBounceSpin();
-
     // Latches whose clearing step lives in a timed sequence; the sequence ends when the hub's object is
     // switched off, so they are cleared again whenever the hub is enabled.
     partial void ResetShotControlLatches()
@@ -327,8 +324,6 @@ public sealed partial class BallHit
     }
 
     private static bool Shown(GameObject? target) => target is { IsShown: true };
-
-    private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
 
     /// <summary>Takes the shot back during its flight: the ball returns to where it was struck from and the stroke is not counted.</summary>
     public void mulligan()

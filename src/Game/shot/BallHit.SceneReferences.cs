@@ -160,40 +160,45 @@ public sealed partial class BallHit
     public GameObject? NetworkManager;
     public GameObject? Rewards;
 
-    // Scene and hole set-up: the hole heading, wind and height displays, the mode signs and places
-    // of the wake-up, and the hand-menu, banner and club-rig objects each new hole resets.
-    public GameObject? TextHoleNumber;
-    [WiredFamily("WindSpeed{0}", count: 6)] public GameObject?[] WindSpeeds = new GameObject?[6];
-    public GameObject? ElevationDistText;
+    // Ball stop, automatic club and player carry.
+    public GameObject? PlayerStance;
+    public GameObject? GolfBallTemplate;
+    public GameObject? MoonEscapeParent;
+    public GameObject? SpaceEscapeParent;
+    public GameObject? RangeEscapeParent;
+    public GameObject? CliffEscapeParent;
+    public GameObject? BeachEscapeParent;
+    public GameObject? AlpineEscapeParent;
+    public GameObject? PracticeGreenParent;
+    public GameObject? HitDirection;
+    public GameObject? WindSpeed1;
+    public GameObject? WindSpeed2;
+    public GameObject? WindSpeed3;
+    public GameObject? WindSpeed4;
+    public GameObject? WindSpeed5;
     public GameObject? ELUp;
     public GameObject? ELDown;
-    public GameObject? TextFPS;
-    public GameObject? MultiAMSign;
-    public GameObject? MultiPROSign;
-    public GameObject? TutorialStart;
-    public GameObject? PlayerParent;
-    public GameObject? PracticeGreenPOS;
-    public GameObject? ChallengeSpawn;
-    public GameObject? ButtonNewFeel;
-    public GameObject? LoadGameObject;
-    public GameObject? ButtonExplorer;
-    public GameObject? ButtonDext;
-    public GameObject? Button11;
-    public GameObject? SkipButtonOff;
-    public GameObject? SkipButtonNo;
-    public GameObject? SkipButtonYes;
-    public GameObject? JetPackBody;
-    public GameObject? JetPackBoundaries;
-    public GameObject? DroneHoleText;
-    public GameObject? DronePlayersText;
-    public GameObject? HitDirection;
-    public GameObject? SwingPath2;
+    public GameObject? ElevationDistText;
     public GameObject? ClubDetectorR;
     public GameObject? ClubDetectorRP;
     public GameObject? ClubDetectorL;
     public GameObject? ClubDetectorLP;
-    public GameObject? PuttingHitObjectsL;
+    public GameObject? Tree1;
+    public GameObject? Tree2;
+    public GameObject? Tree3;
+    public GameObject? Tree4;
+    public GameObject? Tree5;
+    public GameObject? ButtonDext;
+    public GameObject? FlyOverCancel;
+    public GameObject? VodoZevirController;
+    public GameObject? TutorialHitBall;
+    public GameObject? TutorialEnd;
     public GameObject? PuttingHitObjectsR;
+    public GameObject? PuttingHitObjectsL;
+    public GameObject? ReadyToHit;
+    public GameObject? ClubSelected;
+    public GameObject? ButtonHook;
+    public GameObject? ButtonSlice;
     public GameObject? MenuHookOFFOFF;
     public GameObject? MenuHookOFFON;
     public GameObject? MenuHookONON;
@@ -202,8 +207,37 @@ public sealed partial class BallHit
     public GameObject? MenuSliceOFFON;
     public GameObject? MenuSliceONON;
     public GameObject? MenuSliceONOFF;
-    public GameObject? ButtonHook;
-    public GameObject? ButtonSlice;
+    public GameObject? MenuHookNo;
+    public GameObject? MenuSliceNo;
+    public GameObject? ButtonBackSpin;
+    public GameObject? MenuBackSpinOFFOFF;
+    public GameObject? MenuBackSpinOFFON;
+    public GameObject? MenuBackSpinONON;
+    public GameObject? MenuBackSpinONOFF;
+    public GameObject? MenuBackSpinNo;
+    public GameObject? ButtonNewFeel;
+
+    // Scene and hole set-up: the hole heading, wind and height displays, the mode signs and places
+    // of the wake-up, and the hand-menu, banner and club-rig objects each new hole resets.
+    public GameObject? TextHoleNumber;
+    public GameObject? TextFPS;
+    public GameObject? MultiAMSign;
+    public GameObject? MultiPROSign;
+    public GameObject? TutorialStart;
+    public GameObject? PlayerParent;
+    public GameObject? PracticeGreenPOS;
+    public GameObject? ChallengeSpawn;
+    public GameObject? LoadGameObject;
+    public GameObject? ButtonExplorer;
+    public GameObject? Button11;
+    public GameObject? SkipButtonOff;
+    public GameObject? SkipButtonNo;
+    public GameObject? SkipButtonYes;
+    public GameObject? JetPackBody;
+    public GameObject? JetPackBoundaries;
+    public GameObject? DroneHoleText;
+    public GameObject? DronePlayersText;
+    public GameObject? SwingPath2;
     public GameObject? Player1Text;
     public GameObject? Player2Text;
     public GameObject? Player1TextHUD;
@@ -216,7 +250,6 @@ public sealed partial class BallHit
     public GameObject? NewMenuTopAllHoles;
     public GameObject? NewMenuBottom18Parent;
     public GameObject? ButtonScoreNext;
-    [WiredFamily("Tree{0}", count: 6)] public GameObject?[] Trees = new GameObject?[6];
 
     // The ball's looks on the two headset generations (scene data, set by the scene builder).
     public Material? GolfBallOriginal;

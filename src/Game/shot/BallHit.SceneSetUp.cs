@@ -41,7 +41,7 @@ public sealed partial class BallHit
         if (prefs.GetInt("OnlineMultiPlayer") == 1)
         {
             OnlineMultiplayer = 1;
-            SetText(TextFPS, "Online1");
+            ShowText(TextFPS, "Online1");
             MultiCanHit = 1;
             bool beginner = prefs.GetInt("BeginnerTees") == 1;
             MultiPROSign?.Switch(!beginner);
@@ -115,7 +115,7 @@ public sealed partial class BallHit
         if (range)
         {
             DrivingRangeON = 1;
-            foreach (GameObject head in ClubHeads(Clubs.InHandOrder[1])) head.SwitchOn();
+            foreach ((GameObject head, Club club) in ClubHeads()) if (club.CurrentClub == 1) head.SwitchOn();
         }
         else if (puttingGreen)
         {
@@ -186,9 +186,11 @@ public sealed partial class BallHit
         LocalGolfBallFollowStartPos = GolfBallFollowCam?.Transform.Position ?? Vector3.Zero;
         BallDragFactor = 1.8f;
         if (resume && ShotNumber >= 1) FacePin();
+        if (DrivingRangeON != 1 && PracticeGreen != 1) AutoClub();
+        if (PractisePlayGround == 1) AutoClub();
 
         wind = 0f;
-        SetText(WindValue, "0");
+        ShowText(WindValue, "0");
         if (DrivingRangeON == 1) RangeWindDraw();
         else if (!moon && skilllevel == 0) CourseWindDraw();
         if (moon) Calm();
@@ -243,7 +245,7 @@ public sealed partial class BallHit
         if (PlayerParent is not null && PracticeGreenPOS is not null)
             PlayerParent.Transform.SetPositionAndRotation(PracticeGreenPOS.Transform.Position, PracticeGreenPOS.Transform.Rotation);
         Flags = 0;
-        foreach (GameObject head in ClubHeads(Clubs.InHandOrder[11])) head.SwitchOn();
+        foreach ((GameObject head, Club club) in ClubHeads()) if (club.CurrentClub == 11) head.SwitchOn();
         CurrentClub = 11;
         ClubUsed = 11;
         ButtonNewFeel?.GetComponent<NMCourseREALFEELScript>()?.REALFEELUpdate();
@@ -361,7 +363,7 @@ public sealed partial class BallHit
         if (LocalPlayerPOS is not null && Network?.SpawnPointDrone is { } drone) LocalPlayerPOS.Transform.Position = drone.Transform.Position;
         GolfBall?.SwitchOff();
         JetPackBodyOrigPos = JetPackBody?.Transform.Position ?? Vector3.Zero;
-        SetText(DroneHoleText, GlobalHoleString ?? string.Empty);
+        ShowText(DroneHoleText, GlobalHoleString ?? string.Empty);
         PointerL?.SwitchOff();
         PointerR?.SwitchOff();
     }
@@ -377,21 +379,6 @@ public sealed partial class BallHit
             if (BallSatCam != 1) screen.SetCamOn2();
         }
         else if (BallSatCam != 0) screen.SetVidOn();
-    }
-
-    // The four club rigs with the suffix of their head objects' names.
-    private IEnumerable<(GameObject Rig, string Suffix)> ClubRigs()
-    {
-        GameObject?[] rigs = { RightHandClubs, LeftHandClubs, LHRightHandClubs, LHLeftHandClubs };
-        for (int i = 0; i < rigs.Length; i++)
-            if (rigs[i] is { } rig) yield return (rig, Clubs.RigSuffixes[i]);
-    }
-
-    // The head objects of one club in each of the four club rigs.
-    private IEnumerable<GameObject> ClubHeads(Club club)
-    {
-        foreach ((GameObject rig, string suffix) in ClubRigs())
-            if (rig.Transform.FindDeep(club.HeadStem + suffix) is { } head) yield return head.GameObject;
     }
 
     private void SetPowerBar(float fill)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Shot;
 
@@ -25,6 +26,9 @@ public sealed partial class BallHit : Behaviour
         SceneSetUp();
     }
 
+    // The saved-game writer, run after the club for the next shot has been chosen.
+    partial void SaveAfterEachShot();
+
     protected override void OnStarted() => SceneStart();
 
     protected override void OnFrame() => PerFrameShotControl();
@@ -32,6 +36,15 @@ public sealed partial class BallHit : Behaviour
     protected override void OnPhysicsStep() => PhysicsStepWork();
 
     protected override void OnTriggerEntered(Collider other) => ClubContact(other);
+
+    // The ball in play's body, which most of the hub's work pushes, stops or puts back.
+    private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
+
+    // Writes a text display of the hub's, when the scene has one there.
+    private static void ShowText(GameObject? target, string text)
+    {
+        if (target?.GetComponent<TextPanel>() is { } panel) panel.Text = text;
+    }
 
     // Frame phases of the hub's periodic blocks (scene values).
     public int intervalBall = 60;
@@ -272,6 +285,12 @@ public sealed partial class BallHit : Behaviour
     public float PlayerPOSx, PlayerPOSy, PlayerPOSz;
     public float PlayerROTx, PlayerROTy, PlayerROTz;
 
+    // After-shot state: the stop, the carry and the club choice.
+    public int CloseToHole;
+    public int ButtonOn;
+    public Vector3 GolfBallRaise;
+    public Vector3 CurrentPracticePin;
+
     // Scene and hole set-up state.
     public float ExtraPower = 1.0f;
     public float RealSwingSpeedMin;
@@ -281,9 +300,7 @@ public sealed partial class BallHit : Behaviour
     public Vector3 ctrlvelocity;
     public int ClubAngleWedge;
     public int MultiDetectHole;
-    public int ButtonOn;
     public int HasChangedClub;
-    public int CloseToHole;
     public int MovePlayer;
     public int TeeOff;
     public int JetCanBePressed;

@@ -6,7 +6,7 @@ namespace Golf.Game.Shot;
 /// </summary>
 /// <param name="CurrentClub">The club in hand, 0 (putter) to 13 (lob wedge).</param>
 /// <param name="ClubUsed">The club a contact reports and the launch reads, 1 to 14 (putter 13, lob wedge 14).</param>
-/// <param name="HeadStem">The head object name without the rig suffix, also the head's tag.</param>
+/// <param name="HeadStem">The head object name without the rig suffix, also the head's tag (the putter's heads carry <see cref="Clubs.PutterHeadTag"/>).</param>
 /// <param name="KeyStem">The stem of the per-club stored keys (club length, feel).</param>
 /// <param name="LabelStem">The club label before its carry distance.</param>
 /// <param name="Carry">Carry distances for the label: aim-arrow metres and yards, club-face metres and yards.</param>

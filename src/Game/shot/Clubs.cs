@@ -25,9 +25,21 @@ public static class Clubs
     /// <summary>The suffixes of the four club rigs' head objects: right controller, left controller, and the left-handed stance on each.</summary>
     public static IReadOnlyList<string> RigSuffixes { get; } = new[] { "", "L", "LHR", "LHL" };
 
+    /// <summary>The tag of the putter's heads; every other club's heads are tagged with their head name.</summary>
+    public const string PutterHeadTag = "GolfHeadPutterG";
+
     /// <summary>The club with this number in hand (0 to 13), or null.</summary>
     public static Club? ByCurrentClub(int currentClub) =>
         currentClub >= 0 && currentClub < InHandOrder.Count ? InHandOrder[currentClub] : null;
+
+    /// <summary>The club whose heads carry this tag, or null for any other tag.</summary>
+    public static Club? ByHeadTag(string tag)
+    {
+        if (tag == PutterHeadTag) return InHandOrder[0];
+        foreach (Club club in InHandOrder)
+            if (club.Launch is not null && club.HeadStem == tag) return club;
+        return null;
+    }
 
     /// <summary>The club that reports this number at contact (1 to 14), or null.</summary>
     public static Club? ByClubUsed(int clubUsed)

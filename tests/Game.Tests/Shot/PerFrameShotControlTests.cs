@@ -53,8 +53,6 @@ public sealed class PerFrameShotControlTests
     public void Face_buttons_step_the_club_with_a_quarter_second_latch_and_wrap_round_the_bag()
     {
         using var rig = new PlayingRig();
-        // Launch by the club face, whose carries the labels show here; the wake-up with no stored keys chooses the aim arrow.
-        rig.Hub.GlobalClubAngle = 0;
         var up = rig.Component<GolfClubChangeButtons>("ClubUpButton");
         rig.Game.Headset.Script.Hold(1, frame => frame.Right.LowerButton = true);
         rig.Game.RunFrame(PlayingRig.Frame);
@@ -173,8 +171,6 @@ public sealed class PerFrameShotControlTests
     {
         using var rig = new PlayingRig();
         rig.Hub.VrController = vrController;
-        // The rate of the hub's default turn amount; the scene's wake-up halves it.
-        rig.Hub.RotationAmount = 0.5f;
         float start = rig.Object("Location").Transform.EulerAngles.Y;
         rig.Game.Headset.Script.Hold(60, frame =>
         {

@@ -110,6 +110,10 @@ public sealed class SwingSensorTests
     {
         using var rig = new PlayingRig();
         var speed = rig.Component<PHYSGetSpeed>("PTrackerSpeed");
+        // The pass through the hitting volume must not strike the ball here: a teleport in progress
+        // refuses the contact, and a blocked teleport keeps it in progress.
+        rig.Hub.Teleport = 1;
+        rig.Hub.CanTeleport = 1;
         rig.Game.Headset.Script.Swing(headSpeed, addressFrames: 10);
         rig.Game.RunFrames(10);
         Assert.Equal(1, rig.Hub.canhitball2);

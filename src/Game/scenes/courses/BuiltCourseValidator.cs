@@ -102,10 +102,9 @@ public static class BuiltCourseValidator
         return found.Any(collider => collider.GameObject.Transform == volume);
     }
 
-    /// <summary>A ray down onto the surface at a spot; tried again a centimetre aside, as a ray exactly along the seam of two ground pieces can slip between them.</summary>
+    /// <summary>A ray down onto the surface at a spot.</summary>
     private static bool Down(PhysicsWorld physics, Vector3 at, int mask, out RaycastHit hit) =>
-        physics.Raycast(at + Vector3.UnitY * Probe, -Vector3.UnitY, out hit, 5f, mask, hitTriggers: false)
-        || physics.Raycast(at + new Vector3(0.013f, Probe, 0.007f), -Vector3.UnitY, out hit, 5f, mask, hitTriggers: false);
+        physics.Raycast(at + Vector3.UnitY * Probe, -Vector3.UnitY, out hit, 5f, mask, hitTriggers: false);
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }

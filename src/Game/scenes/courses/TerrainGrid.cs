@@ -18,9 +18,6 @@ internal sealed class TerrainGrid
         (Vector2 min, Vector2 max) = shape.Bounds;
         Vector2 size = max - min;
         float cell = MathF.Max(FinestCell, MathF.Sqrt(size.X * size.Y / MostVertices) * 1.05f);
-        // Keep the tee spot at the origin off the cells' edges and corners, where a ray down could slip between triangles.
-        min = new Vector2(MathF.Floor(min.X / cell) - 0.25f, MathF.Floor(min.Y / cell) - 0.5f) * cell;
-        size = max - min;
         int columns = (int)MathF.Ceiling(size.X / cell) + 1, rows = (int)MathF.Ceiling(size.Y / cell) + 1;
         Cell = cell;
         Min = min;

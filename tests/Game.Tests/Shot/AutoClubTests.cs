@@ -1,0 +1,118 @@
+using System.Numerics;
+using Golf.Game.Shot;
+using Golf.Platform.Maths;
+
+namespace Golf.Game.Tests.Shot;
+
+public sealed class AutoClubTests
+{
+    [Theory]
+    [InlineData(96f, 0, 0, 0, 1, 11, 11)]
+    [InlineData(96.01f, 0, 0, 0, 1, 10, 10)]
+    [InlineData(155f, 0, 0, 0, 1, 5, 5)]
+    [InlineData(160f, 0, 0, 0, 1, 4, 4)]
+    [InlineData(195f, 0, 0, 0, 1, 2, 2)]
+    [InlineData(250f, 0, 0, 0, 1, 2, 2)]
+    [InlineData(250f, 0, 0, 0, 0, 1, 1)]
+    // Automatic choice off: long lies still get the driver or 3-wood, others keep the club in hand (the 7-iron).
+    [InlineData(250f, 1, 0, 0, 1, 2, 2)]
+    [InlineData(150f, 1, 0, 0, 1, 8, 8)]
+    // The green and bunkers choose whatever the distance.
+    [InlineData(150f, 1, 1, 0, 1, 0, 13)]
+    [InlineData(150f, 0, 0, 1, 1, 12, 12)]
+    public void The_club_follows_the_lie_and_the_distance_to_the_pin(float metres, int autoOff, int onGreen, int inBunker, int firstShot, int currentClub, int clubUsed)
+    {
+        using var scene = new AfterShotScene(pin: new Vector3(-metres, 0.02135f, 0f));
+        BallHit hub = scene.Hub;
+        hub.CurrentClub = 8;
+        hub.ClubUsed = 8;
+        hub.GlobalClubAuto = autoOff;
+        hub.BallOnGreen = onGreen;
+        hub.BallInBunker = inBunker;
+        hub.FirstShot = firstShot;
+        foreach (Club club in Clubs.InHandOrder)
+            hub.RightHandClubs!.Transform.FindDeep(club.HeadStem)!.GameObject.Switch(club.CurrentClub == 8);
+
+        hub.AutoClub();
+
+        Assert.Equal(currentClub, hub.CurrentClub);
+        Assert.Equal(clubUsed, hub.ClubUsed);
+        Club held = Clubs.ByCurrentClub(currentClub)!;
+        foreach (Club club in Clubs.InHandOrder)
+            Assert.Equal(club == held, hub.RightHandClubs!.Transform.FindDeep(club.HeadStem)!.GameObject.IsOn);
+    }
+
+    [Theory]
+    [InlineData(50f, 0, 1, 1, "PWedge - 91m", -36.9f, 30f)]
+    [InlineData(100f, 0, 0, 0, "9 Iron - 115yd", 0f, 0f)]
+    [InlineData(5f, 1, 1, 1, "Putter", -23.9f, 100f)]
+    public void The_chosen_club_is_labelled_and_sets_the_stance(float metres, int onGreen, int yards, int dexterity, string label, float stanceX, float stanceZ)
+    {
+        using var scene = new AfterShotScene(pin: new Vector3(-metres, 0.02135f, 0f));
+        BallHit hub = scene.Hub;
+        hub.BallOnGreen = onGreen;
+        hub.Yards = yards;
+        hub.Dexterity = dexterity;
+        hub.GlobalClubAngle = 1;
+        hub.AutoClub();
+        Assert.Equal(label, AfterShotScene.TextOf(hub.ClubSelected));
+        Assert.Equal(new Vector3(stanceX, 0f, stanceZ), hub.PlayerOrigin!.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(0, 1.1f, 3f)]
+    [InlineData(0, 1.8f, 9f)]
+    [InlineData(1, 1.35f, 3f)]
+    [InlineData(1, 1.95f, 9f)]
+    public void The_feel_factor_comes_from_the_stored_level_of_the_chosen_club(int onGreen, float factor, float level)
+    {
+        using var scene = new AfterShotScene(pin: new Vector3(-50f, 0.02135f, 0f));
+        scene.Game.Prefs.SetFloat(onGreen == 1 ? "REALFEELPUTTER" : "REALFEELPWEDGE", level);
+        scene.Hub.BallOnGreen = onGreen;
+        scene.Hub.AutoClub();
+        Assert.Equal(factor, scene.Hub.REALFEEL);
+        Assert.Equal(level, scene.Hub.CurrentFeel);
+    }
+
+    [Theory]
+    // In yards mode a ball within 10 yd reads in feet and inches, beyond in yards; metres mode always in metres.
+    [InlineData(9f / 1.09361f, 0, "27ft 0in")]
+    [InlineData(11f / 1.09361f, 0, "11.0yd")]
+    [InlineData(9f, 1, "9.0m")]
+    public void The_distance_text_changes_form_near_the_pin(float metres, int yards, string expected)
+    {
+        using var scene = new AfterShotScene(pin: new Vector3(-metres, 0.02135f, 0f));
+        scene.Hub.Yards = yards;
+        scene.Hub.UpdateDistance();
+        Assert.Equal(expected, AfterShotScene.TextOf(scene.Hub.TextNear));
+    }
+
+    [Fact]
+    public void The_carry_puts_the_rig_beside_the_ball_side_on_to_the_pin_with_the_next_club()
+    {
+        using var scene = new AfterShotScene(pin: new Vector3(-100f, 0f, 100f));
+        BallHit hub = scene.Hub;
+        scene.Roll(new Vector3(-1f, 0f, 0f));
+        scene.RunUntilReady();
+
+        Vector3 rig = hub.LocalPlayerPOS!.Transform.Position;
+        Assert.Equal(hub.LocalGolfBallPos + new Vector3(0f, 0.02399993f, 0f), rig);
+        // The player looks at the pin and then turns a quarter to the right to stand side-on.
+        Vector3 toPin = Vector3.Normalize(Vectors.Flat(hub.CurrentHolePin - rig));
+        Vector3 facing = Rotations.Rotate(Rotations.AngleAxis(-90f, Vectors.Up), hub.LocalPlayerPOS.Transform.Forward);
+        Assert.True(Vector3.Distance(toPin, facing) < 1e-3f, $"{facing} is not {toPin}");
+        // About 141 m to the pin: the 5-iron.
+        Assert.Equal(6, hub.CurrentClub);
+    }
+
+    [Fact]
+    public void A_ball_stopping_inside_four_point_two_six_metres_of_the_pin_hides_the_flag_poles()
+    {
+        using var scene = new AfterShotScene(pin: new Vector3(-4.8f, 0.02135f, 0f));
+        BallHit hub = scene.Hub;
+        scene.PuttAndSettle(1f);
+        Assert.InRange(hub.distancetopin, 0f, 4.26f);
+        Assert.Equal(0, hub.Flags);
+        Assert.False(hub.FlagPoles[7]!.IsOn);
+    }
+}
