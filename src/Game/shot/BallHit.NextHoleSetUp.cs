@@ -93,7 +93,11 @@ public sealed partial class BallHit
         }
         HasChangedClub = 0;
         CloseToHole = 0;
-        if (!spectator) ViewChoice();
+        if (!spectator)
+        {
+            Pointer.Of(Context).GazeEnabled = true;
+            ViewChoice();
+        }
 
         foreach (GameObject? turned in new[] { LocalPlayerPOS, LocalPlayer, SwingPathResult, DirectionHit, HitDirection, HitPlane ?? GameObject })
             if (turned is not null) turned.Transform.Rotation = Quaternion.Identity;
