@@ -191,8 +191,7 @@ public sealed class GameContext : IDisposable
         return null;
     }
 
-    /// <summary>Every object of the scene in play (while a scene is being built, of that scene) and the kept ones, shown or hidden, in scene order.</summary>
-    // A builder wires its objects' references by name before its scene goes live, so it must see what it built.
+    /// <summary>Every object of the scene in play (or, while a scene is being built, of that scene) and the kept ones, shown or hidden, in scene order.</summary>
     public IEnumerable<GameObject> AllObjects() => Scenes.SceneForNewObjects.AllObjects().Concat(Scenes.Persistent.AllObjects());
 
     /// <summary>Copies an object, its hierarchy and components, placed at a world pose, optionally under a parent; the copy wakes when placed.</summary>
