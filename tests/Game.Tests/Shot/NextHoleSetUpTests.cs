@@ -1,5 +1,7 @@
 using System.Numerics;
+using Golf.Game.Multiplayer;
 using Golf.Game.Shot;
+using Golf.Platform.Core;
 
 namespace Golf.Game.Tests.Shot;
 
@@ -87,6 +89,37 @@ public sealed class NextHoleSetUpTests
         scene.Hub.NewBall();
         Assert.Equal(PlayingSceneFixture.BeginnerTee(5), scene.Object("PlayerParent").Transform.Position);
         Assert.Equal(BallHit.HoleHeading(5, CourseColumn.RidoRivad, TeeSet.Beginner, 0), scene.Hub.GlobalHoleString);
+    }
+
+    [Fact]
+    public void The_ball_follower_returns_to_the_world_spot_it_started_from_wherever_its_parent_stands()
+    {
+        using var scene = PlayingSceneFixture.Start();
+        GameObject follower = scene.Object("GolfBallFollow");
+        follower.Transform.Position = new Vector3(40f, 5f, 60f);
+        scene.Hub.GlobalCurrentHole = 2;
+        scene.Hub.NewBall();
+        Assert.Equal(new Vector3(3f, 1f, -2f), follower.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(19)]
+    public void Online_every_new_hole_gives_seat_1_the_first_tee_off_and_clears_the_holed_out_seats(int hole)
+    {
+        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("OnlineMultiPlayer", 1));
+        var network = scene.Object("NetworkManager").GetComponent<NetworkPlayerSpawner>()!;
+        network.TeeOffTurn = 3;
+        network.Player1FrontTee = 0;
+        network.Player3FrontTee = network.PlayerWasOnTee = network.BallInHoleCount = network.Player2BallInHole = 1;
+        network.GolfBallTrailOn = network.GolfBallOffGreen = 0;
+        scene.Hub.GlobalCurrentHole = hole;
+        scene.Hub.NewBall();
+        Assert.Equal((1, 1, 0, 0), (network.TeeOffTurn, network.Player1FrontTee, network.Player3FrontTee, network.PlayerWasOnTee));
+        Assert.Equal((0, 0), (network.BallInHoleCount, network.Player2BallInHole));
+        Assert.Equal((1, 1, 1), (network.GolfBallTrailOff, network.GolfBallTrailOn, network.GolfBallOffGreen));
+        // Online the round's end also takes the teleport away.
+        Assert.Equal(hole == 19 ? 1 : 0, scene.Hub.CanTeleport);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Menus;
+using Golf.Game.Multiplayer;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
@@ -46,7 +47,10 @@ internal sealed class PlayingSceneFixture : IDisposable
         Ball.Add(new GolfBallHitGround());
         Add(_root, "Location");
         Add(_root, "DirectionHit");
-        Add(_root, "GolfBallFollow");
+        // The follower's parent stands away from the origin, so local and world positions differ.
+        var followParent = Add(_root, "BallFollowParent");
+        followParent.Transform.Position = new Vector3(3f, 0f, 0f);
+        Add(followParent, "GolfBallFollow").Transform.LocalPosition = new Vector3(0f, 1f, -2f);
         Add(_root, "GolfBallFollowCam").Transform.Position = new Vector3(0f, 2f, -3f);
         foreach (string text in new[] { "TextHoleNumber", "WindValue", "TextNear", "TextMeters", "ElevationDistText", "ShotValue", "CarryValue", "PractiseBallCountText", "SpeedValue" })
             Add(_root, text).Add(new TextPanel { Text = "-" });
@@ -54,6 +58,7 @@ internal sealed class PlayingSceneFixture : IDisposable
             Add(_root, shown);
         Add(_root, "PowerBar").Add(new ProgressBar());
         Add(_root, "Rewards").Add(new Rewards());
+        Add(_root, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(_root, "LoadGameObject").Add(new LoadGameScript());
 
         var course = Add(_root, "ReverseParent");
