@@ -5,7 +5,6 @@ using Golf.Game.Rig;
 using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
-using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 using Golf.Platform.Sequences;
 using Golf.Platform.Storage;
