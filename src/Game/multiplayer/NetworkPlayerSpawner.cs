@@ -5,21 +5,40 @@ namespace Golf.Game.Multiplayer;
 
 /// <summary>
 /// The course's network hub on the object <c>NetworkManager</c>: a mailbox of integer flags that the
-/// game raises and the player's networked ball and avatar poll, turn into remote calls and clear.
-/// Offline nothing polls it, so the flags are simply left raised.
+/// game raises and the player's networked ball and avatar poll, turn into remote calls and clear, and
+/// the round's shared seat and tee-turn counters. Offline nothing polls it, so the flags are simply left raised.
 /// </summary>
 public sealed class NetworkPlayerSpawner : Behaviour
 {
+    // Scene references.
+    public GameObject? HitPlane, RealGolfBall, ReconnectManager;
+    public GameObject? HUDConnection, DisconnectMessage, DisconnectMessageWait, ReconnectMessage;
+
+    // Spawn points (scene data).
+    public GameObject? SpawnPointTee, SpawnPoint1, SpawnPoint2, SpawnPoint3, SpawnPoint4;
+    public GameObject? SpawnPoint1End, SpawnPoint2End, SpawnPoint3End, SpawnPoint4End, SpawnPointDrone, SpawnPointDroneEnd;
+
+    // This client's networked objects.
+    public GameObject? spawnedPlayerPrefab, spawnedBallPrefab, spawnedPlayerRightHandPrefab;
+
+    // Seat and identity.
+    public int MyPlayerNumber;
+    public string MyNickName = string.Empty;
+
+    // Round counters.
+    public int TrackingPlayerCount, BallInHoleCount, NumberOfPlayersInRoom, NumberTeedOff;
+    public int Player1BallInHole, Player2BallInHole, Player3BallInHole, Player4BallInHole;
+    public int MultiPlayer1LeftRoom, MultiPlayer2LeftRoom, MultiPlayer3LeftRoom, MultiPlayer4LeftRoom;
+
+    // Tee turns: seat 1 is on the tee until the round says otherwise.
+    public int TeeOffTurn = 1, PlayerWasOnTee;
+    public int Player1FrontTee = 1, Player2FrontTee, Player3FrontTee, Player4FrontTee;
+
     // Ball visibility and synchronisation.
     public int MultiBallOn, MultiBallOff, GolfBallOffGreen, GolfBallOnGreen, GolfBallTrailOn, GolfBallTrailOff, SetBallTag;
 
-    // Scores and holes.
-    public int MultiScoreUpdate, MultiUpdatePlayersCard, MultiNextHole, BallInHoleCount;
-    public int Player1BallInHole, Player2BallInHole, Player3BallInHole, Player4BallInHole;
-
-    // Tee turns.
-    public int HasJustTeedOff, TeeOffTurn, PlayerWasOnTee;
-    public int Player1FrontTee, Player2FrontTee, Player3FrontTee, Player4FrontTee;
+    // Scores, holes and players leaving.
+    public int MultiScoreUpdate, MultiUpdatePlayersCard, MultiNextHole, MultiCHeckBallAfterPlayerLeft, CheckPlayerOnTeeLeft, HasJustTeedOff;
 
     // Sounds, sent at once.
     public int MultiSoundCanPlay, MultiSoundDriver, MultiSoundIron, MultiSoundPutter, MultiSoundWood;
@@ -27,11 +46,19 @@ public sealed class NetworkPlayerSpawner : Behaviour
     public Vector3 SplashPos;
     public int MultiSoundBallInHole, MultiSoundBallInBunker, MultiSoundSandWedgeHit, MultiSoundCrowdClap, MultiSoundCrowdCheer, MultiSoundCrowdJustMissed;
 
-    // Rejoin state.
+    // Leave, drop and rejoin state.
     public int TTLReached, MultiPlayer1Inactive, MultiPlayer2Inactive, MultiPlayer3Inactive, MultiPlayer4Inactive, MultiPlayerS1Inactive;
-    public int ResetTrackingCount, HasReconnected, PlayerDecidedToLeaveTrigger, TTLInProgress, TTLReachedNew;
+    public int ResetTrackingCount, HasReconnected, TTLInProgress, TTLReachedNew, ReconnectNumber, IRejoined, MultiPlayerS1LeftRoom;
+    public int PlayerDecidedToLeave, PlayerDecidedToLeaveTrigger;
 
-    // Spawn points (scene data).
-    public GameObject? SpawnPointTee, SpawnPoint1, SpawnPoint2, SpawnPoint3, SpawnPoint4;
-    public GameObject? SpawnPoint1End, SpawnPoint2End, SpawnPoint3End, SpawnPoint4End, SpawnPointDrone, SpawnPointDroneEnd;
+    /// <summary>Announces to the others that this player leaves the round.</summary>
+    public void ExitRound() => PlayerDecidedToLeaveTrigger = 1;
+
+    /// <summary>Ends the wait for a dropped player and clears its state.</summary>
+    public void StopTTLNew()
+    {
+        TTLInProgress = 0;
+        TTLReachedNew = 0;
+        PlayerWasOnTee = 0;
+    }
 }

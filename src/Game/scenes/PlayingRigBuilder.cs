@@ -4,7 +4,9 @@ using Golf.Game.Multiplayer;
 using Golf.Game.Rig;
 using Golf.Game.Round;
 using Golf.Game.Shot;
+using Golf.Game.Sound;
 using Golf.Game.Stats;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Maths;
@@ -111,6 +113,7 @@ public sealed class PlayingRigBuilder
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
+        BuildHazardFeedbackAndVoices(head, player);
 
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(null, "Rewards").Add(new Rewards());
@@ -118,13 +121,12 @@ public sealed class PlayingRigBuilder
         return hub;
     }
 
-    /// <summary>Fills every scene reference of the playing scene's behaviours from the objects built.</summary>
+    /// <summary>Fills every scene reference of the game's behaviours in the playing scene (the course's included) from the objects built.</summary>
     public static void Wire(GameContext context)
     {
         foreach (GameObject candidate in context.AllObjects())
             foreach (Component component in candidate.Components)
-                if (component is BallHit or ClubHitScript or PutterHitScript or GolfReadyToHit or GolfPracticeCubeScript or HookSliceScript or GolfClubChangeButtons
-                    or LoadGameScript or RandomHoleLocScript or BeginnerTeesScript or GolfClapSound)
+                if (component is Behaviour && component.GetType().Namespace?.StartsWith("Golf.Game.", StringComparison.Ordinal) == true)
                     SceneWiring.Wire(component);
     }
 
@@ -138,6 +140,8 @@ public sealed class PlayingRigBuilder
         Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
         ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f });
         ball.Add(new GolfBallHitGround());
+        // The ball camera's mount keeps up with the ball; it stands at the scene's root, so its local and world positions agree.
+        Add(null, "GolfBallFollow", centre).Add(new GolfBallFollow());
         foreach ((string name, Colour colour) in new[]
         {
             ("BallGrass", Colour.FromBytes(70, 150, 60)), ("BallGreen", Colour.FromBytes(120, 210, 110)),
@@ -293,6 +297,27 @@ public sealed class PlayingRigBuilder
         down.Transform.LocalRotation = Rotations.Euler(180f, 0f, 0f);
         Visual(down, Shapes.Cone(0.015f, 0.04f), Colour.FromBytes(230, 120, 60));
         down.SwitchOff();
+    }
+
+    // The hazard messages float in front of the eyes; the comments speak from the head with their captions;
+    // the water spawns copies of the hidden splash, each of which plays once and goes.
+    private void BuildHazardFeedbackAndVoices(GameObject head, GameObject player)
+    {
+        Text(head, "TextOutOfBounds", "Penalty stroke", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
+        Text(head, "TextThroughGround", "Through the ground: stroke given back", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
+        var sounds = new GameSounds();
+        MixerGroup voices = AudioSystem.Of(_context).Voice;
+        foreach ((string name, string words) in new[]
+        {
+            ("audioSourceBirdie", "Birdie!"), ("audioSourceEagle", "Eagle!"), ("audioSourceHoleInOne", "Hole in one!"),
+            ("audioSourceNiceShot", "Nice shot!"), ("audioSourceChanceBirdie", "Chance for birdie"), ("audioSourceOhNo", "Oh no!"),
+        })
+            Add(head, name).Add(new AudioSource { Clip = sounds.Voice, Caption = words, Group = voices });
+        player.Transform.FindDeep("TopMenu")!.GameObject.Add(new AudioSource { Clip = sounds.Sigh });
+        var splash = Add(null, "GolfBallSplashSoundPrefab");
+        splash.SwitchOff();
+        splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
+        splash.Add(new GolfBallWaterSoundPrefabScript());
     }
 
     private GameObject Text(GameObject parent, string name, string text, Vector3 at)

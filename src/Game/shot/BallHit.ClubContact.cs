@@ -21,8 +21,8 @@ public sealed partial class BallHit
     private const string HeadNamePart = "GolfHead";
 
     // Hub sounds of the online hooks, raised for the other players.
-    partial void MultiSoundEffectDriver();
-    partial void MultiSoundEffectIron();
+    public partial void MultiSoundEffectDriver();
+    public partial void MultiSoundEffectIron();
 
     /// <summary>Timed sequence started at every real contact: after 0.01 s the ball's wind is allowed and it counts as off the ground.</summary>
     public IEnumerator<Wait> StartWind()

@@ -160,6 +160,17 @@ public sealed partial class BallHit
     public GameObject? NetworkManager;
     public GameObject? Rewards;
 
+    // Hole change and online hooks.
+    public GameObject? JetPackBody;
+    public GameObject? MPVideoCamera;
+    public GameObject? MPVideoScreen;
+    public GameObject? MultiScoreCard;
+    public GameObject? DronePlayersText;
+    public GameObject? HUDConnection;
+    public GameObject? DisconnectMessage;
+    public GameObject? DisconnectMessageWait;
+    public GameObject? ReconnectMessage;
+
     // Ball stop, automatic club and player carry.
     public GameObject? PlayerStance;
     public GameObject? GolfBallTemplate;
@@ -233,10 +244,8 @@ public sealed partial class BallHit
     public GameObject? SkipButtonOff;
     public GameObject? SkipButtonNo;
     public GameObject? SkipButtonYes;
-    public GameObject? JetPackBody;
     public GameObject? JetPackBoundaries;
     public GameObject? DroneHoleText;
-    public GameObject? DronePlayersText;
     public GameObject? SwingPath2;
     public GameObject? Player1Text;
     public GameObject? Player2Text;

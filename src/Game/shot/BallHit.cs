@@ -26,9 +26,6 @@ public sealed partial class BallHit : Behaviour
         SceneSetUp();
     }
 
-    // The saved-game writer, run after the club for the next shot has been chosen.
-    partial void SaveAfterEachShot();
-
     protected override void OnStarted() => SceneStart();
 
     protected override void OnFrame() => PerFrameShotControl();
@@ -222,12 +219,15 @@ public sealed partial class BallHit : Behaviour
     public int MultiCanHit;
     public int MultiDisconnectionInProgress;
     public int MultiNewHole;
+    public int MultiDetectHole;
+    public Vector3 MultiDetectHolePositionVector;
     public int TeeBack;
     public int TeeFront;
     public int OnTee = 1;
     public int DroneCanMove;
     public int DroneCurrentPlayerNumber;
     public int JetPackON;
+    public int JetCanBePressed;
     public int GravityOn;
 
     // Teleport and rig.
@@ -299,10 +299,8 @@ public sealed partial class BallHit : Behaviour
     public Vector3 JetPackBodyOrigPos;
     public Vector3 ctrlvelocity;
     public int ClubAngleWedge;
-    public int MultiDetectHole;
     public int HasChangedClub;
     public int MovePlayer;
     public int TeeOff;
-    public int JetCanBePressed;
     public int Hole1Perf;
 }

@@ -96,6 +96,11 @@ public sealed class GameSounds
         return builder;
     });
 
+    /// <summary>A spoken comment's sound: a short rising and falling murmur that carries a caption of its words.</summary>
+    public AudioClip Voice => Make("voice", () => new ClipBuilder("voice", 1.2, seed: 15)
+        .Tone(0, 0.45, 180, 240, 0.35f, 0.03, 0.1, brightness: 0.6f)
+        .Tone(0.5, 0.6, 230, 160, 0.35f, 0.03, 0.2, brightness: 0.6f));
+
     /// <summary>A short tick when a menu button lights up.</summary>
     public AudioClip MenuHighlight => Make("highlight", () => new ClipBuilder("highlight", 0.08)
         .Tone(0, 0.07, 1250, 1250, 0.25f, 0.002, 0.02));

@@ -34,6 +34,9 @@ public sealed class AudioSource : Component
     /// <summary>The words of a spoken clip, shown as a caption while it plays, or null.</summary>
     public string? Caption { get; set; }
 
+    /// <summary>True when the clip starts each time the source becomes active (its object shown, or a copy of it placed).</summary>
+    public bool PlayWhenShown { get; set; }
+
     /// <summary>The mixer group, or null for the effects group.</summary>
     public MixerGroup? Group { get; set; }
 
@@ -83,6 +86,12 @@ public sealed class AudioSource : Component
         AudioSystem system = AudioSystem.Of(Context);
         system.Stopped(this);
         system.Backend.Stop(this);
+    }
+
+    /// <summary>Starts the clip when the source is set to play as it is shown.</summary>
+    protected internal override void Activate()
+    {
+        if (PlayWhenShown) Play();
     }
 
     /// <summary>Stops when the source goes inactive.</summary>

@@ -33,6 +33,7 @@ internal sealed class ShotRange : IDisposable
         ball.Transform.Position = Tee;
         Ball = GolfBallBody.AddTo(ball);
         Contact = ball.AddComponent<GolfBallHitGround>();
+        Touchdowns = ball.AddComponent<TouchdownWatch>();
 
         // The volume's right axis points back from the aim and its forward axis to the golfer's right.
         var plane = new GameObject(Game, "HitPlane") { Layer = Pointer.IgnorePointerLayer };
@@ -89,6 +90,7 @@ internal sealed class ShotRange : IDisposable
     public BallHit Hub { get; }
     public RigidBody Ball { get; }
     public GolfBallHitGround Contact { get; }
+    public TouchdownWatch Touchdowns { get; }
     public BoxCollider HitVolume { get; }
     public ZephPathTrackerScript Tracker { get; }
     public PHYSGetSpeed Probe { get; }
@@ -115,19 +117,14 @@ internal sealed class ShotRange : IDisposable
             Game.AllObjects().First(o => o.Name == other.HeadStem).Switch(other == club);
     }
 
-    /// <summary>Frames until the falling ball first meets the ground (at most 20 s); returns the touchdown point, from the tee.</summary>
+    /// <summary>Frames until the flying ball first touches the ground (at most 20 s); returns the touchdown point, from the tee.</summary>
     public Vector3 FlyToTouchdown()
     {
-        Vector3 position = Ball.Position, velocity = Ball.Velocity;
+        Touchdowns.Reset();
         for (int frame = 0; frame < 1200; frame++)
         {
             Game.RunFrame(1f / 60f);
-            // In the air the falling speed only grows; the first step it shrinks is the touchdown, which
-            // lies on the line the ball was flying when it left the last frame.
-            if (velocity.Y < 0f && Ball.Velocity.Y > velocity.Y)
-                return position + velocity * ((position.Y - Tee.Y) / -velocity.Y) - Tee;
-            position = Ball.Position;
-            velocity = Ball.Velocity;
+            if (Touchdowns.Touchdown is Vector3 touchdown) return touchdown - Tee;
         }
         throw new InvalidOperationException("The ball never came down.");
     }

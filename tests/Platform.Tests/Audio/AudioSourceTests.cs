@@ -25,6 +25,21 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void A_source_set_to_play_when_shown_starts_as_a_copy_of_its_hidden_template_is_placed()
+    {
+        using GameContext game = TestGame.Create();
+        var template = new GameObject(game, "Splash");
+        template.SwitchOff();
+        AudioSource original = template.Add(new AudioSource { Clip = HalfSecond(), PlayWhenShown = true });
+        Assert.False(original.IsPlaying);
+
+        GameObject copy = game.Instantiate(template);
+        copy.SwitchOn();
+        Assert.True(copy.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.False(original.IsPlaying);
+    }
+
+    [Fact]
     public void Play_restarts_a_playing_clip_and_a_looping_clip_never_ends_until_stopped()
     {
         using GameContext game = TestGame.Create();

@@ -32,6 +32,26 @@ public sealed class ContactTests
         Assert.Equal(1, ballEvents.Count("contact exit Ground"));
     }
 
+    [Fact]
+    public void A_fast_ball_that_bounces_straight_off_a_wall_within_a_step_reports_the_contact()
+    {
+        using var scene = new PhysicsScene();
+        BoxCollider wall = scene.Box("Wall", new Vector3(0f, 0f, 0f), new Vector3(0.3f, 4f, 4f));
+        wall.Material = new PhysicsMaterial { Bounciness = 1f };
+        var wallEvents = wall.GameObject.AddComponent<EventRecorder>();
+        RigidBody ball = scene.Ball(new Vector3(1.5f, 0f, 0f));
+        ball.GameObject.GetComponent<SphereCollider>()!.Material = new PhysicsMaterial { Bounciness = 1f };
+        ball.UseGravity = false;
+        ball.Velocity = new Vector3(-15f, 0f, 0f);
+
+        scene.RunSteps(20);
+
+        Assert.True(ball.Velocity.X > 5f, $"the ball bounced back ({ball.Velocity})");
+        Assert.Equal(1, wallEvents.Count("contact enter Ball"));
+        Assert.Equal(-1f, wallEvents.FirstContactNormal.X, 2);
+        Assert.True(wallEvents.FirstContactPoints > 0);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 1.5f, 0f)]
     [InlineData(1f, 1f, 4f, 1f)]

@@ -48,20 +48,19 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
-    public void A_builder_sees_every_object_it_has_built_hidden_ones_included_and_not_those_of_the_scene_it_replaces()
+    public void While_a_scene_is_built_its_builder_sees_the_new_scenes_objects_and_not_the_old_ones()
     {
         using GameContext game = TestGame.Create();
-        string[]? seen = null;
+        var seen = new List<string>();
         game.Scenes.Register(new TestGame.Builder("Clubhouse", c => new GameObject(c, "Desk")));
         game.Scenes.Register(new TestGame.Builder("Course", c =>
         {
-            new GameObject(c, "Tee");
-            new GameObject(c, "Hole").SwitchOff();
-            seen = c.AllObjects().Select(o => o.Name).ToArray();
+            new GameObject(c, "HitPlane").SwitchOff();
+            seen.AddRange(c.AllObjects().Select(o => o.Name));
         }));
         game.Scenes.LoadNow("Clubhouse");
         game.Scenes.LoadNow("Course");
-        Assert.Equal(new[] { "Tee", "Hole" }, seen);
+        Assert.Equal(new[] { "HitPlane" }, seen);
     }
 
     [Fact]

@@ -140,6 +140,7 @@ public sealed class CourseBuilder
         Mesh surface = CourseMeshes.Disc(edge, level);
         Draw(water, surface, CoursePalette.Water);
         Solid(water, surface, CourseMaterials.Water);
+        water.Add(new GolfOutOfBoundsWater());
     }
 
     private void BuildTree(GameObject hole, string name, TreeSpot spot, float ground)
@@ -208,6 +209,7 @@ public sealed class CourseBuilder
                 wall.Transform.LocalRotation = Rotations.Euler(0f, MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI, 0f);
                 // Tall enough to stop a ball flying out, and reaching below the lowest ground.
                 wall.Add(new BoxCollider { Center = new Vector3(0f, WallHeight / 2f - 20f, 0f), Size = new Vector3(0.3f, WallHeight, length) });
+                wall.Add(new GolfOutOfBounds());
                 int stakes = (int)MathF.Ceiling(length / 12f);
                 for (int s = 0; s <= stakes; s++)
                 {
@@ -226,9 +228,11 @@ public sealed class CourseBuilder
         zone.Transform.LocalRotation = Rotations.Euler(0f, data.Area.Angle, 0f);
         // High enough that a ball flying into the hazard passes through the zone before it lands.
         zone.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 25f, 0f), Size = new Vector3(data.Area.RadiusX * 2f, 60f, data.Area.RadiusZ * 2f) });
+        var trigger = zone.Add(new DropZoneTrigger());
         for (int i = 0; i < data.Areas.Count; i++)
         {
             var area = Child(zone, $"DropArea{i + 1}", CourseLayers.Volumes);
+            trigger.DropAreas[i] = area;
             area.Transform.Position = ToWorld(hole, Ground(shape, data.Areas[i]));
             Draw(area, _meshes.DropMarker, CoursePalette.Stake);
             area.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(1.5f, 1f, 1.5f) });
@@ -246,6 +250,7 @@ public sealed class CourseBuilder
         Vector2 mid = (min + max) / 2f;
         catcher.Transform.LocalPosition = new Vector3(mid.X, terrain.LowestHeight - 6f, mid.Y);
         catcher.Add(new BoxCollider { Size = new Vector3(max.X - min.X + 100f, 2f, max.Y - min.Y + 100f) });
+        catcher.Add(new ThroughGroundScript());
     }
 
     private void BuildCup(GameObject hole, int n, HoleShape shape)

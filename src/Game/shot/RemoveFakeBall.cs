@@ -1,0 +1,12 @@
+using Golf.Platform.Core;
+
+namespace Golf.Game.Shot;
+
+/// <summary>The practice green's fake ball: it is switched off when the scene starts anywhere but on the practice green.</summary>
+public sealed class RemoveFakeBall : Behaviour
+{
+    protected override void OnStarted()
+    {
+        if (Context.Prefs.GetInt("PracticeGreen") != 1) GameObject.SwitchOff();
+    }
+}
