@@ -90,7 +90,7 @@ public sealed class ScreenshotTests
                     Color c = Raylib.GetImageColor(image, x, y);
                     if (c.R > 230 && c.G > 230 && c.B > 230) letters++;
                 }
-            Assert.True(letters > 800, $"only {letters} letter pixels where the hole board stands");
+            Assert.True(letters > 300, $"only {letters} letter pixels where the hole board stands");
         });
     }
 

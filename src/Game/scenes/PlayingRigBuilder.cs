@@ -62,7 +62,10 @@ public sealed class PlayingRigBuilder
         Quaternion aim = Rotations.Euler(0f, aimYaw, 0f);
         Vector3 aimDirection = Rotations.Rotate(aim, Vector3.UnitZ);
 
-        var player = Add(null, "LocalPlayerPOS", ballOnGround, aim);
+        // The player stands where and as the carry to the ball leaves them: just above the ball, side-on
+        // with the target on their left. The tracking-space ball and aim the club addresses then hold for
+        // every shot of the hole, and the aim and hitting volume, riding on the player, go with each carry.
+        var player = Add(null, "LocalPlayerPOS", ballCentre + new Vector3(0f, BallHit.RigAboveBall, 0f), Rotations.Euler(0f, aimYaw + 90f, 0f));
         player.Tag = "Player";
         var localPlayer = Add(player, "LocalPlayer");
         var xrParent = Add(localPlayer, "XRParent");
@@ -71,7 +74,7 @@ public sealed class PlayingRigBuilder
         camRig.Transform.LocalScale = new Vector3(RigUnitsPerMetre);
 
         // The aim: the thumbstick turns Location; the launch frame, the launch direction and the stance turn with it.
-        var location = Add(null, "Location", ballCentre, aim);
+        var location = Add(player, "Location", new Vector3(0f, -BallHit.RigAboveBall, 0f), SideOn(Quaternion.Identity));
         var hitPlane = Add(location, "HitPlane");
         // The launch leaves along the hitting volume's negative right axis, which is the aim.
         hitPlane.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
@@ -85,7 +88,7 @@ public sealed class PlayingRigBuilder
         var stance = Add(location, "Stance");
         Visual(stance, Shapes.Box(new Vector3(0.5f, 0.004f, 0.05f)), Colour.FromBytes(80, 200, 255));
         stance.SwitchOff();
-        Add(player, "SwingPathResult");
+        Add(player, "SwingPathResult", null, SideOn(Quaternion.Identity));
         var arrowWind = Add(location, "WindDirection", new Vector3(0f, 0.02f, -0.6f));
         Visual(arrowWind, Shapes.Cone(0.05f, 0.15f), Colour.FromBytes(120, 200, 255));
 
@@ -95,6 +98,12 @@ public sealed class PlayingRigBuilder
         HeadsetDevice headset = _context.Headset;
         headset.TrackingSpace = camRig.Transform;
         headset.ClubHand = Hand.Right;
+        // The hub reads the head speed, sticks and tools of the controller that holds the club; left at its
+        // single-controller default it would time the launch by the other hand's probe, which is switched off.
+        hub.VrController = headset.ClubHand == Hand.Left ? 2 : 1;
+        // The hub takes the club hand from the store when it wakes; a course opened straight from the command
+        // line has skipped the start scene that asks for it, so the desktop's club hand answers instead.
+        if (!_context.Prefs.HasKey("VrController")) _context.Prefs.SetInt("VrController", hub.VrController);
         headset.Club.GripRotation = Grip;
         headset.Club.ClubLength = ClubLength;
         headset.AddressBall(ballCentre, aimDirection);
@@ -228,8 +237,7 @@ public sealed class PlayingRigBuilder
     private void BuildHandMenu(GameObject player, Vector3 aimDirection)
     {
         // In front of the golfer and towards the target, where a glance up from the ball finds it.
-        var menu = Add(player, "MenuOrigin", new Vector3(-0.9f, 1.1f, 0.9f));
-        menu.Transform.LocalRotation = Rotations.Euler(10f, -135f, 0f);
+        var menu = Add(player, "MenuOrigin", SideOn(new Vector3(-0.9f, 1.1f, 0.9f)), SideOn(Rotations.Euler(10f, -135f, 0f)));
         var top = Add(menu, "TopMenu");
         var clubLabel = Text(top, "ClubSelected", "Driver - 230yd", new Vector3(0f, 0.3f, 0f));
         var middle = Add(menu, "MiddleMenu");
@@ -258,7 +266,7 @@ public sealed class PlayingRigBuilder
         Add(menu, "VideoScreenParent").SwitchOff();
 
         // The practice cube sits beside the ball, where a practice swing's follow-through passes.
-        var cube = Add(player, "PracticeCube", new Vector3(0f, 0.1f, 0.6f));
+        var cube = Add(player, "PracticeCube", SideOn(new Vector3(0f, 0.1f, 0.6f)));
         cube.Layer = Pointer.IgnorePointerLayer;
         cube.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.2f, 0.2f, 0.2f) });
         cube.Add(new GolfPracticeCubeScript());
@@ -266,7 +274,7 @@ public sealed class PlayingRigBuilder
             Add(player, tool).SwitchOff();
         foreach (string arc in new[] { "TeleportL", "TeleportR" })
         {
-            var teleport = Add(player, arc, new Vector3(0f, 1.2f, 0f));
+            var teleport = Add(player, arc, new Vector3(0f, 1.2f - BallHit.RigAboveBall, 0f));
             teleport.Transform.Forward = aimDirection - Vector3.UnitY * 0.3f;
             teleport.Add(new ArcTarget_T());
             teleport.SwitchOff();
@@ -274,29 +282,26 @@ public sealed class PlayingRigBuilder
         foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) Add(player, marker).SwitchOff();
     }
 
-    // The hole's heading, its wind (strength and one bar per step) and the ball's distance and height
-    // against the pin, on a board at the top right of the golfer's view.
+    // The hole's heading, its wind (strength, one bar per step and the way it blows) and the ball's
+    // distance and height against the pin, written over the top right of the view, so they show from
+    // the golfer's eyes and from behind the ball alike.
     private void BuildHoleDisplays(GameObject head)
     {
-        var board = Add(head, "HoleBoard", new Vector3(0.42f, 0.3f, 1f));
-        TextPanel heading = Text(board, "TextHoleNumber", "", new Vector3(0f, 0.12f, 0f)).GetComponent<TextPanel>()!;
-        heading.Size = new Vector2(0.62f, 0.08f);
-        heading.LineHeight = 0.045f;
-        Text(board, "WindValue", "0", new Vector3(-0.12f, 0.04f, 0f)).GetComponent<TextPanel>()!.Size = new Vector2(0.16f, 0.08f);
-        for (int bar = 1; bar <= 5; bar++)
-        {
-            var step = Add(board, $"WindSpeed{bar}", new Vector3(-0.02f + bar * 0.035f, 0.02f + bar * 0.006f, 0f));
-            Visual(step, Shapes.Box(new Vector3(0.025f, 0.012f + bar * 0.012f, 0.005f)), Colour.FromBytes(120, 200, 255));
-            step.SwitchOff();
-        }
-        Text(board, "TextNear", "0yd", new Vector3(0f, -0.04f, 0f));
-        Text(board, "ElevationDistText", "", new Vector3(0.03f, -0.12f, 0f)).GetComponent<TextPanel>()!.Size = new Vector2(0.3f, 0.08f);
-        var up = Add(board, "ELUp", new Vector3(-0.17f, -0.12f, 0f));
-        Visual(up, Shapes.Cone(0.015f, 0.04f), Colour.FromBytes(90, 210, 110));
-        var down = Add(board, "ELDown", new Vector3(-0.17f, -0.12f, 0f));
-        down.Transform.LocalRotation = Rotations.Euler(180f, 0f, 0f);
-        Visual(down, Shapes.Cone(0.015f, 0.04f), Colour.FromBytes(230, 120, 60));
-        down.SwitchOff();
+        var board = Add(head, "HoleBoard");
+        Overlay(board, "TextHoleNumber", "", 0.08f);
+        Overlay(board, "WindValue", "0", 0.13f, new Vector2(-0.05f, 0f));
+        for (int bar = 1; bar <= 5; bar++) Overlay(board, $"WindSpeed{bar}", new string('|', bar), 0.13f, new Vector2(0.02f, 0f)).SwitchOff();
+        Overlay(board, "TextNear", "0yd", 0.18f);
+        Overlay(board, "ElevationDistText", "", 0.23f, new Vector2(0.02f, 0f));
+        Overlay(board, "ELUp", "^", 0.23f, new Vector2(-0.06f, 0f));
+        Overlay(board, "ELDown", "v", 0.23f, new Vector2(-0.06f, 0f)).SwitchOff();
+    }
+
+    private GameObject Overlay(GameObject parent, string name, string text, float fromTop, Vector2 shift = default)
+    {
+        var holder = Add(parent, name);
+        holder.Add(new ScreenText { Text = text, LineHeight = 26f, Anchor = new Vector2(0.82f, fromTop) + shift });
+        return holder;
     }
 
     // The hazard messages float in front of the eyes; the comments speak from the head with their captions;
@@ -319,6 +324,14 @@ public sealed class PlayingRigBuilder
         splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
         splash.Add(new GolfBallWaterSoundPrefabScript());
     }
+
+    // The player's frame is side-on, a quarter turn right of the aim; these take a place or turn given
+    // in the aim's frame (forward along the aim) into it.
+    private static readonly Quaternion AimInPlayer = Rotations.Euler(0f, -90f, 0f);
+
+    private static Vector3 SideOn(Vector3 inAimFrame) => Rotations.Rotate(AimInPlayer, inAimFrame);
+
+    private static Quaternion SideOn(Quaternion inAimFrame) => Quaternion.Normalize(AimInPlayer * inAimFrame);
 
     private GameObject Text(GameObject parent, string name, string text, Vector3 at)
     {

@@ -115,6 +115,4 @@ public sealed partial class BallHit
         ELDown?.Switch(diff > 0f);
         ShowText(ElevationDistText, DistanceText.Format(MathF.Abs(diff), Yards, StillOnGreen));
     }
-
-    private static string? ReadText(GameObject? target) => target?.GetComponent<TextPanel>()?.Text;
 }

@@ -13,8 +13,8 @@ namespace Golf.Game.Shot;
 // hand, the wind, height and lie shown, and the hitting volume open again for the next shot.
 public sealed partial class BallHit
 {
-    // The rig stands this far above the ball's centre, on the ground beside it.
-    private const float RigAboveBall = 0.02399993f;
+    /// <summary>How far above the ball's centre the player's rig stands, at the tee and after every carry.</summary>
+    public const float RigAboveBall = 0.02399993f;
 
     /// <summary>Carries the player to the settled ball and readies the next shot.</summary>
     public IEnumerator<Wait> PauserMovePlayer()

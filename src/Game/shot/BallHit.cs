@@ -37,11 +37,16 @@ public sealed partial class BallHit : Behaviour
     // The ball in play's body, which most of the hub's work pushes, stops or puts back.
     private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
 
-    // Writes a text display of the hub's, when the scene has one there.
+    // Writes a text display of the hub's, when the scene has one there: a panel in the world or a text over the view.
     private static void ShowText(GameObject? target, string text)
     {
         if (target?.GetComponent<TextPanel>() is { } panel) panel.Text = text;
+        else if (target?.GetComponent<ScreenText>() is { } overlay) overlay.Text = text;
     }
+
+    // Reads a text display of the hub's, or null when the scene has none there.
+    private static string? ReadText(GameObject? target) =>
+        target?.GetComponent<TextPanel>()?.Text ?? target?.GetComponent<ScreenText>()?.Text;
 
     // Frame phases of the hub's periodic blocks (scene values).
     public int intervalBall = 60;

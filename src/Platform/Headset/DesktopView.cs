@@ -33,13 +33,15 @@ public sealed class DesktopView
     internal DesktopView(PreferenceStore prefs)
     {
         _prefs = prefs;
-        Mode = prefs.GetString(PreferenceKey) == nameof(ViewMode.DownTheLine) ? ViewMode.DownTheLine : ViewMode.Eyes;
+        // From behind the ball a desktop player sees the ball, the club and the line at once, so that view
+        // comes first; the golfer's own eyes are a key away.
+        Mode = prefs.GetString(PreferenceKey) == nameof(ViewMode.Eyes) ? ViewMode.Eyes : ViewMode.DownTheLine;
     }
 
-    /// <summary>The view drawn now.</summary>
+    /// <summary>The view drawn now; behind the ball until the player chooses otherwise.</summary>
     public ViewMode Mode { get; private set; }
 
-    /// <summary>What the view turns to follow while it moves faster than a walk and is a few metres away (the ball in flight), or null.</summary>
+    /// <summary>The ball: the view from behind the ball stands behind it, and either view turns after it while it moves faster than a walk and is a few metres away; null in scenes without a ball.</summary>
     public Transform? FollowTarget { get; set; }
 
     /// <summary>True while the view is following its target.</summary>
@@ -59,7 +61,9 @@ public sealed class DesktopView
         if (camera is null) return;
         Vector3 eye = camera.Transform.Position;
         Quaternion look = camera.Transform.Rotation;
-        if (Mode == ViewMode.DownTheLine)
+        // Standing behind the ball needs a ball: scenes without one (menus, the clubhouse) keep the eyes.
+        bool behindBall = Mode == ViewMode.DownTheLine && FollowTarget is not null;
+        if (behindBall)
         {
             Vector3 along = Vectors.Normalized(Vectors.Flat(aim));
             if (along == Vector3.Zero) along = Vector3.UnitZ;
@@ -88,6 +92,6 @@ public sealed class DesktopView
             _hasLastTarget = false;
         }
 
-        camera.ViewOverride = Mode == ViewMode.Eyes && !_following ? null : (eye, look);
+        camera.ViewOverride = !behindBall && !_following ? null : (eye, look);
     }
 }

@@ -247,7 +247,11 @@ public sealed class HeadsetDevice : IPlatformSystem
         View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime);
     }
 
-    void IPlatformSystem.SceneLoading(string sceneName) => TrackingSpace = null;
+    void IPlatformSystem.SceneLoading(string sceneName)
+    {
+        TrackingSpace = null;
+        View.FollowTarget = null;
+    }
 
     internal void Add(TrackedAnchor anchor)
     {

@@ -19,7 +19,7 @@ public sealed class CourseRoundTests
         context.RunFrame(1f / 60f);
 
         BallHit hub = context.Find("HitPlane")!.GetComponent<BallHit>()!;
-        string Text(string name) => context.Find(name)!.GetComponent<TextPanel>()!.Text;
+        string Text(string name) => context.Find(name)!.GetComponent<ScreenText>()!.Text;
         for (int hole = 1; hole <= 19; hole++)
         {
             if (hole > 1)

@@ -17,7 +17,7 @@ public sealed class DesktopViewTests
     }
 
     [Fact]
-    public void The_view_key_switches_to_behind_the_ball_and_the_choice_is_kept()
+    public void The_view_starts_behind_the_ball_and_the_view_key_switches_to_the_eyes_for_good()
     {
         string folder = Directory.CreateTempSubdirectory("golf-view-").FullName;
         try
@@ -26,12 +26,13 @@ public sealed class DesktopViewTests
             using (var game = new GameContext(new GameOptions { DataFolder = folder, InputBackend = input }))
             {
                 Eyes(game);
+                Assert.Equal(ViewMode.DownTheLine, game.Headset.View.Mode);
                 input.HoldKeys(1, Key.V);
                 game.RunFrames(2);
-                Assert.Equal(ViewMode.DownTheLine, game.Headset.View.Mode);
+                Assert.Equal(ViewMode.Eyes, game.Headset.View.Mode);
             }
             using var again = new GameContext(new GameOptions { DataFolder = folder });
-            Assert.Equal(ViewMode.DownTheLine, again.Headset.View.Mode);
+            Assert.Equal(ViewMode.Eyes, again.Headset.View.Mode);
         }
         finally
         {
@@ -44,7 +45,7 @@ public sealed class DesktopViewTests
     {
         using var game = new GameContext(new GameOptions());
         Camera camera = Eyes(game);
-        game.Headset.View.Switch();
+        game.Headset.View.FollowTarget = new GameObject(game, "Ball").Transform;
         game.Headset.View.Apply(camera, new Vector3(0f, 0f, 10f), new Vector3(1f, 0f, 0f), 1f / 60f);
 
         (Vector3 position, Quaternion rotation) = camera.ViewOverride!.Value;
@@ -52,6 +53,16 @@ public sealed class DesktopViewTests
         Vector3 forward = Rotations.Rotate(rotation, Vector3.UnitZ);
         Assert.True(forward.X > 0.99f);
         Assert.Equal(new Vector3(1f, 1.7f, 0f), camera.Transform.Position);
+    }
+
+    [Fact]
+    public void Without_a_ball_the_view_stays_at_the_eyes()
+    {
+        using var game = new GameContext(new GameOptions());
+        Camera camera = Eyes(game);
+        Assert.Equal(ViewMode.DownTheLine, game.Headset.View.Mode);
+        game.Headset.View.Apply(camera, Vector3.Zero, Vector3.UnitZ, 1f / 60f);
+        Assert.Null(camera.ViewOverride);
     }
 
     [Fact]
@@ -63,6 +74,7 @@ public sealed class DesktopViewTests
         ball.Transform.Position = new Vector3(1f, 0f, 1f);
         game.Headset.View.FollowTarget = ball.Transform;
         DesktopView view = game.Headset.View;
+        view.Switch();
 
         view.Apply(camera, Vector3.Zero, Vector3.UnitZ, 1f / 60f);
         view.Apply(camera, Vector3.Zero, Vector3.UnitZ, 1f / 60f);
