@@ -77,6 +77,23 @@ public sealed class ScreenshotTests
         });
     }
 
+    [Fact]
+    public void A_course_hole_shows_its_heading_wind_and_distances_at_the_top_right_of_the_view()
+    {
+        if (!HasDisplay) return;
+        WithPicture("board", new[] { "--scene", "RidoRivad", "--hole", "7", "--frames", "30" }, image =>
+        {
+            int letters = 0;
+            for (int y = image.Height / 10; y < image.Height / 2; y++)
+                for (int x = image.Width / 2; x < image.Width * 17 / 20; x++)
+                {
+                    Color c = Raylib.GetImageColor(image, x, y);
+                    if (c.R > 230 && c.G > 230 && c.B > 230) letters++;
+                }
+            Assert.True(letters > 300, $"only {letters} letter pixels where the hole board stands");
+        });
+    }
+
     /// <summary>Runs the game to a screenshot and hands the picture to check.</summary>
     private static void WithPicture(string name, string[] args, Action<Image> check)
     {

@@ -102,6 +102,9 @@ public sealed class PlayingRigBuilder
         // The hub reads the head speed, sticks and tools of the controller that holds the club; left at its
         // single-controller default it would time the launch by the other hand's probe, which is switched off.
         hub.VrController = headset.ClubHand == Hand.Left ? 2 : 1;
+        // The hub takes the club hand from the store when it wakes; a course opened straight from the command
+        // line has skipped the start scene that asks for it, so the desktop's club hand answers instead.
+        if (!_context.Prefs.HasKey("VrController")) _context.Prefs.SetInt("VrController", hub.VrController);
         headset.Club.GripRotation = Grip;
         headset.Club.ClubLength = ClubLength;
         headset.AddressBall(ballCentre, aimDirection);
@@ -115,6 +118,7 @@ public sealed class PlayingRigBuilder
         fade.Transform.LocalScale = new Vector3(1f, 1f, -1f);
         Visual(fade, Shapes.Sphere(0.3f), Colour.Black, transparent: true);
         fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });
+        BuildHoleDisplays(head);
 
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
@@ -123,6 +127,7 @@ public sealed class PlayingRigBuilder
 
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(null, "Rewards").Add(new Rewards());
+        Add(null, "LoadGameObject").Add(new LoadGameScript());
         return hub;
     }
 
@@ -280,6 +285,28 @@ public sealed class PlayingRigBuilder
             teleport.SwitchOff();
         }
         foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) Add(player, marker).SwitchOff();
+    }
+
+    // The hole's heading, its wind (strength, one bar per step and the way it blows) and the ball's
+    // distance and height against the pin, written over the top right of the view, so they show from
+    // the golfer's eyes and from behind the ball alike.
+    private void BuildHoleDisplays(GameObject head)
+    {
+        var board = Add(head, "HoleBoard");
+        Overlay(board, "TextHoleNumber", "", 0.08f);
+        Overlay(board, "WindValue", "0", 0.13f, new Vector2(-0.05f, 0f));
+        for (int bar = 1; bar <= 5; bar++) Overlay(board, $"WindSpeed{bar}", new string('|', bar), 0.13f, new Vector2(0.02f, 0f)).SwitchOff();
+        Overlay(board, "TextNear", "0yd", 0.18f);
+        Overlay(board, "ElevationDistText", "", 0.23f, new Vector2(0.02f, 0f));
+        Overlay(board, "ELUp", "^", 0.23f, new Vector2(-0.06f, 0f));
+        Overlay(board, "ELDown", "v", 0.23f, new Vector2(-0.06f, 0f)).SwitchOff();
+    }
+
+    private GameObject Overlay(GameObject parent, string name, string text, float fromTop, Vector2 shift = default)
+    {
+        var holder = Add(parent, name);
+        holder.Add(new ScreenText { Text = text, LineHeight = 26f, Anchor = new Vector2(0.82f, fromTop) + shift });
+        return holder;
     }
 
     // The hazard messages float in front of the eyes; the comments speak from the head with their captions;

@@ -171,20 +171,8 @@ public sealed partial class BallHit
 
     private void ShowWindMarks(bool moon)
     {
-        GameObject?[] marks = { WindSpeed1, WindSpeed2, WindSpeed3, WindSpeed4, WindSpeed5 };
-        if (moon)
-        {
-            foreach (GameObject? mark in marks) mark?.SwitchOff();
-            return;
-        }
-        if (WindDirection is not null)
-        {
-            WindDirection.Transform.Rotation = Quaternion.Identity;
-            WindDirection.Transform.Rotation = Rotations.FromToRotation(WindDirection.Transform.Forward, wind < 0f ? Vectors.Forward : Vectors.Back);
-        }
-        float strength = MathF.Abs(wind);
-        if (strength != MathF.Floor(strength) || strength > 5f) return;
-        for (int i = 0; i < marks.Length; i++) marks[i]?.Switch(i + 1 == (int)strength);
+        if (moon) HideWindBars();
+        else WindIndicator();
     }
 
     // The height of the ball above or below the hole's flag, with its arrow; nearPin 1 shows it in feet and inches in yards mode.

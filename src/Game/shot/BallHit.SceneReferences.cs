@@ -1,5 +1,6 @@
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Rendering;
 
 namespace Golf.Game.Shot;
 
@@ -226,4 +227,40 @@ public sealed partial class BallHit
     public GameObject? MenuBackSpinONOFF;
     public GameObject? MenuBackSpinNo;
     public GameObject? ButtonNewFeel;
+
+    // Scene and hole set-up: the hole heading, wind and height displays, the mode signs and places
+    // of the wake-up, and the hand-menu, banner and club-rig objects each new hole resets.
+    public GameObject? TextHoleNumber;
+    public GameObject? TextFPS;
+    public GameObject? MultiAMSign;
+    public GameObject? MultiPROSign;
+    public GameObject? TutorialStart;
+    public GameObject? PlayerParent;
+    public GameObject? PracticeGreenPOS;
+    public GameObject? ChallengeSpawn;
+    public GameObject? LoadGameObject;
+    public GameObject? ButtonExplorer;
+    public GameObject? Button11;
+    public GameObject? SkipButtonOff;
+    public GameObject? SkipButtonNo;
+    public GameObject? SkipButtonYes;
+    public GameObject? JetPackBoundaries;
+    public GameObject? DroneHoleText;
+    public GameObject? SwingPath2;
+    public GameObject? Player1Text;
+    public GameObject? Player2Text;
+    public GameObject? Player1TextHUD;
+    public GameObject? Player2TextHUD;
+    public GameObject? ChangeHeadsetText;
+    public GameObject? ScoreMenuClose;
+    public GameObject? ScoreMenuClubHouse;
+    public GameObject? StatsMenu;
+    public GameObject? NewMenuBottomAllHoles;
+    public GameObject? NewMenuTopAllHoles;
+    public GameObject? NewMenuBottom18Parent;
+    public GameObject? ButtonScoreNext;
+
+    // The ball's looks on the two headset generations (scene data, set by the scene builder).
+    public Material? GolfBallOriginal;
+    public Material? GolfBallOriginalQ1;
 }

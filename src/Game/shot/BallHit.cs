@@ -37,11 +37,16 @@ public sealed partial class BallHit : Behaviour
     // The ball in play's body, which most of the hub's work pushes, stops or puts back.
     private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
 
-    // Writes a text display of the hub's, when the scene has one there.
+    // Writes a text display of the hub's, when the scene has one there: a panel in the world or a text over the view.
     private static void ShowText(GameObject? target, string text)
     {
         if (target?.GetComponent<TextPanel>() is { } panel) panel.Text = text;
+        else if (target?.GetComponent<ScreenText>() is { } overlay) overlay.Text = text;
     }
+
+    // Reads a text display of the hub's, or null when the scene has none there.
+    private static string? ReadText(GameObject? target) =>
+        target?.GetComponent<TextPanel>()?.Text ?? target?.GetComponent<ScreenText>()?.Text;
 
     // Frame phases of the hub's periodic blocks (scene values).
     public int intervalBall = 60;
@@ -290,5 +295,17 @@ public sealed partial class BallHit : Behaviour
     public int ButtonOn;
     public Vector3 GolfBallRaise;
     public Vector3 CurrentPracticePin;
+
+    // Scene and hole set-up state.
+    public float ExtraPower = 1.0f;
+    public float RealSwingSpeedMin;
+    public float RealSwingSpeedMax;
+    public float KPHValue = 1.0f;
+    public Vector3 JetPackBodyOrigPos;
+    public Vector3 ctrlvelocity;
+    public int ClubAngleWedge;
+    public int HasChangedClub;
+    public int MovePlayer;
+    public int TeeOff;
     public int Hole1Perf;
 }

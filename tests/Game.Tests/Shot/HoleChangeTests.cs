@@ -26,7 +26,8 @@ public sealed class HoleChangeTests
         Assert.Equal(1f, Darkness(scene), 0.01f);
         scene.RunSeconds(1f);
         Assert.Equal(1f, Darkness(scene), 0.01f);
-        Assert.Equal(1, scene.Hub.CanTeleport);
+        // The next hole was set up at 3 s, and its new ball gave teleporting back.
+        Assert.Equal(0, scene.Hub.CanTeleport);
 
         scene.RunSeconds(0.2f);
         Assert.InRange(Darkness(scene), 0.3f, 0.95f);

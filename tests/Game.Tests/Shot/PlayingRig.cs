@@ -20,6 +20,7 @@ internal sealed class PlayingRig : IDisposable
         ground.Add(new BoxCollider { Size = new Vector3(40f, 0.2f, 40f), Center = new Vector3(0f, -0.1f, 0f) });
         Hub = new PlayingRigBuilder(Game).Build(Vector3.Zero, 0f);
         PlayingRigBuilder.Wire(Game);
+        HubDefaults.Restore(Hub);
         Game.RunFrame(Frame);
     }
 

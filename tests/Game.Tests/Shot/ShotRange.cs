@@ -73,6 +73,7 @@ internal sealed class ShotRange : IDisposable
             new GameObject(Game, name).Add(new TextPanel());
 
         Hub = plane.AddComponent<BallHit>();
+        HubDefaults.Restore(Hub);
         SceneWiring.Wire(Hub);
         Hub.VrController = 1;
         Hub.GlobalClubAngle = 1;

@@ -12,6 +12,8 @@ public sealed class ThroughGroundScriptTests
     {
         using var scene = new HubScene();
         scene.FullRound();
+        // The hub's wake-up chose the first club, which saved the game; what counts here is what the fall writes.
+        scene.Game.Prefs.DeleteKey("SaveGame");
         var lie = new Vector3(1f, 0.024f, 2f);
         scene.Hub.LocalGolfBallPos = lie;
         scene.Hub.ShotNumber = 3;

@@ -307,6 +307,22 @@ public sealed class CourseBuilder
         var flag = Child(cup, "HoleFlag");
         flag.Transform.LocalPosition = CupParts.Local(new Vector3(0.3f, 2.72f, 0f));
         Draw(flag, _meshes.Flag, CoursePalette.PinMiddle);
+
+        hole.Add(new RandomHoleLocScript
+        {
+            OriginalHoleLoc = original,
+            HolePlacement1 = hole.Transform.Find("HolePlacement1")!.GameObject,
+            HolePlacement2 = hole.Transform.Find("HolePlacement2")!.GameObject,
+            HolePlacement3 = hole.Transform.Find("HolePlacement3")!.GameObject,
+            HoleCylinder = liner,
+            HoleFlag = flag,
+            HoleCylinderFront = MaterialOf(CoursePalette.PinFront),
+            HoleCylinderMiddle = MaterialOf(CoursePalette.PinMiddle),
+            HoleCylinderBack = MaterialOf(CoursePalette.PinBack),
+            HoleFlagFront = MaterialOf(CoursePalette.PinFront),
+            HoleFlagMiddle = MaterialOf(CoursePalette.PinMiddle),
+            HoleFlagBack = MaterialOf(CoursePalette.PinBack),
+        });
     }
 
     private void BuildTees(GameObject hole, int n, HoleShape shape)
@@ -314,6 +330,7 @@ public sealed class CourseBuilder
         var beginner = Child(hole, $"BeginnerTee{n}");
         beginner.Transform.LocalPosition = new Vector3(shape.BeginnerTee.X, shape.BeginnerTeeHeight, shape.BeginnerTee.Y);
         beginner.Transform.LocalRotation = Rotations.LookRotation(new Vector3(shape.BeginnerTeeDirection.X, 0f, shape.BeginnerTeeDirection.Y));
+        hole.Add(new BeginnerTeesScript { BeginnerTee = beginner });
 
         var markers = Child(hole, "TeeMarkers");
         var pro = Child(markers, "Pro");
@@ -371,10 +388,12 @@ public sealed class CourseBuilder
     private static void Solid(GameObject target, Mesh mesh, PhysicsMaterial material) =>
         target.Add(new MeshCollider { Material = material }).SetTriangles(mesh.Positions, mesh.Indices);
 
-    private void Draw(GameObject target, Mesh mesh, Colour colour)
+    private void Draw(GameObject target, Mesh mesh, Colour colour) => target.Add(new MeshRenderer { Mesh = mesh, Material = MaterialOf(colour) });
+
+    private Material MaterialOf(Colour colour)
     {
         if (!_materials.TryGetValue(colour, out Material? material)) _materials[colour] = material = new Material(colour);
-        target.Add(new MeshRenderer { Mesh = mesh, Material = material });
+        return material;
     }
 
     private static void Place(GameObject target, HoleShape shape, Vector2 at) => target.Transform.LocalPosition = Ground(shape, at);

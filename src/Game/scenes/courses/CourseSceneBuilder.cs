@@ -1,5 +1,4 @@
 using System.Numerics;
-using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
@@ -55,14 +54,9 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         Vector3 ground = context.Physics.Raycast(tee + new Vector3(0f, 50f, 0f), -Vector3.UnitY, out RaycastHit hit, 100f, CourseLayers.GroundMask, hitTriggers: false)
             ? hit.Point
             : tee;
-        BallHit hub = new PlayingRigBuilder(context).Build(ground, hole.Transform.EulerAngles.Y);
+        new PlayingRigBuilder(context).Build(ground, hole.Transform.EulerAngles.Y);
         PlayingRigBuilder.Wire(context);
-        // The pin the hub measures to and turns the player towards after each carry.
-        hub.GlobalCurrentHole = start;
-        if (hole.Transform.FindDeep($"GolfHole{start}Flag") is { } flag)
-        {
-            hub.CurrentHolePin = flag.Position;
-            hub.holeheight = flag.Position.Y;
-        }
+        // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
+        hole.SwitchOff();
     }
 }

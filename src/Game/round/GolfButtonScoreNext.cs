@@ -1,0 +1,55 @@
+using Golf.Platform.Audio;
+using Golf.Platform.Core;
+using Golf.Platform.Sequences;
+
+namespace Golf.Game.Round;
+
+/// <summary>The score card's page arrow: turns the card between the front nine and the back nine.</summary>
+public sealed class GolfButtonScoreNext : Behaviour
+{
+    /// <summary>0 while a press is taken; 1 for 0.25 s after one.</summary>
+    public int PressReady;
+
+    /// <summary>The two pages of the card.</summary>
+    public GameObject? ScoreFront9, ScoreBack9;
+
+    /// <summary>Lit and plain faces of the arrows to the next and to the previous page.</summary>
+    public GameObject? ButtonNextON, ButtonNextOFF, ButtonBackON, ButtonBackOFF;
+
+    /// <summary>Each player's row texts of the two pages.</summary>
+    public GameObject? P1Front9Text, P1Back9Text, P2Front9Text, P2Back9Text;
+
+    /// <summary>The select sound.</summary>
+    public GameObject? PlaySoundSelect;
+
+    /// <summary>Turns to the back nine while the next arrow is lit, to the front nine while the back arrow is lit; a press within 0.25 s of the last is ignored.</summary>
+    public void ButtonPressed()
+    {
+        if (PressReady != 0) return;
+        PressReady = 1;
+        StartSequence(ClearPress());
+        PlaySoundSelect?.GetComponent<AudioSource>()?.Play();
+        if (ButtonNextON?.IsShown == true) ShowPage(backNine: true);
+        else if (ButtonBackON?.IsShown == true) ShowPage(backNine: false);
+    }
+
+    private void ShowPage(bool backNine)
+    {
+        ScoreFront9?.Switch(!backNine);
+        ScoreBack9?.Switch(backNine);
+        ButtonNextON?.Switch(!backNine);
+        ButtonNextOFF?.SwitchOff();
+        ButtonBackON?.Switch(backNine);
+        ButtonBackOFF?.SwitchOff();
+        P1Front9Text?.Switch(!backNine);
+        P2Front9Text?.Switch(!backNine);
+        P1Back9Text?.Switch(backNine);
+        P2Back9Text?.Switch(backNine);
+    }
+
+    private IEnumerator<Wait> ClearPress()
+    {
+        yield return Wait.Seconds(0.25f);
+        PressReady = 0;
+    }
+}

@@ -1,0 +1,413 @@
+using System.Numerics;
+using Golf.Game.Menus;
+using Golf.Game.Multiplayer;
+using Golf.Game.Rig;
+using Golf.Game.Round;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Rendering;
+using Golf.Platform.Sequences;
+using Golf.Platform.Storage;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Shot;
+
+// The playing scene's wake-up: the stored keys of the menus and settings become the hub's mode flags
+// and settings, a saved round is resumed when asked, and the first hole is set up with its heading,
+// pin and wind. The steps run in this order because later ones read what earlier ones set.
+public sealed partial class BallHit
+{
+    // The player's body beside the ball on the tee; the side follows the course direction.
+    private static Vector3 PlayerTeeOffset(int playNormal) => new(0f, 0.02399993f, playNormal == 1 ? -0.015f : 0.015f);
+
+    partial void SceneSetUp()
+    {
+        PreferenceStore prefs = Context.Prefs;
+        int Flag(string key) => prefs.GetInt(key) == 1 ? 1 : 0;
+
+        int clubMat = prefs.GetInt("ClubMat");
+        if (clubMat is 0 or 1) ClubMaterial = 1;
+        else if (clubMat is >= 2 and <= 9 or >= 1001 and <= 1010) ClubMaterial = clubMat;
+        promodepower = 0.95f;
+        RotationAmount = 0.25f;
+        if (prefs.GetInt("VCLUBANGLEENABLED") == 2) VCLUBANGLEENABLED = 2;
+        else
+        {
+            VCLUBANGLEENABLED = 1;
+            VirticalIndicator?.SwitchOff();
+        }
+
+        if (prefs.GetInt("OnlineMultiPlayer") == 1)
+        {
+            OnlineMultiplayer = 1;
+            ShowText(TextFPS, "Online1");
+            MultiCanHit = 1;
+            bool beginner = prefs.GetInt("BeginnerTees") == 1;
+            MultiPROSign?.Switch(!beginner);
+            MultiAMSign?.Switch(beginner);
+        }
+        else
+        {
+            OnlineMultiplayer = 0;
+            MultiPROSign?.SwitchOff();
+            MultiAMSign?.SwitchOff();
+            // Online the tee-turn code clears the view on hole 1.
+            MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeOut();
+        }
+
+        switch (prefs.GetInt("VrController"))
+        {
+            case 1:
+                VrController = 1;
+                GolfOffsetLeft?.SwitchOff();
+                break;
+            case 2:
+                VrController = 2;
+                GolfOffsetRight?.SwitchOff();
+                break;
+            default:
+                VrController = 0;
+                GolfOffsetRight?.SwitchOn();
+                GolfOffsetLeft?.SwitchOff();
+                break;
+        }
+        SwingBoost = 1.0f;
+
+        if (prefs.GetInt("Tutorial") == 1)
+        {
+            TutorialActive = 1;
+            Tutorial = 1;
+            TutorialStart?.SwitchOn();
+        }
+
+        if (prefs.GetInt("PracticeGreen") == 1) PracticeGreenSetUp(prefs);
+        else PracticeGreen = 0;
+        GravityOn = Flag("ExplorerGravity");
+        StartSequence(CheckWeb(), nameof(CheckWeb));
+
+        ExtraPower = prefs.GetInt("power2") == 0 ? 1.3f : 1.0f;
+        VibrationStatus = Flag("haptic");
+        Yards = Flag("Yards");
+        LeaderboardsOn = Flag("LeaderBoard");
+        int extension = prefs.GetInt("ExtensionHandle");
+        if (extension is 0 or 1 or 3) ExtensionHandle = extension;
+        UseHandTrigger = 0;
+        prefs.SetInt("FirstTime", 1);
+        BallOnGreen = 0;
+        PuttingGreenON = 0;
+        DrivingRangeON = 0;
+        PractisePlayGround = Flag("PractisePlayGround");
+        PuttingDifficulty = Flag("PuttingDifficulty");
+        LocalPlayerLocalStartPos = PlayerTeeOffset(prefs.GetInt("PlayNormal"));
+        LocalGolfBallLocalStartPos = Vector3.Zero;
+
+        bool resume = prefs.GetInt("LoadLastGame") == 1;
+        if (resume)
+        {
+            GolfHoles[1]?.SwitchOff();
+            LoadGameObject?.GetComponent<LoadGameScript>()?.LoadGame();
+        }
+
+        bool range = prefs.GetInt("DrivingRange") == 1;
+        bool puttingGreen = prefs.GetInt("PuttingGreen") == 1;
+        bool moon = prefs.GetInt("VodoZevir") == 1;
+        if (range)
+        {
+            DrivingRangeON = 1;
+            foreach ((GameObject head, Club club) in ClubHeads()) if (club.CurrentClub == 1) head.SwitchOn();
+        }
+        else if (puttingGreen)
+        {
+            PuttingGreenON = 1;
+            BallOnGreen = 1;
+        }
+        else
+        {
+            for (int hole = 1; hole <= HoleTable.HoleCount; hole++) FlagPoles[hole]?.SwitchOn();
+            Flags = 1;
+        }
+
+        VodoZevirOn = moon ? 1 : 0;
+        CurrentFeel = prefs.GetFloat(moon ? "REALFEELPWEDGE" : "REALFEELDRIVER", ClubFeel.DefaultLevel);
+        if (ClubFeel.Factor(CurrentFeel, putter: false) is { } feel) REALFEEL = feel;
+        CurrentPuttingFeel = prefs.GetFloat("GREENSPEED", 4f);
+        if (GreenSpeeds.PuttingDrag(CurrentPuttingFeel) is { } drag) CurrentPuttingDrag = drag;
+        // The wake-up eases every green speed; the in-round green-speed panel writes the plain drags.
+        CurrentPuttingDrag *= 0.8f;
+
+        practiceswing = 0;
+        SetPowerBar(0f);
+        (RealSwingSpeedMin, RealSwingSpeedMax, KPHValue) = prefs.GetInt("POSDRIVER") switch
+        {
+            > 4 => (22f, 37f, 1.0f),
+            4 => (20f, 35f, 1.06f),
+            3 => (18f, 33f, 1.12f),
+            _ => (16f, 31f, 1.19f),
+        };
+        GlobalNumberOfPlayers = prefs.GetInt("NumberOfPlayers") == 1 ? 1 : 2;
+        VoiceOvers = Flag("VoiceOvers");
+
+        if (!puttingGreen && !range) FirstHole(prefs);
+        if (resume) ResumedHole(prefs);
+
+        if (prefs.GetInt("ClubDifficulty") != 0)
+        {
+            GlobalClubAngle = 0;
+            DrawArrow(false);
+            bool measured = prefs.GetInt("ProPlusMode") == 1;
+            RealSwingSpeedOn = measured ? 1 : 0;
+            PowerValue?.Switch(!measured);
+            SpeedValue?.Switch(measured);
+        }
+        else GlobalClubAngle = 1;
+        if (prefs.GetInt("SEMIPRO") == 1)
+        {
+            DrawArrow(false);
+            Semi = 1;
+        }
+        if (!resume) GlobalCurrentPlayer = 1;
+
+        GolfBallStartPos = GolfBall?.Transform.Position ?? Vector3.Zero;
+        BallTrailOff();
+        // Kept in world space, where each new hole puts the follower back, so the two agree wherever its parent stands.
+        GolfBallFollowStartPos = GolfBallFollow?.Transform.Position ?? Vector3.Zero;
+        if (OnlineMultiplayer == 1 && Network is { } network) network.GolfBallTrailOff = 1;
+        LocalPlayerLocalStartPos = PlayerTeeOffset(prefs.GetInt("PlayNormal"));
+        LocalGolfBallLocalStartPos = Vector3.Zero;
+
+        if (DrivingRangeON == 1 || moon)
+            if (GolfHoleFlags[1] is { } firstFlag) CurrentHolePin = firstFlag.Transform.Position;
+        PinDistanceText(StillOnGreen);
+        LocalPlayerStartPos = LocalPlayerPOS?.Transform.Position ?? Vector3.Zero;
+        if (!resume) BallAlongAim();
+        if (GolfBall?.GetComponent<GolfBallHitGround>() is { } contact) contact.AllowWind = 1;
+        LocalGolfBallPos = GolfBall?.Transform.Position ?? Vector3.Zero;
+        LocalGolfBallFollowStartPos = GolfBallFollowCam?.Transform.Position ?? Vector3.Zero;
+        BallDragFactor = 1.8f;
+        if (resume && ShotNumber >= 1) FacePin();
+        if (DrivingRangeON != 1 && PracticeGreen != 1) AutoClub();
+        if (PractisePlayGround == 1) AutoClub();
+
+        wind = 0f;
+        ShowText(WindValue, "0");
+        if (DrivingRangeON == 1) RangeWindDraw();
+        else if (!moon && skilllevel == 0) CourseWindDraw();
+        if (moon) Calm();
+        else WindIndicator();
+        if (prefs.GetInt("PracticeGreen") == 1) Calm();
+
+        ElevationText();
+        if (DrivingRangeON != 1 && !moon && prefs.GetInt("PlayAllHoles") != 2) PlayFullRound = 1;
+
+        if (prefs.GetInt("Observer") == 1 && OnlineMultiplayer == 1)
+        {
+            SpectatorSetUp();
+            return;
+        }
+        Observer = 0;
+        ViewChoice();
+    }
+
+    partial void SceneStart()
+    {
+        PreferenceStore prefs = Context.Prefs;
+        TrailSelect = 1;
+        int course = prefs.GetInt("GolfCourseChosen");
+        // These course flags are only ever raised here.
+        if (course is 12 or 50) GolfCourseOutback = 1;
+        if (course == 15) GolfCourseIsland = 1;
+        if (prefs.GetInt("OCM") == 1) OCM = 1;
+        if (prefs.GetInt("ILM") == 1) ILM = 1;
+    }
+
+    /// <summary>Reads the tournament state and the round's pin placement from the stored keys, except on ranges, the practice playground and the moon course.</summary>
+    public IEnumerator<Wait> CheckWeb()
+    {
+        PreferenceStore prefs = Context.Prefs;
+        if (prefs.GetInt("DrivingRange") == 1 || prefs.GetInt("PractisePlayGround") == 1 || prefs.GetInt("VodoZevir") == 1) yield break;
+        TournamentOn = prefs.GetInt("Tournament") switch
+        {
+            1 => 1,
+            2 when prefs.GetInt("TournamentNoScore") == 0 => 2,
+            _ => 0,
+        };
+        int pins = prefs.GetInt("HolePosition");
+        if (pins is >= 0 and <= 3) HoleLocation = pins;
+        yield return Wait.Seconds(0.1f);
+    }
+
+    private NetworkPlayerSpawner? Network => NetworkManager?.GetComponent<NetworkPlayerSpawner>();
+
+    private void PracticeGreenSetUp(PreferenceStore prefs)
+    {
+        PracticeGreen = 1;
+        if (PlayerParent is not null && PracticeGreenPOS is not null)
+            PlayerParent.Transform.SetPositionAndRotation(PracticeGreenPOS.Transform.Position, PracticeGreenPOS.Transform.Rotation);
+        Flags = 0;
+        foreach ((GameObject head, Club club) in ClubHeads()) if (club.CurrentClub == 11) head.SwitchOn();
+        CurrentClub = 11;
+        ClubUsed = 11;
+        ButtonNewFeel?.GetComponent<NMCourseREALFEELScript>()?.REALFEELUpdate();
+        if (BallBody is { } body) body.Interpolate = false;
+        ClearTrails(withPuttingTrail: true);
+        PutPlayerAtBall();
+        DrillCircuit = 0;
+        ChipChallenge = 0;
+        if (prefs.GetInt("PelkoChipChallenge") != 1 || ChallengeSpawn is not { } spawn) return;
+        PlayerParent?.Transform.SetPositionAndRotation(spawn.Transform.Position, spawn.Transform.Rotation);
+        if (GolfBall is { } ball)
+        {
+            ball.Transform.Position = spawn.Transform.Position;
+            ball.Transform.Rotate(new Vector3(0f, 90f, -90f));
+        }
+        if (BallBody is { } spawnedBody) spawnedBody.Interpolate = false;
+        ClearTrails(withPuttingTrail: false);
+        PutPlayerAtBall();
+        NewPractiseBallOn = 0;
+    }
+
+    // The stance object just above the ball, and the ball's spot recorded for the next shot.
+    private void PutPlayerAtBall()
+    {
+        Vector3 ball = GolfBall?.Transform.Position ?? Vector3.Zero;
+        if (LocalPlayerPOS is not null) LocalPlayerPOS.Transform.Position = ball + new Vector3(0f, 0.02399993f, 0f);
+        LocalGolfBallPos = ball;
+    }
+
+    private void FirstHole(PreferenceStore prefs)
+    {
+        if (prefs.GetInt("PlayAllHoles") == 2)
+        {
+            GolfHoles[1]?.SwitchOff();
+            Button11?.SwitchOff();
+            SkipButtonOff?.SwitchOff();
+            SkipButtonNo?.SwitchOn();
+            SkipButtonYes?.SwitchOff();
+            // A single hole outside 1 to 18 would leave the scene without a hole to play: it plays hole 1.
+            int hole = LoadGameScript.SavedHole(prefs.GetInt("PlayHole"));
+            ShowHole(hole);
+            HeadingStep(hole, setPar: true);
+            if (prefs.GetInt("BeginnerTees") == 1) GolfHoles[hole]?.GetComponent<BeginnerTeesScript>()?.SetBeginnerTee();
+        }
+        else
+        {
+            ShowHole(1);
+            HeadingStep(1, setPar: true);
+        }
+        GlobalHoleString = ReadText(TextHoleNumber);
+    }
+
+    // The hole and pin of a resumed round; a saved hole that is missing or outside 1 to 18 resumes on hole 1.
+    private void ResumedHole(PreferenceStore prefs)
+    {
+        STATSP1TotalPutts = prefs.GetInt("SAVESTATSP1TotalPutts");
+        STATSP2TotalPutts = prefs.GetInt("SAVESTATSP2TotalPutts");
+        STATSP1TotalBirdie = prefs.GetInt("SAVESTATSP1TotalBirdie");
+        STATSP2TotalBirdie = prefs.GetInt("SAVESTATSP2TotalBirdie");
+        STATSP1TotalBogie = prefs.GetInt("SAVESTATSP1TotalBogie");
+        STATSP2TotalBogie = prefs.GetInt("SAVESTATSP2TotalBogie");
+        STATSP1TotalChipIn = prefs.GetInt("SAVESTATSP1TotalChipIn");
+        STATSP2TotalChipIn = prefs.GetInt("SAVESTATSP2TotalChipIn");
+        STATSP1TotalPAR = prefs.GetInt("SAVESTATSP1TotalPAR");
+        STATSP2TotalPAR = prefs.GetInt("SAVESTATSP2TotalPAR");
+        STATSP1TotalWater = prefs.GetInt("SAVESTATSP1TotalWater");
+        STATSP2TotalWater = prefs.GetInt("SAVESTATSP2TotalWater");
+        STATSP1TotalBunker = prefs.GetInt("SAVESTATSP1TotalBunker");
+        STATSP2TotalBunker = prefs.GetInt("SAVESTATSP2TotalBunker");
+        GolfHoles[1]?.SwitchOff();
+        int hole = LoadGameScript.SavedHole(prefs.GetInt("SaveCurrentHole", 1));
+        GlobalCurrentHole = hole;
+        GolfHoles[hole]?.SwitchOn();
+        ThisHolePar = HoleTable.Par(hole);
+        HoleLocation = prefs.GetInt("SavedCurrentHoleLocation", 1);
+        GolfHoles[hole]?.GetComponent<RandomHoleLocScript>()?.SetHolePos();
+        HeadingStep(hole, setPar: false);
+        GlobalHoleString = ReadText(TextHoleNumber);
+    }
+
+    // The hole number is set before the hole object wakes, since its pin and tee behaviours read it.
+    private void ShowHole(int hole)
+    {
+        GlobalCurrentHole = hole;
+        GolfHoles[hole]?.SwitchOn();
+    }
+
+    // A resumed shot: the player turns to the pin and takes the address stance beside the ball.
+    private void FacePin()
+    {
+        if (LocalPlayerPOS is not { } stance) return;
+        stance.Transform.Rotation = Quaternion.Identity;
+        var target = new Vector3(CurrentHolePin.X, stance.Transform.Position.Y, CurrentHolePin.Z);
+        stance.Transform.LookAt(target);
+        LocalPlayer?.Transform.LookAt(target);
+        stance.Transform.EulerAngles = new Vector3(0f, stance.Transform.EulerAngles.Y + 90f, 0f);
+    }
+
+    // The ball's forward axis along the launch direction, the negative right axis of the aim.
+    private void BallAlongAim()
+    {
+        if (GolfBall is not null && Location is not null) GolfBall.Transform.Rotation = Rotations.LookRotation(-Location.Transform.Right);
+    }
+
+    // No wind at all: the moon course and the practice green.
+    private void Calm()
+    {
+        wind = 0f;
+        HideWindBars();
+    }
+
+    private void SpectatorSetUp()
+    {
+        Observer = 1;
+        if (LocalPlayerPOS is not null && Network?.SpawnPointDrone is { } drone) LocalPlayerPOS.Transform.Position = drone.Transform.Position;
+        GolfBall?.SwitchOff();
+        JetPackBodyOrigPos = JetPackBody?.Transform.Position ?? Vector3.Zero;
+        ShowText(DroneHoleText, GlobalHoleString ?? string.Empty);
+        PointerL?.SwitchOff();
+        PointerR?.SwitchOff();
+    }
+
+    // The video screen starts on the satellite view or the ball camera, on course holes only.
+    private void ViewChoice()
+    {
+        PreferenceStore prefs = Context.Prefs;
+        if (PractisePlayGround != 0 || DrivingRangeON != 0 || VodoZevirOn != 0 || PracticeGreen != 0 || prefs.GetInt("PelkoChipChallenge") == 1) return;
+        if (SatButton?.GetComponent<GolfButtonSatellite>() is not { } screen) return;
+        if (prefs.GetInt("TeeView") == 1)
+        {
+            if (BallSatCam != 1) screen.SetCamOn2();
+        }
+        else if (BallSatCam != 0) screen.SetVidOn();
+    }
+
+    private void SetPowerBar(float fill)
+    {
+        if (PowerBar?.GetComponent<ProgressBar>() is { } bar) bar.Fill = fill;
+    }
+
+    private void DrawArrow(bool drawn)
+    {
+        if (DirectionArrow is null) return;
+        foreach (MeshRenderer renderer in DirectionArrow.GetComponentsInChildren<MeshRenderer>(includeHidden: true)) renderer.Enabled = drawn;
+    }
+
+    // Style 1 is the ball's own trail renderer; styles 2 to 4 are particle trails.
+    private void ClearTrails(bool withPuttingTrail)
+    {
+        if (TrailSelect == 1)
+        {
+            if (withPuttingTrail) PuttingTrail?.GetComponent<TrailRenderer>()?.Clear();
+            GolfBall?.GetComponent<TrailRenderer>()?.Clear();
+        }
+        else TrailEffect()?.Stop();
+    }
+
+    private void BallTrailOff()
+    {
+        if (TrailSelect == 1)
+        {
+            if (GolfBall?.GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
+        }
+        else TrailEffect()?.Stop();
+    }
+}

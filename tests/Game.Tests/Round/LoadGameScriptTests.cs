@@ -1,0 +1,67 @@
+using Golf.Game.Round;
+using Golf.Game.Stats;
+using Golf.Game.Tests.Shot;
+using Golf.Platform.Core;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Tests.Round;
+
+public sealed class LoadGameScriptTests
+{
+    [Theory]
+    [InlineData(2, "4", "0")]
+    [InlineData(1, "0", "0")]
+    public void The_card_shows_the_holes_played_and_on_the_resumed_hole_only_player_1s_finished_score(int player, string resumedP1, string resumedP2)
+    {
+        using var game = new GameContext(new GameOptions());
+        var loader = new GameObject(game, "Loader").Add(new LoadGameScript());
+        var hitPlane = new GameObject(game, "HitPlane");
+        var hub = hitPlane.Add(new Golf.Game.Shot.BallHit());
+        loader.HitPlane = hitPlane;
+        loader.Rewards = new GameObject(game, "Rewards");
+        var rewards = loader.Rewards.Add(new Rewards());
+        for (int n = 1; n <= 18; n++)
+        {
+            loader.Player1Hole[n] = Text(game, $"P1H{n}");
+            loader.Player2Hole[n] = Text(game, $"P2H{n}");
+            game.Prefs.SetString($"deviceRidoRivadH{n}P1ScoreKey", "4");
+            game.Prefs.SetString($"deviceRidoRivadH{n}P2ScoreKey", "5");
+        }
+        loader.Player1HoleTotal = Text(game, "P1Total");
+        loader.MenuScoreText = Text(game, "Standing");
+        game.Prefs.SetInt("SaveCurrentHole", 10);
+        game.Prefs.SetInt("SaveCurrentPlayer", player);
+        game.Prefs.SetInt("RewardsBirdieCount", 3);
+        game.Prefs.SetString("deviceRidoRivadHTotalP1ScoreKey", "36");
+        game.Prefs.SetString("deviceRidoRivadP1RunningTotal", "+2");
+        game.Prefs.SetString("deviceRidoRivadP2RunningTotal", "-1");
+
+        loader.LoadGame();
+
+        Assert.Equal((10, player, 1, 1), (hub.GlobalCurrentHole, hub.GlobalCurrentPlayer, hub.ShotNumber, hub.Flags));
+        Assert.Equal(3, rewards.BirdieCount);
+        Assert.Equal(("4", "5"), (TextOf(loader.Player1Hole[9]), TextOf(loader.Player2Hole[9])));
+        Assert.Equal((resumedP1, resumedP2), (TextOf(loader.Player1Hole[10]), TextOf(loader.Player2Hole[10])));
+        Assert.Equal(("0", "0"), (TextOf(loader.Player1Hole[11]), TextOf(loader.Player2Hole[18])));
+        Assert.Equal("36", TextOf(loader.Player1HoleTotal));
+        Assert.Equal(player == 1 ? "+2" : "-1", TextOf(loader.MenuScoreText));
+    }
+
+    [Theory]
+    [InlineData(7, 7)]
+    [InlineData(18, 18)]
+    [InlineData(0, 1)]
+    [InlineData(19, 1)]
+    [InlineData(-3, 1)]
+    public void A_saved_hole_outside_1_to_18_resumes_on_hole_1(int stored, int resumed) =>
+        Assert.Equal(resumed, LoadGameScript.SavedHole(stored));
+
+    private static GameObject Text(GameContext game, string name)
+    {
+        var holder = new GameObject(game, name);
+        holder.Add(new TextPanel());
+        return holder;
+    }
+
+    private static string? TextOf(GameObject? holder) => holder?.GetComponent<TextPanel>()?.Text;
+}
