@@ -66,7 +66,11 @@ public sealed class PlayingRigBuilder
         // The player stands where and as the carry to the ball leaves them: just above the ball, side-on
         // with the target on their left. The tracking-space ball and aim the club addresses then hold for
         // every shot of the hole, and the aim and hitting volume, riding on the player, go with each carry.
-        var player = Add(null, "LocalPlayerPOS", ballCentre + new Vector3(0f, BallHit.RigAboveBall, 0f), Rotations.Euler(0f, aimYaw + 90f, 0f));
+        // Each new hole places the player and the ball relative to their parents, which the hole's tee turns
+        // to the pin, so both stand at the resting ball's centre.
+        var playerParent = Add(null, "PlayerParent", ballCentre, aim);
+        var player = Add(playerParent, "LocalPlayerPOS");
+        player.Transform.SetPositionAndRotation(ballCentre + new Vector3(0f, BallHit.RigAboveBall, 0f), Rotations.Euler(0f, aimYaw + 90f, 0f));
         player.Tag = "Player";
         var localPlayer = Add(player, "LocalPlayer");
         var xrParent = Add(localPlayer, "XRParent");
@@ -142,7 +146,8 @@ public sealed class PlayingRigBuilder
 
     private void BuildBall(Vector3 centre, Quaternion aim)
     {
-        var ball = Add(null, "GolfballReal", centre, aim);
+        var ball = Add(Add(null, "GolfBallParent", centre), "GolfballReal");
+        ball.Transform.SetPositionAndRotation(centre, aim);
         ball.Tag = "GolfBallReal";
         GolfBallBody.AddTo(ball);
         // The desktop view turns after the ball in flight.

@@ -327,6 +327,14 @@ public sealed class CourseBuilder
 
     private void BuildTees(GameObject hole, int n, HoleShape shape)
     {
+        // The rig's root stands at the resting ball's centre, so the ball at its parent's origin sits on the turf.
+        var normal = Child(hole, $"NormalTee{n}");
+        normal.Transform.LocalPosition = new Vector3(0f, shape.Height(Vector2.Zero) + GolfBallBody.Radius, 0f);
+        // The tee shot is lined up on the middle pin, as every later shot is lined up on the pin in play.
+        Vector3 pin = hole.Transform.Find("HolePlacement2")!.LocalPosition;
+        normal.Transform.LocalRotation = Rotations.LookRotation(new Vector3(pin.X, 0f, pin.Z));
+        // Ahead of the beginner tee's behaviour, which moves the rig on again when the front tees are played.
+        hole.Add(new NormalTeeScript { NormalTee = normal });
         var beginner = Child(hole, $"BeginnerTee{n}");
         beginner.Transform.LocalPosition = new Vector3(shape.BeginnerTee.X, shape.BeginnerTeeHeight, shape.BeginnerTee.Y);
         beginner.Transform.LocalRotation = Rotations.LookRotation(new Vector3(shape.BeginnerTeeDirection.X, 0f, shape.BeginnerTeeDirection.Y));

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+
+namespace Golf.Game.Round;
+
+/// <summary>
+/// The normal tee of one hole, on its hole object: when the hole is shown it stands the player rig's root and the
+/// ball's parent on the tee, the root turned to the pin, so that the tee stance and the ball's place, which the hole's set-up
+/// gives relative to that root and to the ball's parent, put the golfer and the ball on this hole's tee.
+/// </summary>
+public sealed class NormalTeeScript : Behaviour
+{
+    /// <summary>The tee marker: at the ball's centre as it rests on the tee, looking at the middle pin.</summary>
+    public GameObject? NormalTee;
+
+    /// <summary>The player rig's root.</summary>
+    [Scenes.WiredTo("PlayerParent")] public GameObject? Player;
+
+    /// <summary>The ball's parent.</summary>
+    [Scenes.WiredTo("GolfBallParent")] public GameObject? BallParent;
+
+    /// <summary>Stands the rig's root and the ball's parent on the tee; their children keep where they are until the hole's set-up places them.</summary>
+    public void SetNormalTee()
+    {
+        if (NormalTee is null) return;
+        // Left unturned, the ball's parent hands the ball's world spots through untouched by rotation, so a lie
+        // put back is the very spot recorded.
+        if (BallParent is not null) Place(BallParent, NormalTee.Transform.Position, Quaternion.Identity);
+        if (Player is null) return;
+        // The stance turns a quarter turn one way on the normal course and the other way on the mirrored
+        // one, and its side step flips with it, so the mirrored stance needs the root turned about to face
+        // the same way down the hole.
+        Quaternion about = Context.Prefs.GetInt("PlayNormal") == 1 ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f);
+        Quaternion turned = Quaternion.Normalize(NormalTee.Transform.Rotation * about);
+        // A resumed round has already put the golfer and the ball back where they were saved, and a new hole
+        // places them afterwards, so the root moves under them rather than carrying them.
+        Place(Player, NormalTee.Transform.Position, turned);
+    }
+
+    private static void Place(GameObject parent, Vector3 position, Quaternion rotation)
+    {
+        var kept = new List<(Transform Child, Vector3 Position, Quaternion Rotation)>();
+        foreach (Transform child in parent.Transform.Children) kept.Add((child, child.Position, child.Rotation));
+        parent.Transform.SetPositionAndRotation(position, rotation);
+        foreach ((Transform child, Vector3 at, Quaternion turn) in kept) child.SetPositionAndRotation(at, turn);
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnabled() => SetNormalTee();
+}
