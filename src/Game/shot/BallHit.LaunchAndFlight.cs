@@ -20,9 +20,6 @@ public sealed partial class BallHit
     private const float LaunchShare = 0.75f;
     private const float GreenBounceTopSpeed = 6f;
 
-    // A dust puff from the rough is left to fade on its own and then removed.
-    private const float DustLifetime = 5f;
-
     // The stop test of the flight step, run after the flight forces on the ball's speed.
     partial void StopTest();
 
@@ -61,7 +58,7 @@ public sealed partial class BallHit
         yield return Wait.Seconds(0.5f);
         if (Dust is null || HitPlane is null) yield break;
         GameObject puff = Context.Instantiate(Dust, HitPlane.Transform.Position, Quaternion.Identity);
-        Context.Destroy(puff, DustLifetime);
+        Context.Destroy(puff, GolfBallHitDirt.DustLifetime);
     }
 
     /// <summary>Timed sequence of the putt set-up: after 0.2 s the ball takes the green's angular drag <c>CurrentPuttingDrag</c>.</summary>
