@@ -12,7 +12,7 @@ namespace Golf.RoundBenchmark;
 /// logic and physics over the round, the headless simulation speed, the course's load time, the peak
 /// memory, and the drawn frame time at 1280×720 (under a virtual X server that is software drawing).
 /// With --pictures DIR it instead plays the round in the window and writes a picture at each tee and
-/// each hole-out. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--pictures DIR] [--drawn-holes N].
+/// each hole-out. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N] [--pictures DIR [--draw-every N]].
 /// </summary>
 public static class Program
 {
@@ -22,8 +22,8 @@ public static class Program
     /// <summary>Prints the table (or writes the pictures); exit code 1 when the round or the window fails.</summary>
     public static int Main(string[] args)
     {
-        if (Argument(args, "--pictures") is string folder) return Pictures(folder);
-        int drawnHoles = int.Parse(Argument(args, "--drawn-holes") ?? "1", CultureInfo.InvariantCulture);
+        if (Argument(args, "--pictures") is string folder) return Pictures(folder, int.Parse(Argument(args, "--draw-every") ?? "6", CultureInfo.InvariantCulture));
+        int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "600", CultureInfo.InvariantCulture);
 
         using var game = new GameContext(new GameOptions());
         game.Scenes.Register(new CourseSceneBuilder(Course));
@@ -47,7 +47,7 @@ public static class Program
         foreach (HoleScore hole in card) Console.WriteLine(FormattableString.Invariant($"hole {hole.Hole,2} par {hole.Par}: {hole.Strokes}"));
         Console.WriteLine(FormattableString.Invariant($"total {card.Sum(h => h.Strokes)} (par {card.Sum(h => h.Par)}), {golfer.Frames} frames, {game.UnhandledErrors} errors"));
         frames.Sort();
-        string drawn = DrawnFrames(drawnHoles);
+        string drawn = DrawnFrames(drawnFrames);
         double simulated = golfer.Frames * AutopilotGolfer.FrameSeconds;
         Console.WriteLine();
         Console.WriteLine("| measure | value | goal |");
@@ -61,8 +61,8 @@ public static class Program
         return 0;
     }
 
-    // Plays the first holes in the window, timing each frame's work and drawing together.
-    private static string DrawnFrames(int holes)
+    // Plays the first hole in the window, timing each frame's work and drawing together for the first frames, then finishing the hole undrawn.
+    private static string DrawnFrames(int count)
     {
         DesktopWindow? window = DesktopWindow.Open("Golf round benchmark", Width, Height, out string? failure, vsync: false);
         if (window is null) return $"not measured: {failure}";
@@ -71,22 +71,23 @@ public static class Program
             using var game = new GameContext(new GameOptions { Headless = false });
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return $"not measured: {refused}";
-            var times = new List<double>();
+            var times = new List<double>(count);
             var golfer = new AutopilotGolfer(game, context =>
             {
                 long start = Stopwatch.GetTimestamp();
                 context.RunFrame(AutopilotGolfer.FrameSeconds);
+                if (times.Count == count) return;
                 window.Draw(context);
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             });
-            golfer.PlayRound(lastHole: holes);
+            golfer.PlayHole();
             times.Sort();
-            return FormattableString.Invariant($"{Percentile(times, 0.5):F1} ms / {Percentile(times, 0.99):F1} ms over {times.Count} frames of {holes} hole(s)");
+            return FormattableString.Invariant($"{Percentile(times, 0.5):F1} ms / {Percentile(times, 0.99):F1} ms over the first {times.Count} frames of hole 1");
         }
     }
 
-    // The round in the window, with a picture at every tee and every hole-out.
-    private static int Pictures(string folder)
+    // The round in the window, drawn every few frames (software drawing is slow), with a picture at every tee and every hole-out.
+    private static int Pictures(string folder, int drawEvery)
     {
         DesktopWindow? window = DesktopWindow.Open("Golf round", Width, Height, out string? failure, vsync: false);
         if (window is null) return Fail(failure ?? "no window");
@@ -96,9 +97,11 @@ public static class Program
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
             string? picture = null;
+            long frame = 0;
             var golfer = new AutopilotGolfer(game, context =>
             {
                 context.RunFrame(AutopilotGolfer.FrameSeconds);
+                if (picture is null && frame++ % drawEvery != 0) return;
                 window.Draw(context, picture);
                 if (picture is not null) Console.WriteLine($"wrote {picture}");
                 picture = null;
