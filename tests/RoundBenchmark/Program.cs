@@ -96,18 +96,20 @@ public static class Program
             using var game = new GameContext(new GameOptions { Headless = false });
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
-            string? picture = null;
             long frame = 0;
             var golfer = new AutopilotGolfer(game, context =>
             {
                 context.RunFrame(AutopilotGolfer.FrameSeconds);
-                if (picture is null && frame++ % drawEvery != 0) return;
-                window.Draw(context, picture);
-                if (picture is not null) Console.WriteLine($"wrote {picture}");
-                picture = null;
+                if (frame++ % drawEvery == 0) window.Draw(context);
             });
-            golfer.TeedUp += hole => picture = Path.Combine(folder, $"tee{hole:D2}.png");
-            golfer.HoledOut += (hole, strokes) => picture = Path.Combine(folder, $"holed{hole:D2}.png");
+            // Drawn at once, before the golfer plays on.
+            void Picture(string name)
+            {
+                string path = Path.Combine(folder, name);
+                if (window.Draw(game, path)) Console.WriteLine($"wrote {path}");
+            }
+            golfer.TeedUp += hole => Picture($"tee{hole:D2}.png");
+            golfer.HoledOut += (hole, strokes) => Picture($"holed{hole:D2}.png");
             IReadOnlyList<HoleScore> card = golfer.PlayRound();
             Console.WriteLine(FormattableString.Invariant($"total {card.Sum(h => h.Strokes)} (par {card.Sum(h => h.Par)})"));
         }
