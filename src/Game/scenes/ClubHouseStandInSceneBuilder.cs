@@ -25,5 +25,6 @@ public sealed class ClubHouseStandInSceneBuilder : ISceneBuilder
         fade.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.3f), Material = new Material(Colour.Black) { Transparent = true } });
         fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });
         SceneLoaders.AddCourseLoader(context, fade);
+        new GameObject(context, "StandIn").Add(new StandInScene());
     }
 }

@@ -28,8 +28,7 @@ public sealed class PlaceholderSceneBuilder : ISceneBuilder
     public void Build(GameContext context)
     {
         Sky(context, $"{Name}\n{_what} is not in the game yet.\nPress Back (Escape) to return to the clubhouse.");
-        var back = new GameObject(context, "BackToClubHouse");
-        back.Add(new PlaceholderBackButton { LoadMainMenu = SceneLoaders.AddClubHouseReturn(context) });
+        new GameObject(context, "StandIn").Add(new StandInScene { LoadMainMenu = SceneLoaders.AddClubHouseReturn(context) });
     }
 
     /// <summary>Builds an empty sky with a caption over the view; returns the head camera, at head height.</summary>
