@@ -132,6 +132,7 @@ public sealed class PlayingRigBuilder
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(null, "Rewards").Add(new Rewards());
         Add(null, "LoadGameObject").Add(new LoadGameScript());
+        SceneLoaders.AddClubHouseReturn(_context);
         return hub;
     }
 

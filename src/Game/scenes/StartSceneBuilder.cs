@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Sound;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
@@ -22,5 +23,6 @@ public sealed class StartSceneBuilder : ISceneBuilder
         camera.Transform.Position = new Vector3(0f, 1.7f, -6f);
         camera.Transform.Rotation = Rotations.Euler(8f, 0f, 0f);
         camera.Add(new Camera());
+        SceneLoaders.AddStartLoader(context, new GameSounds());
     }
 }
