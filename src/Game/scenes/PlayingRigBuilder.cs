@@ -12,7 +12,6 @@ using Golf.Platform.Headset;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
-using Golf.Platform.Swing;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
@@ -25,7 +24,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 public sealed class PlayingRigBuilder
 {
-    /// <summary>The club length of every head, hand to head centre, in metres.</summary>
+    /// <summary>The club length, hand to head centre, in metres, at the length step every club starts with.</summary>
     public const float ClubLength = 1.1f;
 
     /// <summary>The pitch of the full-swing sensors at address, in degrees below the horizontal (inside the arming window).</summary>
@@ -38,23 +37,16 @@ public sealed class PlayingRigBuilder
     // The crouch offsets are in the camera rig's parent units: 400 units to the metre puts a crouch 0.46 m lower.
     private const float RigUnitsPerMetre = 400f;
 
-    // The club frame in the hand's frame: the shaft runs forward and down from the grip.
-    private static readonly Quaternion Grip = Rotations.Euler(-43.6f, 0f, 0f);
-
-    private static readonly (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded)[] Rigs =
-    {
-        ("GolfClubParent", "RightHandClubs", "", "RRH", false, false),
-        ("GolfClubParentL", "LeftHandClubs", "L", "RLH", true, false),
-        ("LHGolfClubParent", "LHRightHandClubs", "LHR", "LRH", false, true),
-        ("LHGolfClubParentL", "LHLeftHandClubs", "LHL", "LLH", true, true),
-    };
-
     private readonly GameContext _context;
     private readonly GameSounds _sounds = new();
-    private readonly GameObject?[] _heads = new GameObject?[Clubs.InHandOrder.Count * 4];
+    private readonly ClubRigBuilder _clubs;
 
     /// <summary>A builder for one game instance.</summary>
-    public PlayingRigBuilder(GameContext context) => _context = context;
+    public PlayingRigBuilder(GameContext context)
+    {
+        _context = context;
+        _clubs = new ClubRigBuilder(context);
+    }
 
     /// <summary>Builds the rig with the ball resting at ballOnGround (its lowest point) and the shot aimed along aimYaw degrees; returns the hub.</summary>
     public BallHit Build(Vector3 ballOnGround, float aimYaw)
@@ -109,8 +101,8 @@ public sealed class PlayingRigBuilder
         // The hub takes the club hand from the store when it wakes; a course opened straight from the command
         // line has skipped the start scene that asks for it, so the desktop's club hand answers instead.
         if (!_context.Prefs.HasKey("VrController")) _context.Prefs.SetInt("VrController", hub.VrController);
-        headset.Club.GripRotation = Grip;
-        headset.Club.ClubLength = ClubLength;
+        headset.Club.GripRotation = ClubRigBuilder.ClubInHand;
+        headset.Club.ClubLength = ClubRigBuilder.PlacedLength;
         headset.AddressBall(ballCentre, aimDirection);
         headset.SetLook(-TargetGlanceYaw, -TargetGlanceRaise);
 
@@ -124,6 +116,7 @@ public sealed class PlayingRigBuilder
         fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });
         BuildHoleDisplays(head);
 
+        _clubs.BuildClubMaterials();
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
@@ -184,63 +177,7 @@ public sealed class PlayingRigBuilder
         Visual(Add(pointer, "Ray", new Vector3(0f, 0f, 0.5f)), Shapes.Box(new Vector3(0.004f, 0.004f, 1f)), Colour.FromBytes(255, 255, 255, 120), transparent: true);
         pointer.SwitchOff();
 
-        var offset = Add(anchor, left ? "GolfOffsetLeft" : "GolfOffsetRight");
-        Vector3 headPoint = Rotations.Rotate(Grip, new Vector3(0f, -ClubLength, 0f));
-        var speed = Add(offset, left ? "PTrackerSpeedL" : "PTrackerSpeed", headPoint);
-        speed.Add(new PHYSGetSpeed());
-        Add(offset, left ? "PTrackerL" : "PTracker", headPoint);
-        foreach (var rig in Rigs.Where(r => r.LeftController == left)) BuildClubRig(offset, rig);
-    }
-
-    private void BuildClubRig(GameObject offset, (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded) rig)
-    {
-        var parent = Add(offset, rig.Parent);
-        parent.Transform.LocalRotation = Grip;
-        var clubs = Add(parent, rig.Clubs);
-        Visual(Add(clubs, "Shaft", new Vector3(0f, -ClubLength / 2f, 0f)), Shapes.Box(new Vector3(0.012f, ClubLength, 0.012f)), Colour.FromBytes(200, 200, 205));
-        foreach (Club club in Clubs.InHandOrder) BuildHead(clubs, club, rig.Suffix, rig.Sensor);
-
-        // The sensors ride on the club set, so only the shown rig's sensors run.
-        var sensor = Add(clubs, "DIRECTIONHIT" + rig.Sensor);
-        sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(SwingKind.Full, rig.LeftHanded, SensorPitch);
-        sensor.Add(new ClubHitScript());
-        Vector3 head = new(0f, -ClubLength, 0f);
-        Add(clubs, "SwingPathLook" + rig.Sensor, head);
-        Add(clubs, "SwingClubFace" + rig.Sensor, head);
-        Add(clubs, "PuttingHitDirection" + rig.Sensor, head);
-        // Only the set matching the controller model and stance is shown; the hub switches them.
-        if (rig.Suffix != "") clubs.SwitchOff();
-    }
-
-    private void BuildHead(GameObject clubs, Club club, string suffix, string sensor)
-    {
-        bool putter = club.CurrentClub == 0;
-        var head = Add(clubs, club.HeadStem + suffix, new Vector3(0f, -ClubLength, 0f));
-        // The putter head that enters the hitting volume is tagged apart from the putt sensor, which pushes the ball.
-        head.Tag = putter ? "GolfHeadPutterG" : club.HeadStem;
-        head.Layer = Pointer.IgnorePointerLayer;
-        head.Add(new RigidBody { IsKinematic = true, UseGravity = false });
-        var size = putter ? new Vector3(0.1f, 0.03f, 0.03f) : new Vector3(0.06f, 0.05f, 0.1f);
-        head.Add(new BoxCollider { Size = size });
-        Visual(head, Shapes.Box(size), club.CurrentClub switch
-        {
-            0 => Colour.FromBytes(180, 180, 190),
-            <= 3 => Colour.FromBytes(30, 30, 36),
-            _ => Colour.FromBytes(210, 210, 215),
-        });
-        if (putter)
-        {
-            var putt = Add(head, "PUTTERDIRECTIONHIT" + sensor);
-            putt.Tag = "GolfHeadPutter";
-            putt.Layer = Pointer.IgnorePointerLayer;
-            putt.Add(new BoxCollider { IsTrigger = true, Size = size + new Vector3(0.01f) });
-            var indicator = Add(putt, "PuttingIndicator" + sensor, new Vector3(0f, 0f, 0.5f));
-            Visual(indicator, Shapes.Box(new Vector3(0.01f, 0.002f, 1f)), Colour.FromBytes(255, 240, 80));
-            indicator.SwitchOff();
-            putt.Add(new PutterHitScript { indicator = indicator });
-        }
-        if (club.CurrentClub != 1) head.SwitchOff();
-        _heads[club.CurrentClub * 4 + Clubs.RigSuffixes.ToList().IndexOf(suffix)] = head;
+        _clubs.BuildRig(Add(anchor, left ? "GolfOffsetLeft" : "GolfOffsetRight"), left);
     }
 
     private void BuildHandMenu(GameObject player, Vector3 aimDirection)
@@ -268,10 +205,7 @@ public sealed class PlayingRigBuilder
         Text(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f));
         Text(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
         var controls = Add(menu, "ControlsMenu");
-        var up = Text(controls, "ClubUpButton", "Club +", new Vector3(0.25f, -0.3f, 0f));
-        var down = Text(controls, "ClubDownButton", "Club -", new Vector3(-0.25f, -0.3f, 0f));
-        foreach (GameObject button in new[] { up, down })
-            button.Add(new GolfClubChangeButtons { ClubSelected = clubLabel, Heads = (GameObject?[])_heads.Clone() });
+        _clubs.BuildHandMenuParts(menu, controls, clubLabel);
         Add(menu, "ScoreMenu");
         Add(menu, "HomeMenu");
         Add(menu, "VideoScreenParent").SwitchOff();
