@@ -170,7 +170,10 @@ public sealed class ClubRigBuilder
         head.Layer = Pointer.IgnorePointerLayer;
         head.Add(new RigidBody { IsKinematic = true, UseGravity = false });
         Vector3 size = ClubModels.HitBox(club);
-        head.Add(new BoxCollider { Size = size });
+        // The head only senses the hitting volume and the ball: the hub launches a struck ball itself, and a
+        // solid head, moved by its hand without a velocity of its own, would shove a freed ball out of it
+        // whichever way it overlaps, often back past the golfer.
+        head.Add(new BoxCollider { IsTrigger = true, Size = size });
         head.Add(new MeshRenderer { Mesh = (leftHanded ? _leftHanded : _rightHanded)[club.CurrentClub], Material = WoodSkin(club.CurrentClub) });
         if (WoodGroup(club.CurrentClub) is { } group) head.Add(new ClubMatScript { ClubType = group });
         if (putter)
