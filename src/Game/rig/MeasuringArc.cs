@@ -7,11 +7,11 @@ namespace Golf.Game.Rig;
 /// <summary>An aiming arc that shows the distance to its target point and advises a club for it, a few times a second.</summary>
 public abstract class MeasuringArc : AimingArc
 {
-    /// <summary>Receives the distance text.</summary>
-    public TextPanel? TextDistance;
+    /// <summary>Receives the distance text; written over the view, so it shows from either desktop view.</summary>
+    public ScreenText? TextDistance;
 
     /// <summary>Receives the club advice.</summary>
-    public TextPanel? TextClub;
+    public ScreenText? TextClub;
 
     /// <summary>The hub's object; the green, bunker and first-shot state are read from its hub.</summary>
     public GameObject? HitPlane;

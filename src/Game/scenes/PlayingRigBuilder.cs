@@ -132,6 +132,7 @@ public sealed class PlayingRigBuilder
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(null, "Rewards").Add(new Rewards());
         Add(null, "LoadGameObject").Add(new LoadGameScript());
+        RigControlsBuilder.Build(_context, player);
         return hub;
     }
 
