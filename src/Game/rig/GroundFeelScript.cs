@@ -1,8 +1,8 @@
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
-using Golf.Platform.Headset;
 using Golf.Platform.Physics;
 using Golf.Platform.Sequences;
+using ControllerHand = Golf.Platform.Headset.Hand;
 
 namespace Golf.Game.Rig;
 
@@ -50,7 +50,7 @@ public abstract class GroundFeelScript : Behaviour
     private IEnumerator<Wait> Thud()
     {
         if (thudsound is { IsPlaying: false }) thudsound.Play();
-        Hand hand = Hand == 0 ? Platform.Headset.Hand.Right : Platform.Headset.Hand.Left;
+        ControllerHand hand = Hand == 0 ? ControllerHand.Right : ControllerHand.Left;
         Context.Headset.Vibrate(PulseStrength, PulseStrength, hand);
         yield return Wait.Seconds(PulseSeconds);
         Context.Headset.Vibrate(0f, 0f, hand);

@@ -9,7 +9,7 @@ namespace Golf.Platform.Ui;
 
 /// <summary>
 /// The one-ray pointer of a game instance: each frame, after input, a ray from the main camera through
-/// the cursor (or the aim a test driver set) stops at the nearest collider not on the ignore-pointer
+/// the cursor (or the aim a test driver set, or the controller's ray while the gamepad points) stops at the nearest collider not on the ignore-pointer
 /// layer; if that collider's object has an enabled pointer target, the target gets enter and exit as
 /// the ray comes and goes, and down, up and click from the left button. A second ray from the centre
 /// of the view serves gaze input. The pointer switch turns it all off, cursor included.
