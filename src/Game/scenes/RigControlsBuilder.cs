@@ -41,8 +41,8 @@ public static class RigControlsBuilder
             var arc = holder.Add(new ArcTarget_T
             {
                 GolfBall = ball,
-                TextDistance = Overlay(holder, "MeasureDistanceText", 0.78f),
-                TextClub = Overlay(holder, "MeasureClubText", 0.84f),
+                TextDistance = Overlay(holder, "MeasureDistanceText", 0.9f),
+                TextClub = Overlay(holder, "MeasureClubText", 0.95f),
             });
             Dress(arc, holder, rig.FindDeep(hand)!, MeasureEnd);
         }
