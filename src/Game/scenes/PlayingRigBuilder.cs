@@ -126,6 +126,7 @@ public sealed class PlayingRigBuilder
         Add(null, "Rewards").Add(new Rewards());
         Add(null, "LoadGameObject").Add(new LoadGameScript());
         SceneLoaders.AddClubHouseReturn(_context);
+        RigControlsBuilder.Build(_context, player);
         return hub;
     }
 

@@ -24,5 +24,6 @@ public sealed class StartSceneBuilder : ISceneBuilder
         camera.Transform.Rotation = Rotations.Euler(8f, 0f, 0f);
         camera.Add(new Camera());
         SceneLoaders.AddStartLoader(context, new GameSounds());
+        StartScreenBuilder.Build(context);
     }
 }

@@ -58,6 +58,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
             ? hit.Point
             : tee;
         new PlayingRigBuilder(context).Build(ground, hole.Transform.EulerAngles.Y);
+        QualityScenery.Build(context, root);
         PlayingRigBuilder.Wire(context);
         // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
         hole.SwitchOff();
