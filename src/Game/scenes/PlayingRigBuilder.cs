@@ -271,6 +271,7 @@ public sealed class PlayingRigBuilder
         var down = Text(controls, "ClubDownButton", "Club -", new Vector3(-0.25f, -0.3f, 0f));
         foreach (GameObject button in new[] { up, down })
             button.Add(new GolfClubChangeButtons { ClubSelected = clubLabel, Heads = (GameObject?[])_heads.Clone() });
+        HandMenuPinButton.Build(menu, _sounds);
         Add(menu, "ScoreMenu");
         Add(menu, "HomeMenu");
         Add(menu, "VideoScreenParent").SwitchOff();
