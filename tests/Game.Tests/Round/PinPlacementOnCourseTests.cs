@@ -6,6 +6,7 @@ using Golf.Game.Tests.Scenes.Courses;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Round;
 
@@ -26,7 +27,7 @@ public sealed class PinPlacementOnCourseTests(CourseHoleFixture course) : IClass
             course.Hub.NewBall();
             // The cup group settles on the surface half a second after its hole is shown.
             for (int frame = 0; frame < 40; frame++) course.Context.RunFrame(Frame);
-            CheckCup(hole, placement, faults);
+            CheckCup(course.Hub, hole, placement, faults);
             if (course.Hub.SavedCurrentHoleLocation != placement || course.Context.Prefs.GetInt("SavedCurrentHoleLocation") != placement)
                 faults.Add($"hole {hole}: placement {placement} is not the one recorded");
         }
@@ -48,23 +49,52 @@ public sealed class PinPlacementOnCourseTests(CourseHoleFixture course) : IClass
             {
                 course.Hub.HoleLocation = placement;
                 pins.SetHolePos();
-                CheckCup(hole, placement, faults);
+                CheckCup(course.Hub, hole, placement, faults);
             }
         }
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void On_a_single_hole_the_hand_menus_pin_button_moves_the_pin_to_the_next_marker()
+    {
+        using var game = new GameContext(new GameOptions { Headless = true });
+        game.Prefs.SetInt("PlayAllHoles", 2);
+        game.Prefs.SetInt("PlayHole", 9);
+        game.Prefs.SetInt("HolePosition", 1);
+        game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
+        Assert.Null(game.Scenes.LoadNow("RidoRivad"));
+        game.RunSeconds(1f);
+        BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;
+        var pointer = new PointerDriver(game);
+
+        // The hand menu moves with the club in hand, so the pointer aims at the button from just in front of it.
+        Transform button = game.Find("GolfButtonFlagPosition")!.Transform;
+        Pointer.Of(game).Aim = (button.Position - button.Forward * 0.3f, button.Forward);
+        game.RunFrame(Frame);
+        Assert.True(game.Find("HighlightON") is not null, "the pin button does not light up");
+        pointer.Press();
+        pointer.Release();
+
+        var faults = new List<string>();
+        CheckCup(hub, 9, 2, faults);
+        Assert.Empty(faults);
+        Assert.Equal(2, hub.SavedCurrentHoleLocation);
+        Assert.Equal(hub.GolfHoleFlags[9]!.Transform.Position, hub.CurrentHolePin);
+        Assert.Equal(0, game.UnhandledErrors);
+    }
+
     // The cup group stands on the placement's marker, lies on the green under it with its up axis along the
     // surface's normal, and the liner and the flag wear the placement's materials.
-    private void CheckCup(int hole, int placement, List<string> faults)
+    private static void CheckCup(BallHit hub, int hole, int placement, List<string> faults)
     {
-        GameObject holeObject = course.Hub.GolfHoles[hole]!;
+        GameObject holeObject = hub.GolfHoles[hole]!;
         Transform cup = holeObject.Transform.FindDeep("NewHoleParent")!;
         Vector3 marker = holeObject.Transform.Find($"HolePlacement{4 - placement}")!.Position;
         Vector3 at = cup.Position;
         string where = $"hole {hole}, placement {placement}";
         if (new Vector2(at.X - marker.X, at.Z - marker.Z).Length() > 0.01f) faults.Add($"{where}: the cup {at} is not at its marker {marker}");
-        if (!course.Context.Physics.Raycast(at + Vector3.UnitY, -Vector3.UnitY, out RaycastHit green, 2f, CourseLayers.GreenMask, hitTriggers: false))
+        if (!hub.Context.Physics.Raycast(at + Vector3.UnitY, -Vector3.UnitY, out RaycastHit green, 2f, CourseLayers.GreenMask, hitTriggers: false))
             faults.Add($"{where}: no green under the cup {at}");
         else
         {
