@@ -207,6 +207,7 @@ public sealed class PlayingRigBuilder
         Text(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
         var controls = Add(menu, "ControlsMenu");
         _clubs.BuildHandMenuParts(menu, controls, clubLabel);
+        HandMenuPinButton.Build(menu, _sounds);
         Add(menu, "ScoreMenu");
         Add(menu, "HomeMenu");
         Add(menu, "VideoScreenParent").SwitchOff();
