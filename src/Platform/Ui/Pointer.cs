@@ -54,6 +54,9 @@ public sealed class Pointer : IPlatformSystem
     /// <summary>True when the button is held by a driver rather than read from the mouse.</summary>
     public bool? ButtonOverride { get; set; }
 
+    /// <summary>The world-space ray (origin, unit direction) the pointer cast this frame, or null while it is off or has no camera.</summary>
+    public (Vector3 Origin, Vector3 Direction)? Ray { get; private set; }
+
     /// <summary>The target the pointer rests on, or null.</summary>
     public PointerTarget? Lit => _lit;
 
@@ -70,6 +73,7 @@ public sealed class Pointer : IPlatformSystem
         if (!_enabled)
         {
             GazeHit = null;
+            Ray = null;
             _buttonWasDown = false;
             return;
         }
@@ -77,6 +81,7 @@ public sealed class Pointer : IPlatformSystem
         Vector2 view = RenderWorld.Of(_context).ViewSize;
         GazeHit = GazeEnabled && camera is not null ? Cast(camera.ScreenPointToRay(view / 2f, view)) : null;
         (Vector3, Vector3)? ray = Aim ?? (camera is null ? null : camera.ScreenPointToRay(_context.Input.MousePosition, view));
+        Ray = ray;
         PointerTarget? target = null;
         if (ray is { } cast && Cast(cast) is { } hit && hit.Collider.GameObject.GetComponent<PointerTarget>() is { IsActive: true } found) target = found;
 
