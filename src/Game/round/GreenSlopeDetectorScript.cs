@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -40,7 +41,7 @@ public sealed class GreenSlopeDetectorScript : Behaviour
     public GameObject? TextDistance;
 
     /// <summary>The ball.</summary>
-    public GameObject? GolfBall;
+    [WiredTo("GolfballReal")] public GameObject? GolfBall;
 
     /// <summary>The reader's own scale, 0.9 to 1.5, growing with the player's distance from the spot.</summary>
     public float distscale;
@@ -147,7 +148,7 @@ public sealed class GreenSlopeDetectorScript : Behaviour
         float degrees = Vectors.Angle(Vectors.Up, normal);
         ballslopepos = MathF.Min((degrees * 0.5f - 5f) / 10f, 0.5f);
         if (ballpos is not null) ballpos.Transform.LocalPosition = new Vector3(0f, 0f, ballslopepos);
-        slopeangle = MathF.Round(degrees, MidpointRounding.ToEven);
+        slopeangle = WholeDegrees(degrees);
         ShowDegrees((int)slopeangle);
         if (TextDegrees is not null && Player is not null) TextDegrees.Transform.LookAt(Player.Transform.Position);
 
@@ -174,6 +175,9 @@ public sealed class GreenSlopeDetectorScript : Behaviour
         ELDown?.Switch(height > 0f);
         ShowHeight(MathF.Abs(height));
     }
+
+    /// <summary>A slope in degrees to the whole degree shown, halves going to the even neighbour (2.5 reads 2, 3.5 reads 4).</summary>
+    public static int WholeDegrees(float degrees) => (int)MathF.Round(degrees, MidpointRounding.ToEven);
 
     /// <summary>The slope text of a whole number of degrees, "2°".</summary>
     public static string DegreesText(int degrees) => degrees.ToString(CultureInfo.InvariantCulture) + "°";
