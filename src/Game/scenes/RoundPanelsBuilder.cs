@@ -58,14 +58,14 @@ public sealed class RoundPanelsBuilder
         BuildGreenSpeedPanel(Add(board, "GreenSpeedPanel"), hitPlane);
         BuildWindPanel(Add(board, "WindPanel", new Vector3(0f, -Row, 0f)), player.Transform, hitPlane);
 
-        Transform view = player.Transform.FindDeep("CenterEyeAnchor")!;
+        var viewer = Add(player, "SlopeReaderViewer");
         foreach (string reader in new[] { "GreenSlopeDetectorL", "GreenSlopeDetectorR" })
-            BuildSlopeReader(player.Transform.FindDeep(reader)!.GameObject, view.GameObject, hitPlane);
+            BuildSlopeReader(player.Transform.FindDeep(reader)!.GameObject, viewer, hitPlane);
     }
 
     private void BuildFeelPanel(GameObject panel, GameObject hitPlane)
     {
-        Label(panel, "FeelTitle", "Club feel", -0.58f);
+        Label(panel, "FeelTitle", "Club feel", -0.62f);
         var info = Add(panel, "ClubInfo", new Vector3(0.45f, 0f, 0f));
         var level = Label(info, "PowerLevel", "3", 0f, width: 0.12f);
         info.Add(new ClubInfoScript { HitPlane = hitPlane, PowerLevel = level });
@@ -85,7 +85,7 @@ public sealed class RoundPanelsBuilder
 
     private void BuildGreenSpeedPanel(GameObject panel, GameObject hitPlane)
     {
-        Label(panel, "GreenSpeedTitle", "Green speed", -0.58f);
+        Label(panel, "GreenSpeedTitle", "Green speed", -0.62f);
         var (lit, plain) = Segments(panel, "GreenSpeed", 6);
         var speed = new GreenSpeedCourseScript2
         {
@@ -151,8 +151,8 @@ public sealed class RoundPanelsBuilder
     }
 
     // The reader hangs from the hand in a headset; on the desktop it hangs over the green under the
-    // pointer, which its first behaviour sees to before the reading. The arrow and the ball marker ride
-    // on the marker laid on the green, so they keep to the surface.
+    // pointer and faces the view, which its first behaviour sees to before the reading. The arrow and
+    // the ball marker ride on the marker laid on the green, so they keep to the surface.
     private void BuildSlopeReader(GameObject reader, GameObject view, GameObject hitPlane)
     {
         var marker = Add(reader, "TestObject");
@@ -171,13 +171,13 @@ public sealed class RoundPanelsBuilder
         var texts = Add(reader, "TextDegrees", new Vector3(0f, 0.1f, 0f));
         // The texts face the player once their carrier looks at them, as a viewer reads a panel along its forward axis.
         var reading = Add(texts, "SlopeReading", null, Rotations.Euler(0f, 180f, 0f));
-        var degrees = ReaderText(reading, "SlopeDegreesText", "0°", 0.08f, 0.09f);
-        var distance = ReaderText(reading, "SlopeDistanceText", "", -0.02f, 0.05f);
-        var height = ReaderText(reading, "SlopeHeightText", "", -0.09f, 0.05f);
-        var up = ReaderText(reading, "SlopeELUp", "uphill", -0.16f, 0.04f);
-        var down = ReaderText(reading, "SlopeELDown", "downhill", -0.16f, 0.04f);
+        var degrees = ReaderText(reading, "SlopeDegreesText", "0°", 0.16f, 0.16f);
+        var distance = ReaderText(reading, "SlopeDistanceText", "", 0.02f, 0.09f);
+        var height = ReaderText(reading, "SlopeHeightText", "", -0.1f, 0.09f);
+        var up = ReaderText(reading, "SlopeELUp", "uphill", -0.22f, 0.08f);
+        var down = ReaderText(reading, "SlopeELDown", "downhill", -0.22f, 0.08f);
 
-        reader.Add(new GreenReadPointer());
+        reader.Add(new GreenReadPointer { Viewer = view });
         reader.Add(new GreenSlopeDetectorScript
         {
             HitPlane = hitPlane, Player = view, Mask = CourseLayers.GreenMask,
@@ -189,7 +189,7 @@ public sealed class RoundPanelsBuilder
     private GameObject ReaderText(GameObject parent, string name, string text, float y, float letters)
     {
         var holder = Add(parent, name, new Vector3(0f, y, 0f));
-        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = Colour.FromBytes(20, 30, 40, 160), LineHeight = letters, Size = new Vector2(0.36f, letters * 1.3f) });
+        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = Colour.FromBytes(20, 30, 40, 160), LineHeight = letters, Size = new Vector2(0.6f, letters * 1.25f) });
         return holder;
     }
 
@@ -254,7 +254,7 @@ public sealed class RoundPanelsBuilder
         target.Clicked += pressed;
     }
 
-    private GameObject Label(GameObject parent, string name, string text, float x, float width = 0.36f)
+    private GameObject Label(GameObject parent, string name, string text, float x, float width = 0.44f)
     {
         var holder = Add(parent, name, new Vector3(x, 0f, 0f));
         holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = PlainFace, LineHeight = Letters, Size = new Vector2(width, Row * 0.8f) });
