@@ -39,19 +39,12 @@ public sealed class RoundPanelsOnRidoRivadTests : IClassFixture<RoundPanelsOnRid
 
         public GameObject Object(string name) => Game.AllObjects().First(o => o.Name == name);
 
-        /// <summary>Clicks a board button with the pointer: onto it, button down, button up.</summary>
+        /// <summary>Clicks a board button with the pointer from the golfer's eyes, then points away.</summary>
         public void Click(string button)
         {
-            Transform target = Object(button).Transform;
-            Pointer pointer = Pointer.Of(Game);
-            pointer.Aim = (target.Position - target.Forward * 1.5f, target.Forward);
-            foreach (bool down in new[] { false, true, false })
-            {
-                pointer.ButtonOverride = down;
-                Game.RunFrame(Frame);
-            }
-            pointer.Aim = null;
-            pointer.ButtonOverride = null;
+            var driver = new PointerDriver(Game);
+            driver.Click(button);
+            driver.HoverNothing();
         }
 
         /// <summary>Puts the ball back on hole 1's tee for a new shot.</summary>
