@@ -118,9 +118,6 @@ public sealed class ClubRigBuilder
         Plate(controls, "MenuHover", ">", new Vector3(-0.2f, -0.42f, 0f), Colour.FromBytes(240, 200, 40, 220)).SwitchOff();
         Plate(controls, "PopUpText", "Spins the ball back on landing", new Vector3(0f, -0.52f, 0f), Panel, 0.5f).SwitchOff();
 
-        // Stands in for the feel panel's own build until that panel is laid out: it carries the
-        // refresh every club step calls and feeds the club information beside it.
-        Add(menu, "ButtonNewFeel", new Vector3(0.45f, 0.3f, 0f)).Add(new NMCourseREALFEELScript());
         BuildClubInfo(menu);
     }
 

@@ -121,6 +121,7 @@ public sealed class PlayingRigBuilder
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
         BuildHazardFeedbackAndVoices(head, player);
+        new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
 
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(null, "Rewards").Add(new Rewards());

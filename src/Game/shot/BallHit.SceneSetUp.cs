@@ -130,10 +130,10 @@ public sealed partial class BallHit
         VodoZevirOn = moon ? 1 : 0;
         CurrentFeel = prefs.GetFloat(moon ? "REALFEELPWEDGE" : "REALFEELDRIVER", ClubFeel.DefaultLevel);
         if (ClubFeel.Factor(CurrentFeel, putter: false) is { } feel) REALFEEL = feel;
-        CurrentPuttingFeel = prefs.GetFloat("GREENSPEED", 4f);
+        CurrentPuttingFeel = prefs.GetFloat("GREENSPEED", GreenSpeeds.DefaultLevel);
         if (GreenSpeeds.PuttingDrag(CurrentPuttingFeel) is { } drag) CurrentPuttingDrag = drag;
-        // The wake-up eases every green speed; the in-round green-speed panel writes the plain drags.
-        CurrentPuttingDrag *= 0.8f;
+        // Eased whatever the level, as the six-level green-speed panel eases it.
+        CurrentPuttingDrag *= GreenSpeeds.Easing;
 
         practiceswing = 0;
         SetPowerBar(0f);

@@ -37,8 +37,9 @@ public sealed partial class BallHit : Behaviour
     // The ball in play's body, which most of the hub's work pushes, stops or puts back.
     private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
 
-    // Writes a text display of the hub's, when the scene has one there: a panel in the world or a text over the view.
-    private static void ShowText(GameObject? target, string text)
+    // Writes a text display of the hub's, when the scene has one there: a panel in the world or a text over
+    // the view. The wind buttons write the hub's wind value through it too.
+    internal static void ShowText(GameObject? target, string text)
     {
         if (target?.GetComponent<TextPanel>() is { } panel) panel.Text = text;
         else if (target?.GetComponent<ScreenText>() is { } overlay) overlay.Text = text;
