@@ -127,6 +127,7 @@ public sealed class PlayingRigBuilder
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
+        new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("MenuOrigin")!.GameObject);
         BuildHazardFeedbackAndVoices(head, player);
 
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
