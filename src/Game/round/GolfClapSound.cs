@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Golf.Game.Rig;
 using Golf.Game.Scenes;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
@@ -52,6 +53,9 @@ public sealed class GolfClapSound : Behaviour
 
     /// <summary>The fade sphere, darkened by the skip.</summary>
     public GameObject? MainFadeSphere;
+
+    /// <summary>The object whose <see cref="NewHoleFadeOutScript"/> clears the view after a skip has set the next hole up.</summary>
+    public GameObject? NewHoleFadeOut;
 
     /// <summary>The card's hole texts of player 1 (index = hole, 0 unused).</summary>
     [WiredFamily("Player1Hole{0}")] public GameObject?[] Player1Hole = new GameObject?[19];
@@ -179,6 +183,51 @@ public sealed class GolfClapSound : Behaviour
     /// <summary>Starts the next-hole sequence after a hole-out: the result booked at once, the crowd a second later, then the next player or hole.</summary>
     public Sequence NextHole() => StartSequence(NextHoleSteps(), nameof(NextHole));
 
+    /// <summary>
+    /// Gives up the current hole from the hand menu: 10 on the card in a full round (0 on a single hole), four
+    /// putts to the player who skips, then the view darkens, the sound fades and the next hole is set up.
+    /// Refused while a hole-out or another skip is under way, so a hole is never scored twice.
+    /// </summary>
+    public void SkipHole()
+    {
+        if (Hub is not { } hub || hub.GlobalBallInHole == 1) return;
+        holescore = Context.Prefs.GetInt("PlayAllHoles") == 1 ? SkippedHoleScore : 0;
+        if (PlayerOf(hub) == 1) hub.STATSP1TotalPutts += SkippedHolePutts;
+        else hub.STATSP2TotalPutts += SkippedHolePutts;
+        ShowBall(false);
+        if (GolfBall?.GetComponent<TrailRenderer>() is { } trail) trail.Emitting = false;
+        if (GolfBall?.GetComponent<RigidBody>() is { } body) body.Locks = AxisLocks.None;
+        hub.GlobalBallInHole = 1;
+        RecordHole(hub, holeOut: false);
+        NextHoleSkip();
+    }
+
+    /// <summary>Starts the skip's hole change: dark at once, the sound faded out over a second after 2 s, then the next player or hole set up.</summary>
+    public Sequence NextHoleSkip() => StartSequence(NextHoleSkipSteps(), nameof(NextHoleSkip));
+
+    private IEnumerator<Wait> NextHoleSkipSteps()
+    {
+        if (Hub is not { } hub) yield break;
+        MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeIn();
+        yield return Wait.Seconds(2f);
+        AudioSystem audio = AudioSystem.Of(Context);
+        for (int step = 9; step >= 0; step--)
+        {
+            audio.MasterVolume = step / 10f;
+            yield return Wait.Seconds(0.1f);
+        }
+        hub.ResetHolePosition();
+        int players = hub.GlobalNumberOfPlayers;
+        if (!PassTheTurn(hub)) yield break;
+        if (players == 1) hub.RewardsUpdateTotalScore(P1Total);
+        hub.GlobalBallInHole = 0;
+        hub.NewBall();
+        // The set-up may stay on the same hole (the second player's turn), so the view is cleared by a fresh
+        // showing of the fade-out rather than by the hole's own objects.
+        NewHoleFadeOut?.SwitchOff();
+        NewHoleFadeOut?.SwitchOn();
+    }
+
     // The hole-out from its performance levels on: score, card, boards, texts, then the next-hole sequence.
     private void ScoreHoleOut(BallHit hub)
     {
@@ -186,14 +235,20 @@ public sealed class GolfClapSound : Behaviour
         Context.Headset.GraphicsLevel = 2;
         holescore = hub.ShotNumber;
         StartSequence(RollOut(), nameof(RollOut));
+        RecordHole(hub, holeOut: true);
+        NextHole();
+    }
+
+    // The hole's score on the card and the boards, the last hole's texts, and the hub ready for the next ball.
+    private void RecordHole(BallHit hub, bool holeOut)
+    {
         ShowHoleScore();
-        CardUpdate(hub, holeOut: true);
+        CardUpdate(hub, holeOut);
         PostRound(hub);
         ShowLastHole(hub);
         hub.ShotNumber = 0;
         hub.BallInBunker = 0;
         hub.BallOnGreen = 0;
-        NextHole();
     }
 
     private void ShowHoleScore()

@@ -12,7 +12,7 @@ public sealed class HoleOutTests
     private static ScoringFixture AtHole7()
     {
         var round = new ScoringFixture();
-        for (int n = 1; n < Hole; n++) round.Game.Find($"Player1Hole{n}")!.GetComponent<Golf.Platform.Ui.TextPanel>()!.Text = HoleTable.Par(n).ToString();
+        for (int n = 1; n < Hole; n++) round.Panel($"Player1Hole{n}").Text = HoleTable.Par(n).ToString();
         round.Hub.GlobalCurrentHole = Hole;
         return round;
     }
@@ -132,7 +132,7 @@ public sealed class HoleOutTests
     public void A_card_text_that_is_no_number_counts_as_nothing_in_the_totals()
     {
         using ScoringFixture round = AtHole7();
-        round.Game.Find("Player1Hole3")!.GetComponent<Golf.Platform.Ui.TextPanel>()!.Text = "x";
+        round.Panel("Player1Hole3").Text = "x";
         round.HoleOut(5);
         Assert.Equal((24 + 5 - 3).ToString(), round.Text("Player1HoleTotal"));
     }

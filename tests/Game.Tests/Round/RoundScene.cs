@@ -23,6 +23,13 @@ internal sealed class RoundScene : IDisposable
         Game.Prefs.SetInt("NumberOfPlayers", 1);
         keys?.Invoke(Game.Prefs);
         GameScenes.RegisterAll(Game);
+        ClubhouseStandIn.RegisterIfMissing(Game);
+        Load();
+    }
+
+    /// <summary>Opens the course scene (again) with the stored keys as they stand.</summary>
+    public void Load()
+    {
         Assert.Null(Game.Scenes.LoadNow("RidoRivad"));
         Game.RunFrame(Frame);
         Hub = Game.Find("HitPlane")!.GetComponent<BallHit>()!;
@@ -31,16 +38,22 @@ internal sealed class RoundScene : IDisposable
 
     public GameContext Game { get; }
 
-    public BallHit Hub { get; }
+    public BallHit Hub { get; private set; } = null!;
 
-    public GolfClapSound Round { get; }
+    public GolfClapSound Round { get; private set; } = null!;
 
     /// <summary>The hole-out handler on the cup of hole n.</summary>
     public GolfClapSound Cup(int hole) =>
         Hub.GolfHoles[hole]!.Transform.FindDeep("RealHole")!.GameObject.GetComponent<GolfClapSound>()!;
 
+    /// <summary>The object of this name, shown or hidden.</summary>
+    public GameObject Object(string name) => Game.AllObjects().First(o => o.Name == name);
+
     /// <summary>The text of the panel of this name, hidden panels included.</summary>
-    public string Text(string name) => Game.AllObjects().First(o => o.Name == name).GetComponent<TextPanel>()!.Text;
+    public string Text(string name) => Object(name).GetComponent<TextPanel>()!.Text;
+
+    /// <summary>The behaviour of type T on the object of this name, shown or hidden.</summary>
+    public T On<T>(string name) where T : class => Object(name).GetComponent<T>()!;
 
     /// <summary>Holes the ball on the current hole after this many strokes, the last with this club (13 the putter).</summary>
     public void HoleOut(int strokes, int clubUsed = 13)

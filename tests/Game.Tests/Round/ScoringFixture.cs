@@ -1,3 +1,4 @@
+using Golf.Game.Multiplayer;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
@@ -28,12 +29,13 @@ internal sealed class ScoringFixture : IDisposable
         var root = new GameObject(Game, "Scene");
         root.SwitchOff();
         var menu = new GameObject(Game, "MenuOrigin", root.Transform);
-        new GameObject(Game, "ScoreMenu", menu.Transform);
+        foreach (string part in new[] { "TopMenu", "MiddleMenu", "ScoreMenu", "HomeMenu", "VideoScreenParent" }) new GameObject(Game, part, menu.Transform);
         new RoundMenusBuilder(Game, new GameSounds()).Build(menu);
         GameObject round = Game.Find("SkipHoleScript")!;
         round.Transform.SetParent(root.Transform);
         Round = round.GetComponent<GolfClapSound>()!;
         new GameObject(Game, "Rewards", root.Transform).Add(new Rewards());
+        new GameObject(Game, "NetworkManager", root.Transform).Add(new NetworkPlayerSpawner());
         Hub = new GameObject(Game, "HitPlane", root.Transform).Add(new BallHit());
         for (int n = 1; n <= HoleTable.HoleCount; n++)
         {
@@ -58,9 +60,13 @@ internal sealed class ScoringFixture : IDisposable
 
     public Rewards Rewards => Game.Find("Rewards")!.GetComponent<Rewards>()!;
 
-    public string Text(string name) => Game.AllObjects().First(o => o.Name == name).GetComponent<TextPanel>()!.Text;
+    public GameObject Object(string name) => Game.AllObjects().First(o => o.Name == name);
 
-    public bool Played(string name) => Game.AllObjects().First(o => o.Name == name).GetComponent<AudioSource>()!.IsPlaying;
+    public TextPanel Panel(string name) => Object(name).GetComponent<TextPanel>()!;
+
+    public string Text(string name) => Panel(name).Text;
+
+    public bool Played(string name) => Object(name).GetComponent<AudioSource>()!.IsPlaying;
 
     /// <summary>Shows the current hole's cup alone, as the hole set-up does, and holes the ball there after this many strokes.</summary>
     public void HoleOut(int strokes, int clubUsed = 13)
@@ -79,6 +85,11 @@ internal sealed class ScoringFixture : IDisposable
         Hub.StopSequence(nameof(BallHit.Fader));
         Hub.GlobalBallInHole = 0;
     }
+
+    /// <summary>The behaviour of type T on the object of this name, shown or hidden.</summary>
+    public T On<T>(string name) where T : class => Object(name).GetComponent<T>()!;
+
+    public void RunSeconds(float seconds) => Game.RunSeconds(seconds, Frame);
 
     public void Dispose() => Game.Dispose();
 }
