@@ -82,7 +82,7 @@ public sealed class RoundMenusBuilder
 
     private void BuildHoleMaps(GameObject menuOrigin)
     {
-        var maps = Add(menuOrigin, "HoleMaps", new Vector3(0f, 0.75f, 0f));
+        var maps = Add(menuOrigin, "HoleMaps", new Vector3(0f, 0.9f, 0f));
         for (int hole = 1; hole <= HoleTable.HoleCount; hole++)
             Text(maps, $"Hole{hole}Map", $"Hole {Number(hole)}   Par {Number(HoleTable.Par(hole))}", Vector3.Zero, 0.5f).SwitchOff();
     }
@@ -90,12 +90,12 @@ public sealed class RoundMenusBuilder
     // The score page: the card of both nines with one row per player, the totals and the page arrow.
     private ScorePage BuildScorePage(GameObject scoreMenu)
     {
-        var page = Add(scoreMenu, "ScorePage", new Vector3(0f, 0.75f, 0f));
+        var page = Add(scoreMenu, "ScorePage", new Vector3(0f, 0.9f, 0f));
         var card = Add(page, "GolfCard");
         card.Add(new ScoreCardPlayerScript());
         card.SwitchOff();
         Text(card, "Player1Card", "Score card", new Vector3(0f, 0.3f, 0f), 0.4f);
-        Text(card, "Player2Card", "Score card - two players", new Vector3(0f, 0.3f, 0f), 0.4f);
+        Text(card, "Player2Card", "Score card - two players", new Vector3(0f, 0.3f, 0f), 0.5f);
         Text(card, "MenuScoreText", "Even", new Vector3(0.4f, 0.3f, 0f), 0.18f);
         Text(card, "TextScoreHole", "0", new Vector3(-0.4f, 0.3f, 0f), CellWidth);
         var last = Add(card, "LastHole", new Vector3(0f, -0.24f, 0f));
@@ -190,7 +190,7 @@ public sealed class RoundMenusBuilder
 
     private void BuildSkipQuestion(HandMenu menu, GolfButtonSkip2 skip)
     {
-        var question = Add(menu.Origin, "MenuOptionSkipTitle", new Vector3(0f, 0.75f, 0f));
+        var question = Add(menu.Origin, "MenuOptionSkipTitle", new Vector3(0f, 0.9f, 0f));
         Text(question, "SkipQuestion", "Skip this hole?", new Vector3(0f, 0.1f, 0f), 0.4f);
         GameObject yes = Button(question, "SkipYes", "Yes", new Vector3(-0.12f, -0.05f, 0f), out GameObject on, out GameObject off);
         Bound(yes, new GolfButtonYesSkip
@@ -210,7 +210,7 @@ public sealed class RoundMenusBuilder
 
     private void BuildReturnQuestion(HandMenu menu)
     {
-        var question = Add(menu.Origin, "MenuOptionsClubHouseTitle", new Vector3(0f, 0.75f, 0f));
+        var question = Add(menu.Origin, "MenuOptionsClubHouseTitle", new Vector3(0f, 0.9f, 0f));
         Text(question, "ReturnQuestion", "Back to the clubhouse?", new Vector3(0f, 0.1f, 0f), 0.4f);
         GameObject save = Button(question, "ReturnSave", "Save and go", new Vector3(-0.25f, -0.05f, 0f), out GameObject on, out GameObject off);
         Bound(save, new GolfButtonYesSaveGameScript { ButtonON = on, ButtonOFF = off });
@@ -224,7 +224,7 @@ public sealed class RoundMenusBuilder
     // Shown by the hub after the last hole: the card copied for the end, and the ways home.
     private void BuildRoundComplete(GameObject menuOrigin)
     {
-        var end = Add(menuOrigin, "ScoreMenuClubHouse", new Vector3(0f, 0.75f, 0f));
+        var end = Add(menuOrigin, "ScoreMenuClubHouse", new Vector3(0f, 0.9f, 0f));
         Text(end, "TextRoundComplete", "ROUND COMPLETE", new Vector3(0f, 0.3f, 0f), 0.4f).SwitchOff();
         for (int player = 1; player <= 2; player++)
         {
