@@ -20,8 +20,8 @@ public abstract class ReturnButton : RoundMenuButton
     /// <summary>The tracked controller models.</summary>
     [WiredTo("FakeVrLeft")] public GameObject? TrackedL;
 
-    /// <summary>The heads-up display.</summary>
-    [WiredTo("HoleBoard")] public GameObject? HUD;
+    /// <summary>The heads-up display, where the scene has one apart from the hole board (which shows the hub's "ROUND COMPLETE").</summary>
+    public GameObject? HUD;
 
     /// <summary>The fade sphere.</summary>
     public GameObject? MainFadeSphere;
