@@ -60,9 +60,10 @@ public static class GameScenes
     /// <summary>True when a scene of this name exists.</summary>
     public static bool Exists(string name) => Names.Contains(name, StringComparer.Ordinal);
 
-    /// <summary>Registers every scene builder with a game instance.</summary>
+    /// <summary>Registers every scene builder and the leaderboards a round posts to with a game instance.</summary>
     public static void RegisterAll(GameContext context)
     {
+        context.Leaderboards.DefineBoards(Round.RoundBoards.All);
         foreach (Func<ISceneBuilder> make in Builders) context.Scenes.Register(make());
     }
 }

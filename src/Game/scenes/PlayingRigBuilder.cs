@@ -120,6 +120,7 @@ public sealed class PlayingRigBuilder
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
+        new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("MenuOrigin")!.GameObject);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
 

@@ -46,9 +46,10 @@ public static class SceneLoaders
         return loader;
     }
 
-    /// <summary>Builds the plain loader <c>LoadMainMenu</c> that takes the player back to the clubhouse.</summary>
+    /// <summary>Builds the plain loader <c>LoadMainMenu</c> that takes the player back to the clubhouse, and the loading caption the leaving dialogs show.</summary>
     public static GameObject AddClubHouseReturn(GameContext context)
     {
+        AddLoadingText(context);
         var loader = new GameObject(context, "LoadMainMenu");
         loader.Add(new LoadCourseScript2 { levelName = GameScenes.ClubHouse });
         loader.SwitchOff();

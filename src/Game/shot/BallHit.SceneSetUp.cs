@@ -101,7 +101,9 @@ public sealed partial class BallHit
         LocalPlayerLocalStartPos = PlayerTeeOffset(prefs.GetInt("PlayNormal"));
         LocalGolfBallLocalStartPos = Vector3.Zero;
 
-        bool resume = prefs.GetInt("LoadLastGame") == 1;
+        // Only a round that was saved is resumed; a finished or never-saved round has no record to restore
+        // (or a stale one), so the course starts afresh even when asked to resume.
+        bool resume = prefs.GetInt("LoadLastGame") == 1 && prefs.GetInt("SaveGame") == 1;
         if (resume)
         {
             GolfHoles[1]?.SwitchOff();

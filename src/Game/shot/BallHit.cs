@@ -309,4 +309,10 @@ public sealed partial class BallHit : Behaviour
     public int MovePlayer;
     public int TeeOff;
     public int Hole1Perf;
+
+    // Score card: each player's hole scores from their hole-outs (index = hole, 0 unused), and the
+    // nine the card's score page opens on (0 front, 1 back; a scene value the hub never writes).
+    public int[] P1Score = new int[19];
+    public int[] P2Score = new int[19];
+    public int GlobalFront9;
 }
