@@ -14,7 +14,7 @@ namespace Golf.Autopilot;
 /// and the hitting volume is open it reads the pin, the ball's lie, the wind and the green from the
 /// scene, turns the aim with the thumbstick, steps the club bag with the face buttons when the advised
 /// club is wrong for the shot, and swings the virtual club at the head speed the distance needs. It
-/// never moves the ball or writes the shot hub; between holes it calls <see cref="NextHole"/>.
+/// never moves the ball or writes the shot hub; between holes it waits for the round to set the next tee up.
 /// </summary>
 public sealed class AutopilotGolfer
 {
@@ -62,13 +62,6 @@ public sealed class AutopilotGolfer
     /// <summary>The scene's shot hub, read for the pin, the lie and the wind.</summary>
     public BallHit Hub { get; }
 
-    /// <summary>Moves the round on after a hole-out; by default the hub's own set-up of the next hole, as the next-hole sequence calls it.</summary>
-    public Action<BallHit> NextHole { get; set; } = hub =>
-    {
-        hub.GlobalCurrentHole++;
-        hub.NewBall();
-    };
-
     /// <summary>Raised when the ball waits on a hole's tee, with the hole's number, before the first stroke.</summary>
     public event Action<int>? TeedUp;
 
@@ -81,15 +74,14 @@ public sealed class AutopilotGolfer
     /// <summary>One line per shot played: hole, stroke, club, head speed, distances before and after.</summary>
     public IReadOnlyList<string> Shots => _shots;
 
-    /// <summary>Plays from the hole shown to the end of hole lastHole, moving on after each; returns the card.</summary>
+    /// <summary>Plays from the hole shown to the end of hole lastHole, letting the round move on to the next tee after each; returns the card.</summary>
     public IReadOnlyList<HoleScore> PlayRound(int lastHole = 18)
     {
         var card = new List<HoleScore>();
         while (Hub.GlobalCurrentHole <= lastHole)
         {
             card.Add(PlayHole());
-            NextHole(Hub);
-            Run(1);
+            WaitForNextTee(lastHole);
         }
         return card;
     }
@@ -357,6 +349,17 @@ public sealed class AutopilotGolfer
     {
         for (int frame = 0; frame < ReadyTimeoutFrames && Hub.GolfBallMoving == 0 && Hub.GlobalBallInHole == 0; frame++) Run(1);
         if (Hub.GolfBallMoving == 0 && Hub.GlobalBallInHole == 0) throw new InvalidOperationException("The swing never struck the ball.");
+    }
+
+    // The round scores the holed ball and sets the next hole up on its own; after the last hole it ends the round.
+    private void WaitForNextTee(int lastHole)
+    {
+        for (int frame = 0; frame < ReadyTimeoutFrames; frame++)
+        {
+            if (Hub.GlobalBallInHole == 0 || Hub.GlobalCurrentHole > lastHole) return;
+            Run(1);
+        }
+        throw new InvalidOperationException($"The round never moved on from hole {Hub.GlobalCurrentHole}.");
     }
 
     private void WaitUntilReady()
