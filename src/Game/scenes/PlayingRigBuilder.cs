@@ -138,10 +138,12 @@ public sealed class PlayingRigBuilder
     /// <summary>Fills every scene reference of the game's behaviours in the playing scene (the course's included) from the objects built.</summary>
     public static void Wire(GameContext context)
     {
+        // Wiring only fills fields, so one index of the scene's names serves every behaviour.
+        Dictionary<string, GameObject> byName = SceneWiring.ObjectsByName(context);
         foreach (GameObject candidate in context.AllObjects())
             foreach (Component component in candidate.Components)
                 if (component is Behaviour && component.GetType().Namespace?.StartsWith("Golf.Game.", StringComparison.Ordinal) == true)
-                    SceneWiring.Wire(component);
+                    SceneWiring.Wire(component, byName);
     }
 
     private void BuildBall(Vector3 centre, Quaternion aim)

@@ -12,11 +12,19 @@ namespace Golf.Game.Scenes;
 public static class SceneWiring
 {
     /// <summary>Wires target's empty reference fields from the objects of the scene in play; returns the names that were not found.</summary>
-    public static List<string> Wire(Component target)
+    public static List<string> Wire(Component target) => Wire(target, ObjectsByName(target.Context));
+
+    /// <summary>The objects of the scene in play by name, hidden ones included; of several with one name, the first in scene order.</summary>
+    public static Dictionary<string, GameObject> ObjectsByName(GameContext context)
     {
         Dictionary<string, GameObject> byName = new(StringComparer.Ordinal);
-        foreach (GameObject candidate in target.Context.AllObjects()) byName.TryAdd(candidate.Name, candidate);
+        foreach (GameObject candidate in context.AllObjects()) byName.TryAdd(candidate.Name, candidate);
+        return byName;
+    }
 
+    /// <summary>Wires target's empty reference fields from objects looked up by name in byName (see <see cref="ObjectsByName"/>); returns the names that were not found.</summary>
+    public static List<string> Wire(Component target, IReadOnlyDictionary<string, GameObject> byName)
+    {
         var missing = new List<string>();
         foreach (FieldInfo field in target.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
         {
