@@ -64,6 +64,7 @@ public sealed class PhysicsWorld : IDisposable
         var rules = new ContactRules(this);
         _engine.BroadPhaseFilter = rules;
         _engine.NarrowPhaseFilter = rules;
+        _engine.DynamicTree.Filter = ContactRules.KeepPair;
         Array.Fill(_layerMasks, uint.MaxValue);
         _keepSleepingContact = pair => pair.A.Owner is { IsSleeping: true } || pair.B.Owner is { IsSleeping: true };
         _queryPre = proxy => AcceptQuery(proxy);
