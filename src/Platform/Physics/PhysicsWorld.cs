@@ -350,6 +350,9 @@ public sealed class PhysicsWorld : IDisposable
         else
         {
             host = _engine.CreateRigidBody();
+            // A new body stays awake for the engine's second of stillness, its shapes' boxes refreshed every step;
+            // static geometry has nothing to wait for, and a hole's terrain is tens of thousands of shapes.
+            host.DeactivationTime = TimeSpan.Zero;
             host.MotionType = MotionType.Static;
             // Meshes are built in world space, so the host stays at the origin; other shapes sit at their object's pose.
             hostPosition = collider.CanMoveWithBody ? transform.Position : Vector3.Zero;
