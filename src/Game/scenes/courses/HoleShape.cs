@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Golf.Game.Scenes.Courses;
 
@@ -134,6 +135,8 @@ public sealed class HoleShape
     }
 
     /// <summary>What covers the ground at a spot.</summary>
+    // Sampled millions of times while a course loads: compiled optimised at once rather than after the load.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Surface SurfaceAt(Vector2 at)
     {
         foreach (Placed pond in _ponds)
@@ -147,6 +150,7 @@ public sealed class HoleShape
     }
 
     /// <summary>The terrain height at a spot, metres above the normal tee.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Height(Vector2 at)
     {
         float height = BaseHeight(at);
@@ -165,6 +169,7 @@ public sealed class HoleShape
     }
 
     /// <summary>The ground before bunkers and ponds are dug: rolling terrain, the line's rise, flat tees and the green's plane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float BaseHeight(Vector2 at)
     {
         // Fairways roll less than the rough, so a drive finds a fair lie.
@@ -197,6 +202,7 @@ public sealed class HoleShape
     }
 
     /// <summary>Below 1 inside the fairway: the distance to the nearest fairway segment over the half-width there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float FairwayReach(Vector2 at)
     {
         float best = float.MaxValue;
@@ -230,6 +236,7 @@ public sealed class HoleShape
     }
 
     /// <summary>The centre-line height at a spot: the line's heights blended by nearness to each segment.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float LineHeight(Vector2 at)
     {
         float sum = 0f, weights = 0f;
@@ -244,6 +251,7 @@ public sealed class HoleShape
     }
 
     /// <summary>Gentle rolls of the ground from the hole's seed, up to about a metre and a half.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Undulation(Vector2 at)
     {
         float x = at.X + _seedX, z = at.Y + _seedZ;
