@@ -44,10 +44,11 @@ public sealed class CourseBuilder
         var root = new GameObject(_context, "ReverseParent");
         root.Transform.LocalScale = new Vector3(RootScale);
         // Each hole's ground and tree spots are arithmetic on its own data alone, and most of the course's
-        // building time: they are worked out side by side, the objects are then made in order.
-        var grounds = new HoleGround[_course.Holes.Count];
-        Parallel.For(0, grounds.Length, i => grounds[i] = HoleGround.Of(_course.Holes[i], _course.Seed));
-        foreach (HoleGround ground in grounds) BuildHole(root, ground).SwitchOff();
+        // building time: they are worked out on other threads, side by side, while the objects of the holes
+        // before are made, in order.
+        int seed = _course.Seed;
+        Task<HoleGround>[] grounds = _course.Holes.Select(hole => Task.Run(() => HoleGround.Of(hole, seed))).ToArray();
+        foreach (Task<HoleGround> ground in grounds) BuildHole(root, ground.GetAwaiter().GetResult()).SwitchOff();
         BuildEndArea(root).SwitchOff();
         return root;
     }
