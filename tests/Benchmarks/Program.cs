@@ -1,10 +1,16 @@
 using System.Diagnostics;
 using System.Numerics;
+using Golf.Benchmarks;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 
-// Cost of one fixed step of a course-sized world: a 200 m × 200 m terrain of 20 000 triangles,
-// 50 static trees and one ball in flight. Run by hand in Release: dotnet run -c Release --project tests/Benchmarks
+// The course scene first, so that its load is timed as a game's first load is (see CourseBenchmark);
+// then the cost of one fixed step of a course-sized world: a 200 m × 200 m terrain of 20 000 triangles,
+// 50 static trees and one ball in flight. Run by hand in Release: dotnet run -c Release --project tests/Benchmarks [-- --holes N]
+int at = Array.IndexOf(args, "--holes");
+CourseBenchmark.Run(at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : 3);
+Console.WriteLine();
+
 const int Cells = 100;
 const float Size = 200f;
 const int Warmup = 300;

@@ -135,10 +135,9 @@ public sealed class PlayingRigBuilder
     /// <summary>Fills every scene reference of the game's behaviours in the playing scene (the course's included) from the objects built.</summary>
     public static void Wire(GameContext context)
     {
-        foreach (GameObject candidate in context.AllObjects())
-            foreach (Component component in candidate.Components)
-                if (component is Behaviour && component.GetType().Namespace?.StartsWith("Golf.Game.", StringComparison.Ordinal) == true)
-                    SceneWiring.Wire(component);
+        SceneWiring.WireAll(context, context.AllObjects()
+            .SelectMany(candidate => candidate.Components)
+            .Where(component => component is Behaviour && component.GetType().Namespace?.StartsWith("Golf.Game.", StringComparison.Ordinal) == true));
     }
 
     private void BuildBall(Vector3 centre, Quaternion aim)

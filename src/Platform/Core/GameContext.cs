@@ -123,7 +123,7 @@ public sealed class GameContext : IDisposable
                 Behaviours.RunPendingStarts(this);
                 float dt = Clock.FixedDeltaTime;
                 for (int s = 0; s < _systems.Count; s++) _systems[s].PhysicsStepStarting(dt);
-                Behaviours.ForEach(this, static b => b.InvokePhysicsStep());
+                Behaviours.RunPhysicsSteps(this);
                 Physics.Step(dt);
                 Clock.CountPhysicsStep();
                 Sequences.ResumeAfterPhysicsStep();
@@ -134,9 +134,9 @@ public sealed class GameContext : IDisposable
             Clock.InPhysicsStep = false;
         }
         Behaviours.RunPendingStarts(this);
-        Behaviours.ForEach(this, static b => b.InvokeFrame());
+        Behaviours.RunFrames(this);
         Sequences.ResumeAtFrame();
-        Behaviours.ForEach(this, static b => b.InvokeAfterFrame());
+        Behaviours.RunAfterFrames(this);
         RunDestroys();
         Scenes.RunPendingLoad();
         for (int i = 0; i < _systems.Count; i++) _systems[i].FrameFinished();

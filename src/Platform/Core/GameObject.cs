@@ -174,10 +174,18 @@ public sealed class GameObject
     /// <summary>Every object here and below, depth first, hidden ones included.</summary>
     public IEnumerable<GameObject> SelfAndDescendants()
     {
+        // One walk with its own stack of places: nested walks would pass every object up through each level above it.
         yield return this;
-        for (int i = 0; i < Transform.ChildCount; i++)
-            foreach (GameObject inner in Transform.GetChild(i).GameObject.SelfAndDescendants())
-                yield return inner;
+        var places = new Stack<(Transform Parent, int Next)>();
+        places.Push((Transform, 0));
+        while (places.TryPop(out (Transform Parent, int Next) place))
+        {
+            if (place.Next >= place.Parent.ChildCount) continue;
+            places.Push((place.Parent, place.Next + 1));
+            GameObject child = place.Parent.GetChild(place.Next).GameObject;
+            yield return child;
+            places.Push((child.Transform, 0));
+        }
     }
 
     /// <inheritdoc />

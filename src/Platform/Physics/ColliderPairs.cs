@@ -17,6 +17,20 @@ internal sealed class ColliderPair
     public readonly Collision ForA = new();
     public readonly Collision ForB = new();
 
+    /// <summary>Makes this the fresh pair of a and b (a with the lower id), first seen in step, with no contact points yet.</summary>
+    public void Begin(Collider a, Collider b, long step)
+    {
+        A = a;
+        B = b;
+        IdA = a.Id;
+        IdB = b.Id;
+        SeenStep = step;
+        Fresh = true;
+        PointsStep = 0;
+        Points.Clear();
+        NormalAToB = default;
+    }
+
     /// <summary>False once either collider left the world (disabled, hidden, destroyed) since the pair began.</summary>
     public bool IsCurrent => A.InWorld && B.InWorld && A.Id == IdA && B.Id == IdB;
 }
@@ -30,6 +44,10 @@ internal sealed class ColliderPairs
 {
     private readonly Dictionary<long, ColliderPair> _byKey = new();
     private readonly List<ColliderPair> _pairs = new();
+
+    // Ended pairs are kept for the next ones, so that a ball landing or touching a volume allocates nothing.
+    // One is only taken again in a later step, after the events that name it have been sent.
+    private readonly Stack<ColliderPair> _spare = new();
 
     /// <summary>The events of the last <see cref="Collect"/>, in pair order.</summary>
     public readonly List<(ColliderPair Pair, TriggerPhase Phase)> Events = new();
@@ -52,7 +70,8 @@ internal sealed class ColliderPairs
             }
             return pair;
         }
-        pair = new ColliderPair { A = a, B = b, IdA = a.Id, IdB = b.Id, SeenStep = step, Fresh = true };
+        if (!_spare.TryPop(out pair)) pair = new ColliderPair();
+        pair.Begin(a, b, step);
         _byKey[key] = pair;
         _pairs.Add(pair);
         return pair;
@@ -69,6 +88,7 @@ internal sealed class ColliderPairs
             if (!pair.IsCurrent)
             {
                 _byKey.Remove(Key(pair.IdA, pair.IdB));
+                _spare.Push(pair);
                 continue;
             }
             if (pair.SeenStep == step)
@@ -79,6 +99,7 @@ internal sealed class ColliderPairs
             {
                 Events.Add((pair, TriggerPhase.Exit));
                 _byKey.Remove(Key(pair.IdA, pair.IdB));
+                _spare.Push(pair);
                 continue;
             }
             _pairs[write++] = pair;

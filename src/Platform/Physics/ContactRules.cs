@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -34,6 +35,16 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
     private const float FaceAlignment = 0.999f;
 
     private readonly TriangleEdgeCollisionFilter _edges = new();
+
+    /// <summary>
+    /// Which overlapping proxies the engine's tree keeps as candidate pairs. Two shapes of static
+    /// geometry never touch and a static host stays static, so their pairs are never kept: a hole's
+    /// volumes and walls over its terrain would otherwise be hundreds of thousands of pairs to walk each step.
+    /// </summary>
+    public static bool KeepPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        World.DefaultDynamicTreeFilter(proxyA, proxyB) && !(IsStatic(proxyA) && IsStatic(proxyB));
+
+    private static bool IsStatic(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {

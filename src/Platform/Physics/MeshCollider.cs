@@ -38,16 +38,25 @@ public sealed class MeshCollider : Collider
     internal override void BuildShapes(List<RigidBodyShape> into, in Matrix4x4 toHost, Quaternion rotation, Vector3 scale)
     {
         if (_indices.Length == 0) return;
-        var world = new JVector[_vertices.Length];
-        for (int i = 0; i < world.Length; i++) world[i] = Vector3.Transform(_vertices[i] + Center, toHost).ToJ();
-        int[] order = _indices;
+        // Only the vertices the triangles use go to the engine's mesh, which works through every vertex
+        // it is given: the surfaces of a hole's ground each share the whole terrain's vertices.
+        int[] slot = new int[_vertices.Length];
+        Array.Fill(slot, -1);
+        int used = 0;
+        foreach (int index in _indices)
+            if (slot[index] < 0) slot[index] = used++;
+        var world = new JVector[used];
+        for (int i = 0; i < slot.Length; i++)
+            if (slot[i] >= 0) world[slot[i]] = Vector3.Transform(_vertices[i] + Center, toHost).ToJ();
+        var order = new int[_indices.Length];
+        for (int i = 0; i < order.Length; i++) order[i] = slot[_indices[i]];
         if (toHost.GetDeterminant() < 0f)
         {
             // A mirror turns the winding over; swap two corners so front faces stay front faces.
-            order = (int[])_indices.Clone();
             for (int i = 0; i < order.Length; i += 3) (order[i + 1], order[i + 2]) = (order[i + 2], order[i + 1]);
         }
         var mesh = new TriangleMesh(world, order, ignoreDegenerated: true);
+        into.EnsureCapacity(into.Count + mesh.Indices.Length);
         for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new MeshTriangleShape(mesh, i, this));
     }
 }

@@ -64,6 +64,7 @@ public sealed class PhysicsWorld : IDisposable
         var rules = new ContactRules(this);
         _engine.BroadPhaseFilter = rules;
         _engine.NarrowPhaseFilter = rules;
+        _engine.DynamicTree.Filter = ContactRules.KeepPair;
         Array.Fill(_layerMasks, uint.MaxValue);
         _keepSleepingContact = pair => pair.A.Owner is { IsSleeping: true } || pair.B.Owner is { IsSleeping: true };
         _queryPre = proxy => AcceptQuery(proxy);
@@ -349,6 +350,9 @@ public sealed class PhysicsWorld : IDisposable
         else
         {
             host = _engine.CreateRigidBody();
+            // A new body stays awake for the engine's second of stillness, its shapes' boxes refreshed every step;
+            // static geometry has nothing to wait for, and a hole's terrain is tens of thousands of shapes.
+            host.DeactivationTime = TimeSpan.Zero;
             host.MotionType = MotionType.Static;
             // Meshes are built in world space, so the host stays at the origin; other shapes sit at their object's pose.
             hostPosition = collider.CanMoveWithBody ? transform.Position : Vector3.Zero;

@@ -120,8 +120,10 @@ public sealed class RenderWorld : IPlatformSystem
     void IPlatformSystem.PhysicsStepStarting(float deltaTime)
     {
         _poseBeforeStep.Clear();
-        foreach (RigidBody body in _context.Physics.Bodies)
-            if (body is { Interpolate: true, IsActive: true }) _poseBeforeStep[body.GameObject] = (body.Transform.Position, body.Transform.Rotation);
+        // By index: a foreach over the read-only list would box its enumerator at every step.
+        IReadOnlyList<RigidBody> bodies = _context.Physics.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i] is { Interpolate: true, IsActive: true } body) _poseBeforeStep[body.GameObject] = (body.Transform.Position, body.Transform.Rotation);
     }
 
     void IPlatformSystem.SceneLoading(string sceneName)

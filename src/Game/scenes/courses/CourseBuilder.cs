@@ -43,26 +43,30 @@ public sealed class CourseBuilder
     {
         var root = new GameObject(_context, "ReverseParent");
         root.Transform.LocalScale = new Vector3(RootScale);
-        foreach (HoleData hole in _course.Holes) BuildHole(root, hole).SwitchOff();
+        // Each hole's ground and tree spots are arithmetic on its own data alone, and most of the course's
+        // building time: they are worked out on other threads, side by side, while the objects of the holes
+        // before are made, in order.
+        int seed = _course.Seed;
+        Task<HoleGround>[] grounds = _course.Holes.Select(hole => Task.Run(() => HoleGround.Of(hole, seed))).ToArray();
+        foreach (Task<HoleGround> ground in grounds) BuildHole(root, ground.GetAwaiter().GetResult()).SwitchOff();
         BuildEndArea(root).SwitchOff();
         TeeAndPinBehaviours.AttachCourse(root);
         return root;
     }
 
-    private GameObject BuildHole(GameObject root, HoleData data)
+    private GameObject BuildHole(GameObject root, HoleGround ground)
     {
+        (HoleShape shape, TerrainGrid terrain, List<TreeSpot> trees) = ground;
+        HoleData data = shape.Hole;
         int n = data.Hole;
-        var shape = new HoleShape(data, _course.Seed);
         var hole = Child(root, $"GolfHole{n}");
         hole.Transform.LocalScale = new Vector3(1f / RootScale);
         hole.Transform.LocalRotation = Rotations.Euler(0f, data.Heading, 0f);
 
-        var terrain = new TerrainGrid(shape);
         BuildGround(hole, n, terrain);
         BuildVolumes(hole, shape);
         foreach (Ellipse bunker in data.Bunkers) BuildBunker(hole, shape, bunker);
         for (int i = 0; i < data.Water.Count; i++) BuildPond(hole, data.Water[i], shape.WaterLevels[i]);
-        List<TreeSpot> trees = TreeScatter.Place(shape, _course.Seed);
         for (int i = 0; i < trees.Count; i++)
             // The first five trees of hole 1 are the ones the round shows by name on that hole.
             BuildTree(hole, n == 1 && i < 5 ? $"Tree{i + 1}" : "Tree", trees[i], shape.Height(trees[i].At));
@@ -391,6 +395,16 @@ public sealed class CourseBuilder
         foreach (Vector2 at in data.Trees) BuildTree(end, "Tree", new TreeSpot(at, 8f + random.NextSingle() * 5f, random.NextSingle() < 0.4f), 0f);
         BuildLight(Child(end, "LightParentHole18End"), data.Light);
         return end;
+    }
+
+    /// <summary>What a hole's objects are built from: its ground worked out from the data, and where its trees stand.</summary>
+    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, List<TreeSpot> Trees)
+    {
+        public static HoleGround Of(HoleData data, int seed)
+        {
+            var shape = new HoleShape(data, seed);
+            return new HoleGround(shape, new TerrainGrid(shape), TreeScatter.Place(shape, seed));
+        }
     }
 
     private GameObject Child(GameObject parent, string name, int layer = 0, string tag = GameObject.Untagged) =>

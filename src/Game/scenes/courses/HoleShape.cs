@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Golf.Game.Scenes.Courses;
 
@@ -35,11 +36,26 @@ public sealed class HoleShape
     private readonly float _seedX;
     private readonly float _seedZ;
     private readonly float[] _waterLevels;
+    // Worked out once from the data: every terrain vertex and triangle asks for them several times over.
+    private readonly Placed[] _bunkers;
+    private readonly Placed[] _ponds;
+    private readonly Placed _green;
+    private readonly Placed _fringe;
+    private readonly Placed _greenPlane;
+    private readonly Vector2 _greenFall;
+    private readonly float _greenDrop;
 
     /// <summary>Works out the ground of a hole; seed is the course's seed.</summary>
     public HoleShape(HoleData hole, int seed)
     {
         Hole = hole;
+        _bunkers = hole.Bunkers.Select(Placed.Of).ToArray();
+        _ponds = hole.Water.Select(Placed.Of).ToArray();
+        _green = Placed.Of(hole.Green.Shape);
+        _fringe = Placed.Of(Grow(hole.Green.Shape, FringeWidth));
+        _greenPlane = Placed.Of(Grow(hole.Green.Shape, GreenPlaneMargin));
+        _greenFall = Direction(hole.Green.Fall);
+        _greenDrop = MathF.Tan(hole.Green.Slope * MathF.PI / 180f);
         var points = new List<Vector2> { Vector2.Zero };
         var widths = new List<float> { 0f };
         var heights = new List<float?> { 0f };
@@ -95,15 +111,7 @@ public sealed class HoleShape
     public IReadOnlyList<float> WaterLevels => _waterLevels;
 
     /// <summary>The green's surface normal (a unit vector in the hole's frame).</summary>
-    public Vector3 GreenNormal
-    {
-        get
-        {
-            Vector2 fall = Direction(Hole.Green.Fall);
-            float drop = MathF.Tan(Hole.Green.Slope * MathF.PI / 180f);
-            return Vector3.Normalize(new Vector3(fall.X * drop, 1f, fall.Y * drop));
-        }
-    }
+    public Vector3 GreenNormal => Vector3.Normalize(new Vector3(_greenFall.X * _greenDrop, 1f, _greenFall.Y * _greenDrop));
 
     /// <summary>The point at a distance along the centre line, and the direction of the line there.</summary>
     public Vector2 PointAlong(float distance, out Vector2 direction)
@@ -123,48 +131,50 @@ public sealed class HoleShape
     public float GreenPlaneHeight(Vector2 at)
     {
         GreenData green = Hole.Green;
-        Vector2 fall = Direction(green.Fall);
-        float drop = MathF.Tan(green.Slope * MathF.PI / 180f);
-        return green.Height - Vector2.Dot(at - new Vector2(green.Shape.X, green.Shape.Z), fall) * drop;
+        return green.Height - Vector2.Dot(at - new Vector2(green.Shape.X, green.Shape.Z), _greenFall) * _greenDrop;
     }
 
     /// <summary>What covers the ground at a spot.</summary>
+    // Sampled millions of times while a course loads: compiled optimised at once rather than after the load.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Surface SurfaceAt(Vector2 at)
     {
-        foreach (Ellipse pond in Hole.Water)
-            if (Reach(pond, at) < 1f) return Surface.Water;
-        foreach (Ellipse bunker in Hole.Bunkers)
-            if (Reach(bunker, at) < 1f) return Surface.Sand;
-        if (Reach(Hole.Green.Shape, at) < 1f) return Surface.Green;
-        if (Reach(Grow(Hole.Green.Shape, FringeWidth), at) < 1f) return Surface.Fringe;
+        foreach (Placed pond in _ponds)
+            if (pond.Reach(at) < 1f) return Surface.Water;
+        foreach (Placed bunker in _bunkers)
+            if (bunker.Reach(at) < 1f) return Surface.Sand;
+        if (_green.Reach(at) < 1f) return Surface.Green;
+        if (_fringe.Reach(at) < 1f) return Surface.Fringe;
         if (InTee(at, Vector2.Zero, Vector2.UnitY) || InTee(at, BeginnerTee, BeginnerTeeDirection)) return Surface.Tee;
         return FairwayReach(at) < 1f ? Surface.Fairway : Surface.Rough;
     }
 
     /// <summary>The terrain height at a spot, metres above the normal tee.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Height(Vector2 at)
     {
         float height = BaseHeight(at);
-        for (int i = 0; i < Hole.Bunkers.Count; i++)
+        for (int i = 0; i < _bunkers.Length; i++)
         {
-            float reach = Reach(Hole.Bunkers[i], at);
+            float reach = _bunkers[i].Reach(at);
             if (reach < 1f) height -= BunkerDepth * Smooth(MathF.Min(1f, (1f - reach) * 4f));
             else if (reach < 1.5f) height += 0.2f * Smooth(1f - MathF.Abs(reach - 1.2f) / 0.3f);
         }
-        for (int i = 0; i < Hole.Water.Count; i++)
+        for (int i = 0; i < _ponds.Length; i++)
         {
-            float reach = Reach(Hole.Water[i], at);
+            float reach = _ponds[i].Reach(at);
             if (reach < 1f) height = MathF.Min(height, _waterLevels[i] + 0.35f) - PondDepth * Smooth(MathF.Min(1f, (1f - reach) * 3f));
         }
         return height;
     }
 
     /// <summary>The ground before bunkers and ponds are dug: rolling terrain, the line's rise, flat tees and the green's plane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float BaseHeight(Vector2 at)
     {
         // Fairways roll less than the rough, so a drive finds a fair lie.
         float height = LineHeight(at) + Undulation(at) * Lerp(0.35f, 1f, Smooth((FairwayReach(at) - 1f) / 0.6f));
-        float greenReach = OutsideDistance(Grow(Hole.Green.Shape, GreenPlaneMargin), at);
+        float greenReach = _greenPlane.OutsideDistance(at);
         if (greenReach < GreenBlend) height = Lerp(GreenPlaneHeight(at), height, Smooth(greenReach / GreenBlend));
         height = FlattenTee(height, at, Vector2.Zero, Vector2.UnitY, 0f);
         if (Hole.BeginnerTee > 0f) height = FlattenTee(height, at, BeginnerTee, BeginnerTeeDirection, LineHeight(BeginnerTee));
@@ -192,6 +202,7 @@ public sealed class HoleShape
     }
 
     /// <summary>Below 1 inside the fairway: the distance to the nearest fairway segment over the half-width there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float FairwayReach(Vector2 at)
     {
         float best = float.MaxValue;
@@ -225,6 +236,7 @@ public sealed class HoleShape
     }
 
     /// <summary>The centre-line height at a spot: the line's heights blended by nearness to each segment.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float LineHeight(Vector2 at)
     {
         float sum = 0f, weights = 0f;
@@ -239,6 +251,7 @@ public sealed class HoleShape
     }
 
     /// <summary>Gentle rolls of the ground from the hole's seed, up to about a metre and a half.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Undulation(Vector2 at)
     {
         float x = at.X + _seedX, z = at.Y + _seedZ;
@@ -298,11 +311,7 @@ public sealed class HoleShape
     }
 
     /// <summary>Below 1 inside an ellipse, 1 on its edge; grows with the distance outside.</summary>
-    public static float Reach(Ellipse e, Vector2 at)
-    {
-        Vector2 local = EllipseLocal(e, at);
-        return MathF.Sqrt(local.X * local.X / (e.RadiusX * e.RadiusX) + local.Y * local.Y / (e.RadiusZ * e.RadiusZ));
-    }
+    public static float Reach(Ellipse e, Vector2 at) => Placed.Of(e).Reach(at);
 
     /// <summary>A point of an ellipse at an angle around it (radians), scaled by reach (1 = on the edge).</summary>
     public static Vector2 EllipsePoint(Ellipse e, float angle, float reach)
@@ -315,18 +324,25 @@ public sealed class HoleShape
     /// <summary>An ellipse with both half-axes longer by a distance.</summary>
     public static Ellipse Grow(Ellipse e, float by) => e with { RadiusX = e.RadiusX + by, RadiusZ = e.RadiusZ + by };
 
-    /// <summary>Roughly how far a spot lies outside an ellipse, metres (0 inside).</summary>
-    private static float OutsideDistance(Ellipse e, Vector2 at)
+    /// <summary>An ellipse with its own axes worked out.</summary>
+    private readonly record struct Placed(Ellipse Shape, Vector2 Across, Vector2 Along)
     {
-        float reach = Reach(e, at);
-        return reach <= 1f ? 0f : (reach - 1f) * MathF.Min(e.RadiusX, e.RadiusZ);
-    }
+        public static Placed Of(Ellipse e) => new(e, Direction(e.Angle + 90f), Direction(e.Angle));
 
-    private static Vector2 EllipseLocal(Ellipse e, Vector2 at)
-    {
-        Vector2 d = at - new Vector2(e.X, e.Z);
-        Vector2 across = Direction(e.Angle + 90f), along = Direction(e.Angle);
-        return new Vector2(Vector2.Dot(d, across), Vector2.Dot(d, along));
+        /// <summary>Below 1 inside, 1 on the edge; grows with the distance outside.</summary>
+        public float Reach(Vector2 at)
+        {
+            Vector2 d = at - new Vector2(Shape.X, Shape.Z);
+            var local = new Vector2(Vector2.Dot(d, Across), Vector2.Dot(d, Along));
+            return MathF.Sqrt(local.X * local.X / (Shape.RadiusX * Shape.RadiusX) + local.Y * local.Y / (Shape.RadiusZ * Shape.RadiusZ));
+        }
+
+        /// <summary>Roughly how far a spot lies outside, metres (0 inside).</summary>
+        public float OutsideDistance(Vector2 at)
+        {
+            float reach = Reach(at);
+            return reach <= 1f ? 0f : (reach - 1f) * MathF.Min(Shape.RadiusX, Shape.RadiusZ);
+        }
     }
 
     private static float Project(Vector2 at, Vector2 a, Vector2 b, out float distance)

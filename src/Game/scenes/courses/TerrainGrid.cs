@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Golf.Platform.Rendering;
 
 namespace Golf.Game.Scenes.Courses;
@@ -13,6 +14,9 @@ internal sealed class TerrainGrid
     private const float FinestCell = 2f;
     private const int MostVertices = 60000;
 
+    // The grid's loops and the ground's samplers (see HoleShape) run millions of times while a course
+    // loads, long before the runtime would recompile them optimised: they are compiled optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public TerrainGrid(HoleShape shape)
     {
         (Vector2 min, Vector2 max) = shape.Bounds;
@@ -75,6 +79,7 @@ internal sealed class TerrainGrid
     /// <summary>The drawn mesh of the whole ground.</summary>
     public Mesh ToMesh() => new(Positions, Normals, Colours, Indices);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddTriangle(HoleShape shape, Vector3[] positions, List<int> all, Dictionary<Surface, List<int>> bySurface, int a, int b, int c)
     {
         Vector3 centre = (positions[a] + positions[b] + positions[c]) / 3f;
@@ -83,6 +88,7 @@ internal sealed class TerrainGrid
         all.Add(a); all.Add(b); all.Add(c);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Colour ColourOf(HoleShape shape, Vector2 at)
     {
         Surface surface = shape.SurfaceAt(at);
@@ -98,6 +104,7 @@ internal sealed class TerrainGrid
         };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3[] SmoothNormals(Vector3[] positions, List<int> indices)
     {
         var normals = new Vector3[positions.Length];
