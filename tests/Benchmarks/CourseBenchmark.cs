@@ -8,7 +8,7 @@ namespace Golf.Benchmarks;
 /// <summary>
 /// Times a course scene: its load (the scene built and its first frame), then each frame of logic and
 /// physics while the autopilot plays the first holes, split by whether the ball lies at rest or is in
-/// flight or rolling, with the bytes each frame allocates, and the showing of each next hole.
+/// flight or rolling, with the bytes each frame allocates; the frames that show each next hole count as at rest.
 /// </summary>
 public static class CourseBenchmark
 {
@@ -40,18 +40,9 @@ public static class CourseBenchmark
                 context.RunFrame(AutopilotGolfer.FrameSeconds);
                 costs.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
             });
-            var nextHole = golfer.NextHole;
-            var showing = new FrameCosts();
-            golfer.NextHole = hub =>
-            {
-                long began = Stopwatch.GetTimestamp();
-                nextHole(hub);
-                showing.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds, 0);
-            };
             golfer.PlayRound(lastHole);
             resting.Print("frame with the ball at rest");
             moving.Print("frame with the ball in flight or rolling");
-            showing.Print("setting up the next hole (outside the frames)");
         }
         finally
         {

@@ -19,13 +19,28 @@ public static class Program
     private const string Course = "RidoRivad";
     private const int Width = 1280, Height = 720;
 
+    // A fresh data folder for this run, so that preferences left by earlier play change nothing.
+    private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), $"golf-round-benchmark-{Environment.ProcessId}");
+
     /// <summary>Prints the table (or writes the pictures); exit code 1 when the round or the window fails.</summary>
     public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        finally
+        {
+            if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    private static int Run(string[] args)
     {
         if (Argument(args, "--pictures") is string folder) return Pictures(folder, int.Parse(Argument(args, "--draw-every") ?? "6", CultureInfo.InvariantCulture));
         int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "600", CultureInfo.InvariantCulture);
 
-        using var game = new GameContext(new GameOptions());
+        using var game = new GameContext(new GameOptions { DataFolder = DataFolder });
         game.Scenes.Register(new CourseSceneBuilder(Course));
         var load = Stopwatch.StartNew();
         if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
@@ -68,7 +83,7 @@ public static class Program
         if (window is null) return $"not measured: {failure}";
         using (window)
         {
-            using var game = new GameContext(new GameOptions { Headless = false });
+            using var game = new GameContext(new GameOptions { Headless = false, DataFolder = DataFolder });
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return $"not measured: {refused}";
             var times = new List<double>(count);
@@ -93,7 +108,7 @@ public static class Program
         if (window is null) return Fail(failure ?? "no window");
         using (window)
         {
-            using var game = new GameContext(new GameOptions { Headless = false });
+            using var game = new GameContext(new GameOptions { Headless = false, DataFolder = DataFolder });
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
             long frame = 0;
