@@ -120,7 +120,7 @@ public sealed class PlayingRigBuilder
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
-        new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("MenuOrigin")!.GameObject);
+        new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
 
@@ -184,8 +184,11 @@ public sealed class PlayingRigBuilder
 
     private void BuildHandMenu(GameObject player, Vector3 aimDirection)
     {
+        // The menu's stance origin is in the rig's units, like the golfer's, so the club choice moves both alike.
+        var origin = Add(player.Transform.FindDeep("XRParent")!.GameObject, "MenuOrigin");
+        origin.Transform.LocalScale = new Vector3(RigUnitsPerMetre);
         // In front of the golfer and towards the target, where a glance up from the ball finds it.
-        var menu = Add(player, "MenuOrigin", SideOn(new Vector3(-0.9f, 1.1f, 0.9f)), SideOn(Rotations.Euler(10f, -135f, 0f)));
+        var menu = Add(origin, "HandMenu", SideOn(new Vector3(-0.9f, 1.1f, 0.9f)), SideOn(Rotations.Euler(10f, -135f, 0f)));
         var top = Add(menu, "TopMenu");
         // The crowd's groan at a near miss by the cup.
         top.Add(new AudioSource { Clip = _sounds.Sigh });

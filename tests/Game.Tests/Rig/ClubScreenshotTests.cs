@@ -74,20 +74,19 @@ public sealed class ClubScreenshotTests
         game.RunSeconds(0.3f);
     }
 
-    // Draws one frame with the head and the club label in view.
+    // Draws one frame with the head in view.
     private static Image Picture(DesktopWindow window, GameContext game, BallHit hub, string name)
     {
         GameObject head = game.AllObjects().First(o => o.IsShown && o.Name == Clubs.InHandOrder[hub.CurrentClub].HeadStem);
-        Vector3 menu = game.Find("ClubSelected")!.Transform.Position;
         Vector3 at = head.Transform.Position;
         Camera camera = game.AllObjects().Select(o => o.GetComponent<Camera>()).First(c => c is { IsMain: true, Target: null })!;
         game.RunFrame(Frame);
-        // Low in front of the face and out past the toe, under the hand menu's panels that stand over the
-        // ball, where the face, the crown and the front of the club label show.
+        // Low in front of the face and out past the toe, looking a little over the head, so that the face and
+        // the crown show below the middle of the picture.
         Vector3 target = Vectors.Normalized(Vectors.Flat(head.Transform.Forward));
         Vector3 awayFromGolfer = -Vectors.Normalized(Vectors.Flat(head.Transform.Up));
         Vector3 eye = at + target * 0.45f + awayFromGolfer * 0.3f + new Vector3(0f, 0.03f, 0f);
-        Vector3 look = Vector3.Lerp(at, menu, 0.3f);
+        Vector3 look = at + new Vector3(0f, 0.08f, 0f);
         camera.ViewOverride = (eye, Rotations.LookRotation(look - eye));
         string path = Path.Combine(Folder, name + ".png");
         Assert.True(window.Draw(game, path), $"{path} was not written");

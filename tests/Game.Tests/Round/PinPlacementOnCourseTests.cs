@@ -68,10 +68,7 @@ public sealed class PinPlacementOnCourseTests(CourseHoleFixture course) : IClass
         BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;
         var pointer = new PointerDriver(game);
 
-        // The hand menu moves with the club in hand, so the pointer aims at the button from just in front of it.
-        Transform button = game.Find("GolfButtonFlagPosition")!.Transform;
-        Pointer.Of(game).Aim = (button.Position - button.Forward * 0.3f, button.Forward);
-        game.RunFrame(Frame);
+        pointer.Hover("GolfButtonFlagPosition");
         Assert.True(game.Find("HighlightON") is not null, "the pin button does not light up");
         pointer.Press();
         pointer.Release();
