@@ -65,7 +65,8 @@ public sealed class BeginnerTeesScript : Behaviour
     {
         if (BeginnerTee is null) return;
         (PlayerPOSx, PlayerPOSy, PlayerPOSz) = (BeginnerTee.Transform.Position.X, BeginnerTee.Transform.Position.Y, BeginnerTee.Transform.Position.Z);
-        var angles = BeginnerTee.Transform.EulerAngles;
+        // The marker's heading as the course draws it, so that on the mirrored course the rig faces down the mirrored hole.
+        var angles = Rotations.ToEuler(NormalTeeScript.Facing(BeginnerTee.Transform));
         (PlayerROTx, PlayerROTy, PlayerROTz) = (angles.X, angles.Y, angles.Z);
         var position = new Vector3(PlayerPOSx, PlayerPOSy, PlayerPOSz);
         // Turned as on the normal tee, so the stance that the course's order sets faces down the hole from either tee.

@@ -34,6 +34,9 @@ public sealed class MirroredScript : Behaviour
     public static bool IsMirroredChosen(PreferenceStore prefs) =>
         prefs.GetInt("PlayNormal") == 2 || (prefs.GetInt("SaveGameMirrored") == 2 && prefs.GetInt("LoadLastGame") == 1);
 
+    /// <summary>A world direction on the unmirrored course as the mirrored course turns it; the course root stands unturned at the world origin.</summary>
+    public static Vector3 Mirrored(Vector3 direction) => direction * TurnedBack;
+
     /// <inheritdoc />
     protected override void OnEnabled()
     {

@@ -30,15 +30,21 @@ public sealed class NormalTeeScript : Behaviour
         if (Player is null) return;
         // A resumed round has already put the golfer and the ball back where they were saved, and a new hole
         // places them afterwards, so the root moves under them rather than carrying them.
-        Place(Player, NormalTee.Transform.Position, RigRotation(NormalTee.Transform.Rotation, Context.Prefs.GetInt("PlayNormal")));
+        Place(Player, NormalTee.Transform.Position, RigRotation(Facing(NormalTee.Transform), Context.Prefs.GetInt("PlayNormal")));
     }
 
-    /// <summary>The world rotation of the rig's root on a tee whose marker has this world rotation, for the stored <c>PlayNormal</c>.</summary>
+    /// <summary>The level world rotation that looks along a tee marker's forward axis as the course draws it, the mirrored course's mirror included.</summary>
+    public static Quaternion Facing(Transform tee) =>
+        // A world rotation is composed of the parents' turns alone, so under the mirrored course root it still
+        // holds the unmirrored heading; the marker's axis carried through the full transform is the one drawn.
+        Rotations.LookRotation(Vectors.Flat(tee.ToWorldVector(Vector3.UnitZ)));
+
+    /// <summary>The world rotation of the rig's root on a tee whose marker faces this way in the world (see <see cref="Facing"/>), for the stored <c>PlayNormal</c>.</summary>
     public static Quaternion RigRotation(Quaternion tee, int playNormal)
     {
         // The stance turns a quarter turn one way on the normal course and the other way on the mirrored
         // one, and its side step flips with it, so the mirrored stance needs the root turned about to face
-        // the same way down the hole.
+        // the same way down the hole. The half turn only undoes that flip: the mirror itself is in the tee's facing.
         Quaternion about = playNormal == 1 ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f);
         return Quaternion.Normalize(tee * about);
     }

@@ -69,10 +69,13 @@ public sealed class RoundPanelsOnRidoRivadTests : IClassFixture<RoundPanelsOnRid
             }
             Game.RunSeconds(seconds, Frame);
             Vector3 after = Ball.Position;
-            // The shot plays out (the ball settles and the player is carried to it) before the next one is set up.
+            // The shot plays out (the ball settles and the player is carried to it) before the next one is set up,
+            // and the board is pointed at again only once the hub, on its own pointer frames, has shown the pointers again.
             Collider volume = Hub.GameObject.GetComponent<Collider>()!;
-            for (int frame = 0; frame < 60 * 90 && (Hub.GolfBallMoving == 1 || !volume.Enabled); frame++) Game.RunFrame(Frame);
+            Pointer pointer = Pointer.Of(Game);
+            for (int frame = 0; frame < 60 * 90 && (Hub.GolfBallMoving == 1 || !volume.Enabled || !pointer.Enabled); frame++) Game.RunFrame(Frame);
             Assert.Equal(0, Hub.GolfBallMoving);
+            Assert.True(pointer.Enabled, "the pointers never came back after the shot");
             return (launch, after);
         }
 

@@ -56,6 +56,32 @@ public sealed class CoursePlayTests
         Assert.Equal(0, game.UnhandledErrors);
     }
 
+    [Fact]
+    public void A_drive_from_the_first_tee_of_the_mirrored_course_goes_down_the_mirrored_hole()
+    {
+        using var game = new GameContext(new GameOptions());
+        game.Prefs.SetInt("PlayNormal", 2);
+        game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
+        Assert.Null(game.Scenes.LoadNow("RidoRivad"));
+        BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;
+        RigidBody ball = hub.GolfBall!.GetComponent<RigidBody>()!;
+        Transform hole = game.Find("GolfHole1")!.Transform;
+        Assert.True(hole.IsMirrored);
+        Vector3 tee = ball.Position;
+        // The hole as the mirrored course draws it; its own rotation still holds the unmirrored heading.
+        Vector3 downTheHole = Vectors.Normalized(Vectors.Flat(hole.ToWorldVector(Vector3.UnitZ)));
+        Vector3 pin = hub.CurrentHolePin;
+
+        PlayShot(game, hub, ball);
+
+        Vector3 travel = Vectors.Flat(ball.Position - tee);
+        Assert.True(travel.Length() > 100f, $"the drive went only {travel.Length():F1} m");
+        Assert.True(Vector3.Dot(travel, downTheHole) > 0.95f * travel.Length(), $"the drive {travel} left the line of the mirrored hole {downTheHole}");
+        Assert.True(Vector3.Distance(Vectors.Flat(ball.Position), Vectors.Flat(pin)) < Vector3.Distance(Vectors.Flat(tee), Vectors.Flat(pin)) - 100f,
+            $"the drive to {ball.Position} came no nearer the pin {pin}");
+        Assert.Equal(0, game.UnhandledErrors);
+    }
+
     // Swings at the ball, flies it until the stop sequence settles it and waits for the carry to reopen the hitting volume.
     private static ShotFlight PlayShot(GameContext game, BallHit hub, RigidBody ball)
     {

@@ -3,6 +3,7 @@ using Golf.Game.Rig;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Shot;
 
@@ -26,6 +27,33 @@ public sealed class PerFrameShotControlTests
             if (!pointer.IsOn) runs++;
         }
         Assert.Equal(expectedRuns, runs);
+    }
+
+    [Fact]
+    public void The_board_takes_no_click_after_the_ball_stops_until_the_pointers_return_on_the_hubs_next_pointer_frame()
+    {
+        using var rig = new PlayingRig();
+        BallHit hub = rig.Hub;
+        Pointer pointer = Pointer.Of(rig.Game);
+        var driver = new PointerDriver(rig.Game);
+        GameObject right = rig.Object("PointerR"), left = rig.Object("PointerL");
+        while (!right.IsOn) rig.Game.RunFrame(PlayingRig.Frame);
+        hub.GolfBallMoving = 1;
+        while (right.IsOn) rig.Game.RunFrame(PlayingRig.Frame);
+        Assert.False(left.IsOn);
+        Assert.False(pointer.Enabled);
+
+        // The ball stops in the frame after the hub's pointer check: a click at once is lost with the pointers away.
+        hub.GolfBallMoving = 0;
+        long stopped = rig.Game.Clock.FrameCount;
+        driver.Click("ButtonWind");
+        Assert.Equal(0, hub.GlobalWind);
+        while (!pointer.Enabled) rig.Game.RunFrame(PlayingRig.Frame);
+        Assert.InRange(rig.Game.Clock.FrameCount - stopped, 1, hub.interval);
+        Assert.True(right.IsOn && left.IsOn);
+
+        driver.Click("ButtonWind");
+        Assert.Equal(1, hub.GlobalWind);
     }
 
     [Fact]

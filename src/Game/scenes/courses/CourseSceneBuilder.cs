@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Round;
 using Golf.Platform.Core;
+using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
@@ -57,10 +58,20 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         Vector3 ground = context.Physics.Raycast(tee + new Vector3(0f, 50f, 0f), -Vector3.UnitY, out RaycastHit hit, 100f, CourseLayers.GroundMask, hitTriggers: false)
             ? hit.Point
             : tee;
-        new PlayingRigBuilder(context).Build(ground, hole.Transform.EulerAngles.Y);
+        new PlayingRigBuilder(context).Build(ground, StartAim(context, hole.Transform.Find($"NormalTee{start}")!));
         QualityScenery.Build(context, root);
         PlayingRigBuilder.Wire(context);
         // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
         hole.SwitchOff();
+    }
+
+    // The golfer starts lined up as the hole's tee is, in the course as it is played. The hole's set-up stands
+    // the rig's root on the tee without turning the golfer, who keeps this aim; and the mirrored order mirrors
+    // the course only once the scene goes live, after the rig stands, so the tee's line is mirrored ahead here.
+    private static float StartAim(GameContext context, Transform tee)
+    {
+        Vector3 line = tee.ToWorldVector(Vector3.UnitZ);
+        if (MirroredScript.IsMirroredChosen(context.Prefs)) line = MirroredScript.Mirrored(line);
+        return Rotations.ToEuler(Rotations.LookRotation(Vectors.Flat(line))).Y;
     }
 }
