@@ -50,6 +50,13 @@ public sealed class GolfClubChangeButtons : Behaviour
     /// <summary>One step down the bag (putter wraps to lob wedge).</summary>
     public void ClubDownPressed() => Step(-1);
 
+    /// <summary>Rewrites the label of the club in hand (1 to 13) for the unit and launch mode in use; the putter's is left alone.</summary>
+    public void SetCorrectDistance()
+    {
+        if (HitPlane?.GetComponent<BallHit>() is not { CurrentClub: >= 1 and <= LobWedge } hub) return;
+        SetLabel(Label(Clubs.InHandOrder[hub.CurrentClub], hub.GlobalClubAngle));
+    }
+
     private void Step(int direction)
     {
         if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;

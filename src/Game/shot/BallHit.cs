@@ -308,4 +308,7 @@ public sealed partial class BallHit : Behaviour
     public int MovePlayer;
     public int TeeOff;
     public int Hole1Perf;
+
+    // Hand-menu rig toggles.
+    public int ProModePlus;
 }
