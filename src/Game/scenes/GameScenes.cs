@@ -17,6 +17,7 @@ public static class GameScenes
         () => new AxesSceneBuilder(),
         () => new SwingDemoSceneBuilder(),
         () => new CourseSceneBuilder("RidoRivad"),
+        () => new ClubHouseSceneBuilder(),
     };
 
     /// <summary>The names of all scenes.</summary>

@@ -22,5 +22,6 @@ public sealed class StartSceneBuilder : ISceneBuilder
         camera.Transform.Position = new Vector3(0f, 1.7f, -6f);
         camera.Transform.Rotation = Rotations.Euler(8f, 0f, 0f);
         camera.Add(new Camera());
+        StartSceneHandChooser.Build(context);
     }
 }
