@@ -1,0 +1,119 @@
+using System.Numerics;
+using Golf.Game.Rig;
+using Golf.Game.Scenes.Courses;
+using Golf.Game.Shot;
+using Golf.Platform.Core;
+using Golf.Platform.Physics;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Tests.Rig;
+
+/// <summary>The hand menu's rig toggles and the extension menu on the first course's hole 1.</summary>
+public sealed class RigTogglesTests
+{
+    private const float Frame = 1f / 60f;
+
+    private static (GameContext Game, BallHit Hub) Course(int hand = 1, int dexterity = 0, int extensionHandle = 0)
+    {
+        var game = new GameContext(new GameOptions());
+        game.Prefs.SetInt("PlayAllHoles", 2);
+        game.Prefs.SetInt("PlayHole", 1);
+        game.Prefs.SetInt("VrController", hand);
+        game.Prefs.SetInt("Dexterity", dexterity);
+        game.Prefs.SetInt("ExtensionHandle", extensionHandle);
+        game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
+        Assert.Null(game.Scenes.LoadNow("RidoRivad"));
+        game.RunFrame(Frame);
+        return (game, game.Find("HitPlane")!.GetComponent<BallHit>()!);
+    }
+
+    private static T On<T>(GameContext game, string name) where T : Component =>
+        game.AllObjects().First(o => o.Name == name).GetComponent<T>()!;
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(270f)]
+    public void The_stance_turn_goes_half_round_the_short_way_and_back(float startYaw)
+    {
+        (GameContext game, BallHit hub) = Course();
+        using GameContext _ = game;
+        GameObject rotator = game.Find("Rotator")!;
+        rotator.Transform.LocalEulerAngles = new Vector3(0f, startYaw, 0f);
+        var stance = On<GolfButtonDexterity>(game, "ButtonDext");
+        stance.ButtonPressed();
+        game.RunSeconds(1f);
+        stance.ButtonPressed();
+        Assert.Equal(1, hub.Dexterity);
+        game.RunSeconds(2.1f);
+        Assert.Equal(0, stance.canturn);
+        Assert.InRange(Golf.Platform.Maths.Scalar.DeltaAngle(startYaw + 180f, rotator.Transform.LocalEulerAngles.Y), -0.5f, 0.5f);
+        Assert.Equal(1, game.Prefs.GetInt("Dexterity"));
+        Assert.True(game.Find("PowerBar")!.GetComponent<ProgressBar>()!.Reversed);
+        stance.ButtonPressed();
+        game.RunSeconds(3.1f);
+        Assert.InRange(Golf.Platform.Maths.Scalar.DeltaAngle(startYaw, rotator.Transform.LocalEulerAngles.Y), -0.5f, 0.5f);
+        Assert.Equal(0, hub.Dexterity);
+        Assert.Equal(0, game.Prefs.GetInt("Dexterity"));
+    }
+
+    [Fact]
+    public void The_arming_mode_button_steps_0_1_3_0_and_saves_each_step()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "golf-arming-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = new GameContext(new GameOptions { DataFolder = data });
+            var button = new GameObject(game, "ExtensionHandleButton").Add(new ExtensionHandleScript());
+            game.RunFrame(Frame);
+            foreach (int expected in new[] { 1, 3, 0 })
+            {
+                button.Pressed();
+                using (var saved = new GameContext(new GameOptions { DataFolder = data }))
+                    Assert.Equal(expected, saved.Prefs.GetInt("ExtensionHandle", -1));
+                game.RunSeconds(0.5f);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void The_extension_menu_shows_only_in_its_own_arming_mode(int mode, bool shown)
+    {
+        using GameContext game = Course(extensionHandle: mode).Game;
+        Assert.Equal(shown, game.Find("GolfExtensionMenu") is not null);
+    }
+
+    [Fact]
+    public void In_the_extension_menu_mode_a_rest_on_Hit_arms_the_shot_and_a_rest_on_Practice_disarms_it()
+    {
+        (GameContext game, BallHit hub) = Course(extensionHandle: 3);
+        using GameContext _ = game;
+        game.RunSeconds(1f);
+        var pointer = new PointerDriver(game);
+        var hit = On<EXTHandleRealHitScript>(game, "ExtRealHit");
+        hit.PointerEnter();
+        game.RunSeconds(0.6f);
+        hit.PointerExit();
+        game.RunSeconds(0.3f);
+        hit.PointerEnter();
+        game.RunSeconds(0.5f);
+        Assert.Equal(0, hub.canhitball2);
+        game.RunSeconds(0.3f);
+        Assert.Equal(1, hub.canhitball2);
+        hit.PointerExit();
+
+        var practice = On<EXTHandlePractiseSwingScript>(game, "ExtPractiseSwing");
+        practice.PointerEnter();
+        game.RunSeconds(1.1f);
+        Assert.Equal(0, hub.canhitball2);
+        Assert.Equal(1, hub.canpractice);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}
