@@ -41,11 +41,13 @@ public sealed class PlayingRigBuilder
     // The club frame in the hand's frame: the shaft runs forward and down from the grip.
     private static readonly Quaternion Grip = Rotations.Euler(-43.6f, 0f, 0f);
 
+    // The sensor suffixes name the controller, then the stance (RLH: right controller, left-handed), as the
+    // hub picks a set by the controller model shown and the stance, and a putt's direction by the same pair.
     private static readonly (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded)[] Rigs =
     {
         ("GolfClubParent", "RightHandClubs", "", "RRH", false, false),
-        ("GolfClubParentL", "LeftHandClubs", "L", "RLH", true, false),
-        ("LHGolfClubParent", "LHRightHandClubs", "LHR", "LRH", false, true),
+        ("GolfClubParentL", "LeftHandClubs", "L", "RLH", false, true),
+        ("LHGolfClubParent", "LHRightHandClubs", "LHR", "LRH", true, false),
         ("LHGolfClubParentL", "LHLeftHandClubs", "LHL", "LLH", true, true),
     };
 
@@ -209,7 +211,8 @@ public sealed class PlayingRigBuilder
 
         // The sensors ride on the club set, so only the shown rig's sensors run.
         var sensor = Add(clubs, "DIRECTIONHIT" + rig.Sensor);
-        sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(SwingKind.Full, rig.LeftHanded, SensorPitch);
+        // A left-handed rig's sensor faces away from the target at address: arming turns the heading it reads half round.
+        sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(SwingKind.Full, rig.LeftHanded, SensorPitch, rig.LeftHanded ? 180f : 0f);
         sensor.Add(new ClubHitScript());
         Vector3 head = new(0f, -ClubLength, 0f);
         Add(clubs, "SwingPathLook" + rig.Sensor, head);

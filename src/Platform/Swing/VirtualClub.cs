@@ -89,14 +89,14 @@ public sealed class VirtualClub
 
     /// <summary>
     /// The rotation, in the club frame, of an aiming sensor whose forward axis at address points along the
-    /// aim's heading, tilted down by pitchDegrees (the same for every club of a kind).
+    /// aim's heading turned headingDegrees to the right, tilted down by pitchDegrees (the same for every club of a kind).
     /// </summary>
-    public static Quaternion AimSensorRotation(SwingKind kind, bool leftHanded, float pitchDegrees)
+    public static Quaternion AimSensorRotation(SwingKind kind, bool leftHanded, float pitchDegrees, float headingDegrees = 0f)
     {
         SwingLimits limits = SwingLimits.For(kind);
         var setup = new SwingSetup(Vector3.Zero, Vector3.UnitZ, leftHanded, limits.LieDegrees, 0.62f, 1f);
         Quaternion club = SwingArc.Build(setup, 0f, 0f, limits.AddressAngle).ClubAt(limits.AddressAngle);
-        return Quaternion.Normalize(Quaternion.Inverse(club) * Rotations.Euler(pitchDegrees, 0f, 0f));
+        return Quaternion.Normalize(Quaternion.Inverse(club) * Rotations.Euler(pitchDegrees, headingDegrees, 0f));
     }
 
     /// <summary>Mouse-style driving for this frame, in pixels: back travel takes the club back, forward travel (once it has gone back a little) swings it through, sideways drift on the way down sets the path.</summary>

@@ -115,5 +115,74 @@ public sealed class RigTogglesTests
         Assert.Equal(1, hub.canpractice);
     }
 
+    [Theory]
+    [InlineData(2, 1, "FakeVrLeft", "FakeVrRight", "LHLeftHandClubs")]
+    [InlineData(2, 0, "FakeVrLeft", "FakeVrRight", "LHRightHandClubs")]
+    [InlineData(1, 1, "FakeVrRight", "FakeVrLeft", "LeftHandClubs")]
+    public void A_drive_goes_down_the_hole_with_the_club_in_either_hand_and_either_stance(int hand, int dexterity, string model, string otherModel, string clubs)
+    {
+        (GameContext game, BallHit hub) = Course(hand, dexterity);
+        using GameContext _ = game;
+        game.RunSeconds(2.5f);
+        Assert.Equal(dexterity, hub.Dexterity);
+        Assert.True(game.Find(model) is not null && game.Find(otherModel) is null, $"only {model} should show");
+        game.RunSeconds(3.5f);
+        Assert.NotNull(game.Find(clubs));
+        RigidBody ball = hub.GolfBall!.GetComponent<RigidBody>()!;
+        Vector3 tee = ball.Position;
+        Vector3 downTheHole = Vector3.Normalize(Flat(game.Find("GolfHole1")!.Transform.Forward));
+
+        game.Headset.Script.Swing(30f, addressFrames: 10);
+        for (int frame = 0; frame < 300 && hub.GolfBallMoving == 0; frame++) game.RunFrame(Frame);
+        Assert.Equal(1, hub.GolfBallMoving);
+        for (int frame = 0; frame < 60 * 60 && hub.GolfBallMoving == 1; frame++) game.RunFrame(Frame);
+
+        Vector3 travel = Flat(ball.Position - tee);
+        Assert.True(travel.Length() > 100f, $"the drive went only {travel.Length():F1} m");
+        Assert.True(Vector3.Dot(travel, downTheHole) > 0.9f * travel.Length(), $"the drive left the line of the hole: {travel}");
+        Assert.Equal(0, game.UnhandledErrors);
+    }
+
+    [Fact]
+    public void Each_toggle_writes_and_applies_its_setting()
+    {
+        (GameContext game, BallHit hub) = Course();
+        using GameContext _ = game;
+        var angle = On<GolfButtonClubAngle>(game, "ButtonClubAngle");
+        Assert.Equal(1, hub.GlobalClubAngle);
+        angle.ButtonPressed();
+        Assert.Equal((0, 1, 1, 1), (hub.GlobalClubAngle, hub.PuttingDifficulty, game.Prefs.GetInt("ClubDifficulty"), game.Prefs.GetInt("PuttingDifficulty")));
+        Assert.DoesNotContain(game.Find("DirectionArrow")!.GetComponentsInChildren<Golf.Platform.Rendering.MeshRenderer>(), r => r.Enabled);
+        game.RunSeconds(0.3f);
+        hub.MulliganUsed = 1;
+        angle.ButtonPressed();
+        Assert.Equal((1, 0, 0, 0, 0), (hub.GlobalClubAngle, hub.MulliganUsed, game.Prefs.GetInt("ClubDifficulty"), game.Prefs.GetInt("ProModePlus"), hub.PuttingDifficulty));
+
+        var boost = On<GolfButtonSwingBoost>(game, "ButtonSwingBoost");
+        boost.ButtonPressed();
+        Assert.Equal(1.1f, hub.SwingBoost);
+        game.RunSeconds(0.3f);
+        boost.ButtonPressed();
+        Assert.Equal(1.0f, hub.SwingBoost);
+
+        var auto = On<GolfButtonAutoClub>(game, "ButtonAutoClub");
+        auto.ButtonPressed();
+        Assert.Equal(0, hub.GlobalClubAuto);
+        auto.ButtonHighLight();
+        auto.ButtonPressed();
+        Assert.Equal(1, hub.GlobalClubAuto);
+
+        // The menu's select sound from the auto-club press still plays, and the extra power button waits for it.
+        var power = On<ExtraPowerScript>(game, "ButtonExtraPower");
+        power.Pressed();
+        Assert.Equal(0, game.Prefs.GetInt("power2"));
+        game.RunSeconds(0.3f);
+        power.Pressed();
+        Assert.Equal(1, game.Prefs.GetInt("power2"));
+        game.RunSeconds(0.3f);
+        power.Pressed();
+        Assert.Equal(0, game.Prefs.GetInt("power2"));
+    }
+
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }
