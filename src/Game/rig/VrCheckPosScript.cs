@@ -13,9 +13,13 @@ namespace Golf.Game.Rig;
 /// </summary>
 public sealed class VrCheckPosScript : Behaviour
 {
-    private static readonly Vector3 ClubsOffset = new(0f, 0.077f, 0.072f);
+    /// <summary>The club rigs' place in their grip offset parent, in metres.</summary>
+    public static readonly Vector3 ClubsOffset = new(0f, 0.077f, 0.072f);
+
+    /// <summary>The club rigs' and pointers' pitch in the hand, Euler angles in degrees.</summary>
+    public static readonly Vector3 GripAngles = new(-43.6f, 0f, 0f);
+
     private static readonly Vector3 PointerOffset = new(0f, 2.715f, 2.707f);
-    private static readonly Vector3 GripAngles = new(-43.6f, 0f, 0f);
     private static readonly Vector3 PlayerPosition = new(18.45429f, 270f, -177.9819f);
     private static readonly Vector3 ExpanderPosition = new(0f, -30f, 0f);
     private static readonly Vector3 NarrowGripShift = new(0.004f, 0f, 0f);

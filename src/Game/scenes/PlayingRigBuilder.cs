@@ -39,7 +39,7 @@ public sealed class PlayingRigBuilder
     private const float RigUnitsPerMetre = 400f;
 
     // The club frame in the hand's frame: the shaft runs forward and down from the grip.
-    private static readonly Quaternion Grip = Rotations.Euler(-43.6f, 0f, 0f);
+    private static readonly Quaternion Grip = Rotations.Euler(VrCheckPosScript.GripAngles);
 
     // The sensor suffixes name the controller, then the stance (RLH: right controller, left-handed), as the
     // hub picks a set by the controller model shown and the stance, and a putt's direction by the same pair.
@@ -113,6 +113,8 @@ public sealed class PlayingRigBuilder
         // The hub takes the club hand from the store when it wakes; a course opened straight from the command
         // line has skipped the start scene that asks for it, so the desktop's club hand answers instead.
         if (!_context.Prefs.HasKey("VrController")) _context.Prefs.SetInt("VrController", hub.VrController);
+        // The desktop hand holds each club rig where the grip applier puts it in a controller.
+        headset.Club.GripPosition = VrCheckPosScript.ClubsOffset;
         headset.Club.GripRotation = Grip;
         headset.Club.ClubLength = ClubLength;
         // The ball and aim are held in the player's frame, so a stance turned round the ball keeps the club on it.
@@ -194,17 +196,17 @@ public sealed class PlayingRigBuilder
         pointer.SwitchOff();
 
         var offset = Add(anchor, left ? "GolfOffsetLeft" : "GolfOffsetRight");
-        Vector3 headPoint = Rotations.Rotate(Grip, new Vector3(0f, -ClubLength, 0f));
-        var speed = Add(offset, left ? "PTrackerSpeedL" : "PTrackerSpeed", headPoint);
+        var clubRig = Add(offset, left ? "ClubsL" : "ClubsR", VrCheckPosScript.ClubsOffset, Grip);
+        Vector3 headPoint = new(0f, -ClubLength, 0f);
+        var speed = Add(clubRig, left ? "PTrackerSpeedL" : "PTrackerSpeed", headPoint);
         speed.Add(new PHYSGetSpeed());
-        Add(offset, left ? "PTrackerL" : "PTracker", headPoint);
-        foreach (var rig in Rigs.Where(r => r.LeftController == left)) BuildClubRig(offset, rig);
+        Add(clubRig, left ? "PTrackerL" : "PTracker", headPoint);
+        foreach (var rig in Rigs.Where(r => r.LeftController == left)) BuildClubRig(clubRig, rig);
     }
 
-    private void BuildClubRig(GameObject offset, (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded) rig)
+    private void BuildClubRig(GameObject clubRig, (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded) rig)
     {
-        var parent = Add(offset, rig.Parent);
-        parent.Transform.LocalRotation = Grip;
+        var parent = Add(clubRig, rig.Parent);
         var clubs = Add(parent, rig.Clubs);
         Visual(Add(clubs, "Shaft", new Vector3(0f, -ClubLength / 2f, 0f)), Shapes.Box(new Vector3(0.012f, ClubLength, 0.012f)), Colour.FromBytes(200, 200, 205));
         foreach (Club club in Clubs.InHandOrder) BuildHead(clubs, club, rig.Suffix, rig.Sensor);

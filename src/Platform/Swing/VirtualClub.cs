@@ -8,8 +8,8 @@ namespace Golf.Platform.Swing;
 /// about the shoulder in a swing plane through the ball, and every fixed step it gives the club-hand
 /// pose in tracking space, so that a head hung below the hand really passes through the ball. The club
 /// frame has its forward axis along the face and its up axis up the shaft; the head centre sits at
-/// (0, -<see cref="ClubLength"/>, 0) in it, and the club frame sits at <see cref="GripRotation"/> in
-/// the hand's frame. At address the face is square to the aim and the head rests behind the ball.
+/// (0, -<see cref="ClubLength"/>, 0) in it, and the club frame sits at <see cref="GripPosition"/> and
+/// <see cref="GripRotation"/> in the hand's frame. At address the face is square to the aim and the head rests behind the ball.
 /// </summary>
 public sealed class VirtualClub
 {
@@ -50,6 +50,9 @@ public sealed class VirtualClub
 
     /// <summary>The club frame's rotation in the hand's frame (the rig's grip offset).</summary>
     public Quaternion GripRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>Where the club frame (the grip end of the shaft) sits in the hand's frame, in metres.</summary>
+    public Vector3 GripPosition { get; set; }
 
     /// <summary>The path this swing takes, in degrees right of the aim: set by mouse drift or the stick on the way down, or by a played swing.</summary>
     public float Path { get; private set; }
@@ -209,8 +212,8 @@ public sealed class VirtualClub
         HeadPosition = head;
         ShoulderPivot = arc.Pivot;
         ClubRotation = arc.ClubAt(Angle);
-        HandPosition = arc.HandAt(Angle);
         HandRotation = Quaternion.Normalize(ClubRotation * Quaternion.Inverse(GripRotation));
+        HandPosition = arc.HandAt(Angle) - Rotations.Rotate(HandRotation, GripPosition);
     }
 
     private void Latch()

@@ -3,6 +3,7 @@ using Golf.Game.Rig;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Ui;
 
@@ -182,6 +183,19 @@ public sealed class RigTogglesTests
         game.RunSeconds(0.3f);
         power.Pressed();
         Assert.Equal(0, game.Prefs.GetInt("power2"));
+    }
+
+    [Theory]
+    [InlineData(1, "RightHandAnchor", "GolfClubParent", "GolfHeadDriver")]
+    [InlineData(2, "LeftHandAnchor", "LHGolfClubParent", "GolfHeadDriverLHR")]
+    public void The_grip_applier_turns_each_club_rig_once_and_keeps_the_head_where_the_desktop_swings_it(int hand, string anchor, string parent, string head)
+    {
+        using GameContext game = Course(hand).Game;
+        game.RunSeconds(0.5f);
+        Quaternion gripOnce = game.Find(anchor)!.Transform.Rotation * Rotations.Euler(VrCheckPosScript.GripAngles);
+        Assert.InRange(Rotations.Angle(gripOnce, game.Find(parent)!.Transform.Rotation), 0f, 0.5f);
+        Vector3 swung = game.Find("CamRig")!.Transform.ToWorldPoint(game.Headset.Club.HeadPosition);
+        Assert.InRange(Vector3.Distance(swung, game.Find(head)!.Transform.Position), 0f, 0.005f);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
