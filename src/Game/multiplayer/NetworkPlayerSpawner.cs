@@ -54,6 +54,9 @@ public sealed class NetworkPlayerSpawner : Behaviour
     /// <summary>Announces to the others that this player leaves the round.</summary>
     public void ExitRound() => PlayerDecidedToLeaveTrigger = 1;
 
+    /// <summary>Disconnects this client from the multiplayer service at once; called 2 s after <see cref="ExitRound"/> when a player leaves by the exit buttons. The course hub holds no connection of its own yet, so there is nothing to close.</summary>
+    public void ExitServer() { }
+
     /// <summary>Ends the wait for a dropped player and clears its state.</summary>
     public void StopTTLNew()
     {

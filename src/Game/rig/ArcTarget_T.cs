@@ -1,24 +1,34 @@
+using System.Numerics;
+using Golf.Game.Shot;
 using Golf.Platform.Core;
-using Golf.Platform.Physics;
+using Transform = Golf.Platform.Core.Transform;
 
 namespace Golf.Game.Rig;
 
-/// <summary>A teleport and measuring arc: every frame a ray from its object along its forward axis finds the target point on the course.</summary>
-public sealed class ArcTarget_T : Behaviour
+/// <summary>A measuring arc that shows the distance from the ball in play to the target point, in the stored unit, with a club advice for it.</summary>
+public sealed class ArcTarget_T : MeasuringArc
 {
-    /// <summary>The longest ray, in metres.</summary>
-    public float HitDistance = 50f;
+    /// <summary>1 when distances show in metres, 0 for yards; copied from the stored <c>Yards</c> each time the arc is enabled.</summary>
+    public int Yards;
 
-    /// <summary>The layers the ray meets.</summary>
-    public int myLayerMask = PhysicsWorld.AllLayers;
+    /// <summary>The ball in play.</summary>
+    public GameObject? GolfBall;
 
-    /// <summary>Where the ray met the course this frame, or null on a miss.</summary>
-    public RaycastHit? hit;
+    /// <summary>Metres from the ball to the target point.</summary>
+    public float distmeasure;
 
-    protected override void OnFrame()
+    /// <inheritdoc />
+    protected override float AdvisedDistance => distmeasure;
+
+    protected override void OnEnabled() => Yards = Context.Prefs.GetInt("Yards") == 1 ? 1 : 0;
+
+    /// <inheritdoc />
+    protected override void Measure(Transform start)
     {
-        hit = Context.Physics.Raycast(Transform.Position, Transform.Forward, out RaycastHit found, HitDistance, myLayerMask, hitTriggers: false)
-            ? found
-            : null;
+        base.Measure(start);
+        if (GolfBall is not null) distmeasure = Vector3.Distance(GolfBall.Transform.Position, MousePos);
     }
+
+    /// <inheritdoc />
+    protected override string DistanceLabel() => DistanceText.Format(distmeasure, Yards, stillOnGreen: 0);
 }

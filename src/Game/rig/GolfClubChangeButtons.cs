@@ -1,3 +1,5 @@
+using Golf.Game.Round;
+using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -8,13 +10,15 @@ namespace Golf.Game.Rig;
 
 /// <summary>
 /// Steps through the bag one club at a time: moves the hub's club in hand, shows that club's head in all
-/// four club rigs, writes the club label with its carry and the club a contact will report, and sets
-/// the backspin button for the club. A press is ignored for 0.25 s after the previous one.
+/// four club rigs, writes the club label with its carry and the club a contact will report, sets the
+/// backspin button, the hit buttons and the online ball sync for the club, and refreshes the club's feel
+/// and stored length. A press is ignored for 0.25 s after the previous one. It also carries the hand
+/// menu's backspin toggle and relabels the club when the launch mode changes.
 /// </summary>
 public sealed class GolfClubChangeButtons : Behaviour
 {
     private const float PressLatchSeconds = 0.25f;
-    private const int Putter = 0, PitchingWedge = 11, SandWedge = 12, LobWedge = 13;
+    private const int Putter = 0, Driver = 1, SevenIron = 8, PitchingWedge = 11, SandWedge = 12, LobWedge = 13;
 
     /// <summary>The hub's object.</summary>
     public GameObject? HitPlane;
@@ -28,10 +32,32 @@ public sealed class GolfClubChangeButtons : Behaviour
     /// <summary>1 from a step until 0.25 s later.</summary>
     public int PressReady;
 
-    /// <summary>The click played on every step (an audio source).</summary>
+    /// <summary>The click played on every step and on the backspin toggle (an audio source).</summary>
     public GameObject? ChangeClub;
 
-    public GameObject? ButtonBackSpin, MenuBackSpinNO, MenuBackSpinOFFOFF, MenuBackSpinONOFF, MenuBackSpinONON, MenuBackSpinOFFON;
+    /// <summary>The backspin button's hover sound (an audio source).</summary>
+    public GameObject? PlaySoundHighLight;
+
+    /// <summary>The feel panel, refreshed after every step.</summary>
+    public GameObject? ButtonNewFeel;
+
+    /// <summary>The right- and left-controller club rigs whose stored length is re-applied after every step.</summary>
+    public GameObject? ClubsR, ClubsL;
+
+    /// <summary>The backspin button.</summary>
+    public GameObject? ButtonBackSpin;
+
+    /// <summary>The plate saying that the club in hand takes no backspin.</summary>
+    [WiredTo("MenuBackSpinNo")] public GameObject? MenuBackSpinNO;
+
+    /// <summary>The backspin plates: idle off, idle on, lit, and one that every step hides.</summary>
+    public GameObject? MenuBackSpinOFFOFF, MenuBackSpinONOFF, MenuBackSpinONON, MenuBackSpinOFFON;
+
+    /// <summary>The hover marker shown while backspin is off.</summary>
+    public GameObject? MenuHover;
+
+    /// <summary>The backspin button's help text, shown while the pointer rests on it.</summary>
+    public GameObject? PopUpText;
 
     /// <summary>The 56 head objects, at index club in hand × 4 + rig (rigs in the order of <see cref="Clubs.RigSuffixes"/>).</summary>
     public GameObject?[] Heads = new GameObject?[Clubs.InHandOrder.Count * 4];
@@ -50,19 +76,13 @@ public sealed class GolfClubChangeButtons : Behaviour
     /// <summary>One step down the bag (putter wraps to lob wedge).</summary>
     public void ClubDownPressed() => Step(-1);
 
-    /// <summary>Rewrites the label of the club in hand (1 to 13) for the unit and launch mode in use; the putter's is left alone.</summary>
-    public void SetCorrectDistance()
-    {
-        if (HitPlane?.GetComponent<BallHit>() is not { CurrentClub: >= 1 and <= LobWedge } hub) return;
-        SetLabel(Label(Clubs.InHandOrder[hub.CurrentClub], hub.GlobalClubAngle));
-    }
-
     private void Step(int direction)
     {
         if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
         if (hub.BallOnGreen == 1 || PressReady != 0) return;
         PressReady = 1;
         StartSequence(WaitTime);
+        hub.HasChangedClub = 1;
         ChangeClub?.GetComponent<AudioSource>()?.Play();
 
         int club = hub.CurrentClub;
@@ -94,31 +114,81 @@ public sealed class GolfClubChangeButtons : Behaviour
         ShowHeads(cameFrom > LobWedge ? Putter : cameFrom < Putter ? LobWedge : cameFrom, false);
 
         Club chosen = Clubs.InHandOrder[club];
-        SetLabel(Label(chosen, hub.GlobalClubAngle));
+        SetLabel(chosen.Label(Yards == 1, hub.GlobalClubAngle == 1));
         hub.ClubUsed = chosen.ClubUsed;
         SetBackSpinButton(hub, club);
+
+        if (club == Putter) hub.SetButtonsOff();
+        else hub.SetButtonsOn();
+        if (hub.OnlineMultiplayer == 1)
+        {
+            if (club == Putter) hub.MultiBallSlowSync();
+            else if (club is Driver or SandWedge or LobWedge) hub.MultiBallFastSync();
+        }
         if (club != Putter) hub.BallOnGreen = 0;
+
+        ButtonNewFeel?.GetComponent<NMCourseREALFEELScript>()?.REALFEELUpdate();
+        GameObject? rig = ClubsR is { IsShown: true } ? ClubsR : ClubsL is { IsShown: true } ? ClubsL : null;
+        rig?.GetComponent<ClubAdjustScript>()?.SetPosition();
+        hub.EnablePointer();
     }
 
-    private string Label(Club club, int clubAngle)
+    /// <summary>Rewrites the label of the club in hand (not the putter's) for the launch mode now set; called when the mode changes.</summary>
+    public void SetCorrectDistance()
     {
-        if (club.Carry is not { } carry) return club.LabelStem;
-        bool metres = Yards == 1;
-        int distance = clubAngle == 1
-            ? metres ? carry.AimArrowMetres : carry.AimArrowYards
-            : metres ? carry.ClubFaceMetres : carry.ClubFaceYards;
-        return $"{club.LabelStem} - {distance}{(metres ? "m" : "yd")}";
+        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.CurrentClub is < Driver or > LobWedge) return;
+        SetLabel(Clubs.InHandOrder[hub.CurrentClub].Label(Yards == 1, hub.GlobalClubAngle == 1));
+    }
+
+    /// <summary>The pointer came onto the backspin button: lights it and shows its help, unless the ball moves or the practice green is played.</summary>
+    public void BackSpinHighLight()
+    {
+        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.GolfBallMoving == 1 || hub.PracticeGreen == 1) return;
+        PopUpText?.SwitchOn();
+        MenuBackSpinONON?.SwitchOn();
+        MenuBackSpinOFFOFF?.SwitchOff();
+        if (hub.BackSpinON == 0) MenuHover?.SwitchOn();
+        if (PlaySoundHighLight?.GetComponent<AudioSource>() is { IsPlaying: false } hover) hover.Play();
+    }
+
+    /// <summary>The pointer left the backspin button: back to the plate of the backspin setting.</summary>
+    public void BackSpinHighLightOFF()
+    {
+        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        PopUpText?.SwitchOff();
+        if (hub.BackSpinON != 0)
+        {
+            MenuBackSpinOFFOFF?.SwitchOff();
+            MenuBackSpinONON?.SwitchOn();
+            return;
+        }
+        MenuBackSpinONON?.SwitchOff();
+        MenuBackSpinOFFOFF?.SwitchOn();
+        MenuHover?.SwitchOff();
+    }
+
+    /// <summary>The backspin button was pressed: turns backspin on or off, unless the ball moves.</summary>
+    public void BackSpinPressed()
+    {
+        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.GolfBallMoving == 1) return;
+        hub.BackSpinON = hub.BackSpinON == 0 ? 1 : 0;
+        MenuBackSpinONON?.SwitchOn();
+        MenuBackSpinOFFOFF?.SwitchOff();
+        ChangeClub?.GetComponent<AudioSource>()?.Play();
     }
 
     private void SetBackSpinButton(BallHit hub, int club)
     {
         // The putter, the woods and the long irons (up to the 6-iron) take no backspin.
-        if (club <= 7)
+        if (club < SevenIron)
         {
             hub.BackSpinON = 0;
             MenuBackSpinNO?.SwitchOn();
-            foreach (GameObject? plate in new[] { MenuBackSpinOFFON, MenuBackSpinOFFOFF, MenuBackSpinONON, MenuBackSpinONOFF, ButtonBackSpin })
-                plate?.SwitchOff();
+            MenuBackSpinOFFON?.SwitchOff();
+            MenuBackSpinOFFOFF?.SwitchOff();
+            MenuBackSpinONON?.SwitchOff();
+            MenuBackSpinONOFF?.SwitchOff();
+            ButtonBackSpin?.SwitchOff();
             return;
         }
         MenuBackSpinNO?.SwitchOff();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -7,7 +8,7 @@ namespace Golf.Game.Round;
 /// <summary>The front tee of one hole, on its hole object: puts the player rig, the body and the ball on the hole's beginner tee.</summary>
 public sealed class BeginnerTeesScript : Behaviour
 {
-    /// <summary>The tee marker of the front tee.</summary>
+    /// <summary>The tee marker of the front tee: at the ball's centre as it rests on the tee, looking at the middle pin.</summary>
     public GameObject? BeginnerTee;
 
     /// <summary>The player rig's root.</summary>
@@ -16,21 +17,27 @@ public sealed class BeginnerTeesScript : Behaviour
     /// <summary>The object that carries the hub.</summary>
     public GameObject? HitPlane;
 
-    /// <summary>The player's body under the rig.</summary>
-    public GameObject? LocalPlayer;
+    /// <summary>The player's body under the rig: the stance object, whose tee offset the hub keeps.</summary>
+    [Scenes.WiredTo("LocalPlayerPOS")] public GameObject? LocalPlayer;
 
     /// <summary>The ball in play.</summary>
     [Scenes.WiredTo("GolfballReal")] public GameObject? GolfBall;
 
+    /// <summary>The ball's parent, which stands on the tee the ball is played from.</summary>
+    [Scenes.WiredTo("GolfBallParent")] public GameObject? BallParent;
+
     /// <summary>The world position of the front tee, as last copied.</summary>
     public float PlayerPOSx, PlayerPOSy, PlayerPOSz;
 
-    /// <summary>The Euler angles of the front tee's world rotation, as last copied.</summary>
+    /// <summary>The Euler angles of the front tee's world rotation, in degrees, as last copied.</summary>
     public float PlayerROTx, PlayerROTy, PlayerROTz;
 
     private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
 
-    /// <summary>Puts the rig on the front tee, the body and the ball at the hub's tee offsets, and records the ball's spot in the hub's <c>LocalGolfBallPos</c>.</summary>
+    /// <summary>
+    /// Puts the rig on the front tee, the body and the ball at the hub's tee offsets, and records the ball's spot in the hub's
+    /// <c>LocalGolfBallPos</c>. Called by the hub on the hole being set up when the front tees are played.
+    /// </summary>
     public void SetBeginnerTee()
     {
         MoveRigToTee();
@@ -53,12 +60,17 @@ public sealed class BeginnerTeesScript : Behaviour
         hub.AutoClub();
     }
 
+    // The rig's root and the ball's parent carry the body and the ball along, so both keep their offsets until placed.
     private void MoveRigToTee()
     {
         if (BeginnerTee is null) return;
         (PlayerPOSx, PlayerPOSy, PlayerPOSz) = (BeginnerTee.Transform.Position.X, BeginnerTee.Transform.Position.Y, BeginnerTee.Transform.Position.Z);
         var angles = BeginnerTee.Transform.EulerAngles;
         (PlayerROTx, PlayerROTy, PlayerROTz) = (angles.X, angles.Y, angles.Z);
-        Player?.Transform.SetPositionAndRotation(new(PlayerPOSx, PlayerPOSy, PlayerPOSz), Rotations.Euler(PlayerROTx, PlayerROTy, PlayerROTz));
+        var position = new Vector3(PlayerPOSx, PlayerPOSy, PlayerPOSz);
+        // Turned as on the normal tee, so the stance that the course's order sets faces down the hole from either tee.
+        Player?.Transform.SetPositionAndRotation(position, NormalTeeScript.RigRotation(Rotations.Euler(PlayerROTx, PlayerROTy, PlayerROTz), Context.Prefs.GetInt("PlayNormal")));
+        // Unturned, as on the normal tee, so the ball's world spots pass through its parent untouched.
+        BallParent?.Transform.SetPositionAndRotation(position, Quaternion.Identity);
     }
 }

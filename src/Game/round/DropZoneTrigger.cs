@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
 
 namespace Golf.Game.Round;
 
@@ -11,35 +12,53 @@ namespace Golf.Game.Round;
 /// </summary>
 public sealed class DropZoneTrigger : Behaviour
 {
-    /// <summary>The drop areas <c>DropArea1</c> to <c>DropArea10</c>, in that order.</summary>
+    /// <summary>The drop areas <c>DropArea1</c> to <c>DropArea10</c>, in that order; a zone may leave slots empty.</summary>
     public GameObject?[] DropAreas = new GameObject?[10];
+
+    /// <summary>The distances in metres from the last entry point to <c>DropArea1</c> to <c>DropArea10</c> (infinite for an empty slot).</summary>
+    public readonly float[] dist = new float[10];
+
+    /// <summary>The world position of the ball when it last entered the zone.</summary>
+    public Vector3 entrypoint;
 
     /// <summary>The hub's object.</summary>
     public GameObject? HitPlane;
+
+    /// <summary>The ball in play.</summary>
+    [Scenes.WiredTo("GolfballReal")] public GameObject? GolfBall;
 
     private BallHit? _hub;
 
     // Looked up when first needed: the scene's references are wired after its holes are built.
     private BallHit? Hub => _hub ??= HitPlane?.GetComponent<BallHit>();
 
+    protected override void OnWoken()
+    {
+        if (GameObject.GetComponent<MeshRenderer>() is { } marker) marker.Enabled = false;
+    }
+
     protected override void OnTriggerEntered(Collider other)
     {
-        if (other.Tag != "GolfBallReal" || Hub is not { } hub) return;
-        Vector3 entry = other.Transform.Position;
+        if (other.Tag != "GolfBallReal" || GolfBall is null || Hub is not { } hub) return;
+        entrypoint = GolfBall.Transform.Position;
         GameObject? nearest = null;
         float best = float.PositiveInfinity;
         bool tie = false;
-        foreach (GameObject? area in DropAreas)
+        for (int i = 0; i < dist.Length; i++)
         {
-            if (area is null) continue;
-            float distance = Vector3.Distance(entry, area.Transform.Position);
-            if (distance < best)
+            if (i >= DropAreas.Length || DropAreas[i] is not { } area)
             {
-                best = distance;
+                dist[i] = float.PositiveInfinity;
+                continue;
+            }
+            dist[i] = Vector3.Distance(entrypoint, area.Transform.Position);
+            if (dist[i] < best)
+            {
+                best = dist[i];
                 nearest = area;
                 tie = false;
             }
-            else if (distance == best) tie = true;
+            else if (dist[i] == best) tie = true;
         }
         if (nearest is not null && !tie) hub.DropArea = nearest.Transform.Position;
     }

@@ -2,52 +2,54 @@ using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
+using Golf.Platform.Storage;
 
 namespace Golf.Game.Round;
 
 /// <summary>
-/// The start scene's loader of the clubhouse, started when its object is switched on: a swing sound,
-/// the loading text and the sound lowered to silence in 0.1 s steps, then the first-run keys, then the
-/// asynchronous load of <see cref="levelName"/>.
+/// The start loader of the start scene: when its object is shown it plays a swing, lowers the sound to nothing
+/// over 0.7 s, records this start of the game in the first-run keys and loads the clubhouse.
 /// </summary>
 public sealed class LoadCourseScript : Behaviour
 {
-    private const float StepWait = 0.1f;
-    private static readonly float[] Volumes = { 0.8f, 0.6f, 0.4f, 0.2f, 0f };
-
     /// <summary>The scene to load: the clubhouse.</summary>
-    public string levelName = "";
+    public string levelName = string.Empty;
 
-    /// <summary>The object whose audio source plays first.</summary>
+    /// <summary>The object whose audio source plays the swing.</summary>
     public GameObject? SwingSound;
 
     /// <summary>The loading caption.</summary>
     public GameObject? LoadingText;
 
-    /// <summary>The load started, kept and never waited on.</summary>
+    /// <summary>The scene load this loader started, or null before it started one.</summary>
     public SceneLoad? asyncOperation;
 
-    protected override void OnEnabled() => StartSequence(Load);
+    private static readonly float[] FallingVolumes = { 0.8f, 0.6f, 0.4f, 0.2f, 0f };
 
-    private IEnumerator<Wait> Load()
+    /// <inheritdoc />
+    protected override void OnEnabled() => StartSequence(LoadSequence(), nameof(LoadSequence));
+
+    private IEnumerator<Wait> LoadSequence()
     {
         SwingSound?.GetComponent<AudioSource>()?.Play();
-        yield return Wait.Seconds(StepWait);
-        var listener = AudioSystem.Of(Context);
-        listener.MasterVolume = 0.9f;
+        yield return Wait.Seconds(0.1f);
+
+        AudioSystem audio = AudioSystem.Of(Context);
+        audio.MasterVolume = 0.9f;
         LoadingText?.SwitchOn();
-        yield return Wait.Seconds(StepWait);
-        foreach (float volume in Volumes)
+        yield return Wait.Seconds(0.1f);
+        foreach (float volume in FallingVolumes)
         {
-            listener.MasterVolume = volume;
-            yield return Wait.Seconds(StepWait);
+            audio.MasterVolume = volume;
+            yield return Wait.Seconds(0.1f);
         }
-        var prefs = Context.Prefs;
+
+        PreferenceStore prefs = Context.Prefs;
         prefs.SetInt("ExplorerGravity", 0);
         prefs.SetInt("FirstTime", 0);
-        bool installedBefore = prefs.GetInt("NewInstall") != 0;
+        // NewInstall is written at every start, so it reads 0 only on the first start after installation.
+        prefs.SetInt("NewInstallDefaultSettings", prefs.GetInt("NewInstall") == 0 ? 1 : 0);
         prefs.SetInt("NewInstall", 1);
-        prefs.SetInt("NewInstallDefaultSettings", installedBefore ? 0 : 1);
         asyncOperation = Context.Scenes.LoadAsync(levelName);
     }
 }

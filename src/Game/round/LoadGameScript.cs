@@ -43,8 +43,16 @@ public sealed class LoadGameScript : Behaviour
     /// <summary>The score card's totals of the round and of the first nine.</summary>
     public GameObject? Player1HoleTotal, Player2HoleTotal, Player1HoleTotal9, Player2HoleTotal9;
 
+    /// <summary>The menu shown in two-player rounds.</summary>
+    public GameObject? TwoPlayersMenu;
+
     /// <summary>Working values of the last restore.</summary>
     public int LoadCurrentPlayer, LoadCurrentHoleNumber, LoadCurrentShotNumber, SaveBunker, SaveGreen, SaveFlag;
+
+    protected override void OnEnabled()
+    {
+        if (Context.Prefs.GetInt("NumberOfPlayers") == 2) TwoPlayersMenu?.SwitchOn();
+    }
 
     /// <summary>Restores the saved round; missing keys read as their defaults (player 1, hole 1, shot 1, flags 1, poses at the origin, card texts "0").</summary>
     public void LoadGame()

@@ -28,14 +28,19 @@ public sealed class NormalTeeScript : Behaviour
         // put back is the very spot recorded.
         if (BallParent is not null) Place(BallParent, NormalTee.Transform.Position, Quaternion.Identity);
         if (Player is null) return;
+        // A resumed round has already put the golfer and the ball back where they were saved, and a new hole
+        // places them afterwards, so the root moves under them rather than carrying them.
+        Place(Player, NormalTee.Transform.Position, RigRotation(NormalTee.Transform.Rotation, Context.Prefs.GetInt("PlayNormal")));
+    }
+
+    /// <summary>The world rotation of the rig's root on a tee whose marker has this world rotation, for the stored <c>PlayNormal</c>.</summary>
+    public static Quaternion RigRotation(Quaternion tee, int playNormal)
+    {
         // The stance turns a quarter turn one way on the normal course and the other way on the mirrored
         // one, and its side step flips with it, so the mirrored stance needs the root turned about to face
         // the same way down the hole.
-        Quaternion about = Context.Prefs.GetInt("PlayNormal") == 1 ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f);
-        Quaternion turned = Quaternion.Normalize(NormalTee.Transform.Rotation * about);
-        // A resumed round has already put the golfer and the ball back where they were saved, and a new hole
-        // places them afterwards, so the root moves under them rather than carrying them.
-        Place(Player, NormalTee.Transform.Position, turned);
+        Quaternion about = playNormal == 1 ? Quaternion.Identity : Rotations.Euler(0f, 180f, 0f);
+        return Quaternion.Normalize(tee * about);
     }
 
     private static void Place(GameObject parent, Vector3 position, Quaternion rotation)

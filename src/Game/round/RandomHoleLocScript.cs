@@ -28,16 +28,27 @@ public sealed class RandomHoleLocScript : Behaviour
     /// <summary>Flag materials of the front, middle and back placements.</summary>
     public Material? HoleFlagFront, HoleFlagMiddle, HoleFlagBack;
 
+    /// <summary>The cup group, found by name among the shown objects each time the pin is set by request.</summary>
+    public GameObject? NewHoleParent;
+
     /// <summary>The last placement drawn at random, 1 to 3.</summary>
     public int CurrentHoleLoc = 1;
 
     private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
 
-    /// <summary>Places the pin by the hub's <c>HoleLocation</c> (1 front, 2 middle, 3 back; any other value does nothing) and records it in the hub.</summary>
+    /// <summary>
+    /// Places the pin by the hub's <c>HoleLocation</c> (1 front, 2 middle, 3 back; any other value does nothing),
+    /// records it in the hub (not in the store) and, off the practice green, lays the shown cup group back on the green.
+    /// Called by the hub on the current hole's object and by the pin button.
+    /// </summary>
     public void SetHolePos()
     {
         if (Hub is not { } hub || !Place(hub.HoleLocation)) return;
         hub.SavedCurrentHoleLocation = hub.HoleLocation;
+        if (Context.Prefs.GetInt("PracticeGreen") == 1) return;
+        // Only the current hole is shown, so the shown cup group is this hole's.
+        NewHoleParent = Context.Find("NewHoleParent");
+        NewHoleParent?.GetComponent<HoleSlopeSetScript>()?.ResetHoleAngle();
     }
 
     protected override void OnEnabled()

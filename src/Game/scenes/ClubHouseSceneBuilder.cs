@@ -18,14 +18,11 @@ namespace Golf.Game.Scenes;
 /// </summary>
 public sealed class ClubHouseSceneBuilder : ISceneBuilder
 {
-    /// <summary>The clubhouse scene's name, which the loaders ask for.</summary>
-    public const string SceneName = "ClubHouse";
-
     // The hall's desk, with the menu on it, stands this far ahead of where the player arrives.
     private const float DeskAhead = 3f;
 
     /// <inheritdoc />
-    public string Name => SceneName;
+    public string Name => GameScenes.ClubHouse;
 
     /// <inheritdoc />
     public void Build(GameContext context)
@@ -49,6 +46,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         menus.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", Vector3.Zero, new Vector2(1.4f, 0.14f));
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(context, menus);
+        SceneLoaders.AddCourseLoader(context, fade);
+        // Until the clubhouse has its own arrival, this brings back the sound the start loader silenced.
+        menus.Add(null, "ClubHouseArrival").Add(new StandInScene());
         HandModels left = Models(menus, trackingSpace, Hand.Left), right = Models(menus, trackingSpace, Hand.Right);
         (GameObject Left, GameObject Right) vr1 = (left.FirstGeneration, right.FirstGeneration), vr2 = (left.LaterGeneration, right.LaterGeneration), go = (left.Single, right.Single);
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;

@@ -10,14 +10,48 @@ public static class GameScenes
     /// <summary>The scene the game opens on.</summary>
     public const string StartScene = "Start";
 
+    /// <summary>The clubhouse, where the menus choose what to play.</summary>
+    public const string ClubHouse = "ClubHouse";
+
+    /// <summary>The main course, in its normal and its mirrored order, with the practice green.</summary>
+    public const string RidoRivad = "RidoRivad";
+
+    /// <summary>The driving range.</summary>
+    public const string DrivingRange = "DrivingRange";
+
+    /// <summary>The practice area with its playground.</summary>
+    public const string PracticeArea = "PracticeArea";
+
+    /// <summary>The themed ranges and the moon course.</summary>
+    public const string Escapes = "Escapes";
+
+    /// <summary>The OC course, also used for the training round and speed golf.</summary>
+    public const string OC = "OC";
+
+    /// <summary>The OC course in its mirrored order.</summary>
+    public const string OCM = "OCM";
+
+    /// <summary>The IL course.</summary>
+    public const string IL = "IL";
+
+    /// <summary>The IL course in its mirrored order.</summary>
+    public const string ILM = "ILM";
+
     private static readonly Func<ISceneBuilder>[] Builders =
     {
         () => new StartSceneBuilder(),
         () => new DemoSceneBuilder(),
         () => new AxesSceneBuilder(),
         () => new SwingDemoSceneBuilder(),
-        () => new CourseSceneBuilder("RidoRivad"),
+        () => new CourseSceneBuilder(RidoRivad),
         () => new ClubHouseSceneBuilder(),
+        () => new PlaceholderSceneBuilder(DrivingRange, "The driving range"),
+        () => new PlaceholderSceneBuilder(PracticeArea, "The practice area"),
+        () => new PlaceholderSceneBuilder(Escapes, "The themed ranges and the moon course"),
+        () => new PlaceholderSceneBuilder(OC, "The OC course"),
+        () => new PlaceholderSceneBuilder(OCM, "The mirrored OC course"),
+        () => new PlaceholderSceneBuilder(IL, "The IL course"),
+        () => new PlaceholderSceneBuilder(ILM, "The mirrored IL course"),
     };
 
     /// <summary>The names of all scenes.</summary>
@@ -26,9 +60,10 @@ public static class GameScenes
     /// <summary>True when a scene of this name exists.</summary>
     public static bool Exists(string name) => Names.Contains(name, StringComparer.Ordinal);
 
-    /// <summary>Registers every scene builder with a game instance.</summary>
+    /// <summary>Registers every scene builder and the leaderboards a round posts to with a game instance.</summary>
     public static void RegisterAll(GameContext context)
     {
+        context.Leaderboards.DefineBoards(Round.RoundBoards.All);
         foreach (Func<ISceneBuilder> make in Builders) context.Scenes.Register(make());
     }
 }

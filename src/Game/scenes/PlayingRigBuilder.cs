@@ -12,7 +12,6 @@ using Golf.Platform.Headset;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
-using Golf.Platform.Swing;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
@@ -25,7 +24,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 public sealed class PlayingRigBuilder
 {
-    /// <summary>The club length of every head, hand to head centre, in metres.</summary>
+    /// <summary>The club length, hand to head centre, in metres, at the length step every club starts with.</summary>
     public const float ClubLength = 1.1f;
 
     /// <summary>The pitch of the full-swing sensors at address, in degrees below the horizontal (inside the arming window).</summary>
@@ -38,25 +37,16 @@ public sealed class PlayingRigBuilder
     // The crouch offsets are in the camera rig's parent units: 400 units to the metre puts a crouch 0.46 m lower.
     private const float RigUnitsPerMetre = 400f;
 
-    // The club frame in the hand's frame: the shaft runs forward and down from the grip.
-    private static readonly Quaternion Grip = Rotations.Euler(VrCheckPosScript.GripAngles);
-
-    // The sensor suffixes name the controller, then the stance (RLH: right controller, left-handed), as the
-    // hub picks a set by the controller model shown and the stance, and a putt's direction by the same pair.
-    private static readonly (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded)[] Rigs =
-    {
-        ("GolfClubParent", "RightHandClubs", "", "RRH", false, false),
-        ("GolfClubParentL", "LeftHandClubs", "L", "RLH", false, true),
-        ("LHGolfClubParent", "LHRightHandClubs", "LHR", "LRH", true, false),
-        ("LHGolfClubParentL", "LHLeftHandClubs", "LHL", "LLH", true, true),
-    };
-
     private readonly GameContext _context;
     private readonly GameSounds _sounds = new();
-    private readonly GameObject?[] _heads = new GameObject?[Clubs.InHandOrder.Count * 4];
+    private readonly ClubRigBuilder _clubs;
 
     /// <summary>A builder for one game instance.</summary>
-    public PlayingRigBuilder(GameContext context) => _context = context;
+    public PlayingRigBuilder(GameContext context)
+    {
+        _context = context;
+        _clubs = new ClubRigBuilder(context);
+    }
 
     /// <summary>Builds the rig with the ball resting at ballOnGround (its lowest point) and the shot aimed along aimYaw degrees; returns the hub.</summary>
     public BallHit Build(Vector3 ballOnGround, float aimYaw)
@@ -115,8 +105,8 @@ public sealed class PlayingRigBuilder
         if (!_context.Prefs.HasKey("VrController")) _context.Prefs.SetInt("VrController", hub.VrController);
         // The desktop hand holds each club rig where the grip applier puts it in a controller.
         headset.Club.GripPosition = VrCheckPosScript.ClubsOffset;
-        headset.Club.GripRotation = Grip;
-        headset.Club.ClubLength = ClubLength;
+        headset.Club.GripRotation = ClubRigBuilder.ClubInHand;
+        headset.Club.ClubLength = ClubRigBuilder.PlacedLength;
         // The ball and aim are held in the player's frame, so a stance turned round the ball keeps the club on it.
         headset.AddressBall(player.Transform, player.Transform.ToLocalPoint(ballCentre), player.Transform.ToLocalDirection(aimDirection));
         headset.SetLook(-TargetGlanceYaw, -TargetGlanceRaise);
@@ -131,15 +121,20 @@ public sealed class PlayingRigBuilder
         fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });
         BuildHoleDisplays(head);
 
+        _clubs.BuildClubMaterials();
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
         HandMenuRigToggles.Build(_context, player);
+        new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("MenuOrigin")!.GameObject);
         BuildHazardFeedbackAndVoices(head, player);
+        new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
 
         Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         Add(null, "Rewards").Add(new Rewards());
         Add(null, "LoadGameObject").Add(new LoadGameScript());
+        SceneLoaders.AddClubHouseReturn(_context);
+        RigControlsBuilder.Build(_context, player);
         return hub;
     }
 
@@ -195,64 +190,7 @@ public sealed class PlayingRigBuilder
         Visual(Add(pointer, "Ray", new Vector3(0f, 0f, 0.5f)), Shapes.Box(new Vector3(0.004f, 0.004f, 1f)), Colour.FromBytes(255, 255, 255, 120), transparent: true);
         pointer.SwitchOff();
 
-        var offset = Add(anchor, left ? "GolfOffsetLeft" : "GolfOffsetRight");
-        var clubRig = Add(offset, left ? "ClubsL" : "ClubsR", VrCheckPosScript.ClubsOffset, Grip);
-        Vector3 headPoint = new(0f, -ClubLength, 0f);
-        var speed = Add(clubRig, left ? "PTrackerSpeedL" : "PTrackerSpeed", headPoint);
-        speed.Add(new PHYSGetSpeed());
-        Add(clubRig, left ? "PTrackerL" : "PTracker", headPoint);
-        foreach (var rig in Rigs.Where(r => r.LeftController == left)) BuildClubRig(clubRig, rig);
-    }
-
-    private void BuildClubRig(GameObject clubRig, (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded) rig)
-    {
-        var parent = Add(clubRig, rig.Parent);
-        var clubs = Add(parent, rig.Clubs);
-        Visual(Add(clubs, "Shaft", new Vector3(0f, -ClubLength / 2f, 0f)), Shapes.Box(new Vector3(0.012f, ClubLength, 0.012f)), Colour.FromBytes(200, 200, 205));
-        foreach (Club club in Clubs.InHandOrder) BuildHead(clubs, club, rig.Suffix, rig.Sensor);
-
-        // The sensors ride on the club set, so only the shown rig's sensors run.
-        var sensor = Add(clubs, "DIRECTIONHIT" + rig.Sensor);
-        // A left-handed rig's sensor faces away from the target at address: arming turns the heading it reads half round.
-        sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(SwingKind.Full, rig.LeftHanded, SensorPitch, rig.LeftHanded ? 180f : 0f);
-        sensor.Add(new ClubHitScript());
-        Vector3 head = new(0f, -ClubLength, 0f);
-        Add(clubs, "SwingPathLook" + rig.Sensor, head);
-        Add(clubs, "SwingClubFace" + rig.Sensor, head);
-        Add(clubs, "PuttingHitDirection" + rig.Sensor, head);
-        // Only the set matching the controller model and stance is shown; the hub switches them.
-        if (rig.Suffix != "") clubs.SwitchOff();
-    }
-
-    private void BuildHead(GameObject clubs, Club club, string suffix, string sensor)
-    {
-        bool putter = club.CurrentClub == 0;
-        var head = Add(clubs, club.HeadStem + suffix, new Vector3(0f, -ClubLength, 0f));
-        // The putter head that enters the hitting volume is tagged apart from the putt sensor, which pushes the ball.
-        head.Tag = putter ? "GolfHeadPutterG" : club.HeadStem;
-        head.Layer = Pointer.IgnorePointerLayer;
-        head.Add(new RigidBody { IsKinematic = true, UseGravity = false });
-        var size = putter ? new Vector3(0.1f, 0.03f, 0.03f) : new Vector3(0.06f, 0.05f, 0.1f);
-        head.Add(new BoxCollider { Size = size });
-        Visual(head, Shapes.Box(size), club.CurrentClub switch
-        {
-            0 => Colour.FromBytes(180, 180, 190),
-            <= 3 => Colour.FromBytes(30, 30, 36),
-            _ => Colour.FromBytes(210, 210, 215),
-        });
-        if (putter)
-        {
-            var putt = Add(head, "PUTTERDIRECTIONHIT" + sensor);
-            putt.Tag = "GolfHeadPutter";
-            putt.Layer = Pointer.IgnorePointerLayer;
-            putt.Add(new BoxCollider { IsTrigger = true, Size = size + new Vector3(0.01f) });
-            var indicator = Add(putt, "PuttingIndicator" + sensor, new Vector3(0f, 0f, 0.5f));
-            Visual(indicator, Shapes.Box(new Vector3(0.01f, 0.002f, 1f)), Colour.FromBytes(255, 240, 80));
-            indicator.SwitchOff();
-            putt.Add(new PutterHitScript { indicator = indicator });
-        }
-        if (club.CurrentClub != 1) head.SwitchOff();
-        _heads[club.CurrentClub * 4 + Clubs.RigSuffixes.ToList().IndexOf(suffix)] = head;
+        _clubs.BuildRig(Add(anchor, left ? "GolfOffsetLeft" : "GolfOffsetRight"), left);
     }
 
     private void BuildHandMenu(GameObject player, Vector3 aimDirection)
@@ -280,10 +218,8 @@ public sealed class PlayingRigBuilder
         Text(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f));
         Text(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
         var controls = Add(menu, "ControlsMenu");
-        var up = Text(controls, "ClubUpButton", "Club +", new Vector3(0.25f, -0.3f, 0f));
-        var down = Text(controls, "ClubDownButton", "Club -", new Vector3(-0.25f, -0.3f, 0f));
-        foreach (GameObject button in new[] { up, down })
-            button.Add(new GolfClubChangeButtons { ClubSelected = clubLabel, Heads = (GameObject?[])_heads.Clone() });
+        _clubs.BuildHandMenuParts(menu, controls, clubLabel);
+        HandMenuPinButton.Build(menu, _sounds);
         Add(menu, "ScoreMenu");
         Add(menu, "HomeMenu");
         Add(menu, "VideoScreenParent").SwitchOff();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Sound;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
@@ -22,6 +23,8 @@ public sealed class StartSceneBuilder : ISceneBuilder
         camera.Transform.Position = new Vector3(0f, 1.7f, -6f);
         camera.Transform.Rotation = Rotations.Euler(8f, 0f, 0f);
         camera.Add(new Camera());
-        StartSceneHandChooser.Build(context);
+        GameObject startLoader = SceneLoaders.AddStartLoader(context, new GameSounds());
+        StartScreenBuilder.Build(context);
+        StartSceneHandChooser.Build(context, startLoader);
     }
 }

@@ -1,31 +1,21 @@
 using System.Numerics;
 using Golf.Game.Rig;
-using Golf.Game.Round;
 using Golf.Game.Sound;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The start scene's start-up step, its club-hand chooser (Left, Right and Ready) in front of the view,
-/// and the start loader that takes the player to the clubhouse once a hand is stored.
+/// The start scene's start-up step and its club-hand chooser (Left, Right and Ready) in front of the view;
+/// once a hand is stored the step starts the start loader, which takes the player to the clubhouse.
 /// </summary>
 internal static class StartSceneHandChooser
 {
-    /// <summary>Builds the step, the chooser (hidden) and the loader (off) for the start scene.</summary>
-    public static void Build(GameContext context)
+    /// <summary>Builds the step and the chooser (hidden) for the start scene, the step leading into startLoader.</summary>
+    public static void Build(GameContext context, GameObject startLoader)
     {
         var menus = new MenuPanels(context);
         var sounds = new GameSounds();
-
-        var loadingText = menus.Text(menus.Add(null, "LoadingTextParent", new Vector3(0f, 1.6f, -4f)), "LoadingText", "Loading...", Vector3.Zero, new Vector2(1f, 0.2f), 0.1f);
-        loadingText.SwitchOff();
-        var loader = menus.Add(null, "StartLoader");
-        var swing = menus.Add(loader, "SwingSound");
-        swing.Add(new AudioSource { Clip = sounds.Swish(GameSounds.Strength.Hard), Group = AudioSystem.Of(context).Effects });
-        loader.SwitchOff();
-        loader.Add(new LoadCourseScript { levelName = ClubHouseSceneBuilder.SceneName, SwingSound = swing, LoadingText = loadingText });
 
         var canvas = menus.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.45f, -4f));
         canvas.SwitchOff();
@@ -58,6 +48,6 @@ internal static class StartSceneHandChooser
             button.Add(chooser);
         }
 
-        step.Add(new StartupStepScript { StartLoader = loader, ChooserCanvas = canvas });
+        step.Add(new StartupStepScript { StartLoader = startLoader, ChooserCanvas = canvas });
     }
 }

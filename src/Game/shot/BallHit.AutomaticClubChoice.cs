@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Multiplayer;
+using Golf.Game.Rig;
 using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
@@ -60,6 +61,7 @@ public sealed partial class BallHit
         GolfBallMoving = 0;
         ShowFlagPoles(Flags != 0);
         ButtonNewFeel?.GetComponent<NMCourseREALFEELScript>()?.REALFEELUpdate();
+        (VrController == 1 ? ClubsR : ClubsL)?.GetComponent<ClubAdjustScript>()?.SetPosition();
         if (GlobalCurrentHole != 19) SaveAfterEachShot();
     }
 
@@ -81,7 +83,7 @@ public sealed partial class BallHit
         foreach ((GameObject head, Club each) in ClubHeads()) head.Switch(each == club);
         CurrentClub = club.CurrentClub;
         ClubUsed = club.ClubUsed;
-        ShowText(ClubSelected, ClubLabel(club));
+        ShowText(ClubSelected, club.Label(Yards == 1, GlobalClubAngle == 1));
 
         bool putter = club.CurrentClub == 0;
         bool wedge = club.CurrentClub is 11 or 12;
@@ -103,17 +105,6 @@ public sealed partial class BallHit
         }
         else ParticleTrail()?.Stop();
         if (OnlineMultiplayer == 1 && NetworkManager?.GetComponent<NetworkPlayerSpawner>() is { } network) network.GolfBallTrailOff = 1;
-    }
-
-    // The label of a club on the hand menu: its name and its carry in the unit and launch mode in use.
-    private string ClubLabel(Club club)
-    {
-        if (club.Carry is not { } carry) return club.LabelStem;
-        bool metres = Yards == 1;
-        int length = GlobalClubAngle == 1
-            ? (metres ? carry.AimArrowMetres : carry.AimArrowYards)
-            : (metres ? carry.ClubFaceMetres : carry.ClubFaceYards);
-        return FormattableString.Invariant($"{club.LabelStem} - {length}{(metres ? "m" : "yd")}");
     }
 
     // The hook, slice and backspin controls of the hand menu for the club in hand, all options off.

@@ -212,6 +212,9 @@ public sealed partial class BallHit
     /// <summary>Asks the network hub to leave the online round.</summary>
     public void MultiExitRoom() => NetworkHub?.ExitRound();
 
+    /// <summary>Asks the network hub to disconnect from the networking service.</summary>
+    public void MultiExitServer() => NetworkHub?.ExitServer();
+
     /// <summary>Shows the spectator's count of players on the drone display.</summary>
     public void MultiSetPlayersNumberForDrone() => ShowText(DronePlayersText, $"# Players {DroneCurrentPlayerNumber}");
 

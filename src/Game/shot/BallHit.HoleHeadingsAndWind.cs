@@ -71,18 +71,29 @@ public sealed partial class BallHit
     // one bar per strength, none for a calm, and an unknown strength leaves the bars as they are.
     private void WindIndicator()
     {
-        if (WindDirection is { } arrow)
-        {
-            arrow.Transform.Rotation = Quaternion.Identity;
-            arrow.Transform.Rotation = Rotations.LookRotation(wind < 0f ? Vector3.UnitZ : -Vector3.UnitZ);
-        }
-        float strength = MathF.Abs(wind);
-        if (strength == 0f) HideWindBars();
-        else if (strength is 1f or 2f or 3f or 4f or 5f)
-        {
-            GameObject?[] bars = WindBars();
-            for (int i = 0; i < bars.Length; i++) bars[i]?.Switch(i + 1 == (int)strength);
-        }
+        PointWindArrow(WindDirection, forward: wind < 0f);
+        ShowWindBar(WindBars(), MathF.Abs(wind));
+    }
+
+    /// <summary>The wind with its side changed: each of −5 to −1 and 1 to 5 becomes its negation; any other value (a calm included) stays.</summary>
+    public static float FlippedWind(float wind) => IsWholeWind(MathF.Abs(wind)) ? -wind : wind;
+
+    /// <summary>True for a wind strength of 1, 2, 3, 4 or 5.</summary>
+    public static bool IsWholeWind(float strength) => strength is 1f or 2f or 3f or 4f or 5f;
+
+    /// <summary>Turns the wind arrow from no rotation onto the world's forward axis (forward true) or its backward axis.</summary>
+    public static void PointWindArrow(GameObject? arrow, bool forward)
+    {
+        if (arrow is null) return;
+        arrow.Transform.Rotation = Quaternion.Identity;
+        arrow.Transform.Rotation = Rotations.FromToRotation(arrow.Transform.Forward, forward ? Vector3.UnitZ : -Vector3.UnitZ) * arrow.Transform.Rotation;
+    }
+
+    /// <summary>Shows only the bar of strength 1 to 5 (bars[0] is strength 1), hides all five for a calm, and leaves them for any other strength.</summary>
+    public static void ShowWindBar(GameObject?[] bars, float strength)
+    {
+        if (strength != 0f && !IsWholeWind(strength)) return;
+        for (int i = 0; i < bars.Length; i++) bars[i]?.Switch(i + 1 == strength);
     }
 
     private void HideWindBars()

@@ -263,4 +263,8 @@ public sealed partial class BallHit
     // The ball's looks on the two headset generations (scene data, set by the scene builder).
     public Material? GolfBallOriginal;
     public Material? GolfBallOriginalQ1;
+
+    // The club bag and club length: the two controllers' club rigs, whose stored length the club choice re-applies.
+    public GameObject? ClubsR;
+    public GameObject? ClubsL;
 }

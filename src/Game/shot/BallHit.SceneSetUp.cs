@@ -101,7 +101,9 @@ public sealed partial class BallHit
         LocalPlayerLocalStartPos = PlayerTeeOffset(prefs.GetInt("PlayNormal"));
         LocalGolfBallLocalStartPos = Vector3.Zero;
 
-        bool resume = prefs.GetInt("LoadLastGame") == 1;
+        // Only a round that was saved is resumed; a finished or never-saved round has no record to restore
+        // (or a stale one), so the course starts afresh even when asked to resume.
+        bool resume = prefs.GetInt("LoadLastGame") == 1 && prefs.GetInt("SaveGame") == 1;
         if (resume)
         {
             GolfHoles[1]?.SwitchOff();
@@ -130,10 +132,10 @@ public sealed partial class BallHit
         VodoZevirOn = moon ? 1 : 0;
         CurrentFeel = prefs.GetFloat(moon ? "REALFEELPWEDGE" : "REALFEELDRIVER", ClubFeel.DefaultLevel);
         if (ClubFeel.Factor(CurrentFeel, putter: false) is { } feel) REALFEEL = feel;
-        CurrentPuttingFeel = prefs.GetFloat("GREENSPEED", 4f);
+        CurrentPuttingFeel = prefs.GetFloat("GREENSPEED", GreenSpeeds.DefaultLevel);
         if (GreenSpeeds.PuttingDrag(CurrentPuttingFeel) is { } drag) CurrentPuttingDrag = drag;
-        // The wake-up eases every green speed; the in-round green-speed panel writes the plain drags.
-        CurrentPuttingDrag *= 0.8f;
+        // Eased whatever the level, as the six-level green-speed panel eases it.
+        CurrentPuttingDrag *= GreenSpeeds.Easing;
 
         practiceswing = 0;
         SetPowerBar(0f);

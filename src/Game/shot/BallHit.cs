@@ -37,8 +37,9 @@ public sealed partial class BallHit : Behaviour
     // The ball in play's body, which most of the hub's work pushes, stops or puts back.
     private RigidBody? BallBody => GolfBall?.GetComponent<RigidBody>();
 
-    // Writes a text display of the hub's, when the scene has one there: a panel in the world or a text over the view.
-    private static void ShowText(GameObject? target, string text)
+    // Writes a text display of the hub's, when the scene has one there: a panel in the world or a text over
+    // the view. The wind buttons write the hub's wind value through it too.
+    internal static void ShowText(GameObject? target, string text)
     {
         if (target?.GetComponent<TextPanel>() is { } panel) panel.Text = text;
         else if (target?.GetComponent<ScreenText>() is { } overlay) overlay.Text = text;
@@ -308,6 +309,12 @@ public sealed partial class BallHit : Behaviour
     public int MovePlayer;
     public int TeeOff;
     public int Hole1Perf;
+
+    // Score card: each player's hole scores from their hole-outs (index = hole, 0 unused), and the
+    // nine the card's score page opens on (0 front, 1 back; a scene value the hub never writes).
+    public int[] P1Score = new int[19];
+    public int[] P2Score = new int[19];
+    public int GlobalFront9;
 
     // Hand-menu rig toggles.
     public int ProModePlus;

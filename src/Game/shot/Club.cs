@@ -18,7 +18,18 @@ public sealed record Club(
     string KeyStem,
     string LabelStem,
     ClubCarry? Carry,
-    ClubLaunch? Launch);
+    ClubLaunch? Launch)
+{
+    /// <summary>The hand-menu label: the label stem, then " - " and the carry in metres ("m") or yards ("yd") for the aim-arrow or the club-face launch; the stem alone for the putter.</summary>
+    public string Label(bool metres, bool aimArrow)
+    {
+        if (Carry is not { } carry) return LabelStem;
+        int distance = aimArrow
+            ? (metres ? carry.AimArrowMetres : carry.AimArrowYards)
+            : (metres ? carry.ClubFaceMetres : carry.ClubFaceYards);
+        return FormattableString.Invariant($"{LabelStem} - {distance}{(metres ? "m" : "yd")}");
+    }
+}
 
 /// <summary>The carry distance printed on a club's label, by launch mode and unit.</summary>
 public sealed record ClubCarry(int AimArrowMetres, int AimArrowYards, int ClubFaceMetres, int ClubFaceYards);

@@ -31,6 +31,15 @@ public sealed class RenderWorld : IPlatformSystem
     /// <summary>The quality level; kept across scene loads.</summary>
     public QualityLevel Quality { get; set; } = QualityLevel.High;
 
+    /// <summary>The index into the game's list of quality levels that it chose last (the game maps each index to a <see cref="Quality"/>); kept across scene loads.</summary>
+    public int QualityLevelIndex { get; set; }
+
+    /// <summary>The multisample anti-aliasing samples the game asked for, 2 or 4 (recorded: the window keeps the 4 samples it opened with).</summary>
+    public int AntiAliasing { get; set; } = 4;
+
+    /// <summary>The sky the game set for the scene, drawn instead of the first active atmosphere; null for that one. A scene load clears it.</summary>
+    public Atmosphere? Sky { get; set; }
+
     /// <summary>The size of the view in pixels: the window's, or 1280 × 720 without one.</summary>
     public Vector2 ViewSize { get; set; } = new(1280f, 720f);
 
@@ -48,8 +57,8 @@ public sealed class RenderWorld : IPlatformSystem
     /// <summary>The first active sun, or null.</summary>
     public SunLight? Sun => _suns.Count > 0 ? _suns[0] : null;
 
-    /// <summary>The first active atmosphere, or null for the default sky.</summary>
-    public Atmosphere? Atmosphere => _atmospheres.Count > 0 ? _atmospheres[0] : null;
+    /// <summary>The sky set for the scene, else the first active atmosphere, or null for the default sky.</summary>
+    public Atmosphere? Atmosphere => Sky ?? (_atmospheres.Count > 0 ? _atmospheres[0] : null);
 
     /// <summary>Active drawn components, in the order they became active.</summary>
     internal List<Visual> Drawn => _drawn;
@@ -115,7 +124,11 @@ public sealed class RenderWorld : IPlatformSystem
             if (body is { Interpolate: true, IsActive: true }) _poseBeforeStep[body.GameObject] = (body.Transform.Position, body.Transform.Rotation);
     }
 
-    void IPlatformSystem.SceneLoading(string sceneName) => _poseBeforeStep.Clear();
+    void IPlatformSystem.SceneLoading(string sceneName)
+    {
+        _poseBeforeStep.Clear();
+        Sky = null;
+    }
 
     void IPlatformSystem.FrameFinished()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Platform.Core;
+using Golf.Platform.Headset;
 using Golf.Platform.Input;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
@@ -8,7 +9,7 @@ namespace Golf.Platform.Ui;
 
 /// <summary>
 /// The one-ray pointer of a game instance: each frame, after input, a ray from the main camera through
-/// the cursor (or the aim a test driver set) stops at the nearest collider not on the ignore-pointer
+/// the cursor (or the aim a test driver set, or the controller's ray while the gamepad points) stops at the nearest collider not on the ignore-pointer
 /// layer; if that collider's object has an enabled pointer target, the target gets enter and exit as
 /// the ray comes and goes, and down, up and click from the left button. A second ray from the centre
 /// of the view serves gaze input. The pointer switch turns it all off, cursor included.
@@ -51,6 +52,12 @@ public sealed class Pointer : IPlatformSystem
     /// <summary>A world-space ray (origin, unit direction) used instead of the cursor's, or null for the cursor's; test drivers and a captured cursor set it.</summary>
     public (Vector3 Origin, Vector3 Direction)? Aim { get; set; }
 
+    /// <summary>A world-space ray (origin, unit direction) the game hands over each frame from the controller that points; used instead of the cursor's while the gamepad layout is in use. Null when no controller points.</summary>
+    public (Vector3 Origin, Vector3 Direction)? ControllerRay { get; set; }
+
+    /// <summary>The ray the pointer cast this frame (a driver's aim, the controller's or the cursor's), or null while it is switched off or there is no camera.</summary>
+    public (Vector3 Origin, Vector3 Direction)? Ray { get; private set; }
+
     /// <summary>True when the button is held by a driver rather than read from the mouse.</summary>
     public bool? ButtonOverride { get; set; }
 
@@ -70,13 +77,16 @@ public sealed class Pointer : IPlatformSystem
         if (!_enabled)
         {
             GazeHit = null;
+            Ray = null;
             _buttonWasDown = false;
             return;
         }
         Camera? camera = RenderWorld.Of(_context).MainCamera;
         Vector2 view = RenderWorld.Of(_context).ViewSize;
         GazeHit = GazeEnabled && camera is not null ? Cast(camera.ScreenPointToRay(view / 2f, view)) : null;
-        (Vector3, Vector3)? ray = Aim ?? (camera is null ? null : camera.ScreenPointToRay(_context.Input.MousePosition, view));
+        (Vector3, Vector3)? controller = _context.Headset.Binding is GamepadBinding ? ControllerRay : null;
+        (Vector3, Vector3)? ray = Aim ?? controller ?? (camera is null ? null : camera.ScreenPointToRay(_context.Input.MousePosition, view));
+        Ray = ray;
         PointerTarget? target = null;
         if (ray is { } cast && Cast(cast) is { } hit && hit.Collider.GameObject.GetComponent<PointerTarget>() is { IsActive: true } found) target = found;
 
@@ -110,6 +120,13 @@ public sealed class Pointer : IPlatformSystem
             if (pressed == _lit && pressed.IsActive) pressed.SendClick();
         }
         _buttonWasDown = down;
+    }
+
+    // A scene starts with the pointer on; the scene's own pointer behaviours switch it from there.
+    void IPlatformSystem.SceneLoading(string sceneName)
+    {
+        Enabled = true;
+        ControllerRay = null;
     }
 
     // Trigger volumes stop the ray too, as they would block a real pointer; gameplay volumes sit on the ignore layer.

@@ -43,7 +43,7 @@ public sealed class HandChoiceTests : IDisposable
             first.RunSeconds(1.5f);
 
             Assert.Equal(stored, first.Prefs.GetInt("VrController"));
-            Assert.Equal(ClubHouseSceneBuilder.SceneName, first.Scenes.Active.Name);
+            Assert.Equal(GameScenes.ClubHouse, first.Scenes.Active.Name);
             // The new player is still greeted as one in the clubhouse.
             Assert.Equal(1, first.Prefs.GetInt("NewInstall2"));
             Assert.Equal(0, first.Prefs.GetInt("FirstTime"));
@@ -55,7 +55,7 @@ public sealed class HandChoiceTests : IDisposable
         Assert.Null(second.Find("ChooseControllerCanvas"));
         Assert.Equal(0, second.Prefs.GetInt("NewInstall2"));
         second.RunSeconds(1f);
-        Assert.Equal(ClubHouseSceneBuilder.SceneName, second.Scenes.Active.Name);
+        Assert.Equal(GameScenes.ClubHouse, second.Scenes.Active.Name);
         Assert.Equal(stored, second.Prefs.GetInt("VrController"));
     }
 
@@ -142,7 +142,7 @@ public sealed class HandChoiceTests : IDisposable
         game.Prefs.SetInt("VrController", stored);
         game.Prefs.SetInt("FirstTime", firstTime);
         Connect(game, left, right, frames);
-        Assert.Null(game.Scenes.LoadNow(ClubHouseSceneBuilder.SceneName));
+        Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
         return game;
     }
 

@@ -186,14 +186,14 @@ public sealed class RigTogglesTests
     }
 
     [Theory]
-    [InlineData(1, "RightHandAnchor", "GolfClubParent", "GolfHeadDriver")]
-    [InlineData(2, "LeftHandAnchor", "LHGolfClubParent", "GolfHeadDriverLHR")]
-    public void The_grip_applier_turns_each_club_rig_once_and_keeps_the_head_where_the_desktop_swings_it(int hand, string anchor, string parent, string head)
+    [InlineData(1, "RightHandAnchor", "ClubsR", "GolfHeadDriver")]
+    [InlineData(2, "LeftHandAnchor", "ClubsL", "GolfHeadDriverLHR")]
+    public void The_grip_applier_turns_each_club_rig_once_and_keeps_the_head_where_the_desktop_swings_it(int hand, string anchor, string clubRig, string head)
     {
         using GameContext game = Course(hand).Game;
         game.RunSeconds(0.5f);
         Quaternion gripOnce = game.Find(anchor)!.Transform.Rotation * Rotations.Euler(VrCheckPosScript.GripAngles);
-        Assert.InRange(Rotations.Angle(gripOnce, game.Find(parent)!.Transform.Rotation), 0f, 0.5f);
+        Assert.InRange(Rotations.Angle(gripOnce, game.Find(clubRig)!.Transform.Rotation), 0f, 0.5f);
         Vector3 swung = game.Find("CamRig")!.Transform.ToWorldPoint(game.Headset.Club.HeadPosition);
         Assert.InRange(Vector3.Distance(swung, game.Find(head)!.Transform.Position), 0f, 0.005f);
     }

@@ -56,6 +56,23 @@ public sealed class LoadGameScriptTests
     public void A_saved_hole_outside_1_to_18_resumes_on_hole_1(int stored, int resumed) =>
         Assert.Equal(resumed, LoadGameScript.SavedHole(stored));
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    [InlineData(0, false)]
+    public void The_two_player_menu_shows_when_the_reader_wakes_in_a_two_player_round(int players, bool shown)
+    {
+        using var game = new GameContext(new GameOptions());
+        game.Prefs.SetInt("NumberOfPlayers", players);
+        var holder = new GameObject(game, "Loader");
+        holder.SwitchOff();
+        var menu = new GameObject(game, "TwoPlayersMenu");
+        menu.SwitchOff();
+        holder.Add(new LoadGameScript { TwoPlayersMenu = menu });
+        holder.SwitchOn();
+        Assert.Equal(shown, menu.IsOn);
+    }
+
     private static GameObject Text(GameContext game, string name)
     {
         var holder = new GameObject(game, name);

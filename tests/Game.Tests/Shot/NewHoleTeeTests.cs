@@ -14,18 +14,21 @@ public sealed class NewHoleTeeTests
     private const float Frame = 1f / 60f;
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(7)]
-    [InlineData(18)]
-    public void A_new_hole_rests_the_ball_on_its_tee_with_the_golfer_side_on_and_the_aim_at_the_middle_pin(int hole)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(7, false)]
+    [InlineData(18, false)]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(15, true)]
+    public void A_new_hole_rests_the_ball_on_its_tee_with_the_golfer_side_on_and_the_aim_at_the_middle_pin(int hole, bool frontTees)
     {
-        using var game = LoadCourse();
+        using var game = LoadCourse(frontTees);
         BallHit hub = TeeUp(game, hole);
 
         GameObject ball = hub.GolfBall!;
         Vector3 centre = ball.Transform.Position;
-        Vector3 tee = game.Find($"GolfHole{hole}")!.Transform.Position;
+        Vector3 tee = frontTees ? game.Find($"BeginnerTee{hole}")!.Transform.Position : game.Find($"GolfHole{hole}")!.Transform.Position;
         Assert.True(Vectors.Flat(centre - tee).Length() < 0.05f, $"the ball {centre} is not on hole {hole}'s tee {tee}");
         Assert.True(game.Physics.Raycast(centre + new Vector3(0f, 1f, 0f), -Vector3.UnitY, out RaycastHit ground, 5f, CourseLayers.GroundMask, hitTriggers: false), "no ground under the ball");
         Assert.True(MathF.Abs(centre.Y - ground.Point.Y - GolfBallBody.Radius) < 0.003f,
@@ -67,9 +70,10 @@ public sealed class NewHoleTeeTests
         Assert.Equal(0, game.UnhandledErrors);
     }
 
-    private static GameContext LoadCourse()
+    private static GameContext LoadCourse(bool frontTees = false)
     {
         var game = new GameContext(new GameOptions());
+        if (frontTees) game.Prefs.SetInt("BeginnerTees", 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         game.RunFrame(Frame);

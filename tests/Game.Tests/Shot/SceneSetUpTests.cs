@@ -25,11 +25,12 @@ public sealed class SceneSetUpTests
     [InlineData("PlayNormal=2", 1, 2, "HOLE 1 - PAR 4 - 363yd")]
     [InlineData("PlayAllHoles=2;PlayHole=9", 9, 2, "HOLE 9 - PAR 4 - 368yd")]
     [InlineData("PlayAllHoles=2;PlayHole=30", 1, 2, "HOLE 1 - PAR 4 - 363yd")]
-    [InlineData("LoadLastGame=1;SaveCurrentHole=7", 7, 1, "HOLE 7 - PAR 5 - 398yd")]
-    [InlineData("LoadLastGame=1;SaveCurrentHole=7;SavedCurrentHoleLocation=2", 7, 2, "HOLE 7 - PAR 5 - 398yd")]
-    [InlineData("LoadLastGame=1;SaveCurrentHole=0", 1, 1, "HOLE 1 - PAR 4 - 363yd")]
-    [InlineData("LoadLastGame=1;SaveCurrentHole=25", 1, 1, "HOLE 1 - PAR 4 - 363yd")]
-    [InlineData("LoadLastGame=1", 1, 1, "HOLE 1 - PAR 4 - 363yd")]
+    [InlineData("LoadLastGame=1;SaveGame=1;SaveCurrentHole=7", 7, 1, "HOLE 7 - PAR 5 - 398yd")]
+    [InlineData("LoadLastGame=1;SaveGame=1;SaveCurrentHole=7;SavedCurrentHoleLocation=2", 7, 2, "HOLE 7 - PAR 5 - 398yd")]
+    [InlineData("LoadLastGame=1;SaveGame=1;SaveCurrentHole=0", 1, 1, "HOLE 1 - PAR 4 - 363yd")]
+    [InlineData("LoadLastGame=1;SaveGame=1;SaveCurrentHole=25", 1, 1, "HOLE 1 - PAR 4 - 363yd")]
+    [InlineData("LoadLastGame=1;SaveGame=1", 1, 1, "HOLE 1 - PAR 4 - 363yd")]
+    [InlineData("LoadLastGame=1;SaveGame=0;SaveCurrentHole=7", 1, 2, "HOLE 1 - PAR 4 - 363yd")]
     public void The_scene_wakes_on_the_hole_its_keys_ask_for_and_a_bad_hole_plays_hole_1(string keys, int hole, int pin, string heading)
     {
         using var scene = PlayingSceneFixture.Start(Keys("HolePosition=2;" + keys));
@@ -113,7 +114,7 @@ public sealed class SceneSetUpTests
     public void A_resumed_round_restores_its_hole_pin_statistics_shot_and_poses_and_faces_the_pin()
     {
         using var scene = PlayingSceneFixture.Start(Keys(
-            "LoadLastGame=1;SaveCurrentHole=7;SavedCurrentHoleLocation=3;SaveCurrentShotNumber=2;SaveCurrentPlayer=2;" +
+            "LoadLastGame=1;SaveGame=1;SaveCurrentHole=7;SavedCurrentHoleLocation=3;SaveCurrentShotNumber=2;SaveCurrentPlayer=2;" +
             "SAVESTATSP1TotalPutts=9;SAVESTATSP2TotalWater=2;GolfBallPOSz=250.0;PlayerPOSz=249.0"));
         BallHit hub = scene.Hub;
         Assert.Equal(7, hub.GlobalCurrentHole);

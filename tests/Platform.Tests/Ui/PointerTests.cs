@@ -137,4 +137,21 @@ public sealed class PointerTests
             Assert.Equal(4.45f, pointer.GazeHit.Value.Distance, 3);
         }
     }
+
+    [Fact]
+    public void The_ray_of_the_frame_is_the_aim_given_and_there_is_none_while_the_pointer_is_off()
+    {
+        (GameContext game, _, _) = Setup();
+        using (game)
+        {
+            Pointer pointer = Pointer.Of(game);
+            var aim = (new Vector3(1f, 2f, 3f), Vector3.UnitZ);
+            pointer.Aim = aim;
+            game.RunFrame(1f / 60f);
+            Assert.Equal(aim, pointer.Ray);
+            pointer.Enabled = false;
+            game.RunFrame(1f / 60f);
+            Assert.Null(pointer.Ray);
+        }
+    }
 }

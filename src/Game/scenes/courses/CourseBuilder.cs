@@ -45,6 +45,7 @@ public sealed class CourseBuilder
         root.Transform.LocalScale = new Vector3(RootScale);
         foreach (HoleData hole in _course.Holes) BuildHole(root, hole).SwitchOff();
         BuildEndArea(root).SwitchOff();
+        TeeAndPinBehaviours.AttachCourse(root);
         return root;
     }
 
@@ -74,6 +75,7 @@ public sealed class CourseBuilder
         BuildTees(hole, n, shape);
         BuildCameraAndLight(hole, n, data);
         _behaviours.Attach(hole, data);
+        TeeAndPinBehaviours.Attach(hole);
         return hole;
     }
 
@@ -305,7 +307,7 @@ public sealed class CourseBuilder
         Draw(pole, _meshes.Pole, CoursePalette.Pole);
         pole.Add(new CapsuleCollider { Radius = CupParts.PoleRadius, Height = CupParts.PoleHeight, Material = CourseMaterials.FlagPole });
         var flag = Child(cup, "HoleFlag");
-        flag.Transform.LocalPosition = CupParts.Local(new Vector3(0.3f, 2.72f, 0f));
+        flag.Transform.LocalPosition = CupParts.Local(new Vector3(0f, 2.72f, 0f));
         Draw(flag, _meshes.Flag, CoursePalette.PinMiddle);
 
         hole.Add(new RandomHoleLocScript
@@ -335,9 +337,10 @@ public sealed class CourseBuilder
         normal.Transform.LocalRotation = Rotations.LookRotation(new Vector3(pin.X, 0f, pin.Z));
         // Ahead of the beginner tee's behaviour, which moves the rig on again when the front tees are played.
         hole.Add(new NormalTeeScript { NormalTee = normal });
+        // Like the normal tee: at the resting ball's centre, lined up on the middle pin.
         var beginner = Child(hole, $"BeginnerTee{n}");
-        beginner.Transform.LocalPosition = new Vector3(shape.BeginnerTee.X, shape.BeginnerTeeHeight, shape.BeginnerTee.Y);
-        beginner.Transform.LocalRotation = Rotations.LookRotation(new Vector3(shape.BeginnerTeeDirection.X, 0f, shape.BeginnerTeeDirection.Y));
+        beginner.Transform.LocalPosition = new Vector3(shape.BeginnerTee.X, shape.BeginnerTeeHeight + GolfBallBody.Radius, shape.BeginnerTee.Y);
+        beginner.Transform.LocalRotation = Rotations.LookRotation(new Vector3(pin.X - shape.BeginnerTee.X, 0f, pin.Z - shape.BeginnerTee.Y));
         hole.Add(new BeginnerTeesScript { BeginnerTee = beginner });
 
         var markers = Child(hole, "TeeMarkers");
@@ -349,7 +352,7 @@ public sealed class CourseBuilder
             proMarker.Transform.LocalPosition = new Vector3(side, 0.1f, 1.5f);
             Draw(proMarker, _meshes.TeeMarker, CoursePalette.ProMarker);
             var amMarker = Child(am, "TeeMarker");
-            amMarker.Transform.Position = beginner.Transform.ToWorldPoint(new Vector3(side, 0.1f, 1.5f));
+            amMarker.Transform.Position = beginner.Transform.ToWorldPoint(new Vector3(side, 0.1f - GolfBallBody.Radius, 1.5f));
             Draw(amMarker, _meshes.TeeMarker, CoursePalette.AmMarker);
         }
     }

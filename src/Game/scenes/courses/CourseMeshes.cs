@@ -18,7 +18,8 @@ internal sealed class CourseMeshes
     public Mesh CupMouth { get; } = Scaled(Shapes.Cylinder(CupParts.Radius - 0.005f, 0.001f, 16));
     public Mesh CupBottom { get; } = Shapes.Cylinder(CupParts.Radius / (CupParts.RealHoleScale.X * CupParts.GroupScale.X), 1f, 16);
     public Mesh Pole { get; } = Shapes.Cylinder(CupParts.PoleRadius, CupParts.PoleHeight, 8);
-    public Mesh Flag { get; } = Shapes.Box(CupParts.Local(new Vector3(0.6f, 0.4f, 0.01f)));
+    // The cloth hangs from the pole's axis, about which it turns to face the player.
+    public Mesh Flag { get; } = Shifted(Shapes.Box(CupParts.Local(new Vector3(0.6f, 0.4f, 0.01f))), CupParts.Local(new Vector3(0.3f, 0f, 0f)));
 
     /// <summary>A flat surface facing up at a height, with its edge at these points (in order round it).</summary>
     public static Mesh Disc(IReadOnlyList<Vector2> edge, float height)
@@ -35,6 +36,9 @@ internal sealed class CourseMeshes
         }
         return Shapes.Triangles(corners, Colour.White);
     }
+
+    private static Mesh Shifted(Mesh mesh, Vector3 by) =>
+        new(mesh.Positions.Select(p => p + by).ToArray(), mesh.Normals, mesh.Colours, mesh.Indices);
 
     /// <summary>A world-sized mesh in the cup group's local units.</summary>
     private static Mesh Scaled(Mesh mesh) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
@@ -39,6 +40,8 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         CourseValidator.ThrowIfInvalid(course, Name + ".json");
         new GameObject(context, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
         GameObject root = new CourseBuilder(context, course).Build();
+        // Before the rig, so the course is mirrored before the shot hub wakes and sets up the first hole.
+        new GameObject(context, "MirroredCourse").Add(new MirroredScript());
         int start = StartHole(context);
         GameObject hole = root.Transform.Find($"GolfHole{start}")!.GameObject;
         hole.SwitchOn();
@@ -55,6 +58,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
             ? hit.Point
             : tee;
         new PlayingRigBuilder(context).Build(ground, hole.Transform.EulerAngles.Y);
+        QualityScenery.Build(context, root);
         PlayingRigBuilder.Wire(context);
         // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
         hole.SwitchOff();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Round;
 
 namespace Golf.Game.Scenes.Courses;
 
@@ -11,7 +12,7 @@ namespace Golf.Game.Scenes.Courses;
 public static class CupParts
 {
     /// <summary>The resting local scale of the cup group <c>NewHoleParent</c>.</summary>
-    public static readonly Vector3 GroupScale = new(0.8256437f, 1.032054f, 0.8256437f);
+    public static readonly Vector3 GroupScale = HoleSlopeSetScript.RestingScale;
 
     /// <summary>The cup's radius in the world, metres.</summary>
     public const float Radius = 0.054f;

@@ -55,7 +55,7 @@ public sealed class HoleBehaviours
         GameObject realHole = cup.Find("RealHole")!.GameObject;
         var ballInCup = new GameObject(hole.Context, "BallInHole", realHole.Transform);
         ballInCup.Add(new AudioSource { Clip = _sounds.BallInCup });
-        realHole.Add(new GolfClapSound { ThisHolePar = data.Par, BallInHole = ballInCup });
+        realHole.Add(new GolfClapSound { ThisHolePar = data.Par, thisholepar = data.Par, BallInHole = ballInCup });
 
         cup.Find(CupParts.TriggerName)!.GameObject.Add(new GolfBallDetectHoleScript
         {

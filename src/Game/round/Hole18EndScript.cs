@@ -1,0 +1,27 @@
+using Golf.Platform.Core;
+
+namespace Golf.Game.Round;
+
+/// <summary>Tidies the view when the last hole is done: the tee, the green's lines and the extension-handle menu go, and offline the bottom menu comes.</summary>
+public sealed class Hole18EndScript : Behaviour
+{
+    /// <summary>The tee.</summary>
+    public GameObject? Tee;
+
+    /// <summary>The lines drawn on the green.</summary>
+    public GameObject? GreenLines;
+
+    /// <summary>The hand menu's bottom menu of the round's end.</summary>
+    public GameObject? BottomMenu;
+
+    /// <summary>The extension-handle menu.</summary>
+    [Scenes.WiredTo("GolfExtensionMenu")] public GameObject? ExtensionMenu;
+
+    protected override void OnEnabled()
+    {
+        Tee?.SwitchOff();
+        GreenLines?.SwitchOff();
+        ExtensionMenu?.SwitchOff();
+        if (Context.Prefs.GetInt("OnlineMultiPlayer") != 1) BottomMenu?.SwitchOn();
+    }
+}

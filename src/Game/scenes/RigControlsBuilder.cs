@@ -1,0 +1,101 @@
+using System.Numerics;
+using Golf.Game.Rig;
+using Golf.Game.Scenes.Courses;
+using Golf.Game.Sound;
+using Golf.Platform.Audio;
+using Golf.Platform.Core;
+using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
+using Transform = Golf.Platform.Core.Transform;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// What the playing rig carries for aiming, pointing and pausing: the distance tools' measuring arcs
+/// with their target marks and texts, the teleport arcs' marks, the menu pointers' reticles, the pause
+/// on headset removal and focus loss, the way back to the start scene and the ground feel under the ball.
+/// </summary>
+public static class RigControlsBuilder
+{
+    // The distance tools look ahead along the aim and a little down, so without a free cursor they find
+    // the fairway some 70 m out.
+    private const float ToolDownwardTilt = 0.015f;
+    private const float ToolHeight = 1.5f;
+
+    private static readonly Colour LineStart = new(1f, 1f, 1f, 0.7f);
+    private static readonly Colour MeasureEnd = new(1f, 0.85f, 0.2f, 0.8f);
+    private static readonly Colour TeleportEnd = new(0.3f, 0.8f, 1f, 0.8f);
+
+    /// <summary>Adds them to the rig whose player object is given; call once the rig's objects stand and before the scene is wired.</summary>
+    public static void Build(GameContext context, GameObject player)
+    {
+        Transform rig = player.Transform;
+        Transform aim = rig.Find("Location")!;
+        GameObject ball = context.AllObjects().First(o => o.Name == "GolfballReal");
+        foreach ((string tool, string hand) in new[] { ("MeasureDistanceR", "RightHandAnchor"), ("MeasureDistanceL", "LeftHandAnchor") })
+        {
+            GameObject holder = rig.Find(tool)!.GameObject;
+            holder.Transform.LocalPosition = new Vector3(0f, ToolHeight - Shot.BallHit.RigAboveBall, 0f);
+            holder.Transform.Forward = Vector3.Normalize(aim.Forward - Vector3.UnitY * ToolDownwardTilt);
+            var arc = holder.Add(new ArcTarget_T
+            {
+                GolfBall = ball,
+                TextDistance = Overlay(holder, "MeasureDistanceText", 0.9f),
+                TextClub = Overlay(holder, "MeasureClubText", 0.95f),
+            });
+            Dress(arc, holder, rig.FindDeep(hand)!, MeasureEnd);
+        }
+        foreach ((string teleport, string hand) in new[] { ("TeleportR", "RightHandAnchor"), ("TeleportL", "LeftHandAnchor") })
+        {
+            GameObject holder = rig.Find(teleport)!.GameObject;
+            ArcTarget_T arc = holder.GetComponent<ArcTarget_T>()!;
+            arc.GolfBall = ball;
+            Dress(arc, holder, rig.FindDeep(hand)!, TeleportEnd);
+        }
+
+        foreach (string name in new[] { "PointerR", "PointerL" })
+        {
+            GameObject pointer = rig.FindDeep(name)!.GameObject;
+            var reticle = new GameObject(context, "Reticle", pointer.Transform);
+            reticle.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+            reticle.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.012f), Material = new Material(Colour.FromBytes(255, 255, 255, 220)) { Transparent = true, Unlit = true } });
+            pointer.Add(new PointerOff { recticle = reticle, IgnoreMe = 1 << Pointer.IgnorePointerLayer });
+            if (name == "PointerR") pointer.Add(new CustomRayPointer { yourRemoteTransform = pointer.Transform });
+        }
+
+        new GameObject(context, "XRPause").Add(new XRPauseGame2Script());
+        new GameObject(context, "LoadStartScene").Add(new LoadScene());
+
+        // A slab whose top is the turf under the ball: a club head brushing the ground at the bottom of the swing enters it.
+        var ground = new GameObject(context, "GroundThud", aim) { Layer = Pointer.IgnorePointerLayer };
+        ground.Transform.LocalPosition = new Vector3(0f, -GolfBallBody.Radius - 0.05f, 0f);
+        ground.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3f, 0.1f, 3f) });
+        ground.Add(new AudioSource { Clip = new GameSounds().Bounce });
+        ground.Add(new GroundThudScript());
+    }
+
+    private static void Dress(AimingArc arc, GameObject holder, Transform hand, Colour end)
+    {
+        arc.StartPoint = hand;
+        arc.myLayerMask = CourseLayers.GroundMask | CourseLayers.GreenMask;
+        arc.StartSize = 0.02f;
+        arc.EndSize = 0.5f;
+        arc.ArcHeight = 1f;
+        arc.DecalOffset = 0.05f;
+        arc.StartColor = LineStart;
+        arc.EndColor = end;
+        arc.TargetDirection = "Y";
+        holder.Add(new LineRenderer());
+        var decal = new GameObject(holder.Context, "TargetDecal", holder.Transform);
+        decal.Add(new MeshRenderer { Mesh = Shapes.Cylinder(1.2f, 0.04f, 24), Material = new Material(end) { Transparent = true, Unlit = true } });
+        decal.SwitchOff();
+        arc.TargetDecal = decal;
+    }
+
+    private static ScreenText Overlay(GameObject parent, string name, float fromTop)
+    {
+        var holder = new GameObject(parent.Context, name, parent.Transform);
+        return holder.Add(new ScreenText { LineHeight = 30f, Anchor = new Vector2(0.5f, fromTop) });
+    }
+}

@@ -1,0 +1,280 @@
+using System.Numerics;
+using Golf.Game.Rig;
+using Golf.Game.Round;
+using Golf.Game.Scenes.Courses;
+using Golf.Game.Sound;
+using Golf.Platform.Audio;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// The round's setting panels of a playing scene, on a board beside the golfer: club feel with the club
+/// information, green speed, and the wind switch with the single-hole wind side and strength buttons;
+/// and the parts of the two green slope readers the hub shows while a putt is read.
+/// </summary>
+public sealed class RoundPanelsBuilder
+{
+    // The board, in the aim's frame from the ball: right of the line and ahead of the view from behind
+    // the ball, turned to face that view.
+    private static readonly Vector3 BoardAt = new(0.95f, 1.25f, -1.1f);
+    private static readonly Quaternion BoardTurn = Rotations.Euler(0f, 25f, 0f);
+
+    // The player's frame is side-on, a quarter turn right of the aim.
+    private static readonly Quaternion AimInPlayer = Rotations.Euler(0f, -90f, 0f);
+
+    private const float Row = 0.16f, Letters = 0.07f, Segment = 0.05f;
+
+    private static readonly Colour PlainFace = Colour.FromBytes(20, 30, 40, 200);
+    private static readonly Colour LitFace = Colour.FromBytes(40, 120, 200, 230);
+    private static readonly Colour SegmentOff = Colour.FromBytes(60, 70, 80);
+    private static readonly Colour SegmentOn = Colour.FromBytes(250, 200, 60);
+
+    private readonly GameContext _context;
+    private readonly GameSounds _sounds;
+    private GameObject? _highlight, _select;
+
+    /// <summary>A builder for one game instance, with the clips of its scene.</summary>
+    public RoundPanelsBuilder(GameContext context, GameSounds sounds)
+    {
+        _context = context;
+        _sounds = sounds;
+    }
+
+    /// <summary>Builds the panels under the player and the readers' parts inside the player's <c>GreenSlopeDetectorL</c> and <c>R</c>; hitPlane carries the hub.</summary>
+    public void Build(GameObject player, GameObject hitPlane)
+    {
+        var board = Add(player, "RoundPanels", Rotations.Rotate(AimInPlayer, BoardAt), AimInPlayer * BoardTurn);
+        _highlight = Add(board, "PanelHighlightSound");
+        _highlight.Add(new AudioSource { Clip = _sounds.MenuHighlight });
+        _select = Add(board, "PanelSelectSound");
+        _select.Add(new AudioSource { Clip = _sounds.MenuSelect });
+
+        // The level shows on the hand menu's club information panel, beside the club in use.
+        BuildFeelPanel(Add(board, "ButtonNewFeel", new Vector3(0f, Row, 0f)), player.Transform.FindDeep("ClubInfo")!.GameObject, hitPlane);
+        BuildGreenSpeedPanel(Add(board, "GreenSpeedPanel"), hitPlane);
+        BuildWindPanel(Add(board, "WindPanel", new Vector3(0f, -Row, 0f)), player.Transform, hitPlane);
+
+        var viewer = Add(player, "SlopeReaderViewer");
+        foreach (string reader in new[] { "GreenSlopeDetectorL", "GreenSlopeDetectorR" })
+            BuildSlopeReader(player.Transform.FindDeep(reader)!.GameObject, viewer, hitPlane);
+    }
+
+    private void BuildFeelPanel(GameObject panel, GameObject info, GameObject hitPlane)
+    {
+        Label(panel, "FeelTitle", "Club feel", -0.62f);
+        var (lit, plain) = Segments(panel, "Feel", 9);
+        var feel = new NMCourseREALFEELScript
+        {
+            HitPlane = hitPlane, ClubInfo = info,
+            PopUpTextFEEL = PopUp(panel, "PopUpTextFEEL", "The strength of the club in hand"),
+            REALFEEL1ON = lit[0], REALFEEL2ON = lit[1], REALFEEL3ON = lit[2], REALFEEL4ON = lit[3], REALFEEL5ON = lit[4],
+            REALFEEL6ON = lit[5], REALFEEL7ON = lit[6], REALFEEL8ON = lit[7], REALFEEL9ON = lit[8],
+            REALFEEL1OFF = plain[0], REALFEEL2OFF = plain[1], REALFEEL3OFF = plain[2], REALFEEL4OFF = plain[3], REALFEEL5OFF = plain[4],
+            REALFEEL6OFF = plain[5], REALFEEL7OFF = plain[6], REALFEEL8OFF = plain[7], REALFEEL9OFF = plain[8],
+        };
+        Steppers(panel, "Feel", feel, 9);
+        panel.Add(feel);
+    }
+
+    private void BuildGreenSpeedPanel(GameObject panel, GameObject hitPlane)
+    {
+        Label(panel, "GreenSpeedTitle", "Green speed", -0.62f);
+        var (lit, plain) = Segments(panel, "GreenSpeed", 6);
+        var speed = new GreenSpeedCourseScript2
+        {
+            HitPlane = hitPlane,
+            PopUpText = PopUp(panel, "GreenSpeedPopUpText", "How fast the greens run"),
+            REALFEEL1 = lit[0], REALFEEL2 = lit[1], REALFEEL3 = lit[2], REALFEEL4 = lit[3], REALFEEL5 = lit[4], REALFEEL6 = lit[5],
+            REALFEEL1Off = plain[0], REALFEEL2Off = plain[1], REALFEEL3Off = plain[2], REALFEEL4Off = plain[3], REALFEEL5Off = plain[4], REALFEEL6Off = plain[5],
+        };
+        Steppers(panel, "GreenSpeed", speed, 6);
+        panel.Add(speed);
+    }
+
+    // The wind switch hides the strength bars over the view (gathered into one group for it) and writes
+    // "0" in the hub's wind value; the side and strength buttons turn the hub's arrow and light its bars.
+    private void BuildWindPanel(GameObject panel, Transform player, GameObject hitPlane)
+    {
+        Transform holeBoard = player.FindDeep("HoleBoard")!;
+        var display = Add(holeBoard.GameObject, "Wind");
+        GameObject[] bars = Enumerable.Range(1, 5).Select(n => holeBoard.Find($"WindSpeed{n}")!.GameObject).ToArray();
+        foreach (GameObject bar in bars) bar.Transform.SetParent(display.Transform);
+        GameObject arrow = player.FindDeep("WindDirection")!.GameObject;
+
+        var windSwitch = Button(panel, "ButtonWind", -0.45f, 0.5f);
+        GameObject onPlain = Face(windSwitch, "MenuWindONOFF", "Wind: on", false);
+        GameObject onLit = Face(windSwitch, "MenuWindONON", "Wind: on", true);
+        GameObject offPlain = Face(windSwitch, "MenuWindOFFOFF", "Wind: off", false);
+        GameObject offLit = Face(windSwitch, "MenuWindOFFON", "Wind: off", true);
+        onLit.SwitchOff();
+        offPlain.SwitchOff();
+        offLit.SwitchOff();
+        var wind = windSwitch.Add(new GolfButtonWind
+        {
+            HitPlane = hitPlane, PlaySoundHighLight = _highlight, PlaySoundSelect = _select,
+            MenuWindONOFF = onPlain, MenuWindONON = onLit, MenuWindOFFOFF = offPlain, MenuWindOFFON = offLit,
+            Wind = display, WindValue = holeBoard.Find("WindValue")!.GameObject,
+        });
+        Bind(windSwitch, wind.ButtonHighLight, wind.ButtonHighLightOFF, wind.ButtonPressed);
+
+        var sideGroup = Add(panel, "WindDirParent");
+        var side = Button(sideGroup, "ButtonWindDirectionCourse", 0f, 0.3f);
+        GameObject sidePlain = Face(side, "WindDirOFF", "Side", false);
+        GameObject sideLit = Face(side, "WindDirON", "Side", true);
+        sideLit.SwitchOff();
+        var sideButton = side.Add(new GolfButtonWindDirectionCourse
+        {
+            HitPlane = hitPlane, PlaySoundHighLight = _highlight, PlaySoundSelect = _select,
+            WindDirOFF = sidePlain, WindDirON = sideLit, Wind = arrow, WindDirParent = sideGroup,
+        });
+        Bind(side, sideButton.ButtonHighLight, sideButton.ButtonHighLightOFF, sideButton.ButtonPressed);
+
+        var strengthGroup = Add(panel, "WindSTRParent");
+        var strength = Button(strengthGroup, "ButtonWindStrengthCourse", 0.35f, 0.3f);
+        GameObject strengthPlain = Face(strength, "WindButtonHighlightOFF", "Strength", false);
+        GameObject strengthLit = Face(strength, "WindButtonHighlightON", "Strength", true);
+        strengthLit.SwitchOff();
+        var strengthButton = strength.Add(new GolfButtonWindStrengthCourse
+        {
+            HitPlane = hitPlane, PlaySoundHighLight = _highlight, PlaySoundSelect = _select,
+            WindButtonHighlightON = strengthLit, WindButtonHighlightOFF = strengthPlain,
+            Wind1 = bars[0], Wind2 = bars[1], Wind3 = bars[2], Wind4 = bars[3], Wind5 = bars[4], WindSTRParent = strengthGroup,
+        });
+        Bind(strength, strengthButton.ButtonHighLight, strengthButton.ButtonHighLightOFF, strengthButton.ButtonPressed);
+    }
+
+    // The reader hangs from the hand in a headset; on the desktop it hangs over the green under the
+    // pointer and faces the view, which its first behaviour sees to before the reading. The arrow and
+    // the ball marker ride on the marker laid on the green, so they keep to the surface.
+    private void BuildSlopeReader(GameObject reader, GameObject view, GameObject hitPlane)
+    {
+        var marker = Add(reader, "TestObject");
+        Visual(marker, Shapes.Cylinder(0.12f, 0.004f), Colour.FromBytes(255, 255, 255, 170));
+        var downhill = Add(marker, "downhill");
+        var arrow = Add(downhill, "Arrow");
+        Visual(Add(arrow, "ArrowShaft", new Vector3(0f, 0.01f, 0.12f)), Shapes.Box(new Vector3(0.025f, 0.006f, 0.2f)), Colour.FromBytes(230, 60, 50));
+        Visual(Add(arrow, "ArrowHead", new Vector3(0f, 0.01f, 0.25f), Rotations.Euler(90f, 0f, 0f)), Shapes.Cone(0.04f, 0.08f), Colour.FromBytes(230, 60, 50));
+        var ball = Add(downhill, "ballpos");
+        Visual(ball, Shapes.Sphere(0.021f), Colour.White);
+        var top = Add(reader, "TestObjectTop");
+        Visual(top, Shapes.Cylinder(0.05f, 0.004f), Colour.FromBytes(255, 255, 255, 170));
+        var plate = Add(reader, "Horizontal");
+        Visual(plate, Shapes.Box(new Vector3(0.4f, 0.003f, 0.4f)), Colour.FromBytes(120, 200, 255, 90));
+
+        var texts = Add(reader, "TextDegrees", new Vector3(0f, 0.1f, 0f));
+        // The texts face the player once their carrier looks at them, as a viewer reads a panel along its forward axis.
+        var reading = Add(texts, "SlopeReading", null, Rotations.Euler(0f, 180f, 0f));
+        var degrees = ReaderText(reading, "SlopeDegreesText", "0°", 0.16f, 0.16f);
+        var distance = ReaderText(reading, "SlopeDistanceText", "", 0.02f, 0.09f);
+        var height = ReaderText(reading, "SlopeHeightText", "", -0.1f, 0.09f);
+        var up = ReaderText(reading, "SlopeELUp", "uphill", -0.22f, 0.08f);
+        var down = ReaderText(reading, "SlopeELDown", "downhill", -0.22f, 0.08f);
+
+        reader.Add(new GreenReadPointer { Viewer = view });
+        reader.Add(new GreenSlopeDetectorScript
+        {
+            HitPlane = hitPlane, Player = view, Mask = CourseLayers.GreenMask,
+            TestObject = marker, TestObjectTop = top, Horizontal = plate, downhill = downhill, ballpos = ball, Arrow = arrow,
+            TextDegrees = texts, textAngle = degrees, TextDistance = distance, ElevationDistText = height, ELUp = up, ELDown = down,
+        });
+    }
+
+    private GameObject ReaderText(GameObject parent, string name, string text, float y, float letters)
+    {
+        var holder = Add(parent, name, new Vector3(0f, y, 0f));
+        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = Colour.FromBytes(20, 30, 40, 160), LineHeight = letters, Size = new Vector2(0.6f, letters * 1.25f) });
+        return holder;
+    }
+
+    // The "-" and "+" buttons of a stepper, left and right of its segments, bound to the panel's handlers.
+    private void Steppers(GameObject panel, string prefix, StepperPanel stepper, int segments)
+    {
+        float width = segments * Segment;
+        var minus = Button(panel, prefix + "Minus", -width / 2f - 0.09f, 0.1f);
+        stepper.NegOff = Face(minus, prefix + "NegOff", "-", false);
+        stepper.NegOn = Face(minus, prefix + "NegOn", "-", true);
+        stepper.NegOn.SwitchOff();
+        var plus = Button(panel, prefix + "Plus", width / 2f + 0.09f, 0.1f);
+        stepper.PosOff = Face(plus, prefix + "PosOff", "+", false);
+        stepper.PosOn = Face(plus, prefix + "PosOn", "+", true);
+        stepper.PosOn.SwitchOff();
+        stepper.PlaySoundHighLight = _highlight;
+        stepper.PlaySoundSelect = _select;
+        Bind(minus, stepper.NegHighLight, stepper.NegHighLightOFF, stepper.NegPressed);
+        Bind(plus, stepper.PosHighLight, stepper.PosHighLightOFF, stepper.PosPressed);
+    }
+
+    // A row of segments, centred on the panel: each a dim plain block with a bright lit one in its place.
+    private (GameObject[] Lit, GameObject[] Plain) Segments(GameObject panel, string prefix, int count)
+    {
+        var lit = new GameObject[count];
+        var plain = new GameObject[count];
+        for (int i = 0; i < count; i++)
+        {
+            var at = new Vector3((i - (count - 1) / 2f) * Segment, 0f, 0f);
+            var size = new Vector3(Segment * 0.8f, Row * 0.5f, 0.01f);
+            plain[i] = Add(panel, $"{prefix}Segment{i + 1}Off", at);
+            Visual(plain[i], Shapes.Box(size), SegmentOff);
+            lit[i] = Add(panel, $"{prefix}Segment{i + 1}On", at);
+            lit[i].Add(new MeshRenderer { Mesh = Shapes.Box(size), Material = new Material(SegmentOn) { Emission = SegmentOn * new Colour(0.6f, 0.6f, 0.6f) } });
+            lit[i].SwitchOff();
+        }
+        return (lit, plain);
+    }
+
+    // A pointer target: its collider catches the pointer's ray; its faces show what it is.
+    private GameObject Button(GameObject parent, string name, float x, float width)
+    {
+        var button = Add(parent, name, new Vector3(x, 0f, 0f));
+        button.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(width, Row * 0.8f, 0.02f) });
+        button.Add(new PointerTarget());
+        return button;
+    }
+
+    private GameObject Face(GameObject button, string name, string text, bool lit)
+    {
+        var face = Add(button, name, new Vector3(0f, 0f, lit ? -0.002f : 0f));
+        float width = button.GetComponent<BoxCollider>()!.Size.X;
+        face.Add(new TextPanel { Text = text, Colour = Colour.White, Background = lit ? LitFace : PlainFace, LineHeight = Letters, Size = new Vector2(width, Row * 0.8f) });
+        return face;
+    }
+
+    private static void Bind(GameObject button, Action highlight, Action highlightOff, Action pressed)
+    {
+        var target = button.GetComponent<PointerTarget>()!;
+        target.Entered += highlight;
+        target.Exited += highlightOff;
+        target.Clicked += pressed;
+    }
+
+    private GameObject Label(GameObject parent, string name, string text, float x, float width = 0.44f)
+    {
+        var holder = Add(parent, name, new Vector3(x, 0f, 0f));
+        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = PlainFace, LineHeight = Letters, Size = new Vector2(width, Row * 0.8f) });
+        return holder;
+    }
+
+    private GameObject PopUp(GameObject panel, string name, string text)
+    {
+        var holder = Add(panel, name, new Vector3(0f, Row * 0.65f, -0.01f));
+        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = LitFace, LineHeight = Letters * 0.7f, Size = new Vector2(0.9f, Row * 0.5f) });
+        holder.SwitchOff();
+        return holder;
+    }
+
+    private GameObject Add(GameObject? parent, string name, Vector3? localPosition = null, Quaternion? localRotation = null)
+    {
+        var created = new GameObject(_context, name, parent?.Transform);
+        if (localPosition is { } position) created.Transform.LocalPosition = position;
+        if (localRotation is { } rotation) created.Transform.LocalRotation = rotation;
+        return created;
+    }
+
+    private static void Visual(GameObject target, Mesh mesh, Colour colour) =>
+        target.Add(new MeshRenderer { Mesh = mesh, Material = new Material(colour) { Transparent = colour.A < 1f } });
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Golf.Game.Clubhouse;
+using Golf.Game.Rig;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Rendering;
+
+namespace Golf.Game.Scenes.Courses;
+
+/// <summary>
+/// The course scene's quality switch and the scenery it trims on the first-generation headset: the
+/// clouds (shown on later headsets only), the static sky, the divots around the tee, the trees'
+/// ground shadows, and the ponds' waves and shimmer.
+/// </summary>
+public static class QualityScenery
+{
+    private const int CloudCount = 14;
+    private const int DivotCount = 9;
+
+    private static readonly Colour Cloud = Colour.FromBytes(250, 250, 252, 235);
+    private static readonly Colour Divot = Colour.FromBytes(110, 84, 52);
+    private static readonly Colour GroundShadow = new(0.05f, 0.1f, 0.04f, 0.45f);
+
+    /// <summary>Adds them to a course scene whose course root and player rig stand; call before the scene is wired.</summary>
+    public static void Build(GameContext context, GameObject courseRoot)
+    {
+        var sky = new GameObject(context, "SkyStatic");
+        // A flat sky: the same colour overhead as at the horizon.
+        var staticSky = sky.Add(new Atmosphere
+        {
+            SkyTop = Colour.FromBytes(170, 196, 222), SkyHorizon = Colour.FromBytes(178, 202, 224),
+            FogStart = 250f, FogEnd = 1800f,
+        });
+        sky.SwitchOff();
+
+        var clouds = new GameObject(context, "Clouds");
+        var random = new Random(7);
+        for (int i = 0; i < CloudCount; i++)
+        {
+            float bearing = i * MathF.Tau / CloudCount + random.NextSingle() * 0.3f;
+            float distance = 500f + random.NextSingle() * 700f;
+            var puff = new GameObject(context, "Cloud", clouds.Transform);
+            puff.Transform.LocalPosition = new Vector3(MathF.Sin(bearing) * distance, 170f + random.NextSingle() * 90f, MathF.Cos(bearing) * distance);
+            puff.Transform.LocalScale = new Vector3(90f + random.NextSingle() * 70f, 18f + random.NextSingle() * 10f, 60f + random.NextSingle() * 40f);
+            puff.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.5f, 12, 8), Material = new Material(Cloud) { Transparent = true, Unlit = true } });
+        }
+        clouds.SwitchOff();
+
+        // The divots ride on the player's parent, which every new hole stands on its tee.
+        GameObject tee = context.AllObjects().First(o => o.Name == "PlayerParent");
+        var divots = new GameObject(context, "DivotParent", tee.Transform);
+        for (int i = 0; i < DivotCount; i++)
+        {
+            var divot = new GameObject(context, "Divot", divots.Transform);
+            divot.Transform.LocalPosition = new Vector3(random.NextSingle() * 5f - 2.5f, -GolfBallBody.Radius + 0.004f, random.NextSingle() * 4f - 1f);
+            divot.Transform.LocalRotation = Rotations.Euler(0f, random.NextSingle() * 360f, 0f);
+            divot.Add(new MeshRenderer { Mesh = Shapes.Box(new Vector3(0.09f, 0.008f, 0.16f)), Material = new Material(Divot) });
+        }
+
+        new GameObject(context, "VrDetect").Add(new VrDetectCourse1Script { SkyStatic = staticSky, Clouds = clouds, DivotParent = divots });
+
+        foreach (Transform child in courseRoot.Transform.Children)
+        {
+            GameObject hole = child.GameObject;
+            // Each hole trims its own trees' shadows when it is shown.
+            hole.Add(new RockNoShadowScript());
+            foreach (Transform part in hole.Transform.Children)
+            {
+                if (part.GameObject.Tag == "Tree") AddGroundShadow(context, part);
+                if (part.GameObject.Name == "Water") AddWaves(part.GameObject);
+            }
+        }
+    }
+
+    private static void AddGroundShadow(GameContext context, Transform tree)
+    {
+        Transform? crown = tree.Find("Crown");
+        if (crown is null) return;
+        var shadow = new GameObject(context, "TreeShadow", tree) { Tag = "Shadow" };
+        shadow.Transform.LocalPosition = new Vector3(0.8f, 0.06f, -0.6f);
+        float radius = crown.LocalScale.X * 1.1f;
+        shadow.Add(new MeshRenderer { Mesh = Shapes.Cylinder(radius, 0.02f, 16), Material = new Material(GroundShadow) { Transparent = true, Unlit = true } });
+    }
+
+    private static void AddWaves(GameObject water)
+    {
+        water.Add(new WaveGen());
+        water.Add(new TextureScroller());
+        water.Add(new Q1WaterOffScript());
+    }
+}

@@ -1,0 +1,95 @@
+using Golf.Game.Scenes;
+using Golf.Platform.Core;
+using Golf.Platform.Hosting;
+using Raylib_cs;
+
+namespace Golf.Game.Tests.Round;
+
+[CollectionDefinition(nameof(CourseLoadingScreenshotTests), DisableParallelization = true)]
+public sealed class CourseLoadingWindow;
+
+/// <summary>
+/// Plays the way from the start scene through the clubhouse's course loader to the main course in a window
+/// (under a virtual X server in CI). The window lives in the test process, so these tests run alone. The pictures
+/// stay in the temp folder's golf-course-loading folder for a person to look at.
+/// </summary>
+[Collection(nameof(CourseLoadingScreenshotTests))]
+public sealed class CourseLoadingScreenshotTests
+{
+    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-course-loading");
+
+    [Fact]
+    public void The_normal_and_the_mirrored_course_reached_through_the_loaders_show_sky_over_ground_and_differ()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        string normal = Picture("normal", playNormal: 1);
+        string mirrored = Picture("mirrored", playNormal: 2);
+
+        Image first = Raylib.LoadImage(normal), second = Raylib.LoadImage(mirrored);
+        try
+        {
+            foreach (Image image in new[] { first, second })
+            {
+                Color sky = Raylib.GetImageColor(image, image.Width / 2, 10);
+                Color ground = Raylib.GetImageColor(image, image.Width / 2, image.Height - 10);
+                Assert.True(sky.B > sky.G && sky.B > sky.R, $"the top of the picture is not sky: {sky.R},{sky.G},{sky.B}");
+                Assert.True(ground.G > ground.R && ground.G > ground.B, $"the bottom of the picture is not grass: {ground.R},{ground.G},{ground.B}");
+            }
+            int differing = 0, samples = 0;
+            for (int y = 0; y < first.Height; y += 8)
+                for (int x = 0; x < first.Width; x += 8, samples++)
+                {
+                    Color a = Raylib.GetImageColor(first, x, y), b = Raylib.GetImageColor(second, x, y);
+                    if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 40) differing++;
+                }
+            Assert.True(differing > samples / 20, $"only {differing} of {samples} samples differ: the mirrored course looks like the normal one");
+        }
+        finally
+        {
+            Raylib.UnloadImage(first);
+            Raylib.UnloadImage(second);
+        }
+    }
+
+    // Starts the game on the start scene, goes to the clubhouse, writes what a course menu writes and shows the course loader.
+    private static string Picture(string name, int playNormal)
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-loading-").FullName;
+        string picture = Path.Combine(Pictures, name + ".png");
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false });
+            GameScenes.RegisterAll(game);
+            game.Prefs.SetInt("VrController", 1);
+            game.Scenes.LoadNow(GameScenes.StartScene);
+            game.Scenes.Active.AllObjects().Single(o => o.Name == "StartLoader").SwitchOn();
+            Frames(game, window, 60);
+            Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
+
+            foreach ((string key, int value) in new[] { ("GolfCourseChosen", 1), ("PlayNormal", playNormal), ("PlayAllHoles", 1), ("PlayHole", 0), ("LoadLastGame", 0) })
+                game.Prefs.SetInt(key, value);
+            game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
+            Frames(game, window, 150);
+            Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+            Frames(game, window, 90);
+            game.RunFrame(1f / 60f);
+            Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
+            return picture;
+        }
+        finally
+        {
+            window.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Frames(GameContext game, DesktopWindow window, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            game.RunFrame(1f / 60f);
+            window.Draw(game);
+        }
+    }
+}
