@@ -24,8 +24,8 @@ public sealed class ClubRigBuilder
     /// <summary>Hand to head centre, in metres, with a club rig where the scene places it (length step 8).</summary>
     public const float PlacedLength = PlayingRigBuilder.ClubLength + (ClubAdjustScript.PlacedStep - StartingStep) * ClubAdjustScript.StepMetres;
 
-    /// <summary>The club rig's frame in the hand's frame: pitched up so that its forward axis runs along the shaft.</summary>
-    public static readonly Quaternion RigInHand = Rotations.Euler(-43.6f, 0f, 0f);
+    /// <summary>The club rig's frame in the hand's frame, as the grip applier sets it: pitched up so that its forward axis runs along the shaft.</summary>
+    public static readonly Quaternion RigInHand = Rotations.Euler(VrCheckPosScript.GripAngles);
 
     /// <summary>The club frame (up the shaft +y, face along +z) in the hand's frame, for the desktop's swung club.</summary>
     public static Quaternion ClubInHand => Quaternion.Normalize(RigInHand * ClubInRig);
@@ -36,11 +36,13 @@ public sealed class ClubRigBuilder
     // The club frame in the rig's frame: the shaft, the club frame's −y, along the rig's forward axis.
     private static readonly Quaternion ClubInRig = Rotations.Euler(-90f, 0f, 0f);
 
+    // The sensor suffixes name the controller, then the stance (RLH: right controller, left-handed), as the
+    // hub picks a set by the controller model shown and the stance, and a putt's direction by the same pair.
     private static readonly (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded)[] Rigs =
     {
         ("GolfClubParent", "RightHandClubs", "", "RRH", false, false),
-        ("GolfClubParentL", "LeftHandClubs", "L", "RLH", true, false),
-        ("LHGolfClubParent", "LHRightHandClubs", "LHR", "LRH", false, true),
+        ("GolfClubParentL", "LeftHandClubs", "L", "RLH", false, true),
+        ("LHGolfClubParent", "LHRightHandClubs", "LHR", "LRH", true, false),
         ("LHGolfClubParentL", "LHLeftHandClubs", "LHL", "LLH", true, true),
     };
 
@@ -72,12 +74,12 @@ public sealed class ClubRigBuilder
             for (int n = 1; n <= ClubSkins.RewardCount; n++) reward[n] = ClubSkins.RewardSkin(n);
     }
 
-    /// <summary>Builds one controller's club rig under its grip offset, with the head's speed probe and path tracker riding on it.</summary>
+    /// <summary>Builds one controller's club rig at the grip's place under its grip offset, with the head's speed probe and path tracker riding on it.</summary>
     public void BuildRig(GameObject offset, bool leftController)
     {
-        var rig = Add(offset, leftController ? "ClubsL" : "ClubsR", null, RigInHand);
+        var rig = Add(offset, leftController ? "ClubsL" : "ClubsR", VrCheckPosScript.ClubsOffset, RigInHand);
         rig.Add(new ClubAdjustScript());
-        rig.Add(new ClubReach { LengthAtOrigin = PlacedLength });
+        rig.Add(new ClubReach { LengthAtGrip = PlacedLength, Grip = VrCheckPosScript.ClubsOffset });
         // The head's spot in the rig's frame; the probes go with the club when its length changes.
         Vector3 head = new(0f, 0f, PlacedLength);
         Add(rig, leftController ? "PTrackerSpeedL" : "PTrackerSpeed", head).Add(new PHYSGetSpeed());
@@ -148,7 +150,8 @@ public sealed class ClubRigBuilder
 
         // The sensors ride on the club set, so only the shown set's sensors run.
         var sensor = Add(clubs, "DIRECTIONHIT" + set.Sensor);
-        sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(SwingKind.Full, set.LeftHanded, PlayingRigBuilder.SensorPitch);
+        // A left-handed set's sensor faces away from the target at address: arming turns the heading it reads half round.
+        sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(SwingKind.Full, set.LeftHanded, PlayingRigBuilder.SensorPitch, set.LeftHanded ? 180f : 0f);
         sensor.Add(new ClubHitScript());
         Vector3 head = new(0f, -PlacedLength, 0f);
         Add(clubs, "SwingPathLook" + set.Sensor, head);

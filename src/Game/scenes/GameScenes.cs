@@ -44,7 +44,7 @@ public static class GameScenes
         () => new AxesSceneBuilder(),
         () => new SwingDemoSceneBuilder(),
         () => new CourseSceneBuilder(RidoRivad),
-        () => new ClubHouseStandInSceneBuilder(),
+        () => new ClubHouseSceneBuilder(),
         () => new PlaceholderSceneBuilder(DrivingRange, "The driving range"),
         () => new PlaceholderSceneBuilder(PracticeArea, "The practice area"),
         () => new PlaceholderSceneBuilder(Escapes, "The themed ranges and the moon course"),

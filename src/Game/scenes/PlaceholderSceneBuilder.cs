@@ -32,7 +32,7 @@ public sealed class PlaceholderSceneBuilder : ISceneBuilder
     }
 
     /// <summary>Builds an empty sky with a caption over the view; returns the head camera, at head height.</summary>
-    public static GameObject Sky(GameContext context, string caption)
+    private static GameObject Sky(GameContext context, string caption)
     {
         var camera = new GameObject(context, "CenterEyeAnchor");
         camera.Transform.Position = new Vector3(0f, 1.7f, 0f);

@@ -67,7 +67,9 @@ public sealed class PlayingRigBuilder
         var localPlayer = Add(player, "LocalPlayer");
         var xrParent = Add(localPlayer, "XRParent");
         xrParent.Transform.LocalScale = new Vector3(1f / RigUnitsPerMetre);
-        var camRig = Add(xrParent, "CamRig");
+        // The stance origin and the stance turn's pivot stand over the ball, in the rig's small units.
+        var rotator = Add(Add(xrParent, "PlayerOrigin"), "Rotator");
+        var camRig = Add(rotator, "CamRig");
         camRig.Transform.LocalScale = new Vector3(RigUnitsPerMetre);
 
         // The aim: the thumbstick turns Location; the launch frame, the launch direction and the stance turn with it.
@@ -94,16 +96,19 @@ public sealed class PlayingRigBuilder
 
         HeadsetDevice headset = _context.Headset;
         headset.TrackingSpace = camRig.Transform;
-        headset.ClubHand = Hand.Right;
+        headset.ClubHand = _context.Prefs.GetInt("VrController") == 2 ? Hand.Left : Hand.Right;
         // The hub reads the head speed, sticks and tools of the controller that holds the club; left at its
         // single-controller default it would time the launch by the other hand's probe, which is switched off.
         hub.VrController = headset.ClubHand == Hand.Left ? 2 : 1;
         // The hub takes the club hand from the store when it wakes; a course opened straight from the command
         // line has skipped the start scene that asks for it, so the desktop's club hand answers instead.
         if (!_context.Prefs.HasKey("VrController")) _context.Prefs.SetInt("VrController", hub.VrController);
+        // The desktop hand holds each club rig where the grip applier puts it in a controller.
+        headset.Club.GripPosition = VrCheckPosScript.ClubsOffset;
         headset.Club.GripRotation = ClubRigBuilder.ClubInHand;
         headset.Club.ClubLength = ClubRigBuilder.PlacedLength;
-        headset.AddressBall(ballCentre, aimDirection);
+        // The ball and aim are held in the player's frame, so a stance turned round the ball keeps the club on it.
+        headset.AddressBall(player.Transform, player.Transform.ToLocalPoint(ballCentre), player.Transform.ToLocalDirection(aimDirection));
         headset.SetLook(-TargetGlanceYaw, -TargetGlanceRaise);
 
         var head = Add(camRig, "CenterEyeAnchor");
@@ -120,6 +125,7 @@ public sealed class PlayingRigBuilder
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
         BuildHandMenu(player, aimDirection);
+        HandMenuRigToggles.Build(_context, player);
         new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
@@ -175,7 +181,11 @@ public sealed class PlayingRigBuilder
         var model = Add(anchor, left ? "FakeVrLeft" : "FakeVrRight");
         model.Add(new ControllerModel { Hand = hand });
         Visual(model, Shapes.Box(new Vector3(0.05f, 0.04f, 0.09f)), Colour.FromBytes(40, 40, 48));
-        var pointer = Add(anchor, left ? "PointerL" : "PointerR");
+        // The pointer's grip offset is given in hundredths of the hand's units.
+        var pointerHolder = Add(anchor, left ? "PointerHolderL" : "PointerHolderR");
+        pointerHolder.Transform.LocalScale = new Vector3(0.01f);
+        var pointer = Add(pointerHolder, left ? "PointerL" : "PointerR");
+        pointer.Transform.LocalScale = new Vector3(100f);
         Visual(Add(pointer, "Ray", new Vector3(0f, 0f, 0.5f)), Shapes.Box(new Vector3(0.004f, 0.004f, 1f)), Colour.FromBytes(255, 255, 255, 120), transparent: true);
         pointer.SwitchOff();
 

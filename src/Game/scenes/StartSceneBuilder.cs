@@ -23,7 +23,8 @@ public sealed class StartSceneBuilder : ISceneBuilder
         camera.Transform.Position = new Vector3(0f, 1.7f, -6f);
         camera.Transform.Rotation = Rotations.Euler(8f, 0f, 0f);
         camera.Add(new Camera());
-        SceneLoaders.AddStartLoader(context, new GameSounds());
+        GameObject startLoader = SceneLoaders.AddStartLoader(context, new GameSounds());
         StartScreenBuilder.Build(context);
+        StartSceneHandChooser.Build(context, startLoader);
     }
 }

@@ -173,8 +173,8 @@ public sealed partial class BallHit
         }
     }
 
-    // The shown club rig, tested in this order: 0 right controller, 1 left controller, 2 and 3 the
-    // left-handed stance on the right and on the left controller; -1 when none is shown.
+    // The shown club rig, tested in this order: 0 and 1 the right controller's, right- and left-handed,
+    // 2 and 3 the left controller's, right- and left-handed; -1 when none is shown.
     private int ShownRig() =>
         GolfClubParent is { IsShown: true } ? 0
         : GolfClubParentL is { IsShown: true } ? 1
@@ -221,7 +221,7 @@ public sealed partial class BallHit
         if (FaceOf(rig) is not { } face || DirectionHit is null) return;
         Transform direction = DirectionHit.Transform;
         direction.Rotation = face.Transform.Rotation;
-        // The left-controller rigs hold the face turned round.
+        // The left-handed rigs hold the face turned round.
         float turn = rig is 1 or 3 ? 180f : 0f;
         direction.EulerAngles = new Vector3(0f, direction.EulerAngles.Y + turn, 0f);
         if (SwingPathResult is not null)

@@ -315,4 +315,7 @@ public sealed partial class BallHit : Behaviour
     public int[] P1Score = new int[19];
     public int[] P2Score = new int[19];
     public int GlobalFront9;
+
+    // Hand-menu rig toggles.
+    public int ProModePlus;
 }

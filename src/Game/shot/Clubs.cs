@@ -22,7 +22,7 @@ public static class Clubs
         new(13, 14, "GolfHeadLWedge", "LWEDGE", "LWedge", new(59, 65, 64, 70), new(14f, 5f, 10f, 12.7f, 50f, 0.3f, 1.2f, 3.0f, true)),
     };
 
-    /// <summary>The suffixes of the four club rigs' head objects: right controller, left controller, and the left-handed stance on each.</summary>
+    /// <summary>The suffixes of the four club rigs' head objects: the right controller's right- and left-handed rigs, then the left controller's.</summary>
     public static IReadOnlyList<string> RigSuffixes { get; } = new[] { "", "L", "LHR", "LHL" };
 
     /// <summary>The tag of the putter's heads; every other club's heads are tagged with their head name.</summary>

@@ -39,6 +39,8 @@ public sealed class HeadsetDevice : IPlatformSystem
     private int _binding;
     private float _lookYaw, _lookPitch;
     private ScreenText? _helpPanel, _quitScreen;
+    private Transform? _addressFrame;
+    private Vector3 _addressBall, _addressAim;
 
     /// <summary>A headset of the given type for a game instance.</summary>
     public HeadsetDevice(GameContext context, int type = LaterGeneration)
@@ -181,8 +183,23 @@ public sealed class HeadsetDevice : IPlatformSystem
     /// <summary>Sets the virtual club's ball and aim from world space, through the tracking-space object.</summary>
     public void AddressBall(Vector3 worldBallPoint, Vector3 worldAimDirection)
     {
+        _addressFrame = null;
         Club.BallPoint = TrackingSpace?.ToLocalPoint(worldBallPoint) ?? worldBallPoint;
         Club.AimDirection = TrackingSpace?.ToLocalDirection(worldAimDirection) ?? worldAimDirection;
+    }
+
+    /// <summary>
+    /// Keeps the virtual club's ball and aim fixed in a frame of the scene (a point and a direction in
+    /// frame's local space): before every fixed step they are read again into tracking space, so the club
+    /// stays on the ball while the rig moves within that frame (a stance turned round the ball). A scene
+    /// load or <see cref="AddressBall"/> ends it.
+    /// </summary>
+    public void AddressBall(Transform frame, Vector3 localBallPoint, Vector3 localAimDirection)
+    {
+        _addressFrame = frame;
+        _addressBall = localBallPoint;
+        _addressAim = localAimDirection;
+        FollowAddressFrame();
     }
 
     void IPlatformSystem.FrameStarting()
@@ -223,6 +240,7 @@ public sealed class HeadsetDevice : IPlatformSystem
 
     void IPlatformSystem.PhysicsStepStarting(float deltaTime)
     {
+        FollowAddressFrame();
         Club.Step(deltaTime);
         Hand other = ClubHand == Hand.Left ? Hand.Right : Hand.Left;
         Vector3 downTheShaft = Rotations.Rotate(Club.ClubRotation, -Vector3.UnitY);
@@ -250,6 +268,7 @@ public sealed class HeadsetDevice : IPlatformSystem
     void IPlatformSystem.SceneLoading(string sceneName)
     {
         TrackingSpace = null;
+        _addressFrame = null;
         View.FollowTarget = null;
     }
 
@@ -278,6 +297,14 @@ public sealed class HeadsetDevice : IPlatformSystem
         var holder = new GameObject(_context, name);
         _context.Scenes.KeepAcrossLoads(holder);
         return holder.Add(new ScreenText { LineHeight = lineHeight, Anchor = anchor, Alignment = alignment, Colour = Colour.White, Enabled = false });
+    }
+
+    private void FollowAddressFrame()
+    {
+        if (_addressFrame is null) return;
+        Vector3 ball = _addressFrame.ToWorldPoint(_addressBall), aim = _addressFrame.ToWorldDirection(_addressAim);
+        Club.BallPoint = TrackingSpace?.ToLocalPoint(ball) ?? ball;
+        Club.AimDirection = TrackingSpace?.ToLocalDirection(aim) ?? aim;
     }
 
     private void MoveHand(Hand hand, Vector3 position, Quaternion rotation, float dt)

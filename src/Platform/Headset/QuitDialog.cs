@@ -20,6 +20,13 @@ public sealed class QuitDialog
     /// <summary>Puts the screen up (the headset's confirm-quit request).</summary>
     public void Open() => IsOpen = true;
 
+    /// <summary>Quits without asking, as the runtime does when the game ends itself; the window closes at the end of the frame.</summary>
+    public void QuitWithoutAsking()
+    {
+        IsOpen = false;
+        QuitChosen = true;
+    }
+
     /// <summary>Answers the screen: true quits, false closes it and play goes on.</summary>
     public void Answer(bool quit)
     {

@@ -9,16 +9,16 @@ public static class GameRunner
     /// <summary>The frame time of headless runs, in seconds.</summary>
     public const float HeadlessFrameTime = 1f / 60f;
 
-    /// <summary>Runs frames without drawing. With a frame count it runs that many as fast as it can; without, it runs at real time until the process is stopped.</summary>
+    /// <summary>Runs frames without drawing, until the game quits. With a frame count it runs at most that many as fast as it can; without, it runs at real time until the process is stopped.</summary>
     public static void RunHeadless(GameContext context, int? frames)
     {
         if (frames is int count)
         {
-            for (int i = 0; i < count; i++) context.RunFrame(HeadlessFrameTime);
+            for (int i = 0; i < count && !context.Headset.QuitDialog.QuitChosen; i++) context.RunFrame(HeadlessFrameTime);
             return;
         }
         var pace = Stopwatch.StartNew();
-        for (long frame = 1; ; frame++)
+        for (long frame = 1; !context.Headset.QuitDialog.QuitChosen; frame++)
         {
             context.RunFrame(HeadlessFrameTime);
             double ahead = frame * HeadlessFrameTime - pace.Elapsed.TotalSeconds;

@@ -8,8 +8,8 @@ namespace Golf.Platform.Swing;
 /// about the shoulder in a swing plane through the ball, and every fixed step it gives the club-hand
 /// pose in tracking space, so that a head hung below the hand really passes through the ball. The club
 /// frame has its forward axis along the face and its up axis up the shaft; the head centre sits at
-/// (0, -<see cref="ClubLength"/>, 0) in it, and the club frame sits at <see cref="GripRotation"/> in
-/// the hand's frame. At address the face is square to the aim and the head rests behind the ball.
+/// (0, -<see cref="ClubLength"/>, 0) in it, and the club frame sits at <see cref="GripPosition"/> and
+/// <see cref="GripRotation"/> in the hand's frame. At address the face is square to the aim and the head rests behind the ball.
 /// </summary>
 public sealed class VirtualClub
 {
@@ -51,6 +51,9 @@ public sealed class VirtualClub
     /// <summary>The club frame's rotation in the hand's frame (the rig's grip offset).</summary>
     public Quaternion GripRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>Where the club frame (the grip end of the shaft) sits in the hand's frame, in metres.</summary>
+    public Vector3 GripPosition { get; set; }
+
     /// <summary>The path this swing takes, in degrees right of the aim: set by mouse drift or the stick on the way down, or by a played swing.</summary>
     public float Path { get; private set; }
 
@@ -89,14 +92,14 @@ public sealed class VirtualClub
 
     /// <summary>
     /// The rotation, in the club frame, of an aiming sensor whose forward axis at address points along the
-    /// aim's heading, tilted down by pitchDegrees (the same for every club of a kind).
+    /// aim's heading turned headingDegrees to the right, tilted down by pitchDegrees (the same for every club of a kind).
     /// </summary>
-    public static Quaternion AimSensorRotation(SwingKind kind, bool leftHanded, float pitchDegrees)
+    public static Quaternion AimSensorRotation(SwingKind kind, bool leftHanded, float pitchDegrees, float headingDegrees = 0f)
     {
         SwingLimits limits = SwingLimits.For(kind);
         var setup = new SwingSetup(Vector3.Zero, Vector3.UnitZ, leftHanded, limits.LieDegrees, 0.62f, 1f);
         Quaternion club = SwingArc.Build(setup, 0f, 0f, limits.AddressAngle).ClubAt(limits.AddressAngle);
-        return Quaternion.Normalize(Quaternion.Inverse(club) * Rotations.Euler(pitchDegrees, 0f, 0f));
+        return Quaternion.Normalize(Quaternion.Inverse(club) * Rotations.Euler(pitchDegrees, headingDegrees, 0f));
     }
 
     /// <summary>Mouse-style driving for this frame, in pixels: back travel takes the club back, forward travel (once it has gone back a little) swings it through, sideways drift on the way down sets the path.</summary>
@@ -209,8 +212,8 @@ public sealed class VirtualClub
         HeadPosition = head;
         ShoulderPivot = arc.Pivot;
         ClubRotation = arc.ClubAt(Angle);
-        HandPosition = arc.HandAt(Angle);
         HandRotation = Quaternion.Normalize(ClubRotation * Quaternion.Inverse(GripRotation));
+        HandPosition = arc.HandAt(Angle) - Rotations.Rotate(HandRotation, GripPosition);
     }
 
     private void Latch()

@@ -158,7 +158,7 @@ public sealed class ClubAdjustScriptTests
 
     // How far the rig stands from where the scene placed it, along its own forward axis, in metres.
     private static float Along(ClubAdjustScript adjust) =>
-        Vector3.Dot(adjust.Transform.LocalPosition, Vector3.Transform(Vector3.UnitZ, adjust.Transform.LocalRotation));
+        Vector3.Dot(adjust.Transform.LocalPosition - VrCheckPosScript.ClubsOffset, Vector3.Transform(Vector3.UnitZ, adjust.Transform.LocalRotation));
 
     private static void Hold(PlayingRig rig, float primary, float secondary, int frames)
     {

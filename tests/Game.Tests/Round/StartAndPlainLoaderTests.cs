@@ -82,13 +82,38 @@ public sealed class StartAndPlainLoaderTests
             Assert.Equal(new[] { 0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.2f, 0.1f, 0f }, heard);
             game.RunSeconds(0.05f);
             Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
-            game.Prefs.Save();
-            using JsonDocument stored = JsonDocument.Parse(File.ReadAllText(game.Prefs.FilePath!));
-            Assert.All(stored.RootElement.EnumerateObject(), kind => Assert.Empty(kind.Value.EnumerateObject()));
+            // The clubhouse's own set-up writes its keys; the loader adds none to them.
+            Assert.Equal(KeysOfAClubhouseOpenedDirectly(), StoredKeys(game));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static string[] KeysOfAClubhouseOpenedDirectly()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
+        try
+        {
+            using var game = new GameContext(new GameOptions { DataFolder = folder });
+            GameScenes.RegisterAll(game);
+            game.Scenes.LoadNow(GameScenes.ClubHouse);
+            game.RunSeconds(0.05f);
+            return StoredKeys(game);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string[] StoredKeys(GameContext game)
+    {
+        game.Prefs.Save();
+        using JsonDocument stored = JsonDocument.Parse(File.ReadAllText(game.Prefs.FilePath!));
+        return stored.RootElement.EnumerateObject()
+            .SelectMany(kind => kind.Value.EnumerateObject().Select(key => $"{kind.Name} {key.Name}={key.Value}"))
+            .Order(StringComparer.Ordinal).ToArray();
     }
 }

@@ -197,25 +197,26 @@ public sealed class DrivenSwingTests
     }
 
     [Theory]
-    [InlineData(SwingKind.Full, false)]
-    [InlineData(SwingKind.Full, true)]
-    [InlineData(SwingKind.Putt, false)]
-    [InlineData(SwingKind.Putt, true)]
-    public void At_address_an_aiming_sensor_reads_the_aim_and_a_pitch_inside_the_arming_window(SwingKind kind, bool leftHanded)
+    [InlineData(SwingKind.Full, false, 0f)]
+    [InlineData(SwingKind.Full, true, 0f)]
+    [InlineData(SwingKind.Full, true, 180f)]
+    [InlineData(SwingKind.Putt, false, 0f)]
+    [InlineData(SwingKind.Putt, true, 0f)]
+    public void At_address_an_aiming_sensor_reads_the_aim_turned_by_its_heading_and_a_pitch_inside_the_arming_window(SwingKind kind, bool leftHanded, float heading)
     {
         using GameContext game = TestGame.Create();
         game.Headset.Club.Kind = kind;
         game.Headset.Club.LeftHanded = leftHanded;
         var rig = new SwingRig(game);
         var sensor = new GameObject(game, "Sensor", rig.Club.Transform);
-        sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(kind, leftHanded, 45f);
+        sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(kind, leftHanded, 45f, heading);
         game.Headset.Club.TurnFace(5f);
         game.RunFrames(3);
 
         Vector3 angles = sensor.Transform.EulerAngles;
         float aimYaw = Rotations.ToEuler(Rotations.LookRotation(rig.Aim)).Y;
         Assert.Equal(45f, angles.X, 1);
-        Assert.Equal(0f, Scalar.DeltaAngle(aimYaw, angles.Y), 1);
+        Assert.Equal(0f, Scalar.DeltaAngle(aimYaw + heading, angles.Y), 1);
         Vector3 side = rig.Head.Positions[^1] - rig.Ball;
         Assert.InRange(Vector3.Dot(side, rig.Aim), -0.2f, -0.08f);
     }

@@ -1,0 +1,13 @@
+using Golf.Platform.Core;
+
+namespace Golf.Game.Rig;
+
+/// <summary>The extension menu's club-down button: a full rest steps one club down the bag.</summary>
+public sealed class EXTHandleClubDownScript : DwellButton
+{
+    /// <summary>The object with the club buttons behaviour.</summary>
+    public GameObject? ClubDownButton;
+
+    /// <inheritdoc />
+    protected override void Act() => ClubDownButton?.GetComponent<GolfClubChangeButtons>()?.ClubDownPressed();
+}
