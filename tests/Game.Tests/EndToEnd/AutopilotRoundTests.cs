@@ -1,22 +1,61 @@
+using System.Globalization;
 using Golf.Autopilot;
-using Golf.Game.Scenes.Courses;
+using Golf.Game.Round;
+using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Services;
+using Golf.Platform.Ui;
 using Xunit.Abstractions;
 
 namespace Golf.Game.Tests.EndToEnd;
 
-/// <summary>A whole round of the first course played through the desktop controls alone, from the first tee to the round-complete area.</summary>
-public sealed class AutopilotRoundTests(ITestOutputHelper output)
+/// <summary>
+/// A whole round as a new player has it: from a fresh data folder through the hand choice and the clubhouse
+/// to the first course, all eighteen holes played through the desktop controls alone, the round-complete
+/// card and back to the clubhouse.
+/// </summary>
+public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 {
-    [Fact]
-    public void The_autopilot_holes_out_on_all_eighteen_holes_of_RidoRivad_in_under_100_strokes_without_an_error()
-    {
-        using var game = new GameContext(new GameOptions());
-        game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
-        Assert.Null(game.Scenes.LoadNow("RidoRivad"));
-        game.RunFrame(AutopilotGolfer.FrameSeconds);
-        var golfer = new AutopilotGolfer(game);
+    private const string Board = "DADARCL_P_BEST_ROUND";
 
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "golf-round-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void A_new_player_chooses_a_hand_goes_to_the_clubhouse_plays_RidoRivad_in_under_100_strokes_and_returns()
+    {
+        using var game = new GameContext(new GameOptions { DataFolder = _data });
+        GameScenes.RegisterAll(game);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
+        var pointer = new PointerDriver(game);
+
+        // The first start asks for the club hand; the right one is lit, so Ready takes it.
+        game.RunSeconds(0.3f);
+        pointer.Click("ButtonReady");
+        game.RunSeconds(1.5f);
+        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
+        Assert.Equal(1, game.Prefs.GetInt("VrController"));
+        game.RunSeconds(1f);
+        // The desktop shows both controllers, so the clubhouse asks again with the stored hand lit.
+        if (game.Find("ButtonReady") is not null) pointer.Click("ButtonReady");
+        game.RunSeconds(1f);
+
+        // What the course, skill and mode pages write for a leaderboard round of the main course.
+        foreach ((string key, int value) in new[]
+        {
+            ("GolfCourseChosen", 1), ("PlayNormal", 1), ("PlayAllHoles", 1), ("PlayHole", 0), ("LoadLastGame", 0),
+            ("SaveGame", 0), ("LeaderBoard", 1), ("ClubDifficulty", 1),
+        })
+            game.Prefs.SetInt(key, value);
+        game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
+        game.RunSeconds(2.5f);
+        Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+
+        var golfer = new AutopilotGolfer(game);
         IReadOnlyList<HoleScore> card = golfer.PlayRound();
 
         foreach (HoleScore hole in card) output.WriteLine($"hole {hole.Hole} (par {hole.Par}): {hole.Strokes}");
@@ -28,6 +67,28 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output)
         Assert.True(total < 100, $"the round took {total} strokes");
         Assert.Equal(19, golfer.Hub.GlobalCurrentHole);
         Assert.True(game.Find("GolfHoleEND") is { IsShown: true }, "the round-complete area is not shown after hole 18");
+
+        // The card, the stored keys and the hub agree on every hole and the totals.
+        foreach (HoleScore hole in card)
+        {
+            string strokes = hole.Strokes.ToString(CultureInfo.InvariantCulture);
+            Assert.Equal(strokes, game.Prefs.GetString(GolfClapSound.HoleKey(hole.Hole, 1)));
+            Assert.Equal(hole.Strokes, golfer.Hub.P1Score[hole.Hole]);
+        }
+        Assert.Equal(total.ToString(CultureInfo.InvariantCulture), game.Prefs.GetString("deviceRidoRivadHTotalP1ScoreKey"));
+        Assert.Equal(card.Take(9).Sum(hole => hole.Strokes).ToString(CultureInfo.InvariantCulture), game.Prefs.GetString("deviceRidoRivadHTotal9P1ScoreKey"));
+        Assert.Equal(total, golfer.Hub.TotalP1Score);
+
+        // The leaderboard round was posted to the data folder's boards.
+        LeaderboardEntry? best = null;
+        game.Leaderboards.ReadTop(Board, 10, answer => best = answer.Value?.SingleOrDefault());
+        game.RunSeconds(0.5f);
+        Assert.Equal(total, best?.Score ?? -1);
+
+        // The round-complete card's Yes takes the player back to the clubhouse.
+        pointer.Click("ButtonYes18");
+        game.RunSeconds(4f);
+        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(0, game.UnhandledErrors);
         Assert.Equal(0, game.Log.ErrorCount);
     }
