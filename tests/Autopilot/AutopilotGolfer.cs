@@ -94,6 +94,8 @@ public sealed class AutopilotGolfer
         // The hub's count may carry the last hole's strokes until the hole-out resets it.
         _strokesBefore = Hub.ShotNumber;
         _strokesSeen = 0;
+        // The round hands the next hole's par over as soon as it sets that hole up, so it is read at the tee.
+        int par = Hub.ThisHolePar;
         TeedUp?.Invoke(hole);
         while (Hub.GlobalBallInHole == 0)
         {
@@ -104,7 +106,7 @@ public sealed class AutopilotGolfer
         // The ball settles in the cup.
         for (int frame = 0; frame < ReadyTimeoutFrames && Hub.GolfBallMoving != 0; frame++) Run(1);
         HoledOut?.Invoke(hole, _strokesSeen);
-        return new HoleScore(hole, Hub.ThisHolePar, _strokesSeen);
+        return new HoleScore(hole, par, _strokesSeen);
     }
 
     private void PlayShot(int hole)
