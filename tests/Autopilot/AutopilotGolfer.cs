@@ -59,6 +59,15 @@ public sealed class AutopilotGolfer
         Hub = game.Find("HitPlane")?.GetComponent<BallHit>() ?? throw new InvalidOperationException("No shot hub in the scene.");
     }
 
+    /// <summary>Writes the keys the course page and the course loader write for a one-player round of eighteen holes; call before the course scene loads.</summary>
+    public static void ChooseFullRound(GameContext game)
+    {
+        game.Prefs.SetInt("NumberOfPlayers", 1);
+        game.Prefs.SetInt("PlayNormal", 1);
+        game.Prefs.SetInt("PlayAllHoles", 1);
+        game.Prefs.SetInt("PlayHole", 0);
+    }
+
     /// <summary>The scene's shot hub, read for the pin, the lie and the wind.</summary>
     public BallHit Hub { get; }
 
@@ -80,8 +89,10 @@ public sealed class AutopilotGolfer
         var card = new List<HoleScore>();
         while (Hub.GlobalCurrentHole <= lastHole)
         {
-            card.Add(PlayHole());
+            HoleScore played = PlayHole();
+            card.Add(played);
             WaitForNextTee(lastHole);
+            if (Hub.GlobalCurrentHole <= played.Hole) throw new InvalidOperationException($"The round set hole {played.Hole} up again instead of the next one; is a full round chosen (PlayAllHoles 1)?");
         }
         return card;
     }

@@ -23,6 +23,7 @@ public static class CourseBenchmark
         try
         {
             using var game = new GameContext(new GameOptions { DataFolder = data });
+            AutopilotGolfer.ChooseFullRound(game);
             game.Scenes.Register(new CourseSceneBuilder(Course));
             long start = Stopwatch.GetTimestamp();
             if (game.Scenes.LoadNow(Course) is string refused) throw new InvalidOperationException(refused);

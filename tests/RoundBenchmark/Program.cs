@@ -41,6 +41,7 @@ public static class Program
         int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "600", CultureInfo.InvariantCulture);
 
         using var game = new GameContext(new GameOptions { DataFolder = DataFolder });
+        AutopilotGolfer.ChooseFullRound(game);
         game.Scenes.Register(new CourseSceneBuilder(Course));
         var load = Stopwatch.StartNew();
         if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
@@ -84,6 +85,7 @@ public static class Program
         using (window)
         {
             using var game = new GameContext(new GameOptions { Headless = false, DataFolder = DataFolder });
+            AutopilotGolfer.ChooseFullRound(game);
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return $"not measured: {refused}";
             var times = new List<double>(count);
@@ -109,6 +111,7 @@ public static class Program
         using (window)
         {
             using var game = new GameContext(new GameOptions { Headless = false, DataFolder = DataFolder });
+            AutopilotGolfer.ChooseFullRound(game);
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
             long frame = 0;

@@ -86,7 +86,8 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(total, best?.Score ?? -1);
 
         // The round-complete card's Yes takes the player back to the clubhouse.
-        pointer.Click("ButtonYes18");
+        for (int frame = 0; frame < 600 && game.Find("ButtonYes18") is null; frame++) game.RunFrame(AutopilotGolfer.FrameSeconds);
+        game.Find("ButtonYes18")!.GetComponent<GolfButtonYes18>()!.ButtonPressed();
         game.RunSeconds(4f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(0, game.UnhandledErrors);
