@@ -108,9 +108,10 @@ public sealed class AutopilotGolfer
         // The round hands the next hole's par over as soon as it sets that hole up, so it is read at the tee.
         int par = Hub.ThisHolePar;
         TeedUp?.Invoke(hole);
-        while (Hub.GlobalBallInHole == 0)
+        // A ball that falls through the ground is played again with its stroke given back, so swings are counted too.
+        for (int swings = 0; Hub.GlobalBallInHole == 0; swings++)
         {
-            if (_strokesSeen >= StrokeLimit) throw new InvalidOperationException($"Hole {hole} not holed in {StrokeLimit} strokes:\n{string.Join("\n", _shots)}");
+            if (_strokesSeen >= StrokeLimit || swings >= 2 * StrokeLimit) throw new InvalidOperationException($"Hole {hole} not holed: {_strokesSeen} strokes in {swings} swings:\n{string.Join("\n", _shots)}");
             PlayShot(hole);
             WaitUntilReady();
         }

@@ -60,11 +60,11 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
     {
         if (!_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
         if (shapeA is MeshTriangleShape triangleA && shapeB is PrimitiveShape { IsSphere: true } sphereB)
-            MeetFace(triangleA, sphereB, normal, ref pointA, ref pointB, ref penetration);
+            PlaceSphereContact(triangleA, sphereB, normal, ref pointA, ref pointB, ref penetration);
         else if (shapeB is MeshTriangleShape triangleB && shapeA is PrimitiveShape { IsSphere: true } sphereA)
         {
             JVector reversed = -normal;
-            MeetFace(triangleB, sphereA, reversed, ref pointB, ref pointA, ref penetration);
+            PlaceSphereContact(triangleB, sphereA, reversed, ref pointB, ref pointA, ref penetration);
         }
         if (shapeA is not IColliderShape a || shapeB is not IColliderShape b) return true;
         JBody bodyA = shapeA.RigidBody, bodyB = shapeB.RigidBody;
@@ -102,19 +102,26 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
     }
 
     /// <summary>
-    /// A sphere on a triangle's face touches it straight below its centre. The edge filter turns a
-    /// contact with a shared edge into one with the face but leaves its points at the edge, ahead of
-    /// a rolling ball, where the ball's surface moves into the ground; pushing there lifts the ball
-    /// off at every edge it rolls over. So contacts along the face are put below the centre, as deep
-    /// as the centre is below the face.
+    /// A sphere touches a triangle straight along the contact normal from its centre. The edge filter
+    /// turns a contact with a shared edge into one with the face but leaves its points at the edge,
+    /// ahead of a rolling ball, where the ball's surface moves into the ground; pushing there lifts the
+    /// ball off at every edge it rolls over. So contacts along the face are put below the centre, as
+    /// deep as the centre is below the face. Other contacts (a mesh's outer edge, where two ground
+    /// meshes meet) keep their normal and depth but have their points moved onto the line through the
+    /// centre: pushed off that line, a landing ball turns about the contact and sinks through the ground.
     /// </summary>
-    private static void MeetFace(MeshTriangleShape triangle, PrimitiveShape sphere, in JVector towardSphere, ref JVector onTriangle, ref JVector onSphere, ref float penetration)
+    private static void PlaceSphereContact(MeshTriangleShape triangle, PrimitiveShape sphere, in JVector towardSphere, ref JVector onTriangle, ref JVector onSphere, ref float penetration)
     {
         ref readonly TriangleMesh.Triangle face = ref triangle.Mesh.Indices[triangle.Index];
         JVector up = face.Normal;
-        if (JVector.Dot(towardSphere, up) < FaceAlignment) return;
         JBody body = sphere.RigidBody;
         JVector centre = body.Position + JVector.Transform(sphere.Translation, body.Orientation);
+        if (JVector.Dot(towardSphere, up) < FaceAlignment)
+        {
+            onSphere = centre - towardSphere * sphere.Radius;
+            onTriangle = onSphere + towardSphere * penetration;
+            return;
+        }
         float height = JVector.Dot(centre - triangle.Mesh.Vertices[face.IndexA], up);
         onSphere = centre - up * sphere.Radius;
         onTriangle = centre - up * height;
