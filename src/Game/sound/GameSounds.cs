@@ -1,14 +1,16 @@
+using System.Collections.Concurrent;
 using Golf.Platform.Audio;
 
 namespace Golf.Game.Sound;
 
 /// <summary>
 /// The game's sound effects and music, synthesised when first asked for: nothing is loaded from files.
-/// One instance per game; each clip is made once and shared by every source that plays it.
+/// Every clip comes out the same each time it is made, so each is made once in the process and shared
+/// by every source that plays it, whichever scene or instance asked first.
 /// </summary>
 public sealed class GameSounds
 {
-    private readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
 
     /// <summary>How hard a swing was, for its swish.</summary>
     public enum Strength
@@ -160,15 +162,8 @@ public sealed class GameSounds
         return builder;
     });
 
-    private AudioClip Make(string key, Func<ClipBuilder> build)
-    {
-        if (!_made.TryGetValue(key, out AudioClip? clip))
-        {
-            clip = build().Build();
-            _made[key] = clip;
-        }
-        return clip;
-    }
+    private static AudioClip Make(string key, Func<ClipBuilder> build) =>
+        Made.GetOrAdd(key, _ => new Lazy<AudioClip>(() => build().Build())).Value;
 
     private static ClipBuilder Claps(ClipBuilder builder, int count, double over, float loud, int seed)
     {

@@ -59,6 +59,9 @@ public static class QualityScenery
 
         new GameObject(context, "VrDetect").Add(new VrDetectCourse1Script { SkyStatic = staticSky, Clouds = clouds, DivotParent = divots });
 
+        // Every tree's shadow is one flat disc, sized to its crown.
+        Mesh shadowDisc = Shapes.Cylinder(1f, 0.02f, 16);
+        var shadowMaterial = new Material(GroundShadow) { Transparent = true, Unlit = true };
         foreach (Transform child in courseRoot.Transform.Children)
         {
             GameObject hole = child.GameObject;
@@ -66,20 +69,21 @@ public static class QualityScenery
             hole.Add(new RockNoShadowScript());
             foreach (Transform part in hole.Transform.Children)
             {
-                if (part.GameObject.Tag == "Tree") AddGroundShadow(context, part);
+                if (part.GameObject.Tag == "Tree") AddGroundShadow(context, part, shadowDisc, shadowMaterial);
                 if (part.GameObject.Name == "Water") AddWaves(part.GameObject);
             }
         }
     }
 
-    private static void AddGroundShadow(GameContext context, Transform tree)
+    private static void AddGroundShadow(GameContext context, Transform tree, Mesh disc, Material material)
     {
         Transform? crown = tree.Find("Crown");
         if (crown is null) return;
         var shadow = new GameObject(context, "TreeShadow", tree) { Tag = "Shadow" };
         shadow.Transform.LocalPosition = new Vector3(0.8f, 0.06f, -0.6f);
         float radius = crown.LocalScale.X * 1.1f;
-        shadow.Add(new MeshRenderer { Mesh = Shapes.Cylinder(radius, 0.02f, 16), Material = new Material(GroundShadow) { Transparent = true, Unlit = true } });
+        shadow.Transform.LocalScale = new Vector3(radius, 1f, radius);
+        shadow.Add(new MeshRenderer { Mesh = disc, Material = material });
     }
 
     private static void AddWaves(GameObject water)
