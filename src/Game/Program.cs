@@ -60,6 +60,12 @@ public static class Program
             context.Prefs.SetInt("PlayAllHoles", 2);
             context.Prefs.SetInt("PlayHole", hole);
         }
+        else if (GameScenes.IsCourse(sceneName))
+        {
+            // A course started without a hole plays the round, with the keys the course page leaves for one.
+            context.Prefs.SetInt("PlayAllHoles", 1);
+            context.Prefs.SetInt("PlayHole", 0);
+        }
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {

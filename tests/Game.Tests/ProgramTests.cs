@@ -1,4 +1,6 @@
 using Golf.Game;
+using Golf.Platform.Core;
+using Golf.Platform.Storage;
 
 namespace Golf.Game.Tests;
 
@@ -19,13 +21,21 @@ public sealed class ProgramTests
         }
     }
 
-    [Fact]
-    public void A_headless_run_of_a_course_hole_exits_cleanly()
+    [Theory]
+    // a hole given or not, and the round's keys the run leaves: PlayAllHoles, PlayHole
+    [InlineData("5", 2, 5)]
+    [InlineData(null, 1, 0)]
+    public void A_headless_run_of_a_course_exits_cleanly_with_the_keys_of_a_single_hole_or_of_the_round(string? hole, int playAllHoles, int playHole)
     {
         string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
         try
         {
-            Assert.Equal(0, Program.Main(new[] { "--headless", "--scene", "RidoRivad", "--hole", "5", "--frames", "10", "--data-dir", folder }));
+            string[] args = ["--headless", "--scene", "RidoRivad", "--frames", "10", "--data-dir", folder];
+            Assert.Equal(0, Program.Main(hole is null ? args : [.. args, "--hole", hole]));
+            using var log = new GameLog(null, echo: false);
+            PreferenceStore prefs = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), log);
+            Assert.Equal(playAllHoles, prefs.GetInt("PlayAllHoles"));
+            Assert.Equal(playHole, prefs.GetInt("PlayHole"));
         }
         finally
         {

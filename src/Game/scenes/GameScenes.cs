@@ -60,6 +60,9 @@ public static class GameScenes
     /// <summary>True when a scene of this name exists.</summary>
     public static bool Exists(string name) => Names.Contains(name, StringComparer.Ordinal);
 
+    /// <summary>True when the scene of this name is a course played hole by hole.</summary>
+    public static bool IsCourse(string name) => Builders.Any(make => make() is CourseSceneBuilder course && course.Name == name);
+
     /// <summary>Registers every scene builder and the leaderboards a round posts to with a game instance.</summary>
     public static void RegisterAll(GameContext context)
     {

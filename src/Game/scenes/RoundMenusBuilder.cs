@@ -154,10 +154,11 @@ public sealed class RoundMenusBuilder
         return row;
     }
 
-    // The Score, hole-map and Skip buttons along the bottom of the hand menu.
+    // The Score, hole-map and Skip buttons along the bottom of the hand menu; the hub hides the row when the
+    // round is complete, where the round-complete card's Yes takes its place.
     private GolfButtonSkip2 BuildButtons(HandMenu menu, ScorePage page)
     {
-        var row = Add(menu.Origin, "RoundButtons", new Vector3(0f, -0.45f, 0f));
+        var row = Add(menu.Origin, "NewMenuBottomAllHoles", new Vector3(0f, -0.45f, 0f));
         GameObject skipObject = Button(row, "ButtonSkip", "Skip hole", new Vector3(0.25f, 0f, 0f), out GameObject skipOn, out GameObject skipOff);
 
         GameObject scoreObject = Button(row, "ButtonScore", "Score", new Vector3(-0.25f, 0f, 0f), out GameObject on, out GameObject off);

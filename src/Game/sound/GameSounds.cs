@@ -162,6 +162,14 @@ public sealed class GameSounds
         return builder;
     });
 
+    /// <summary>Starts making the round's long crowd clips on worker threads, so that a scene built meanwhile finds them made.</summary>
+    public static void PrepareCrowd()
+    {
+        var sounds = new GameSounds();
+        Task.Run(() => sounds.BigCheer);
+        Task.Run(() => sounds.Cheer);
+    }
+
     private static AudioClip Make(string key, Func<ClipBuilder> build) =>
         Made.GetOrAdd(key, _ => new Lazy<AudioClip>(() => build().Build())).Value;
 

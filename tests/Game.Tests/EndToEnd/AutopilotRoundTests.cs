@@ -87,7 +87,7 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 
         // The round-complete card's Yes takes the player back to the clubhouse.
         for (int frame = 0; frame < 600 && game.Find("ButtonYes18") is null; frame++) game.RunFrame(AutopilotGolfer.FrameSeconds);
-        game.Find("ButtonYes18")!.GetComponent<GolfButtonYes18>()!.ButtonPressed();
+        pointer.Click("ButtonYes18");
         game.RunSeconds(4f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(0, game.UnhandledErrors);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Round;
+using Golf.Game.Sound;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
@@ -37,6 +38,8 @@ public sealed class CourseSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build(GameContext context)
     {
+        // The round's crowd is heard only at a hole-out but is long to make: it is made while the course is built.
+        GameSounds.PrepareCrowd();
         CourseData course = CourseFile.LoadCourse(Name);
         CourseValidator.ThrowIfInvalid(course, Name + ".json");
         new GameObject(context, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
