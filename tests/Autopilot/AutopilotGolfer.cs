@@ -5,6 +5,7 @@ using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
 using Golf.Platform.Swing;
 
 namespace Golf.Autopilot;
@@ -26,6 +27,7 @@ public sealed class AutopilotGolfer
 
     private const int ReadyTimeoutFrames = 90 * 60;
     private const int AddressFrames = 10;
+    private const int SettleFrames = 60;
     // The aim turns by whole frames of a held stick; a turn closer than this is left alone, degrees.
     private const float AimTolerance = 0.3f;
     // A face button press, and the frames released after it, longer than the bag's 0.25 s latch.
@@ -91,7 +93,7 @@ public sealed class AutopilotGolfer
         {
             HoleScore played = PlayHole();
             card.Add(played);
-            WaitForNextTee(lastHole);
+            WaitForNextTee();
             if (Hub.GlobalCurrentHole <= played.Hole) throw new InvalidOperationException($"The round set hole {played.Hole} up again instead of the next one; is a full round chosen (PlayAllHoles 1)?");
         }
         return card;
@@ -102,6 +104,7 @@ public sealed class AutopilotGolfer
     {
         int hole = Hub.GlobalCurrentHole;
         WaitUntilReady();
+        WaitForClearView();
         // The hub's count may carry the last hole's strokes until the hole-out resets it.
         _strokesBefore = Hub.ShotNumber;
         _strokesSeen = 0;
@@ -115,8 +118,8 @@ public sealed class AutopilotGolfer
             PlayShot(hole);
             WaitUntilReady();
         }
-        // The ball settles in the cup.
-        for (int frame = 0; frame < ReadyTimeoutFrames && Hub.GolfBallMoving != 0; frame++) Run(1);
+        // The ball settles in the cup; the round's next-hole sequence takes a few seconds more.
+        for (int frame = 0; frame < SettleFrames && Ball.Velocity.Length() > 0.05f; frame++) Run(1);
         HoledOut?.Invoke(hole, _strokesSeen);
         return new HoleScore(hole, par, _strokesSeen);
     }
@@ -366,14 +369,21 @@ public sealed class AutopilotGolfer
     }
 
     // The round scores the holed ball and sets the next hole up on its own; after the last hole it ends the round.
-    private void WaitForNextTee(int lastHole)
+    private void WaitForNextTee()
     {
         for (int frame = 0; frame < ReadyTimeoutFrames; frame++)
         {
-            if (Hub.GlobalBallInHole == 0 || Hub.GlobalCurrentHole > lastHole) return;
+            if (Hub.GlobalBallInHole == 0) return;
             Run(1);
         }
         throw new InvalidOperationException($"The round never moved on from hole {Hub.GlobalCurrentHole}.");
+    }
+
+    // A golfer waits for the fade between holes to clear before looking at the tee.
+    private void WaitForClearView()
+    {
+        if (_game.Find("MainFadeSphere")?.GetComponent<MeshRenderer>() is not { } fade) return;
+        for (int frame = 0; frame < ReadyTimeoutFrames && fade.Enabled; frame++) Run(1);
     }
 
     private void WaitUntilReady()

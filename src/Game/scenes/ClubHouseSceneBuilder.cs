@@ -126,11 +126,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         var head = menus.Add(trackingSpace, "CenterEyeAnchor");
         head.Add(new TrackedAnchor { Part = TrackedPart.Head });
         head.Add(new Camera { FieldOfView = 70f, NearClip = 0.02f });
-        var fade = menus.Add(head, "FadeSphere");
-        // Mirrored, so the sphere's inside faces are the ones drawn.
-        fade.Transform.LocalScale = new Vector3(1f, 1f, -1f);
-        fade.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.3f), Material = new Material(Colour.Black) { Transparent = true } });
-        fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });
+        GameObject fade = FadeSphere.AddTo(head, "FadeSphere");
 
         HeadsetDevice headset = context.Headset;
         headset.TrackingSpace = trackingSpace.Transform;

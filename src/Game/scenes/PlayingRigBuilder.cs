@@ -114,11 +114,7 @@ public sealed class PlayingRigBuilder
         var head = Add(camRig, "CenterEyeAnchor");
         head.Add(new TrackedAnchor { Part = TrackedPart.Head });
         head.Add(new Camera { FieldOfView = 70f, NearClip = 0.02f });
-        var fade = Add(head, "MainFadeSphere");
-        // Mirrored, so the sphere's inside faces are the ones drawn.
-        fade.Transform.LocalScale = new Vector3(1f, 1f, -1f);
-        Visual(fade, Shapes.Sphere(0.3f), Colour.Black, transparent: true);
-        fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });
+        FadeSphere.AddTo(head, "MainFadeSphere");
         BuildHoleDisplays(head);
 
         _clubs.BuildClubMaterials();

@@ -31,6 +31,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly StripPainter _strips = new();
     private LitShader? _shader;
     private RaylibMaterial _material;
+    // While a camera draws from a pose of its own, what hangs on the camera's object goes along with the view.
+    private Core.Transform? _carrier;
+    private Matrix4x4 _carry;
     private long _frame;
 
     /// <summary>Draws one frame of the scene; capture, when given, runs on the finished picture before it is shown.</summary>
@@ -88,6 +91,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(RaylibColours.From(camera.Background ?? atmosphere.SkyHorizon));
         Vector3 position = camera.ViewPosition;
         Quaternion rotation = camera.ViewRotation;
+        _carrier = null;
+        if (camera.ViewOverride is not null
+            && Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(camera.Transform.Position), out Matrix4x4 fromHead))
+        {
+            _carrier = camera.Transform;
+            _carry = fromHead * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        }
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(new Camera3D
         {
@@ -104,7 +114,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _seeThrough.Clear();
         foreach (Visual visual in world.Drawn)
         {
-            if (IsSeeThrough(visual)) _seeThrough.Add((visual, Vector3.DistanceSquared(visual.Transform.Position, position)));
+            if (IsSeeThrough(visual)) _seeThrough.Add((visual, Vector3.DistanceSquared(Carried(visual.Transform, Matrix4x4.CreateTranslation(visual.Transform.Position)).Translation, position)));
             else Draw(world, visual, camera);
         }
         // The sky goes in after the solid surfaces, so only the pixels they left open pay for it.
@@ -154,14 +164,14 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Material material = renderer.Material;
                 LitShader.Mode mode = material.Unlit ? LitShader.Mode.Unlit : material.Faceted ? LitShader.Mode.Faceted : LitShader.Mode.Smooth;
                 Mesh mesh = renderer.Mesh;
-                DrawMesh(mesh, world.DrawnLocalToWorld(renderer.Transform), renderer.FinalColour, renderer.FinalEmission, material.Texture, mode);
+                DrawMesh(mesh, Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform)), renderer.FinalColour, renderer.FinalEmission, material.Texture, mode);
                 break;
             case TextPanel { Surface: not null } panel:
-                DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * panel.Transform.LocalToWorld, Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);
+                DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);
                 break;
             case ImagePanel panel:
                 Mesh quad = panel.Texture is { IsCameraTarget: true } ? _surfaceQuad : _quad;
-                DrawMesh(quad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * panel.Transform.LocalToWorld, panel.Colour, Colour.Black, panel.Texture, LitShader.Mode.Unlit);
+                DrawMesh(quad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), panel.Colour, Colour.Black, panel.Texture, LitShader.Mode.Unlit);
                 break;
             case ProgressBar bar:
                 DrawBarPart(bar, bar.FilledSpan, bar.FillColour);
@@ -169,7 +179,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 break;
             case RadialFill fill:
                 (Mesh filled, Mesh back) = fill.Meshes();
-                Matrix4x4 place = fill.Transform.LocalToWorld;
+                Matrix4x4 place = Carried(fill.Transform, fill.Transform.LocalToWorld);
                 if (fill.Fill > 0f) DrawMesh(filled, place, Colour.White, Colour.Black, null, LitShader.Mode.Unlit);
                 if (fill.Fill < 1f && fill.BackColour.A > 0f) DrawMesh(back, place, Colour.White, Colour.Black, null, LitShader.Mode.Unlit);
                 break;
@@ -190,8 +200,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         float length = span.To - span.From;
         if (length <= 1e-5f || colour.A <= 0f) return;
         Matrix4x4 local = Matrix4x4.CreateScale(length, bar.Thickness.X, bar.Thickness.Y) * Matrix4x4.CreateTranslation((span.From + span.To) / 2f, 0f, 0f);
-        DrawMesh(_box, local * bar.Transform.LocalToWorld, colour, Colour.Black, null, LitShader.Mode.Unlit);
+        DrawMesh(_box, local * Carried(bar.Transform, bar.Transform.LocalToWorld), colour, Colour.Black, null, LitShader.Mode.Unlit);
     }
+
+    // Where a visual is drawn: its own place, or, hanging on a camera that draws from a pose of its own, as far from that pose.
+    private Matrix4x4 Carried(Core.Transform transform, Matrix4x4 localToWorld) =>
+        _carrier is not null && transform.IsChildOf(_carrier) ? localToWorld * _carry : localToWorld;
 
     private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode)
     {

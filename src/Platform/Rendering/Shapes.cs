@@ -79,6 +79,15 @@ public static class Shapes
         return builder.Build();
     }
 
+    /// <summary>The same surface seen from the other side: each triangle wound the other way round and every normal turned back, so that a closed shape shows its inside.</summary>
+    public static Mesh InsideOut(Mesh mesh)
+    {
+        int[] indices = (int[])mesh.Indices.Clone();
+        for (int i = 0; i < indices.Length; i += 3) (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);
+        Vector3[] normals = Array.ConvertAll(mesh.Normals, normal => -normal);
+        return new Mesh(mesh.Positions, normals, mesh.Colours, indices, mesh.Uvs);
+    }
+
     /// <summary>An upright cylinder along y, centred, with closed ends.</summary>
     public static Mesh Cylinder(float radius, float height, int segments = 16) => Cylinder(radius, height, segments, Colour.White);
 

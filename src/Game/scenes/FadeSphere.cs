@@ -1,0 +1,21 @@
+using Golf.Game.Rig;
+using Golf.Platform.Core;
+using Golf.Platform.Rendering;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>The black sphere around the player's head that darkens the view for scene and hole changes, clear once the scene starts.</summary>
+internal static class FadeSphere
+{
+    private const float Radius = 0.3f;
+
+    /// <summary>Hangs a fade sphere of this name on the head; returns it.</summary>
+    public static GameObject AddTo(GameObject head, string name)
+    {
+        var fade = new GameObject(head.Context, name, head.Transform);
+        // Turned inside out, so the head inside it sees it.
+        fade.Add(new MeshRenderer { Mesh = Shapes.InsideOut(Shapes.Sphere(Radius)), Material = new Material(Colour.Black) { Transparent = true, Unlit = true } });
+        fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });
+        return fade;
+    }
+}

@@ -1,0 +1,59 @@
+using Golf.Game.Rig;
+using Golf.Game.Scenes.Courses;
+using Golf.Game.Tests.Round;
+using Golf.Platform.Core;
+using Golf.Platform.Hosting;
+using Golf.Platform.Rendering;
+using Raylib_cs;
+
+namespace Golf.Game.Tests.Rig;
+
+/// <summary>
+/// The fade sphere hangs on the head; the desktop draws the course from behind the ball, away from the head,
+/// and the fade must still cover the whole view there, as it does in the golfer's own eyes.
+/// </summary>
+[Collection(nameof(CourseLoadingScreenshotTests))]
+public sealed class FadeScreenshotTests
+{
+    private static string Folder => Path.Combine(Path.GetTempPath(), "golf-fade");
+
+    [Fact]
+    public void A_fade_between_holes_darkens_the_whole_view_from_behind_the_ball()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        Directory.CreateDirectory(Folder);
+        using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false)
+            ?? throw new InvalidOperationException(failure);
+        using var game = new GameContext(new GameOptions { Headless = false });
+        game.Prefs.SetInt("PlayAllHoles", 2);
+        game.Prefs.SetInt("PlayHole", 1);
+        game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
+        Assert.Null(game.Scenes.LoadNow("RidoRivad"));
+        game.RunSeconds(1f);
+        Camera camera = RenderWorld.Of(game).MainCamera!;
+        Assert.NotNull(camera.ViewOverride);
+
+        game.Find("MainFadeSphere")!.GetComponent<ObjectFadeMenu>()!.FadeIn();
+        game.RunSeconds(1f);
+        string path = Path.Combine(Folder, "faded.png");
+        Assert.True(window.Draw(game, path), $"{path} was not written");
+
+        Image picture = Raylib.LoadImage(path);
+        try
+        {
+            int dark = 0, samples = 0;
+            for (int y = 4; y < picture.Height; y += 16)
+                for (int x = 4; x < picture.Width; x += 16, samples++)
+                {
+                    Color c = Raylib.GetImageColor(picture, x, y);
+                    if (c.R + c.G + c.B < 60) dark++;
+                }
+            // The hole's heading and distances are written over the view, so a few samples stay light.
+            Assert.True(dark > samples * 0.95f, $"only {dark} of {samples} samples are dark");
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
+    }
+}
