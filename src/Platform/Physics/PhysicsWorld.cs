@@ -535,6 +535,8 @@ public sealed class PhysicsWorld : IDisposable
                         if (proxy is not IColliderShape { Collider: var other } || proxy is not RigidBodyShape otherShape) continue;
                         if (other.Host == mover.Host || !(mover.IsTrigger || other.IsTrigger)) continue;
                         if (!LayersCollide(mover.Layer, other.Layer) || _triggers.IsMarked(mover, other, _step)) continue;
+                        // A volume hovering over the ground finds the triangles under it each step; most lie wholly beside or below its box.
+                        if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox) || (otherShape is MeshTriangleShape triangle && !MeetsPlane(box, triangle))) continue;
                         if (Overlaps(shape, otherShape) || (swept && SweptInto(shape, otherShape, move)))
                             _triggers.Mark(mover, other, _step);
                     }
@@ -542,6 +544,15 @@ public sealed class PhysicsWorld : IDisposable
             }
         }
         _triggers.Collect(_step, null);
+    }
+
+    // Whether a box reaches the plane of a triangle: the box's centre lies no farther from the plane than its corners reach along the normal.
+    private static bool MeetsPlane(in JBoundingBox box, MeshTriangleShape triangle)
+    {
+        ref readonly TriangleMesh.Triangle face = ref triangle.Mesh.Indices[triangle.Index];
+        JVector normal = face.Normal, centre = (box.Min + box.Max) * 0.5f, half = (box.Max - box.Min) * 0.5f;
+        float reach = MathF.Abs(normal.X) * half.X + MathF.Abs(normal.Y) * half.Y + MathF.Abs(normal.Z) * half.Z;
+        return MathF.Abs(JVector.Dot(centre - triangle.Mesh.Vertices[face.IndexA], normal)) <= reach;
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
