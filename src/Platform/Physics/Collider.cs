@@ -55,6 +55,7 @@ public abstract class Collider : Component
     internal JBody? Host;
     internal bool OwnsHost;
     internal List<RigidBodyShape> Shapes = new();
+    internal StreamedMesh? Streamed;
     internal Vector3 BuiltOffset;
     internal Quaternion BuiltRotation;
     internal Vector3 BuiltScale;
@@ -94,5 +95,6 @@ public abstract class Collider : Component
         Host = null;
         OwnsHost = false;
         Shapes = new List<RigidBodyShape>();
+        Streamed = null;
     }
 }

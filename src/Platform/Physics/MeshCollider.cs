@@ -9,7 +9,8 @@ namespace Golf.Platform.Physics;
 /// full transform, so mirrored and sheared objects collide as they are drawn. Front faces wind
 /// clockwise seen from the front, in the game's left-handed frame; rays and contacts on back faces
 /// are ignored. Neighbouring triangles share edges, so a rolling ball does not catch on them.
-/// A mesh collider never moves with a rigid body.
+/// A mesh collider never moves with a rigid body. A solid one reaches the physics engine a few
+/// triangles at a time, near the bodies that could touch them (see <see cref="StreamedMesh"/>).
 /// </summary>
 public sealed class MeshCollider : Collider
 {

@@ -29,8 +29,15 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>How far a fast body is put into the surface it will hit this step, in metres, so that the solver meets the impact.</summary>
     private const float ImpactDepth = 0.002f;
 
+    /// <summary>How near a body's box, in metres beyond its next step's reach, a static mesh's triangles are handed to the engine.</summary>
+    private const float StreamMargin = 0.5f;
+
+    /// <summary>Steps a static mesh's triangle stays in the engine after no body wants it any more.</summary>
+    private const int StreamKeepSteps = 30;
+
     private readonly World _engine;
     private readonly List<RigidBody> _bodies = new();
+    private readonly List<StreamedMesh> _streamed = new();
 
     /// <summary>The bodies in the world, in the order they joined.</summary>
     internal IReadOnlyList<RigidBody> Bodies => _bodies;
@@ -115,8 +122,17 @@ public sealed class PhysicsWorld : IDisposable
         bool found = float.IsPositiveInfinity(maxDistance)
             ? _engine.DynamicTree.RayCast(origin.ToJ(), unit.ToJ(), _queryPre, _rayPost, out proxy, out normal, out lambda)
             : _engine.DynamicTree.RayCast(origin.ToJ(), unit.ToJ(), maxDistance, _queryPre, _rayPost, out proxy, out normal, out lambda);
-        if (!found || proxy is not IColliderShape shape) return false;
-        hit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, shape.Collider);
+        Collider? collider = found && proxy is IColliderShape shape ? shape.Collider : null;
+        foreach (StreamedMesh mesh in _streamed)
+        {
+            if (!AcceptQuery(mesh.Collider) || !mesh.RayCast(origin.ToJ(), unit.ToJ(), collider is null ? maxDistance : lambda, out JVector meshNormal, out float meshLambda)) continue;
+            if (collider is not null && meshLambda >= lambda) continue;
+            collider = mesh.Collider;
+            normal = meshNormal;
+            lambda = meshLambda;
+        }
+        if (collider is null) return false;
+        hit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, collider);
         return true;
     }
 
@@ -144,6 +160,14 @@ public sealed class PhysicsWorld : IDisposable
             if (existing < 0) hits.Add(hit);
             else if (lambda < hits[existing].Distance) hits[existing] = hit;
         }
+        foreach (StreamedMesh mesh in _streamed)
+        {
+            if (!AcceptQuery(mesh.Collider) || !mesh.RayCast(jOrigin, jDirection, maxDistance, out JVector normal, out float lambda)) continue;
+            int existing = hits.FindIndex(hit => hit.Collider == mesh.Collider);
+            var meshHit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, mesh.Collider);
+            if (existing < 0) hits.Add(meshHit);
+            else if (lambda < hits[existing].Distance) hits[existing] = meshHit;
+        }
         hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return hits.Count;
     }
@@ -163,10 +187,20 @@ public sealed class PhysicsWorld : IDisposable
         bool found = float.IsPositiveInfinity(maxDistance)
             ? _engine.DynamicTree.SweepCastSphere(radius, jOrigin, jDirection, _sweepQueryPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda)
             : _engine.DynamicTree.SweepCastSphere(radius, jOrigin, jDirection, maxDistance, _sweepQueryPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda);
-        if (!found || proxy is not IColliderShape shape) return false;
+        Collider? collider = found && proxy is IColliderShape shape ? shape.Collider : null;
+        foreach (StreamedMesh mesh in _streamed)
+        {
+            if (!AcceptQuery(mesh.Collider) || !mesh.SweepSphere(radius, jOrigin, jDirection, collider is null ? maxDistance : lambda, out JVector meshPoint, out JVector meshNormal, out float meshLambda)) continue;
+            if (collider is not null && meshLambda >= lambda) continue;
+            collider = mesh.Collider;
+            pointB = meshPoint;
+            normal = meshNormal;
+            lambda = meshLambda;
+        }
+        if (collider is null) return false;
         Vector3 facing = Maths.Vectors.Normalized(normal.ToNumerics());
         if (Vector3.Dot(facing, unit) > 0f) facing = -facing;
-        hit = new RaycastHit(pointB.ToNumerics(), facing, lambda, shape.Collider);
+        hit = new RaycastHit(pointB.ToNumerics(), facing, lambda, collider);
         return true;
     }
 
@@ -195,6 +229,7 @@ public sealed class PhysicsWorld : IDisposable
         if (!(dt > 0f)) return;
         _step++;
         SyncPending();
+        StreamNearBodies(dt);
         // The engine should not take steps longer than 1/60 s; longer fixed steps are split into substeps.
         _engine.SubstepCount = Math.Max(1, (int)MathF.Ceiling(dt * 60f - 1e-3f));
         Vector3 gravity = Gravity;
@@ -369,6 +404,14 @@ public sealed class PhysicsWorld : IDisposable
         collider.BuiltScale = scale;
         collider.Shapes.Clear();
         collider.BuildShapes(collider.Shapes, toHost, rotation, scale);
+        // Static solid meshes (a hole's ground is tens of thousands of triangles) stay out of the engine's tree until a body comes near.
+        if (owner is null && collider is MeshCollider && !collider.IsTrigger)
+        {
+            var streamed = new StreamedMesh(collider, host, collider.Shapes.Cast<MeshTriangleShape>().ToList(), _colliderByShape);
+            collider.Streamed = streamed;
+            _streamed.Add(streamed);
+            return;
+        }
         host.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape[shape.ShapeId] = collider;
         if (owner is not null)
@@ -382,7 +425,16 @@ public sealed class PhysicsWorld : IDisposable
     {
         JBody? host = collider.Host;
         if (host is null) return;
-        foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape.Remove(shape.ShapeId);
+        if (collider.Streamed is { } streamed)
+        {
+            streamed.ReleaseAll();
+            _streamed.Remove(streamed);
+            collider.Streamed = null;
+        }
+        else
+        {
+            foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape.Remove(shape.ShapeId);
+        }
         if (collider.OwnsHost)
         {
             _engine.Remove(host);
@@ -459,6 +511,34 @@ public sealed class PhysicsWorld : IDisposable
             && MathF.Abs(Quaternion.Dot(rotation, collider.BuiltRotation)) > 1f - tolerance
             && Vector3.DistanceSquared(scale, collider.BuiltScale) < tolerance * tolerance;
         if (!same) Rehome(collider);
+    }
+
+    /// <summary>
+    /// Hands the engine the static meshes' triangles within reach of each body's shapes this step (their boxes grown
+    /// by twice the step's move and a margin, so the sweep, the solver and the trigger checks all find them), and
+    /// takes back those no body has wanted for a while.
+    /// </summary>
+    private void StreamNearBodies(float dt)
+    {
+        if (_streamed.Count == 0) return;
+        foreach (RigidBody body in _bodies)
+        {
+            JBody? handle = body.Handle;
+            if (handle is null) continue;
+            JVector velocity = handle.Velocity;
+            var reach = new JVector(MathF.Abs(velocity.X) * 2f * dt + StreamMargin, MathF.Abs(velocity.Y) * 2f * dt + StreamMargin, MathF.Abs(velocity.Z) * 2f * dt + StreamMargin);
+            foreach (Collider collider in body.Colliders)
+            {
+                foreach (RigidBodyShape shape in collider.Shapes)
+                {
+                    JBoundingBox box = shape.WorldBoundingBox;
+                    var grown = new JBoundingBox(box.Min - reach, box.Max + reach);
+                    foreach (StreamedMesh mesh in _streamed)
+                        if (LayersCollide(collider.Layer, mesh.Collider.Layer)) mesh.Want(grown, _step);
+                }
+            }
+        }
+        foreach (StreamedMesh mesh in _streamed) mesh.Release(_step - StreamKeepSteps);
     }
 
     /// <summary>Puts a fast body just into the first solid surface on this step's path, so the solver meets the impact instead of stepping past it.</summary>
@@ -686,8 +766,9 @@ public sealed class PhysicsWorld : IDisposable
         _queryTriggers = hitTriggers;
     }
 
-    private bool AcceptQuery(IDynamicTreeProxy proxy) =>
-        proxy is IColliderShape { Collider: var collider } && (_queryMask & (1 << collider.Layer)) != 0 && (_queryTriggers || !collider.IsTrigger);
+    private bool AcceptQuery(IDynamicTreeProxy proxy) => proxy is IColliderShape { Collider: var collider } && AcceptQuery(collider);
+
+    private bool AcceptQuery(Collider collider) => (_queryMask & (1 << collider.Layer)) != 0 && (_queryTriggers || !collider.IsTrigger);
 
     private int Overlap<T>(in T shape, Quaternion rotation, Vector3 center, JBoundingBox box, List<Collider> results, int layerMask, bool hitTriggers) where T : ISupportMappable
     {
@@ -706,6 +787,8 @@ public sealed class PhysicsWorld : IDisposable
             JBody host = other.RigidBody;
             if (NarrowPhase.Overlap(shape, other, orientation, host.Orientation, position, host.Position)) results.Add(collider);
         }
+        foreach (StreamedMesh mesh in _streamed)
+            if (AcceptQuery(mesh.Collider) && !results.Contains(mesh.Collider) && mesh.Overlaps(shape, orientation, position, box)) results.Add(mesh.Collider);
         return results.Count;
     }
 
