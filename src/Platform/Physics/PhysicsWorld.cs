@@ -236,7 +236,10 @@ public sealed class PhysicsWorld : IDisposable
         foreach (RigidBody body in _bodies) body.IntegrateForces(dt, gravity);
         foreach (RigidBody body in _bodies)
             if (body.ContinuousCollision) AdvanceToImpact(body, dt);
-        _engine.Step(dt, multiThread: false);
+        // With no dynamic body and no contact left, a step of the engine would only refresh the boxes of the bodies
+        // placed by hand (a ball waiting on the tee, the club), which its tree does alone.
+        if (HasWork()) _engine.Step(dt, multiThread: false);
+        else _engine.DynamicTree.Update(multiThread: false, dt);
         _writingBack = true;
         try
         {
@@ -385,8 +388,7 @@ public sealed class PhysicsWorld : IDisposable
         else
         {
             host = _engine.CreateRigidBody();
-            // A new body stays awake for the engine's second of stillness, its shapes' boxes refreshed every step;
-            // static geometry has nothing to wait for, and a hole's terrain is tens of thousands of shapes.
+            // Static geometry has nothing to wait for before it sleeps (see below), and goes straight back to sleep if woken.
             host.DeactivationTime = TimeSpan.Zero;
             host.MotionType = MotionType.Static;
             // Meshes are built in world space, so the host stays at the origin; other shapes sit at their object's pose.
@@ -410,10 +412,13 @@ public sealed class PhysicsWorld : IDisposable
             var streamed = new StreamedMesh(collider, host, collider.Shapes.Cast<MeshTriangleShape>().ToList(), _colliderByShape);
             collider.Streamed = streamed;
             _streamed.Add(streamed);
+            _engine.ForceSleepIsland(host.Island);
             return;
         }
         host.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape[shape.ShapeId] = collider;
+        // Static geometry sleeps from the start: the engine's step and its tree then pass it by.
+        if (owner is null) _engine.ForceSleepIsland(host.Island);
         if (owner is not null)
         {
             owner.Colliders.Add(collider);
@@ -539,6 +544,14 @@ public sealed class PhysicsWorld : IDisposable
             }
         }
         foreach (StreamedMesh mesh in _streamed) mesh.Release(_step - StreamKeepSteps);
+    }
+
+    private bool HasWork()
+    {
+        if (_engine.RawData.ActiveContacts.Length > 0) return true;
+        foreach (RigidBody body in _bodies)
+            if (!body.IsKinematic && body.Handle is not null) return true;
+        return false;
     }
 
     /// <summary>Puts a fast body just into the first solid surface on this step's path, so the solver meets the impact instead of stepping past it.</summary>
