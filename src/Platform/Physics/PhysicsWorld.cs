@@ -409,7 +409,7 @@ public sealed class PhysicsWorld : IDisposable
         // Static solid meshes (a hole's ground is tens of thousands of triangles) stay out of the engine's tree until a body comes near.
         if (owner is null && collider is MeshCollider && !collider.IsTrigger)
         {
-            var streamed = new StreamedMesh(collider, host, collider.Shapes.Cast<MeshTriangleShape>().ToList(), _colliderByShape);
+            var streamed = new StreamedMesh(collider, host, collider.Shapes.Cast<MeshTriangleShape>().ToArray(), _colliderByShape);
             collider.Streamed = streamed;
             _streamed.Add(streamed);
             _engine.ForceSleepIsland(host.Island);

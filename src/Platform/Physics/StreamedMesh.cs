@@ -32,17 +32,17 @@ internal sealed class StreamedMesh
     private readonly Dictionary<ulong, Collider> _colliderByShape;
 
     /// <summary>A grid of the collider's triangles; the ones wanted go on host and are entered in colliderByShape.</summary>
-    public StreamedMesh(Collider collider, JBody host, IReadOnlyList<MeshTriangleShape> shapes, Dictionary<ulong, Collider> colliderByShape)
+    public StreamedMesh(Collider collider, JBody host, MeshTriangleShape[] shapes, Dictionary<ulong, Collider> colliderByShape)
     {
         Collider = collider;
         Host = host;
         _colliderByShape = colliderByShape;
-        _shapes = shapes.ToArray();
+        _shapes = shapes;
         _boxes = new JBoundingBox[_shapes.Length];
         JBoundingBox bounds = JBoundingBox.SmallBox;
         for (int i = 0; i < _shapes.Length; i++)
         {
-            _shapes[i].CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out _boxes[i]);
+            _boxes[i] = BoxOf(_shapes[i]);
             bounds = i == 0 ? _boxes[i] : JBoundingBox.CreateMerged(bounds, _boxes[i]);
         }
         Bounds = bounds;
@@ -54,15 +54,22 @@ internal sealed class StreamedMesh
         // Counted first, then filed, so the grid is two flat arrays.
         var counts = new int[_columns * _rows + 1];
         for (int i = 0; i < _shapes.Length; i++)
-            ForCells(_boxes[i], cell => counts[cell + 1]++);
+        {
+            (int fromColumn, int toColumn, int fromRow, int toRow) = Span(_boxes[i]);
+            for (int row = fromRow; row <= toRow; row++)
+                for (int column = fromColumn; column <= toColumn; column++)
+                    counts[row * _columns + column + 1]++;
+        }
         for (int c = 0; c < _columns * _rows; c++) counts[c + 1] += counts[c];
         _cellStart = counts;
         _cellShapes = new int[counts[^1]];
         var fill = (int[])counts.Clone();
         for (int i = 0; i < _shapes.Length; i++)
         {
-            int shape = i;
-            ForCells(_boxes[i], cell => _cellShapes[fill[cell]++] = shape);
+            (int fromColumn, int toColumn, int fromRow, int toRow) = Span(_boxes[i]);
+            for (int row = fromRow; row <= toRow; row++)
+                for (int column = fromColumn; column <= toColumn; column++)
+                    _cellShapes[fill[row * _columns + column]++] = i;
         }
         _wanted = new long[_shapes.Length];
         Array.Fill(_wanted, -1);
@@ -243,12 +250,13 @@ internal sealed class StreamedMesh
             }
     }
 
-    private void ForCells(in JBoundingBox box, Action<int> each)
+    // A triangle's box, from its corners (the mesh is in world space).
+    private static JBoundingBox BoxOf(MeshTriangleShape shape)
     {
-        (int fromColumn, int toColumn, int fromRow, int toRow) = Span(box);
-        for (int row = fromRow; row <= toRow; row++)
-            for (int column = fromColumn; column <= toColumn; column++)
-                each(row * _columns + column);
+        ref readonly TriangleMesh.Triangle triangle = ref shape.Mesh.Indices[shape.Index];
+        ReadOnlySpan<JVector> vertices = shape.Mesh.Vertices;
+        JVector a = vertices[triangle.IndexA], b = vertices[triangle.IndexB], c = vertices[triangle.IndexC];
+        return new JBoundingBox(JVector.Min(JVector.Min(a, b), c), JVector.Max(JVector.Max(a, b), c));
     }
 
     private (int FromColumn, int ToColumn, int FromRow, int ToRow) Span(in JBoundingBox box) =>
