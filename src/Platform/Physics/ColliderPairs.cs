@@ -77,6 +77,17 @@ internal sealed class ColliderPairs
         return pair;
     }
 
+    /// <summary>Marks again, for this step, every pair of the last step whose two colliders both pass standing (nothing about them has changed).</summary>
+    public void Carry(long step, Func<Collider, bool> standing)
+    {
+        foreach (ColliderPair pair in _pairs)
+        {
+            if (pair.SeenStep != step - 1 || !pair.IsCurrent || !standing(pair.A) || !standing(pair.B)) continue;
+            pair.SeenStep = step;
+            pair.Fresh = false;
+        }
+    }
+
     /// <summary>Turns this step's marks into events: enter for new pairs, stay for old ones, exit for pairs not seen unless keep says to hold them quietly.</summary>
     public void Collect(long step, Func<ColliderPair, bool>? keep)
     {

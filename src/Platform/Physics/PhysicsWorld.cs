@@ -38,6 +38,9 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _engine;
     private readonly List<RigidBody> _bodies = new();
     private readonly List<StreamedMesh> _streamed = new();
+    // Set when a collider joins, leaves, moves or changes, or the layers' matrix changes: every body's trigger pairs are then looked for afresh.
+    private bool _collidersChanged = true;
+    private readonly Func<Collider, bool> _standing;
 
     /// <summary>The bodies in the world, in the order they joined.</summary>
     internal IReadOnlyList<RigidBody> Bodies => _bodies;
@@ -79,6 +82,7 @@ public sealed class PhysicsWorld : IDisposable
         _rayPost = result => result.Lambda > 0f || result.Normal != JVector.Zero;
         _sweepPost = result => result.Lambda > 0f;
         _impactPre = proxy => AcceptImpact(proxy);
+        _standing = collider => collider.Owner is not { } owner || owner.StillThisStep;
         _impactPost = result => result.Lambda > 0f && !Glancing(result.Entity);
         context.Scenes.Loading += _ => Gravity = DefaultGravity;
     }
@@ -93,6 +97,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         CheckLayer(layerA);
         CheckLayer(layerB);
+        _collidersChanged = true;
         if (collide)
         {
             _layerMasks[layerA] |= 1u << layerB;
@@ -255,6 +260,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             if (body.Handle is null) continue;
             body.SweepFrom = body.Handle.Position.ToNumerics();
+            body.SweepRotation = body.Handle.Orientation.ToNumerics();
             body.HasSweepStart = true;
         }
         SendTriggerEvents();
@@ -375,6 +381,7 @@ public sealed class PhysicsWorld : IDisposable
 
     private void Attach(Collider collider, RigidBody? owner)
     {
+        _collidersChanged = true;
         Transform transform = collider.Transform;
         JBody host;
         Vector3 hostPosition;
@@ -430,6 +437,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         JBody? host = collider.Host;
         if (host is null) return;
+        _collidersChanged = true;
         if (collider.Streamed is { } streamed)
         {
             streamed.ReleaseAll();
@@ -491,6 +499,8 @@ public sealed class PhysicsWorld : IDisposable
 
     private void SyncCollider(Collider collider)
     {
+        // Static geometry moved by hand changes every pair near it; a collider riding on a body moves with the body.
+        if (collider.Owner is null) _collidersChanged = true;
         if (!collider.CanMoveWithBody)
         {
             Rehome(collider);
@@ -611,9 +621,13 @@ public sealed class PhysicsWorld : IDisposable
         foreach (RigidBody body in _bodies)
         {
             JBody? handle = body.Handle;
+            body.StillThisStep = false;
             if (handle is null) continue;
             JVector move = handle.Position - body.SweepFrom.ToJ();
             float moved = move.Length();
+            // A body that has neither moved nor turned, in a world where no collider changed, keeps the pairs it had.
+            body.StillThisStep = !_collidersChanged && body.HasSweepStart && moved == 0f && handle.Orientation.ToNumerics() == body.SweepRotation;
+            if (body.StillThisStep) continue;
             bool swept = body.HasSweepStart && moved > 1e-5f && moved <= teleport;
             foreach (Collider mover in body.Colliders)
             {
@@ -636,7 +650,9 @@ public sealed class PhysicsWorld : IDisposable
                 }
             }
         }
+        _triggers.Carry(_step, _standing);
         _triggers.Collect(_step, null);
+        _collidersChanged = false;
     }
 
     // Whether a box reaches the plane of a triangle: the box's centre lies no farther from the plane than its corners reach along the normal.

@@ -29,7 +29,10 @@ public sealed class RigidBody : Component
     internal List<Collider> Colliders = new();
     internal bool QueuedForSync;
     internal Vector3 SweepFrom;
+    internal Quaternion SweepRotation;
     internal bool HasSweepStart;
+    // True when the body has not moved or turned since the last step and nothing in the world has changed: its trigger pairs stand.
+    internal bool StillThisStep;
     internal Vector3 StepStartVelocity;
     internal float SmallestHalfExtent = float.PositiveInfinity;
 

@@ -117,6 +117,29 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_resting_body_stays_in_its_volume_every_step_and_leaves_when_the_volume_is_moved_away()
+    {
+        using var scene = new PhysicsScene();
+        BoxCollider volume = scene.Box("Volume", Vector3.Zero, Vector3.One, trigger: true);
+        var placed = new GameObject(scene.Context, "Placed");
+        placed.Add(new SphereCollider { Radius = 0.1f });
+        placed.Add(new RigidBody { IsKinematic = true });
+        var events = placed.AddComponent<EventRecorder>();
+        scene.RunSteps(5);
+        Assert.Equal(["trigger enter Volume", "trigger stay Volume", "trigger stay Volume", "trigger stay Volume", "trigger stay Volume"], events.Log);
+        events.Log.Clear();
+
+        volume.Transform.Position = new Vector3(5f, 0f, 0f);
+        scene.RunSteps(2);
+        Assert.Equal(["trigger exit Volume"], events.Log);
+        events.Log.Clear();
+
+        volume.Transform.Position = Vector3.Zero;
+        scene.RunSteps(2);
+        Assert.Equal(["trigger enter Volume", "trigger stay Volume"], events.Log);
+    }
+
+    [Fact]
     public void Hidden_objects_and_disabled_behaviours_get_no_events()
     {
         using var scene = new PhysicsScene();
