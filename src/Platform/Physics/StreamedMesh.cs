@@ -20,6 +20,8 @@ internal sealed class StreamedMesh
     private readonly JBoundingBox[] _boxes;
     private readonly int[] _cellStart;
     private readonly int[] _cellShapes;
+    // The lowest and highest point of the triangles filed in each column: a ray passing wholly above or below skips it.
+    private readonly float[] _cellLow, _cellHigh;
     private readonly float _minX, _minZ;
     private readonly int _columns, _rows;
     // The step each attached triangle was last wanted in, and the query stamp that keeps a triangle spanning
@@ -64,12 +66,21 @@ internal sealed class StreamedMesh
         _cellStart = counts;
         _cellShapes = new int[counts[^1]];
         var fill = (int[])counts.Clone();
+        _cellLow = new float[_columns * _rows];
+        _cellHigh = new float[_columns * _rows];
+        Array.Fill(_cellLow, float.PositiveInfinity);
+        Array.Fill(_cellHigh, float.NegativeInfinity);
         for (int i = 0; i < _shapes.Length; i++)
         {
             (int fromColumn, int toColumn, int fromRow, int toRow) = Span(_boxes[i]);
             for (int row = fromRow; row <= toRow; row++)
                 for (int column = fromColumn; column <= toColumn; column++)
-                    _cellShapes[fill[row * _columns + column]++] = i;
+                {
+                    int cell = row * _columns + column;
+                    _cellShapes[fill[cell]++] = i;
+                    _cellLow[cell] = MathF.Min(_cellLow[cell], _boxes[i].Min.Y);
+                    _cellHigh[cell] = MathF.Max(_cellHigh[cell], _boxes[i].Max.Y);
+                }
         }
         _wanted = new long[_shapes.Length];
         Array.Fill(_wanted, -1);
@@ -207,18 +218,24 @@ internal sealed class StreamedMesh
         float nextZ = direction.Z == 0f ? float.PositiveInfinity : (_minZ + (row + (direction.Z > 0f ? 1 : 0)) * Cell - origin.Z) / direction.Z;
         float everyX = direction.X == 0f ? float.PositiveInfinity : Cell / MathF.Abs(direction.X);
         float everyZ = direction.Z == 0f ? float.PositiveInfinity : Cell / MathF.Abs(direction.Z);
+        float entry = enter;
         while (true)
         {
             float leave = MathF.Min(MathF.Min(nextX, nextZ), exit);
             int cell = row * _columns + column;
-            for (int k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
+            float yIn = origin.Y + direction.Y * entry, yOut = origin.Y + direction.Y * leave;
+            if (MathF.Min(yIn, yOut) <= _cellHigh[cell] && MathF.Max(yIn, yOut) >= _cellLow[cell])
             {
-                int i = _cellShapes[k];
-                if (_stamp[i] == stamp) continue;
-                _stamp[i] = stamp;
-                yield return (_shapes[i], leave);
+                for (int k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
+                {
+                    int i = _cellShapes[k];
+                    if (_stamp[i] == stamp) continue;
+                    _stamp[i] = stamp;
+                    yield return (_shapes[i], leave);
+                }
             }
             if (leave >= exit) yield break;
+            entry = leave;
             if (nextX < nextZ)
             {
                 column += stepColumn;
