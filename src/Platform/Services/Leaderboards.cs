@@ -16,14 +16,19 @@ public sealed class Leaderboards : IDisposable
     private readonly ServiceInbox _inbox;
     private readonly ILeaderboardBackend _backend;
     private readonly PreferenceStore _prefs;
+    private readonly LeaderboardOutbox _outbox;
     private readonly HashSet<string> _boards = new(StringComparer.Ordinal);
 
-    internal Leaderboards(ServiceInbox inbox, ILeaderboardBackend backend, PreferenceStore prefs)
+    internal Leaderboards(ServiceInbox inbox, ILeaderboardBackend backend, PreferenceStore prefs, LeaderboardOutbox outbox)
     {
         _inbox = inbox;
         _backend = backend;
         _prefs = prefs;
+        _outbox = outbox;
     }
+
+    /// <summary>The posts written but not yet taken by the store, oldest first; they are sent again until it takes them.</summary>
+    public IReadOnlyList<(string Board, string Handle, long Score)> WaitingPosts => _outbox.Waiting;
 
     /// <summary>The logged-in user's handle: the stored setting when it is a valid handle, else the system's user name, else "Player".</summary>
     public string UserName
@@ -54,9 +59,13 @@ public sealed class Leaderboards : IDisposable
     /// <summary>Asks for the logged-in user's handle.</summary>
     public ServiceRequest<string> ReadUser(Action<ServiceResult<string>>? done = null) => _inbox.Track(ServiceInbox.Start(() => _backend.ReadUser(UserName)), done);
 
-    /// <summary>Writes the user's score to board; the answer is true when it became the user's best there.</summary>
+    /// <summary>
+    /// Writes the user's score to board; the answer is true when it became the user's best there. The post is kept
+    /// in the data folder's outbox until the store takes it: when this answer is a failure the post is sent again
+    /// later, on its own.
+    /// </summary>
     public ServiceRequest<bool> Write(string board, long score, Action<ServiceResult<bool>>? done = null) =>
-        Send(board, 1, () => _backend.Write(board, UserName, score), done);
+        _boards.Contains(board) ? _outbox.Post(board, UserName, score, done) : Send(board, 1, () => _backend.Write(board, UserName, score), done);
 
     /// <summary>Reads up to count entries (1 to a million) from the top of board, in rank order.</summary>
     public ServiceRequest<IReadOnlyList<LeaderboardEntry>> ReadTop(string board, int count, Action<ServiceResult<IReadOnlyList<LeaderboardEntry>>>? done = null) =>
@@ -66,8 +75,12 @@ public sealed class Leaderboards : IDisposable
     public ServiceRequest<IReadOnlyList<LeaderboardEntry>> ReadAroundUser(string board, int count, Action<ServiceResult<IReadOnlyList<LeaderboardEntry>>>? done = null) =>
         Send(board, count, () => _backend.ReadAround(board, UserName, count), done);
 
-    /// <summary>Closes the store or the connection behind the boards.</summary>
-    public void Dispose() => _backend.Dispose();
+    /// <summary>Closes the store or the connection behind the boards; the posts still waiting stay in the outbox.</summary>
+    public void Dispose()
+    {
+        _outbox.Dispose();
+        _backend.Dispose();
+    }
 
     private ServiceRequest<T> Send<T>(string board, int count, Func<Task<ServiceResult<T>>> call, Action<ServiceResult<T>>? done)
     {
