@@ -106,7 +106,7 @@ internal sealed class LeaderboardOutbox : IPlatformSystem, IDisposable
         }
         if (!_failing) _log.Warning($"The leaderboard post {post} could not be sent ({result.Error}); it waits in the outbox and is sent again.");
         _failing = true;
-        _retryAt = Math.Min(_retryAt, _clock.RealTimeSinceStart + RetrySeconds);
+        _retryAt = _clock.RealTimeSinceStart + RetrySeconds;
     }
 
     private void Save()
