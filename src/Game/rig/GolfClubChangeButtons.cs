@@ -66,8 +66,8 @@ public sealed class GolfClubChangeButtons : Behaviour
     {
         // The latch's clearing wait ends when this object is switched off; a fresh enable must not find it stuck.
         PressReady = 0;
-        Yards = Context.Prefs.GetInt("Yards");
-        if (Context.Prefs.GetInt("PracticeGreen") == 1) SetLabel("PWedge");
+        Yards = StoredKeys.Yards.Get(Context.Prefs);
+        if (StoredKeys.PracticeGreen.Get(Context.Prefs) == 1) SetLabel("PWedge");
     }
 
     /// <summary>One step up the bag (lob wedge wraps to putter).</summary>

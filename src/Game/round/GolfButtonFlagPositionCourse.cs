@@ -67,7 +67,7 @@ public sealed class GolfButtonFlagPositionCourse : Behaviour
 
     protected override void OnWoken()
     {
-        if (Context.Prefs.GetInt("PlayAllHoles") != 2) FlagParent?.SwitchOff();
+        if (StoredKeys.PlayAllHoles.Get(Context.Prefs) != 2) FlagParent?.SwitchOff();
     }
 
     private IEnumerator<Wait> ClearPress()

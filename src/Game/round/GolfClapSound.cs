@@ -137,8 +137,8 @@ public sealed class GolfClapSound : Behaviour
     protected override void OnEnabled()
     {
         PreferenceStore prefs = Context.Prefs;
-        Mirrored = prefs.GetInt("PlayNormal") == 1 ? 1 : 2;
-        TournamentCourseSelected = prefs.GetInt("TournamentCourse") == 2 ? 2 : 1;
+        Mirrored = StoredKeys.PlayNormal.Get(prefs) == 1 ? 1 : 2;
+        TournamentCourseSelected = StoredKeys.TournamentCourse.Get(prefs) == 2 ? 2 : 1;
         if (IsRound) return;
         Transform.LocalPosition = CupParts.RealHolePosition;
         Transform.LocalScale = CupParts.RealHoleScale;
@@ -191,7 +191,7 @@ public sealed class GolfClapSound : Behaviour
     public void SkipHole()
     {
         if (Hub is not { } hub || hub.GlobalBallInHole == 1) return;
-        holescore = Context.Prefs.GetInt("PlayAllHoles") == 1 ? SkippedHoleScore : 0;
+        holescore = StoredKeys.PlayAllHoles.Get(Context.Prefs) == 1 ? SkippedHoleScore : 0;
         if (PlayerOf(hub) == 1) hub.STATSP1TotalPutts += SkippedHolePutts;
         else hub.STATSP2TotalPutts += SkippedHolePutts;
         ShowBall(false);
@@ -284,15 +284,13 @@ public sealed class GolfClapSound : Behaviour
         int player = PlayerOf(hub);
         if (hole is >= 1 and <= HoleTable.HoleCount)
         {
-            string key = HoleKey(hole, player);
-            string score = Number(holescore);
-            PreferenceStore prefs = Context.Prefs;
-            prefs.SetString(key, score);
+            StringKey key = StoredKeys.HoleScore(hole, player);
+            key.Set(Context.Prefs, Number(holescore));
             (player == 1 ? P1HTotal : P2HTotal)[hole] = holescore;
             if (holeOut) (player == 1 ? hub.P1Score : hub.P2Score)[hole] = holescore;
             if (player == 1) ParRunningTotalP1 = CumulativePar(hole);
             else ParRunningTotalP2 = CumulativePar(hole);
-            deviceRidoRivadThisHoleThisPlayerScore = prefs.GetString(key, "0");
+            deviceRidoRivadThisHoleThisPlayerScore = key.Get(Context.Prefs);
             Write((player == 1 ? Player1Hole : Player2Hole)[hole], deviceRidoRivadThisHoleThisPlayerScore);
         }
 
@@ -300,16 +298,16 @@ public sealed class GolfClapSound : Behaviour
         (P2Total, P2Total9) = Sums(P2HTotal);
         hub.TotalP1Score = P1Total;
         hub.TotalP2Score = P2Total;
-        StoreTotal(Player1HoleTotal, P1Total, "deviceRidoRivadHTotalP1ScoreKey");
-        StoreTotal(Player2HoleTotal, P2Total, "deviceRidoRivadHTotalP2ScoreKey");
-        StoreTotal(Player1HoleTotal9, P1Total9, "deviceRidoRivadHTotal9P1ScoreKey");
-        StoreTotal(Player2HoleTotal9, P2Total9, "deviceRidoRivadHTotal9P2ScoreKey");
+        StoreTotal(Player1HoleTotal, P1Total, StoredKeys.RoundTotal(1));
+        StoreTotal(Player2HoleTotal, P2Total, StoredKeys.RoundTotal(2));
+        StoreTotal(Player1HoleTotal9, P1Total9, StoredKeys.FrontNineTotal(1));
+        StoreTotal(Player2HoleTotal9, P2Total9, StoredKeys.FrontNineTotal(2));
     }
 
-    private void StoreTotal(GameObject? text, int total, string key)
+    private void StoreTotal(GameObject? text, int total, StringKey key)
     {
         Write(text, Number(total));
-        Context.Prefs.SetString(key, Number(total));
+        key.Set(Context.Prefs, Number(total));
     }
 
     // A finished leaderboard round posts player 1's total; the answers are not waited for.
@@ -317,7 +315,7 @@ public sealed class GolfClapSound : Behaviour
     {
         PreferenceStore prefs = Context.Prefs;
         var round = new RoundBoardInputs(
-            prefs.GetInt("LeaderBoard"), prefs.GetInt("PlayAllHoles"), prefs.GetInt("SEMIPRO"), prefs.GetInt("GolfCourseChosen"),
+            StoredKeys.LeaderBoard.Get(prefs), StoredKeys.PlayAllHoles.Get(prefs), StoredKeys.SEMIPRO.Get(prefs), StoredKeys.GolfCourseChosen.Get(prefs),
             hub.GlobalCurrentHole, hub.GlobalClubAngle, hub.OCM, hub.ILM, hub.SpeedGolf, hub.TournamentOn, Mirrored, TournamentCourseSelected);
         foreach (string board in RoundBoards.Choose(round)) Context.Leaderboards.Write(board, P1Total);
     }
@@ -431,7 +429,7 @@ public sealed class GolfClapSound : Behaviour
     // the standings are published as the turn passes. False for any other count of players.
     private bool PassTheTurn(BallHit hub)
     {
-        bool fullRound = Context.Prefs.GetInt("PlayAllHoles") == 1;
+        bool fullRound = StoredKeys.PlayAllHoles.Get(Context.Prefs) == 1;
         switch (hub.GlobalNumberOfPlayers)
         {
             case 1:
@@ -495,7 +493,7 @@ public sealed class GolfClapSound : Behaviour
         else standing = ScoreRunningTotalP2 = P2Total - ParRunningTotalP2;
         string text = OverUnder(standing);
         Write(MenuScoreText, text);
-        Context.Prefs.SetString(player == 1 ? "deviceRidoRivadP1RunningTotal" : "deviceRidoRivadP2RunningTotal", Read(MenuScoreText) ?? text);
+        StoredKeys.RunningTotal(player).Set(Context.Prefs, Read(MenuScoreText) ?? text);
         MultiUpdateScore();
     }
 
@@ -560,9 +558,6 @@ public sealed class GolfClapSound : Behaviour
     }
 
     private static int PlayerOf(BallHit hub) => hub.GlobalCurrentPlayer == 1 ? 1 : 2;
-
-    /// <summary>The stored key of a hole's score on the card.</summary>
-    public static string HoleKey(int hole, int player) => $"deviceRidoRivadH{hole}P{player}ScoreKey";
 
     private static (int Round, int FrontNine) Sums(int[] card)
     {

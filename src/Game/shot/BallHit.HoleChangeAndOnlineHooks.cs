@@ -39,7 +39,7 @@ public sealed partial class BallHit
         yield return Wait.Seconds(3f);
 
         if (TeleportReturn == 1) DisableTeleportCapability();
-        if (Context.Prefs.GetInt("Observer") == 1)
+        if (StoredKeys.Observer.Get(Context.Prefs) == 1)
         {
             MultiNewHole = 0;
             GlobalCurrentHole++;
@@ -50,16 +50,16 @@ public sealed partial class BallHit
         {
             MultiReturnToSpawnPoint();
             hub.TeeOffTurn = 1;
-            if (hub.TeeOffTurn == 1 && Context.Prefs.GetString("Player1name") == string.Empty) hub.TeeOffTurn = 2;
-            if (hub.TeeOffTurn == 2 && Context.Prefs.GetString("Player2name") == string.Empty) hub.TeeOffTurn = 3;
-            if (hub.TeeOffTurn == 3 && Context.Prefs.GetString("Player3name") == string.Empty) hub.TeeOffTurn = 4;
+            if (hub.TeeOffTurn == 1 && StoredKeys.PlayerName(1).Get(Context.Prefs) == string.Empty) hub.TeeOffTurn = 2;
+            if (hub.TeeOffTurn == 2 && StoredKeys.PlayerName(2).Get(Context.Prefs) == string.Empty) hub.TeeOffTurn = 3;
+            if (hub.TeeOffTurn == 3 && StoredKeys.PlayerName(3).Get(Context.Prefs) == string.Empty) hub.TeeOffTurn = 4;
 
             if (GlobalCurrentHole == 19)
             {
                 StandAsideFromTee();
                 ExpanderCube?.SwitchOff();
             }
-            else if (Context.Prefs.GetInt("MultiSpawnPoint") == hub.TeeOffTurn)
+            else if (StoredKeys.MultiSpawnPoint.Get(Context.Prefs) == hub.TeeOffTurn)
             {
                 StepOntoTee();
             }
@@ -92,7 +92,7 @@ public sealed partial class BallHit
     {
         if (GlobalCurrentHole == 1) MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeOut();
         if (NetworkHub is not { } hub || hub.TeeOffTurn is < 1 or > 4) return;
-        if (Context.Prefs.GetInt("MultiSpawnPoint") != hub.TeeOffTurn) return;
+        if (StoredKeys.MultiSpawnPoint.Get(Context.Prefs) != hub.TeeOffTurn) return;
         hub.Player1FrontTee = hub.TeeOffTurn == 1 ? 1 : 0;
         hub.Player2FrontTee = hub.TeeOffTurn == 2 ? 1 : 0;
         hub.Player3FrontTee = hub.TeeOffTurn == 3 ? 1 : 0;
@@ -122,7 +122,7 @@ public sealed partial class BallHit
     public void MultiReturnToSpawnPoint()
     {
         if (NetworkHub is not { } hub) return;
-        int seat = Context.Prefs.GetInt("MultiSpawnPoint");
+        int seat = StoredKeys.MultiSpawnPoint.Get(Context.Prefs);
         if (seat is >= 1 and <= 4)
         {
             CanTeleport = 1;
@@ -148,9 +148,9 @@ public sealed partial class BallHit
                 hub.MultiBallOff = 1;
             }
             MultiCanHit = 1;
-            if (Context.Prefs.GetInt("ExtensionHandle") == 3) GolfExtensionMenu?.SwitchOff();
+            if (StoredKeys.ExtensionHandle.Get(Context.Prefs) == 3) GolfExtensionMenu?.SwitchOff();
         }
-        else if (Context.Prefs.GetInt("Observer") == 1 && MultiNewHole == 0)
+        else if (StoredKeys.Observer.Get(Context.Prefs) == 1 && MultiNewHole == 0)
         {
             MoveRigTo(GlobalCurrentHole == 19 ? hub.SpawnPointDroneEnd : hub.SpawnPointDrone);
             if (GlobalClubAngle == 1) DirectionArrow?.SwitchOff();
@@ -175,7 +175,7 @@ public sealed partial class BallHit
         TeeBack = 0;
         TeeFront = 0;
         if (GlobalClubAngle == 1 && BallOnGreen != 1) DirectionArrow?.SwitchOn();
-        if (Context.Prefs.GetInt("ExtensionHandle") == 3) GolfExtensionMenu?.SwitchOn();
+        if (StoredKeys.ExtensionHandle.Get(Context.Prefs) == 3) GolfExtensionMenu?.SwitchOn();
     }
 
     /// <summary>Play may go on after this player rejoined: clears the drop state and announces the ball's network state again.</summary>
@@ -436,7 +436,7 @@ public sealed partial class BallHit
         if (GlobalClubAngle == 1) DirectionArrow?.SwitchOn();
         ShowTeleportParents();
         CanTeleport = 0;
-        if (Context.Prefs.GetInt("ExtensionHandle") == 3) GolfExtensionMenu?.SwitchOn();
+        if (StoredKeys.ExtensionHandle.Get(Context.Prefs) == 3) GolfExtensionMenu?.SwitchOn();
         MPVideoScreen?.SwitchOff();
         MPVideoCamera?.SwitchOff();
         GolfBallFollow?.SwitchOn();
@@ -453,7 +453,7 @@ public sealed partial class BallHit
         TeleportParentR?.SwitchOff();
         TeleportParentL?.SwitchOff();
         MenuOrigin?.SwitchOn();
-        if (Context.Prefs.GetInt("ExtensionHandle") == 3) GolfExtensionMenu?.SwitchOff();
+        if (StoredKeys.ExtensionHandle.Get(Context.Prefs) == 3) GolfExtensionMenu?.SwitchOff();
     }
 
     // The video screen shows the ball of the seat on the tee instead of this player's ball camera.
@@ -500,7 +500,7 @@ public sealed partial class BallHit
 
     private float PowerBarFill() => PowerBar?.GetComponent<ProgressBar>()?.Fill ?? 0f;
 
-    private bool SingleHolePlay() => Context.Prefs.GetInt("PlayAllHoles") == 2;
+    private bool SingleHolePlay() => StoredKeys.PlayAllHoles.Get(Context.Prefs) == 2;
 
     private void RaiseOnHub(Action<NetworkPlayerSpawner> raise)
     {

@@ -39,15 +39,15 @@ public sealed partial class BallHit
     {
         if (setPar) ThisHolePar = HoleTable.Par(hole);
         if (GolfHoleFlags[hole] is { } flag) CurrentHolePin = flag.Transform.Position;
-        TeeSet tees = Context.Prefs.GetInt("BeginnerTees") == 1 ? TeeSet.Beginner : TeeSet.Normal;
-        ShowText(TextHoleNumber, HoleHeading(hole, HeadingColumn(Context.Prefs.GetInt("GolfCourseChosen")), tees, Yards));
+        TeeSet tees = StoredKeys.BeginnerTees.Get(Context.Prefs) == 1 ? TeeSet.Beginner : TeeSet.Normal;
+        ShowText(TextHoleNumber, HoleHeading(hole, HeadingColumn(StoredKeys.GolfCourseChosen.Get(Context.Prefs)), tees, Yards));
         GlobalHoleString = ReadText(TextHoleNumber);
     }
 
     // The wind of a course hole: the room's shared value online, a fresh draw offline; never 0.
     private void CourseWindDraw()
     {
-        int drawn = OnlineMultiplayer == 1 ? Context.Prefs.GetInt("MultiWind", 1) : DrawOfflineWind(Context.Random);
+        int drawn = OnlineMultiplayer == 1 ? StoredKeys.MultiWind.Get(Context.Prefs) : DrawOfflineWind(Context.Random);
         wind = drawn == 0 ? 1 : drawn;
         ShowText(WindValue, ((int)MathF.Abs(wind)).ToString(CultureInfo.InvariantCulture));
     }

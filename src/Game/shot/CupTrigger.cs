@@ -91,7 +91,7 @@ public abstract class CupTrigger : Behaviour
     }
 
     /// <summary>True when stored <c>PracticeGreen</c> is 1.</summary>
-    protected bool OnPracticeGreen => Context.Prefs.GetInt("PracticeGreen") == 1;
+    protected bool OnPracticeGreen => StoredKeys.PracticeGreen.Get(Context.Prefs) == 1;
 
     private IEnumerator<Wait> Restore()
     {

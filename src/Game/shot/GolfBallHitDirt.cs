@@ -29,7 +29,7 @@ public sealed class GolfBallHitDirt : Behaviour
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("PracticeGreen") != 1) Enabled = false;
+        if (StoredKeys.PracticeGreen.Get(Context.Prefs) != 1) Enabled = false;
     }
 
     protected override void OnStarted() => GolfBall ??= GameObject.GetComponent<RigidBody>();
