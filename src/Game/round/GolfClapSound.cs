@@ -18,9 +18,9 @@ namespace Golf.Game.Round;
 /// The hole-out and the round's score keeping. One instance sits on each cup's <c>RealHole</c>: when its hole
 /// is shown it hands the hole's par on, and when a cup trigger catches the ball it takes it (a practice ball
 /// goes back to its spot). The round's own instance on <c>SkipHoleScript</c>, which stays shown through every
-/// hole change, holds the card, the totals and the standings, scores each holed or skipped hole and runs the
-/// next-hole and skip sequences, so every hole is scored against the same state. A cup with no round
-/// instance in its scene scores on its own.
+/// hole change, holds the card, the totals and the standings (its <see cref="ScoreCard"/>), scores each holed
+/// or skipped hole and runs the next-hole and skip sequences, so every hole is scored against the same state.
+/// A cup with no round instance in its scene scores on its own.
 /// </summary>
 public sealed class GolfClapSound : Behaviour
 {
@@ -84,20 +84,32 @@ public sealed class GolfClapSound : Behaviour
     /// <summary>The value shown in the score total and current score texts.</summary>
     public int CurrentTotalScore;
 
-    /// <summary>Player 1's card values read back from the card (index = hole), refreshed at every card update.</summary>
-    public int[] P1HTotal = new int[19];
+    /// <summary>The card's numbers: the strokes read back from the card's texts at every card update, the totals and the standings.</summary>
+    public ScoreCard Card { get; private set; } = new();
 
-    /// <summary>Player 2's card values read back from the card (index = hole), refreshed at every card update.</summary>
-    public int[] P2HTotal = new int[19];
+    /// <summary>Player 1's and player 2's sum over holes 1 to 18.</summary>
+    public int P1Total => Card.Total(1);
 
-    /// <summary>Each player's sum over holes 1 to 18, and over holes 1 to 9.</summary>
-    public int P1Total, P2Total, P1Total9, P2Total9;
+    /// <inheritdoc cref="P1Total"/>
+    public int P2Total => Card.Total(2);
 
-    /// <summary>The cumulative par each player's standing is measured against.</summary>
-    public int ParRunningTotalP1, ParRunningTotalP2;
+    /// <summary>Player 1's and player 2's sum over holes 1 to 9.</summary>
+    public int P1Total9 => Card.FrontNine(1);
 
-    /// <summary>Each player's standing: total minus cumulative par.</summary>
-    public int ScoreRunningTotalP1, ScoreRunningTotalP2;
+    /// <inheritdoc cref="P1Total9"/>
+    public int P2Total9 => Card.FrontNine(2);
+
+    /// <summary>The cumulative par player 1's and player 2's standing is measured against.</summary>
+    public int ParRunningTotalP1 => Card.ParMeasuredTo(1);
+
+    /// <inheritdoc cref="ParRunningTotalP1"/>
+    public int ParRunningTotalP2 => Card.ParMeasuredTo(2);
+
+    /// <summary>Player 1's and player 2's standing as last published: total minus cumulative par.</summary>
+    public int ScoreRunningTotalP1 => Card.Standing(1);
+
+    /// <inheritdoc cref="ScoreRunningTotalP1"/>
+    public int ScoreRunningTotalP2 => Card.Standing(2);
 
     /// <summary>Copy of the last card value written.</summary>
     public string deviceRidoRivadThisHoleThisPlayerScore = "0";
@@ -118,21 +130,8 @@ public sealed class GolfClapSound : Behaviour
     // The instance that scores: the round's, or this cup's own when the scene has none.
     private GolfClapSound Scorer => Round?.GetComponent<GolfClapSound>() ?? this;
 
-    /// <summary>The par of holes 1 to hole added up (0 before hole 1).</summary>
-    public static int CumulativePar(int hole)
-    {
-        int sum = 0;
-        for (int n = 1; n <= hole; n++) sum += HoleTable.Par(n);
-        return sum;
-    }
-
-    /// <summary>A standing as the card shows it: "+3", "Even" or "-2".</summary>
-    public static string OverUnder(int standing) => standing switch
-    {
-        > 0 => "+" + Number(standing),
-        0 => "Even",
-        _ => Number(standing),
-    };
+    // A copied cup keeps a card of its own, as it keeps its other numbers.
+    protected override void OnCopied(Component original) => Card = ((GolfClapSound)original).Card.Copy();
 
     protected override void OnEnabled()
     {
@@ -271,8 +270,8 @@ public sealed class GolfClapSound : Behaviour
     {
         for (int n = 1; n <= HoleTable.HoleCount; n++)
         {
-            P1HTotal[n] = Parse(Read(Player1Hole[n]));
-            P2HTotal[n] = Parse(Read(Player2Hole[n]));
+            Card.Write(1, n, Parse(Read(Player1Hole[n])));
+            Card.Write(2, n, Parse(Read(Player2Hole[n])));
         }
         if (holeOut && hub.OnlineMultiplayer == 1)
         {
@@ -286,16 +285,13 @@ public sealed class GolfClapSound : Behaviour
         {
             StringKey key = StoredKeys.HoleScore(hole, player);
             key.Set(Context.Prefs, Number(holescore));
-            (player == 1 ? P1HTotal : P2HTotal)[hole] = holescore;
+            Card.Write(player, hole, holescore);
             if (holeOut) (player == 1 ? hub.P1Score : hub.P2Score)[hole] = holescore;
-            if (player == 1) ParRunningTotalP1 = CumulativePar(hole);
-            else ParRunningTotalP2 = CumulativePar(hole);
+            Card.MeasureTo(player, hole);
             deviceRidoRivadThisHoleThisPlayerScore = key.Get(Context.Prefs);
             Write((player == 1 ? Player1Hole : Player2Hole)[hole], deviceRidoRivadThisHoleThisPlayerScore);
         }
 
-        (P1Total, P1Total9) = Sums(P1HTotal);
-        (P2Total, P2Total9) = Sums(P2HTotal);
         hub.TotalP1Score = P1Total;
         hub.TotalP2Score = P2Total;
         StoreTotal(Player1HoleTotal, P1Total, StoredKeys.RoundTotal(1));
@@ -473,7 +469,7 @@ public sealed class GolfClapSound : Behaviour
     {
         PublishStanding(1);
         int hole = hub.GlobalCurrentHole;
-        if (hole is >= 1 and <= HoleTable.HoleCount) ParRunningTotalP2 = CumulativePar(hole - 1);
+        if (hole is >= 1 and <= HoleTable.HoleCount) Card.MeasureTo(2, hole - 1);
         PublishStanding(2);
     }
 
@@ -481,17 +477,14 @@ public sealed class GolfClapSound : Behaviour
     private void StandingsAfterPlayer2(BallHit hub)
     {
         int hole = hub.GlobalCurrentHole;
-        if (hole is >= 1 and <= HoleTable.HoleCount) ParRunningTotalP2 = CumulativePar(hole);
+        if (hole is >= 1 and <= HoleTable.HoleCount) Card.MeasureTo(2, hole);
         PublishStanding(2);
-        Write(MenuScoreText, OverUnder(ScoreRunningTotalP1));
+        Write(MenuScoreText, ScoreCard.OverUnder(ScoreRunningTotalP1));
     }
 
     private void PublishStanding(int player)
     {
-        int standing;
-        if (player == 1) standing = ScoreRunningTotalP1 = P1Total - ParRunningTotalP1;
-        else standing = ScoreRunningTotalP2 = P2Total - ParRunningTotalP2;
-        string text = OverUnder(standing);
+        string text = ScoreCard.OverUnder(Card.PublishStanding(player));
         Write(MenuScoreText, text);
         StoredKeys.RunningTotal(player).Set(Context.Prefs, Read(MenuScoreText) ?? text);
         MultiUpdateScore();
@@ -558,17 +551,6 @@ public sealed class GolfClapSound : Behaviour
     }
 
     private static int PlayerOf(BallHit hub) => hub.GlobalCurrentPlayer == 1 ? 1 : 2;
-
-    private static (int Round, int FrontNine) Sums(int[] card)
-    {
-        int round = 0, front = 0;
-        for (int n = 1; n <= HoleTable.HoleCount; n++)
-        {
-            round += card[n];
-            if (n <= 9) front += card[n];
-        }
-        return (round, front);
-    }
 
     private static void Play(GameObject? source) => source?.GetComponent<AudioSource>()?.Play();
 
