@@ -56,7 +56,7 @@ public sealed class ClubAdjustScript : Behaviour
 
     protected override void OnFrame()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         if (hub.GreenSlopeDetectorON == 1 || hub.MeasureDistanceON == 1 || hub.TeleportReturn == 1 || hub.PracticeGreenTeleport != 0
             || hub.GolfBallMoving != 0 || hub.MulliganUsed != 0 || hub.GlobalFlyOverOn != 0 || PressReady != 0)
             return;
@@ -85,7 +85,7 @@ public sealed class ClubAdjustScript : Behaviour
     /// <summary>Re-applies the stored length step of the hub's club in hand; called after every club change.</summary>
     public void SetPosition()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub || Clubs.ByCurrentClub(hub.CurrentClub) is not { } club) return;
+        if (ShotHub.On(HitPlane) is not { } hub || Clubs.ByCurrentClub(hub.CurrentClub) is not { } club) return;
         // A step from the store outside the range would move the rig without bound and out of the stick's reach.
         GetNewClubPos = Math.Clamp(StoredKeys.ClubLength(club).Get(Context.Prefs), ShortestStep, LongestStep);
         GetPosDifference = GetNewClubPos - positionnumber;

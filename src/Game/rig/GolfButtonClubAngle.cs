@@ -39,7 +39,7 @@ public sealed class GolfButtonClubAngle : Behaviour
     /// <summary>The hover marker and the help texts (general, aim-arrow mode, club-face mode).</summary>
     public GameObject? MenuHover, PopUpText, PopUpTextProfessional, PopUpTextProPlus;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     protected override void OnEnabled()
     {

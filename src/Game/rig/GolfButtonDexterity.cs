@@ -62,7 +62,7 @@ public sealed class GolfButtonDexterity : Behaviour
     /// <summary>The lit and plain plates and the help text.</summary>
     public GameObject? ButtonON, ButtonOFF, PopUpText;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     private bool BallMoving => Hub is { GolfBallMoving: 1 };
 

@@ -32,7 +32,7 @@ public sealed class BeginnerTeesScript : Behaviour
     /// <summary>The Euler angles of the front tee's world rotation, in degrees, as last copied.</summary>
     public float PlayerROTx, PlayerROTy, PlayerROTz;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>
     /// Puts the rig on the front tee, the body and the ball at the hub's tee offsets, and records the ball's spot in the hub's

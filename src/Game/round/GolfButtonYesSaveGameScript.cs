@@ -73,12 +73,7 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
             (StoredKeys.SAVESTATSP1TotalBunker, hub.STATSP1TotalBunker), (StoredKeys.SAVESTATSP2TotalBunker, hub.STATSP2TotalBunker),
         })
             key.Set(prefs, value);
-        bool leaderBoard = StoredKeys.LeaderBoard.Get(prefs) == 1;
-        StoredKeys.LeaderBoardSave.Set(prefs, leaderBoard ? 1 : 0);
-        StoredKeys.TournamentSave.Set(prefs, leaderBoard && StoredKeys.TournamentNoScore.Get(prefs) == 0 ? 1 : 0);
-        StoredKeys.ProAmClubsSave.Set(prefs, StoredKeys.ClubDifficulty.Get(prefs) == 1 ? 1 : StoredKeys.SEMIPRO.Get(prefs) == 1 ? 2 : 0);
-        StoredKeys.ProAmTeesSave.Set(prefs, StoredKeys.BeginnerTees.Get(prefs) == 0 ? 1 : 0);
-        StoredKeys.SaveGameMirrored.Set(prefs, StoredKeys.PlayNormal.Get(prefs) == 2 ? 2 : 1);
+        BallHit.SaveModeKeys(prefs);
         if (GolfBall is not null)
         {
             (GolfBallPOSx, GolfBallPOSy, GolfBallPOSz) = Store(prefs, StoredKeys.GolfBallPOS, GolfBall.Transform.Position);

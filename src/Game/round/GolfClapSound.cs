@@ -123,7 +123,7 @@ public sealed class GolfClapSound : Behaviour
     /// <summary>1 for a short while after a cup trigger handed over a ball.</summary>
     public int BallInHoleTriggered;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     private bool IsRound => Round is not null && Round == GameObject;
 

@@ -192,7 +192,7 @@ public sealed class GreenSlopeDetectorScript : Behaviour
 
     private void ShowHeight(float metres)
     {
-        BallHit? hub = HitPlane?.GetComponent<BallHit>();
+        BallHit? hub = ShotHub.On(HitPlane);
         var shown = (metres, hub?.Yards ?? 0, hub?.BallOnGreen ?? 0);
         if (shown == _shownHeight) return;
         _shownHeight = shown;

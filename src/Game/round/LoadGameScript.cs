@@ -58,7 +58,7 @@ public sealed class LoadGameScript : Behaviour
     /// <summary>Restores the saved round; missing keys read as their defaults (player 1, hole 1, shot 1, flags 1, poses at the origin, card texts "0").</summary>
     public void LoadGame()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         var prefs = Context.Prefs;
         if (Rewards?.GetComponent<Stats.Rewards>() is { } rewards)
         {

@@ -34,7 +34,7 @@ public sealed class RandomHoleLocScript : Behaviour
     /// <summary>The last placement drawn at random, 1 to 3.</summary>
     public int CurrentHoleLoc = 1;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>
     /// Places the pin by the hub's <c>HoleLocation</c> (1 front, 2 middle, 3 back; any other value does nothing),

@@ -27,7 +27,7 @@ public abstract class StepperPanel : Behaviour
     public float CurrentFeel;
 
     /// <summary>The hub, or null when the panel has none.</summary>
-    protected BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    protected BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>True while highlights and presses are dropped; only some panels rest while the ball moves.</summary>
     protected virtual bool Resting => false;

@@ -74,7 +74,7 @@ public sealed class PlayingRigBuilder
 
         // The aim: the thumbstick turns Location; the launch frame, the launch direction and the stance turn with it.
         var location = Add(player, "Location", new Vector3(0f, -BallHit.RigAboveBall, 0f), SideOn(Quaternion.Identity));
-        var hitPlane = Add(location, "HitPlane");
+        var hitPlane = Add(location, ShotHub.ObjectName);
         // The launch leaves along the hitting volume's negative right axis, which is the aim.
         hitPlane.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
         hitPlane.Layer = Pointer.IgnorePointerLayer;

@@ -55,12 +55,7 @@ public sealed partial class BallHit
         StoredKeys.SAVESTATSP1TotalBunker.Set(prefs, SAVESTATSP1TotalBunker = STATSP1TotalBunker);
         StoredKeys.SAVESTATSP2TotalBunker.Set(prefs, SAVESTATSP2TotalBunker = STATSP2TotalBunker);
 
-        bool leaderBoard = StoredKeys.LeaderBoard.Get(prefs) == 1;
-        StoredKeys.LeaderBoardSave.Set(prefs, leaderBoard ? 1 : 0);
-        StoredKeys.TournamentSave.Set(prefs, leaderBoard && StoredKeys.TournamentNoScore.Get(prefs) == 0 ? 1 : 0);
-        StoredKeys.ProAmClubsSave.Set(prefs, StoredKeys.ClubDifficulty.Get(prefs) == 1 ? 1 : StoredKeys.SEMIPRO.Get(prefs) == 1 ? 2 : 0);
-        StoredKeys.ProAmTeesSave.Set(prefs, StoredKeys.BeginnerTees.Get(prefs) == 0 ? 1 : 0);
-        StoredKeys.SaveGameMirrored.Set(prefs, StoredKeys.PlayNormal.Get(prefs) == 2 ? 2 : 1);
+        SaveModeKeys(prefs);
         StoredKeys.CourseSave.Set(prefs, StoredKeys.GolfCourseChosen.Get(prefs) switch
         {
             12 => StoredKeys.OCM.Get(prefs) == 1 ? 13 : 12,
@@ -81,6 +76,17 @@ public sealed partial class BallHit
 
         StoredKeys.SaveGame.Set(prefs, 1);
         prefs.Save();
+    }
+
+    /// <summary>Writes the saved round's mode from the stored choices: leaderboard and tournament round, skill, tees and course order.</summary>
+    public static void SaveModeKeys(PreferenceStore prefs)
+    {
+        bool leaderBoard = StoredKeys.LeaderBoard.Get(prefs) == 1;
+        StoredKeys.LeaderBoardSave.Set(prefs, leaderBoard ? 1 : 0);
+        StoredKeys.TournamentSave.Set(prefs, leaderBoard && StoredKeys.TournamentNoScore.Get(prefs) == 0 ? 1 : 0);
+        StoredKeys.ProAmClubsSave.Set(prefs, StoredKeys.ClubDifficulty.Get(prefs) == 1 ? 1 : StoredKeys.SEMIPRO.Get(prefs) == 1 ? 2 : 0);
+        StoredKeys.ProAmTeesSave.Set(prefs, StoredKeys.BeginnerTees.Get(prefs) == 0 ? 1 : 0);
+        StoredKeys.SaveGameMirrored.Set(prefs, StoredKeys.PlayNormal.Get(prefs) == 2 ? 2 : 1);
     }
 
     // Writes the three float keys of a pose and gives back what was written.

@@ -49,7 +49,7 @@ public sealed class GolfOutOfBoundsWater : Behaviour
 
     protected override void OnContactEntered(Collision collision)
     {
-        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || ShotHub.On(HitPlane) is not { } hub) return;
         if (hub.CanHitWater != 0 || hitonce != 0) return;
 
         hitonce = 1;

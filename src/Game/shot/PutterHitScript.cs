@@ -27,7 +27,7 @@ public sealed class PutterHitScript : Behaviour
     /// <summary>1 when the stored key hand is 1 (the hand grips arm), else 0; read when enabled.</summary>
     public int UseHandTrigger;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     protected override void OnEnabled()
     {
