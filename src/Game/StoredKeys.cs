@@ -34,7 +34,7 @@ public static class StoredKeys
     /// <summary>0: ground feel on (a thud and a short vibration when the head touches the ground); 1 off.</summary>
     public static readonly IntKey Groundfeel = new("groundfeel");
 
-    /// <summary>0: extra power on (the launch × 1.3), 1 off.</summary>
+    /// <summary>0: extra power on (the hub's ExtraPower 1.3); any other value off.</summary>
     public static readonly IntKey Power2 = new("power2");
 
     /// <summary>The grip preset flags, 1 for the chosen named preset; the club-position check places the clubs in the hand by them.</summary>
