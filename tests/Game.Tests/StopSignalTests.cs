@@ -46,7 +46,7 @@ public sealed class StopSignalTests : IDisposable
             Assert.Equal(0, game.ExitCode);
             using var log = new GameLog(null, echo: false);
             PreferenceStore prefs = PreferenceStore.Open(Path.Combine(_folder, "prefs.json"), log);
-            Assert.Equal((2, 4), (prefs.GetInt("PlayAllHoles"), prefs.GetInt("PlayHole")));
+            Assert.Equal((2, 4), (StoredKeys.PlayAllHoles.Get(prefs), StoredKeys.PlayHole.Get(prefs)));
         }
         finally
         {

@@ -67,8 +67,8 @@ public sealed class PreferenceStore
         }
         if (unusable is not null)
         {
-            string kept = readOnly ? filePath : DataFile.SetAside(filePath, "unreadable");
-            log.Error($"The preference file {filePath} could not be read ({unusable}); it was kept as {kept} and the game starts with default settings.");
+            string kept = readOnly ? "it was left as it is" : $"it was kept as {DataFile.SetAside(filePath, "unreadable")}";
+            log.Error($"The preference file {filePath} could not be read ({unusable}); {kept} and the game starts with default settings.");
         }
         return store;
     }
