@@ -31,6 +31,7 @@ public sealed class SwingDemoScreenshotTests
     }
 
     [DisplayFact]
+    [Trait("Category", "slow")]
     public void A_scripted_swing_is_seen_at_address_the_top_the_ball_and_the_finish()
     {
         (int address, int top, int impact, int finish) = Moments();

@@ -19,6 +19,7 @@ public sealed class CourseLoadingScreenshotTests
     private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-course-loading");
 
     [DisplayFact]
+    [Trait("Category", "slow")]
     public void The_normal_and_the_mirrored_course_reached_through_the_loaders_show_sky_over_ground_and_differ()
     {
         string normal = Photograph("normal", playNormal: 1);
