@@ -19,6 +19,7 @@ public sealed class GameContext : IDisposable
     private readonly List<IPlatformSystem> _systems = new();
     private readonly List<(GameObject Target, double At)> _timedDestroys = new();
     private readonly List<object> _endOfFrameDestroys = new();
+    private readonly ServiceInbox _inbox;
 
     /// <summary>A game instance with these options; the preference store and log live in its data folder.</summary>
     public GameContext(GameOptions options)
@@ -33,9 +34,9 @@ public sealed class GameContext : IDisposable
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
-        var inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
-        Leaderboards = new Leaderboards(inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
-        WebTexts = new WebTexts(inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
+        _inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
+        Leaderboards = new Leaderboards(_inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
+        WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
         Scenes.Loading += name =>
         {
@@ -150,6 +151,13 @@ public sealed class GameContext : IDisposable
 
     /// <summary>Runs frames of a fixed length until this much game or real time has passed.</summary>
     public void RunSeconds(float seconds, float deltaSeconds = 1f / 60f) => RunFrames((int)MathF.Ceiling(seconds / deltaSeconds - 1e-4f), deltaSeconds);
+
+    /// <summary>
+    /// Blocks the calling thread until the answer of a leaderboard or web request waits to be handed over at the
+    /// next frame, or the time-out (real time) has passed; true when one waits. For a host or a test that has
+    /// nothing to do until the network answers.
+    /// </summary>
+    public bool WaitForServiceAnswer(TimeSpan timeout) => _inbox.WaitForAnswer(timeout);
 
     /// <summary>Tells every active behaviour that the application paused or resumed.</summary>
     public void SendApplicationPause(bool paused) => Behaviours.ForEach(this, b => b.InvokeApplicationPaused(paused), startedOnly: false);
