@@ -1,7 +1,7 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Rig;
 using Golf.Game.Scenes;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Tests.Rig;
