@@ -58,17 +58,19 @@ public static class Program
             }
         }
 
+        using RaylibInputBackend? windowInput = window is null ? null : new RaylibInputBackend();
         var options = new GameOptions
         {
             DataFolder = line.DataDir ?? DataFolder.Default(),
             Headless = line.Headless,
             Seed = Environment.TickCount,
             EchoLog = true,
-            InputBackend = line.Headless ? new ScriptedInput() : new RaylibInputBackend(),
+            InputBackend = windowInput ?? (IInputBackend)new ScriptedInput(),
             ServerAddress = line.ServerAddress,
             HeadsetType = line.HeadsetType,
         };
         using var context = new GameContext(options);
+        foreach (string probe in window?.SoundProbeMessages ?? Array.Empty<string>()) context.Log.Detail($"Sound device probe: {probe}");
         GameScenes.RegisterAll(context);
         foreach (ISceneBuilder scene in testScenes) context.Scenes.Register(scene);
         if (line.Hole is int hole)

@@ -3,6 +3,7 @@ using Golf.Autopilot;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Input;
 using Golf.Platform.Services;
 using Golf.Platform.Ui;
 using Xunit.Abstractions;
@@ -32,17 +33,17 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         using var game = new GameContext(new GameOptions { DataFolder = _data });
         GameScenes.RegisterAll(game);
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
-        var pointer = new PointerDriver(game);
+        var mouse = new ScriptedMouse(game);
 
         // The first start asks for the club hand; the right one is lit, so Ready takes it.
         game.RunSeconds(0.3f);
-        pointer.Click("ButtonReady");
+        mouse.Click("ButtonReady");
         game.RunSeconds(1.5f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(1, game.Prefs.GetInt("VrController"));
         game.RunSeconds(1f);
         // The desktop shows both controllers, so the clubhouse asks again with the stored hand lit.
-        if (game.Find("ButtonReady") is not null) pointer.Click("ButtonReady");
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
         game.RunSeconds(1f);
 
         // What the course, skill and mode pages write for a leaderboard round of the main course.
@@ -88,7 +89,7 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 
         // The round-complete card's Yes takes the player back to the clubhouse.
         for (int frame = 0; frame < 600 && game.Find("ButtonYes18") is null; frame++) game.RunFrame(AutopilotGolfer.FrameSeconds);
-        pointer.Click("ButtonYes18");
+        new PointerDriver(game).Click("ButtonYes18");
         game.RunSeconds(4f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(0, game.UnhandledErrors);

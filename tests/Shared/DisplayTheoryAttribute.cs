@@ -1,6 +1,6 @@
 using Golf.Platform.Hosting;
 
-namespace Golf.Game.Tests;
+namespace Golf.Tests;
 
 /// <summary>A table of cases that draw in a window: they run where a display is available and are reported as skipped elsewhere.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
