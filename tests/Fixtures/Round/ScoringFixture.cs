@@ -1,3 +1,4 @@
+using Golf.Game;
 using Golf.Game.Multiplayer;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
@@ -29,7 +30,7 @@ public sealed class ScoringFixture : IDisposable
     {
         Game = new GameContext(new GameOptions { LeaderboardBackend = boards });
         Game.Leaderboards.DefineBoards(RoundBoards.All);
-        Game.Prefs.SetInt("PlayAllHoles", 1);
+        StoredKeys.PlayAllHoles.Set(Game.Prefs, 1);
         keys?.Invoke(Game.Prefs);
         FixtureScenes.Open(Game, new Builder());
         Round = FixtureScenes.On<GolfClapSound>(Game, "SkipHoleScript");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game;
 using Golf.Game.Multiplayer;
 using Golf.Game.Rig;
 using Golf.Game.Scenes;
@@ -62,7 +63,7 @@ public sealed class HubScene : IDisposable
     /// <summary>Stored keys of a full round on the main course.</summary>
     public void FullRound()
     {
-        Game.Prefs.SetInt("PlayAllHoles", 1);
+        StoredKeys.PlayAllHoles.Set(Game.Prefs, 1);
         Hub.PlayFullRound = 1;
     }
 
