@@ -68,6 +68,8 @@ public static class Program
             context.Prefs.SetInt("PlayAllHoles", 1);
             context.Prefs.SetInt("PlayHole", 0);
         }
+        // The course loader starts every round with one player (more join on the first tee); so does a course started here.
+        if (GameScenes.IsCourse(sceneName)) context.Prefs.SetInt("NumberOfPlayers", 1);
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {

@@ -32,6 +32,7 @@ public sealed class ClubAdjustScript : Behaviour
     private static readonly string[] LengthKeys = Clubs.InHandOrder.Select(club => "POS" + club.KeyStem).ToArray();
 
     private readonly Wait _sampleWait = Wait.Seconds(SampleSeconds);
+    private Vector3 _placedAt;
 
     /// <summary>The hub's object.</summary>
     public GameObject? HitPlane;
@@ -50,6 +51,8 @@ public sealed class ClubAdjustScript : Behaviour
 
     /// <summary>The last readings of the primary and the secondary thumbstick (each axis −1 to 1).</summary>
     public Vector2 primaryTouchpad, primaryTouchpad2;
+
+    protected override void OnWoken() => _placedAt = Transform.LocalPosition;
 
     protected override void OnEnabled() => PressReady = 0;
 
@@ -100,14 +103,15 @@ public sealed class ClubAdjustScript : Behaviour
         Context.Prefs.Save();
     }
 
-    /// <summary>Moves the rig to the stored step last applied to the held club.</summary>
+    /// <summary>Moves the rig from the step the scene placed it at to the stored step last applied to the held club.</summary>
     public void SetStartPos()
     {
-        // Taken from the step the rig stands at, not from where the scene placed it: a club change in
-        // the first half second has already moved it, and counting from the placed step again would add
-        // that move a second time.
+        // Counted from the placed step, and laid from the placed spot rather than moved from where the rig
+        // is: the grip's pose, applied when the controller is first seen, puts the rig back on the placed
+        // spot whatever its count says, while a club change before the start move has moved it from there.
         int stored = Math.Clamp(Context.Prefs.GetInt(StepKey, StoredStepDefault), ShortestStep, LongestStep);
-        Move(stored - positionnumber);
+        Transform.LocalPosition = _placedAt;
+        Move(stored - PlacedStep);
         positionnumber = stored;
     }
 
