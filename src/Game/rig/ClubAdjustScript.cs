@@ -85,6 +85,10 @@ public sealed class ClubAdjustScript : Behaviour
             positionnumber = lengthened;
             Move(step);
         }
+        // The same sticks walk and aim, so a change of length is never made without the player seeing it.
+        Context.Headset.ShowNotice(positionnumber != lengthened
+            ? $"Club length: already the {(step > 0 ? "longest" : "shortest")} (step {positionnumber})"
+            : $"Club {(step > 0 ? "longer" : "shorter")}: length step {positionnumber} ({ShortestStep} to {LongestStep})");
         if (hub.CurrentClub >= 0 && hub.CurrentClub < LengthKeys.Length) Context.Prefs.SetInt(LengthKeys[hub.CurrentClub], positionnumber);
         Context.Prefs.SetInt(StepKey, positionnumber);
         Context.Prefs.Save();

@@ -37,6 +37,30 @@ public sealed class ClubLengthOnCourseTests
         Assert.Equal(ClubAdjustScript.LongestStep, Rig(game).positionnumber);
         Assert.Equal(PlayingRigBuilder.ClubLength + (ClubAdjustScript.LongestStep - 5) * Step, game.Headset.Club.ClubLength, 3);
         Assert.Equal(ClubAdjustScript.LongestStep, game.Prefs.GetInt("positionnumber"));
+        Assert.Equal("Club length: already the longest (step 10)", game.Headset.Notice);
+    }
+
+    [Fact]
+    public void W_on_the_tee_lengthens_the_club_a_step_and_says_so_on_screen()
+    {
+        (GameContext game, ScriptedInput input) = Course(stored: null);
+        using GameContext owned = game;
+        game.RunSeconds(1f);
+        Assert.Null(game.Headset.Notice);
+
+        // The stick is sampled every 0.13 s: W held until it is, as a tap would be.
+        for (int frame = 0; frame < 10 && Rig(game).positionnumber == 5; frame++)
+        {
+            input.HoldKeys(1, Key.W);
+            game.RunFrame(1f / 60f);
+        }
+        input.HoldKeys(1);
+        game.RunFrame(1f / 60f);
+
+        Assert.Equal(6, Rig(game).positionnumber);
+        Assert.Equal("Club longer: length step 6 (-3 to 10)", game.Headset.Notice);
+        game.RunSeconds(3.5f);
+        Assert.Null(game.Headset.Notice);
     }
 
     private static (GameContext Game, ScriptedInput Input) Course(int? stored)
