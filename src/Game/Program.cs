@@ -59,17 +59,17 @@ public static class Program
         if (line.Hole is int hole)
         {
             // The keys the course loader leaves for a single hole, which the course scene starts on.
-            context.Prefs.SetInt("PlayAllHoles", 2);
-            context.Prefs.SetInt("PlayHole", hole);
+            StoredKeys.PlayAllHoles.Set(context.Prefs, 2);
+            StoredKeys.PlayHole.Set(context.Prefs, hole);
         }
         else if (GameScenes.IsCourse(sceneName))
         {
             // A course started without a hole plays the round, with the keys the course page leaves for one.
-            context.Prefs.SetInt("PlayAllHoles", 1);
-            context.Prefs.SetInt("PlayHole", 0);
+            StoredKeys.PlayAllHoles.Set(context.Prefs, 1);
+            StoredKeys.PlayHole.Set(context.Prefs, 0);
         }
         // The course loader starts every round with one player (more join on the first tee); so does a course started here.
-        if (GameScenes.IsCourse(sceneName)) context.Prefs.SetInt("NumberOfPlayers", 1);
+        if (GameScenes.IsCourse(sceneName)) StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {

@@ -34,9 +34,9 @@ public sealed class ProgramTests
             Assert.Equal(0, Program.Main(hole is null ? args : [.. args, "--hole", hole]));
             using var log = new GameLog(null, echo: false);
             PreferenceStore prefs = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), log);
-            Assert.Equal(playAllHoles, prefs.GetInt("PlayAllHoles"));
-            Assert.Equal(playHole, prefs.GetInt("PlayHole"));
-            Assert.Equal(1, prefs.GetInt("NumberOfPlayers"));
+            Assert.Equal(playAllHoles, StoredKeys.PlayAllHoles.Get(prefs));
+            Assert.Equal(playHole, StoredKeys.PlayHole.Get(prefs));
+            Assert.Equal(1, StoredKeys.NumberOfPlayers.Get(prefs));
         }
         finally
         {

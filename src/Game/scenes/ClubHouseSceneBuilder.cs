@@ -132,7 +132,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
 
         HeadsetDevice headset = context.Headset;
         headset.TrackingSpace = trackingSpace.Transform;
-        headset.ClubHand = context.Prefs.GetInt("VrController") == 2 ? Hand.Left : Hand.Right;
+        headset.ClubHand = StoredKeys.VrController.Get(context.Prefs) == 2 ? Hand.Left : Hand.Right;
         // The desktop's golfer stands relaxed with the club grounded in front, facing the desk, and looks up at it.
         headset.AddressBall(new Vector3(0f, 0f, 0.9f), -Vector3.UnitX);
         headset.SetLook(0f, -45f);

@@ -1,3 +1,4 @@
+using Golf.Game;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
@@ -34,7 +35,7 @@ public sealed class FirstStartMouseTests : IDisposable
         game.RunSeconds(2f);
 
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
-        Assert.Equal(2, game.Prefs.GetInt("VrController"));
+        Assert.Equal(2, StoredKeys.VrController.Get(game.Prefs));
 
         // Both of the desktop's controllers show, so the clubhouse asks again, on the stored hand.
         game.RunSeconds(1f);
@@ -48,7 +49,7 @@ public sealed class FirstStartMouseTests : IDisposable
 
         Assert.Null(game.Find("ChooseControllerCanvas"));
         Assert.NotNull(game.Find("ClubHouseMenu"));
-        Assert.Equal(1, game.Prefs.GetInt("VrController"));
+        Assert.Equal(1, StoredKeys.VrController.Get(game.Prefs));
         Assert.True(game.Find("XRPlayer")!.GetComponent<LocomotionController>()!.Enabled, "the player should walk once the hand is settled");
         Assert.Equal(0, game.UnhandledErrors);
     }
@@ -59,7 +60,7 @@ public sealed class FirstStartMouseTests : IDisposable
         var input = new ScriptedInput();
         using var game = new GameContext(new GameOptions { DataFolder = _data, InputBackend = input });
         GameScenes.RegisterAll(game);
-        game.Prefs.SetInt("VrController", 2);
+        StoredKeys.VrController.Set(game.Prefs, 2);
         Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
         var mouse = new ScriptedMouse(game);
         game.RunSeconds(1f);

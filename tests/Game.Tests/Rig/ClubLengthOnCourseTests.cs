@@ -1,5 +1,7 @@
+using Golf.Game;
 using Golf.Game.Rig;
 using Golf.Game.Scenes;
+using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 
@@ -36,7 +38,7 @@ public sealed class ClubLengthOnCourseTests
 
         Assert.Equal(ClubAdjustScript.LongestStep, Rig(game).positionnumber);
         Assert.Equal(PlayingRigBuilder.ClubLength + (ClubAdjustScript.LongestStep - 5) * Step, game.Headset.Club.ClubLength, 3);
-        Assert.Equal(ClubAdjustScript.LongestStep, game.Prefs.GetInt("positionnumber"));
+        Assert.Equal(ClubAdjustScript.LongestStep, StoredKeys.Positionnumber.Get(game.Prefs));
         Assert.Equal("Club length: already the longest (step 10)", game.Headset.Notice);
     }
 
@@ -68,13 +70,13 @@ public sealed class ClubLengthOnCourseTests
         var input = new ScriptedInput();
         var game = new GameContext(new GameOptions { InputBackend = input });
         GameScenes.RegisterAll(game);
-        game.Prefs.SetInt("PlayAllHoles", 2);
-        game.Prefs.SetInt("PlayHole", 1);
-        game.Prefs.SetInt("NumberOfPlayers", 1);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
+        StoredKeys.NumberOfPlayers.Set(game.Prefs, 1);
         if (stored is int step)
         {
-            game.Prefs.SetInt("positionnumber", step);
-            game.Prefs.SetInt("POSDRIVER", step);
+            StoredKeys.Positionnumber.Set(game.Prefs, step);
+            StoredKeys.ClubLength(Clubs.InHandOrder[1]).Set(game.Prefs, step);
         }
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         return (game, input);

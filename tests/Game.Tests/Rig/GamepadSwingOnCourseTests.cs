@@ -1,3 +1,4 @@
+using Golf.Game;
 using System.Numerics;
 using Golf.Game.Rig;
 using Golf.Game.Scenes;
@@ -17,7 +18,9 @@ public sealed class GamepadSwingOnCourseTests
         var input = new ScriptedInput();
         using var game = new GameContext(new GameOptions { InputBackend = input });
         GameScenes.RegisterAll(game);
-        foreach ((string key, int value) in new[] { ("PlayAllHoles", 2), ("PlayHole", 1), ("NumberOfPlayers", 1) }) game.Prefs.SetInt(key, value);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
+        StoredKeys.NumberOfPlayers.Set(game.Prefs, 1);
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;
         input.Enqueue(Pad(frame => frame.HeldKeys.Add(Key.F2)));

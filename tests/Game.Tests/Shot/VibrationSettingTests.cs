@@ -1,3 +1,4 @@
+using Golf.Game;
 using Golf.Autopilot;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
@@ -17,9 +18,9 @@ public sealed class VibrationSettingTests
         using var game = new GameContext(new GameOptions { InputBackend = input });
         GameScenes.RegisterAll(game);
         AutopilotGolfer.ChooseFullRound(game);
-        game.Prefs.SetInt("haptic", haptic);
+        StoredKeys.Haptic.Set(game.Prefs, haptic);
         // The club touching the ground has a pulse and a setting of its own; switched off, every pulse is the shot's.
-        game.Prefs.SetInt("groundfeel", 1);
+        StoredKeys.Groundfeel.Set(game.Prefs, 1);
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         var golfer = new AutopilotGolfer(game);
 
@@ -28,7 +29,7 @@ public sealed class VibrationSettingTests
         Assert.Contains(golfer.Shots, shot => shot.Contains("putt", StringComparison.Ordinal));
         Assert.Equal(haptic == 1, input.Rumbles.Any(rumble => rumble.LeftMotor > 0f || rumble.RightMotor > 0f));
         Assert.Equal(haptic, golfer.Hub.VibrationStatus);
-        Assert.Equal(haptic, game.Prefs.GetInt("haptic"));
+        Assert.Equal(haptic, StoredKeys.Haptic.Get(game.Prefs));
         Assert.True(hole.Strokes > 1);
     }
 }
