@@ -85,6 +85,8 @@ public static class Program
             StoredKeys.PlayAllHoles.Set(context.Prefs, 1);
             StoredKeys.PlayHole.Set(context.Prefs, 0);
         }
+        // The course loader starts every round with one player (more join on the first tee); so does a course started here.
+        if (GameScenes.IsCourse(sceneName)) StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {
