@@ -2,6 +2,7 @@ using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
 using Golf.Platform.Input;
+using Golf.Platform.Scenes;
 using Golf.Platform.Storage;
 
 namespace Golf.Game;
@@ -28,7 +29,22 @@ public static class Program
             return 0;
         }
         string sceneName = line.Scene ?? GameScenes.StartScene;
-        if (!GameScenes.Exists(sceneName))
+        IReadOnlyList<ISceneBuilder> testScenes = [];
+        if (TestScenes.IsTestScene(sceneName))
+        {
+            if (TestScenes.Find(AppContext.BaseDirectory, out string? missing) is not { } found)
+            {
+                Console.Error.WriteLine($"golf: {missing}");
+                return 2;
+            }
+            testScenes = found;
+            if (!testScenes.Any(scene => scene.Name == sceneName))
+            {
+                Console.Error.WriteLine($"golf: there is no test scene named '{sceneName}'; test scenes: {string.Join(", ", testScenes.Select(scene => scene.Name))}");
+                return 2;
+            }
+        }
+        else if (!GameScenes.Exists(sceneName))
         {
             Console.Error.WriteLine($"golf: there is no scene named '{sceneName}'; scenes: {string.Join(", ", GameScenes.Names)}");
             return 2;
@@ -65,6 +81,7 @@ public static class Program
         using var context = new GameContext(options);
         foreach (string probe in window?.SoundProbeMessages ?? Array.Empty<string>()) context.Log.Detail($"Sound device probe: {probe}");
         GameScenes.RegisterAll(context);
+        foreach (ISceneBuilder scene in testScenes) context.Scenes.Register(scene);
         if (line.Hole is int hole)
         {
             // The keys the course loader leaves for a single hole, which the course scene starts on.
@@ -77,6 +94,8 @@ public static class Program
             StoredKeys.PlayAllHoles.Set(context.Prefs, 1);
             StoredKeys.PlayHole.Set(context.Prefs, 0);
         }
+        // The course loader starts every round with one player (more join on the first tee); so does a course started here.
+        if (GameScenes.IsCourse(sceneName)) StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {

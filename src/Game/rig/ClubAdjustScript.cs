@@ -27,6 +27,7 @@ public sealed class ClubAdjustScript : Behaviour
     private const float StickThreshold = 0.8f;
 
     private readonly Wait _sampleWait = Wait.Seconds(SampleSeconds);
+    private Vector3 _placedAt;
 
     /// <summary>The hub's object.</summary>
     public GameObject? HitPlane;
@@ -45,6 +46,8 @@ public sealed class ClubAdjustScript : Behaviour
 
     /// <summary>The last readings of the primary and the secondary thumbstick (each axis −1 to 1).</summary>
     public Vector2 primaryTouchpad, primaryTouchpad2;
+
+    protected override void OnWoken() => _placedAt = Transform.LocalPosition;
 
     protected override void OnEnabled() => PressReady = 0;
 
@@ -77,6 +80,10 @@ public sealed class ClubAdjustScript : Behaviour
             positionnumber = lengthened;
             Move(step);
         }
+        // The same sticks walk and aim, so a change of length is never made without the player seeing it.
+        Context.Headset.ShowNotice(positionnumber != lengthened
+            ? $"Club length: already the {(step > 0 ? "longest" : "shortest")} (step {positionnumber})"
+            : $"Club {(step > 0 ? "longer" : "shorter")}: length step {positionnumber} ({ShortestStep} to {LongestStep})");
         if (Clubs.ByCurrentClub(hub.CurrentClub) is { } club) StoredKeys.ClubLength(club).Set(Context.Prefs, positionnumber);
         StoredKeys.Positionnumber.Set(Context.Prefs, positionnumber);
         Context.Prefs.Save();
@@ -95,14 +102,15 @@ public sealed class ClubAdjustScript : Behaviour
         Context.Prefs.Save();
     }
 
-    /// <summary>Moves the rig to the stored step last applied to the held club.</summary>
+    /// <summary>Moves the rig from the step the scene placed it at to the stored step last applied to the held club.</summary>
     public void SetStartPos()
     {
-        // Taken from the step the rig stands at, not from where the scene placed it: a club change in
-        // the first half second has already moved it, and counting from the placed step again would add
-        // that move a second time.
+        // Counted from the placed step, and laid from the placed spot rather than moved from where the rig
+        // is: the grip's pose, applied when the controller is first seen, puts the rig back on the placed
+        // spot whatever its count says, while a club change before the start move has moved it from there.
         int stored = Math.Clamp(StoredKeys.Positionnumber.Get(Context.Prefs), ShortestStep, LongestStep);
-        Move(stored - positionnumber);
+        Transform.LocalPosition = _placedAt;
+        Move(stored - PlacedStep);
         positionnumber = stored;
     }
 

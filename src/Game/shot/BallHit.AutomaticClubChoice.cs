@@ -226,7 +226,7 @@ public sealed partial class BallHit
         ClubUsed = 13;
         if (OnlineMultiplayer == 1) MultiSoundEffectPutter();
 
-        VibrationStatus = 1;
+        // A pulse as the putt is set up, when the player has vibration on (their setting is theirs to keep).
         VibrateController();
         ButtonOn = 0;
         ActivePutterHead()?.GetComponent<PutterHitScript>()?.indicatoroff();

@@ -23,6 +23,7 @@ public sealed class GameContext : IDisposable
     private readonly List<(GameObject Target, double At)> _timedDestroys = new();
     private readonly List<object> _endOfFrameDestroys = new();
     private readonly DataFolderLock? _folderLock;
+    private readonly ServiceInbox _inbox;
 
     /// <summary>
     /// A game instance with these options; the preference store, the log, the local leaderboards and their outbox
@@ -50,12 +51,12 @@ public sealed class GameContext : IDisposable
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
-        var inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
+        _inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
         ILeaderboardBackend boards = options.LeaderboardBackend ?? DefaultLeaderboards(options, Log);
         string? outboxPath = folder is null || DataFolderInUse ? null : Path.Combine(folder, LeaderboardOutbox.FileName);
-        var outbox = AddSystem(new LeaderboardOutbox(outboxPath, inbox, boards, Clock, Log, writer));
-        Leaderboards = new Leaderboards(inbox, boards, Prefs, outbox);
-        WebTexts = new WebTexts(inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
+        var outbox = AddSystem(new LeaderboardOutbox(outboxPath, _inbox, boards, Clock, Log, writer));
+        Leaderboards = new Leaderboards(_inbox, boards, Prefs, outbox);
+        WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
         // Made here, whatever the scene, so that every scene has them and their place in the frame is fixed.
         AddSystem(new RenderWorld(this));
@@ -176,6 +177,13 @@ public sealed class GameContext : IDisposable
 
     /// <summary>Runs frames of a fixed length until this much game or real time has passed.</summary>
     public void RunSeconds(float seconds, float deltaSeconds = 1f / 60f) => RunFrames((int)MathF.Ceiling(seconds / deltaSeconds - 1e-4f), deltaSeconds);
+
+    /// <summary>
+    /// Blocks the calling thread until the answer of a leaderboard or web request waits to be handed over at the
+    /// next frame, or the time-out (real time) has passed; true when one waits. For a host or a test that has
+    /// nothing to do until the network answers.
+    /// </summary>
+    public bool WaitForServiceAnswer(TimeSpan timeout) => _inbox.WaitForAnswer(timeout);
 
     /// <summary>Tells every active behaviour that the application paused or resumed.</summary>
     public void SendApplicationPause(bool paused) => Behaviours.ForEach(this, b => b.InvokeApplicationPaused(paused), startedOnly: false);

@@ -36,6 +36,12 @@ public sealed class ScriptedInput : IInputBackend
         Enqueue(frame);
     }
 
+    /// <summary>Every rumble asked of the pad so far, in order: each motor's strength and the longest it may last.</summary>
+    public List<(float LeftMotor, float RightMotor, float Seconds)> Rumbles { get; } = new();
+
+    /// <inheritdoc />
+    public void Rumble(float leftMotor, float rightMotor, float seconds) => Rumbles.Add((leftMotor, rightMotor, seconds));
+
     /// <summary>Number of frames still queued.</summary>
     public int Queued => _queue.Count;
 

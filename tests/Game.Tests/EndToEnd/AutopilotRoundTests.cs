@@ -28,6 +28,7 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    [Trait("Category", "slow")]
     public void A_new_player_chooses_a_hand_goes_to_the_clubhouse_plays_RidoRivad_in_under_100_strokes_and_returns()
     {
         using var game = new GameContext(new GameOptions { DataFolder = _data });

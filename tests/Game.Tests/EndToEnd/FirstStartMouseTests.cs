@@ -1,3 +1,4 @@
+using Golf.Game;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Input;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Rig;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Tests.Rig;

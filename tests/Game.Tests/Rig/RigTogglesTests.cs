@@ -191,7 +191,8 @@ public sealed class RigTogglesTests
     public void The_grip_applier_turns_each_club_rig_once_and_keeps_the_head_where_the_desktop_swings_it(int hand, string anchor, string clubRig, string head)
     {
         using GameContext game = Course(hand).Game;
-        game.RunSeconds(0.5f);
+        // After the start move (half a second in) has brought the club to its stored length.
+        game.RunSeconds(0.6f);
         Quaternion gripOnce = game.Find(anchor)!.Transform.Rotation * Rotations.Euler(VrCheckPosScript.GripAngles);
         Assert.InRange(Rotations.Angle(gripOnce, game.Find(clubRig)!.Transform.Rotation), 0f, 0.5f);
         Vector3 swung = game.Find("CamRig")!.Transform.ToWorldPoint(game.Headset.Club.HeadPosition);

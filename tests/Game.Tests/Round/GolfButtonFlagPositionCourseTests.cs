@@ -1,6 +1,6 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Tests.Round;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
 using Golf.Game.Scenes.Courses;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;

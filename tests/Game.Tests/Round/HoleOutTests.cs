@@ -1,3 +1,4 @@
+using Golf.Fixtures.Round;
 using Golf.Game.Round;
 using Golf.Game.Shot;
 using Golf.Platform.Services;

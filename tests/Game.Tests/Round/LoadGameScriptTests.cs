@@ -1,6 +1,5 @@
 using Golf.Game.Round;
 using Golf.Game.Stats;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Ui;
 

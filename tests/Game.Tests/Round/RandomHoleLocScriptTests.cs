@@ -1,5 +1,5 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
-using Golf.Game.Tests.Shot;
 
 namespace Golf.Game.Tests.Round;
 

@@ -1,5 +1,6 @@
-using Golf.Game.Round;
+using Golf.Fixtures.Round;
 using Golf.Game.Multiplayer;
+using Golf.Game.Round;
 using Golf.Game.Shot;
 using Golf.Platform.Physics;
 

@@ -98,6 +98,7 @@ public sealed class RoundFlowTests
     }
 
     [Fact]
+    [Trait("Category", "slow")]
     public void Two_players_play_all_eighteen_holes_in_turn_to_the_round_complete_card_go_home_and_the_finished_round_cannot_be_resumed()
     {
         using var round = new RoundScene(keys => StoredKeys.NumberOfPlayers.Set(keys, 2));

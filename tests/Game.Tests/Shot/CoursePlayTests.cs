@@ -21,6 +21,8 @@ public sealed class CoursePlayTests
         StoredKeys.PlayHole.Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
+        // A second for the course to settle, as a player takes: the club reaches its stored length half a second in.
+        game.RunSeconds(1f);
         BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;
         RigidBody ball = hub.GolfBall!.GetComponent<RigidBody>()!;
         GameObject player = game.Find("LocalPlayerPOS")!;
@@ -63,6 +65,8 @@ public sealed class CoursePlayTests
         StoredKeys.PlayNormal.Set(game.Prefs, 2);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
+        // A second for the course to settle, as a player takes: the club reaches its stored length half a second in.
+        game.RunSeconds(1f);
         BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;
         RigidBody ball = hub.GolfBall!.GetComponent<RigidBody>()!;
         Transform hole = game.Find("GolfHole1")!.Transform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Clubhouse;
 using Golf.Game.Multiplayer;
 using Golf.Game.Shot;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Golf.Fixtures.Shot;
 using Golf.Platform.Storage;
 
 namespace Golf.Game.Tests.Shot;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Storage;
 

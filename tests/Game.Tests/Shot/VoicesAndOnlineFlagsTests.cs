@@ -1,3 +1,4 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Multiplayer;
 using Golf.Game.Shot;
 using Golf.Platform.Core;

@@ -6,12 +6,9 @@ namespace Golf.Platform.Tests.Input;
 /// <summary>The X server's button presses are heard even when press and release come together, as a quick click sends them.</summary>
 public sealed class X11MouseTapsTests
 {
-    private static bool HasDisplay => OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    [Fact]
+    [DisplayFact(X11 = true)]
     public void A_click_sent_as_one_press_and_release_is_heard_as_a_press_of_that_button()
     {
-        if (!HasDisplay) return;
         using X11MouseTaps? taps = X11MouseTaps.TryOpen();
         Assert.NotNull(taps);
         IntPtr display = XOpenDisplay(IntPtr.Zero);

@@ -24,7 +24,7 @@ public sealed class KilledSavesTests : IDisposable
     }
 
     [Fact]
-    [Trait("speed", "slow")]
+    [Trait("Category", "slow")]
     public void A_game_killed_a_hundred_times_during_saves_and_outbox_retries_keeps_every_saved_setting_and_every_post()
     {
         // Lanes of their own folders run side by side, to keep the test short.
