@@ -5,8 +5,8 @@ using Microsoft.Data.Sqlite;
 namespace Golf.Platform.Services;
 
 /// <summary>
-/// The leaderboards kept in the data folder's own SQLite file. Every call runs off the main thread and waits at
-/// most <see cref="BusyTimeoutSeconds"/> for a lock that another process holds on the file, so no frame ever waits
+/// The leaderboards kept in the data folder's own SQLite file. Every call runs off the main thread, after the calls
+/// made before it, and waits at most <see cref="BusyTimeoutSeconds"/> for a lock that another process holds on the file, so no frame ever waits
 /// for it: a call that cannot be answered fails (the board is unavailable) and the next call opens the file afresh.
 /// A file that is damaged, truncated or not the game's (a folder, a pipe, another program's database) is moved
 /// aside, kept, with a log line, and a new one is made.
@@ -26,9 +26,11 @@ internal sealed class LocalLeaderboardStore : ILeaderboardBackend
     private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
     private readonly object _gate = new();
+    private readonly object _order = new();
     private readonly string _path;
     private readonly GameLog _log;
     private SqliteLeaderboardStore? _store;
+    private Task _last = Task.CompletedTask;
     private volatile bool _closed;
 
     /// <summary>The store in the file at path, logging to log. Nothing is opened until the first call.</summary>
@@ -59,7 +61,18 @@ internal sealed class LocalLeaderboardStore : ILeaderboardBackend
         }
     }
 
-    private Task<ServiceResult<T>> Run<T>(Func<SqliteLeaderboardStore, Task<ServiceResult<T>>> call) => Task.Run(() =>
+    // Calls run one after another in the order they were made, so that a read made after a write sees it.
+    private Task<ServiceResult<T>> Run<T>(Func<SqliteLeaderboardStore, Task<ServiceResult<T>>> call)
+    {
+        lock (_order)
+        {
+            Task<ServiceResult<T>> next = _last.ContinueWith(_ => Answer(call), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _last = next;
+            return next;
+        }
+    }
+
+    private ServiceResult<T> Answer<T>(Func<SqliteLeaderboardStore, Task<ServiceResult<T>>> call)
     {
         lock (_gate)
         {
@@ -74,7 +87,7 @@ internal sealed class LocalLeaderboardStore : ILeaderboardBackend
             if (!result.Answered || _closed) Close();
             return result;
         }
-    });
+    }
 
     private void Close()
     {
@@ -113,8 +126,10 @@ internal sealed class LocalLeaderboardStore : ILeaderboardBackend
             string check = Strings(connection, "PRAGMA quick_check(1);").FirstOrDefault() ?? "";
             if (check != "ok") return $"it is damaged: {check}";
             string[] objects = Strings(connection, "SELECT type || ' ' || name FROM sqlite_schema WHERE name NOT LIKE 'sqlite_%' ORDER BY 1;");
-            if (objects.Length > 0 && !objects.SequenceEqual(OwnObjects)) return $"it holds another program's data: {string.Join(", ", objects)}";
-            if (objects.Length > 0 && !Strings(connection, "SELECT name FROM pragma_table_info('entries') ORDER BY cid;").SequenceEqual(OwnColumns)) return "its table of entries is not the game's";
+            // Only some of the game's own objects (a first start ended before it made them all) are completed later.
+            string[] foreign = objects.Except(OwnObjects).ToArray();
+            if (foreign.Length > 0) return $"it holds another program's data: {string.Join(", ", foreign)}";
+            if (objects.Contains("table entries") && !Strings(connection, "SELECT name FROM pragma_table_info('entries') ORDER BY cid;").SequenceEqual(OwnColumns)) return "its table of entries is not the game's";
             return null;
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)

@@ -84,6 +84,17 @@ public sealed class LocalLeaderboardStoreTests : IDisposable
     }
 
     [Fact]
+    public void Calls_run_in_the_order_they_were_made_so_a_read_sees_the_writes_before_it()
+    {
+        using var store = new LocalLeaderboardStore(FilePath, _log);
+        Task<ServiceResult<bool>>[] writes = Enumerable.Range(0, 20).Select(i => store.Write(Board, $"player{i}", 100 - i)).ToArray();
+        Task<ServiceResult<IReadOnlyList<LeaderboardEntry>>> top = store.ReadTop(Board, 50);
+
+        Assert.Equal(20, Answer(top).Value!.Count);
+        Assert.All(writes, write => Assert.True(write.IsCompletedSuccessfully));
+    }
+
+    [Fact]
     public void A_lock_held_by_another_connection_never_blocks_the_caller_and_the_post_goes_through_once_it_is_released()
     {
         Fill(1);

@@ -53,8 +53,9 @@ public sealed class KilledSavesTests : IDisposable
         // A last start sends what waits; the board then holds the best of every post made durable.
         long best = SendWaitingAndReadBest(folder);
         Assert.True(best <= Program.FirstScore - lastPosted, $"the board's best is {best}, after {Program.FirstScore - lastPosted} was posted");
-        Assert.Empty(Directory.GetFileSystemEntries(folder, "*.unreadable-*"));
-        Assert.Empty(Directory.GetFileSystemEntries(folder, "*.damaged-*"));
+        string logged = string.Join("\n", File.ReadLines(Path.Combine(folder, "golf.log")).Where(line => !line.Contains("[info]")));
+        Assert.True(Directory.GetFileSystemEntries(folder, "*.unreadable-*").Length == 0, logged);
+        Assert.True(Directory.GetFileSystemEntries(folder, "*.damaged-*").Length == 0, logged);
     }
 
     // Starts the game, lets it run for the given time after it said it is ready, kills it, and returns what it said.

@@ -65,28 +65,6 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_write_reports_it_keeps_the_values_and_leaves_the_old_file_whole()
-    {
-        var log = new GameLog(null, echo: false);
-        PreferenceStore store = PreferenceStore.Open(FilePath, log);
-        store.SetInt("A", 1);
-        Assert.True(store.Save());
-        string saved = File.ReadAllText(FilePath);
-        // A folder where the save writes its temporary file makes the write fail.
-        Directory.CreateDirectory(FilePath + ".tmp");
-        store.SetInt("A", 2);
-
-        Assert.False(store.Save());
-        Assert.True(log.Contains("could not be saved"));
-        Assert.Equal(saved, File.ReadAllText(FilePath));
-        Assert.Equal(2, store.GetInt("A"));
-
-        Directory.Delete(FilePath + ".tmp");
-        Assert.True(store.Save());
-        Assert.Equal(2, PreferenceStore.Open(FilePath, _log).GetInt("A"));
-    }
-
-    [Fact]
     public void A_temporary_file_left_by_a_crashed_save_is_not_read_and_the_next_save_replaces_it()
     {
         PreferenceStore store = PreferenceStore.Open(FilePath, _log);
@@ -184,6 +162,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, log.Recent.Count(line => line.Contains("could not be saved")));
         Assert.Equal(before, File.ReadAllText(FilePath));
         Assert.Equal([FilePath], Directory.GetFiles(_folder));
+        Assert.Equal((2, 3), (store.GetInt("New"), store.GetInt("Newer")));
 
         disk.Full = false;
         Assert.True(store.Save());
