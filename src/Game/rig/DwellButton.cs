@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Sequences;
 using Golf.Platform.Ui;
@@ -60,9 +61,7 @@ public abstract class DwellButton : Behaviour
         if (Refused) return;
         if (HasLooks)
         {
-            MenuSound.PlayUnlessPlaying(PlaySoundHighLight);
-            ButtonOn?.SwitchOn();
-            ButtonOff?.SwitchOff();
+            MenuButton.HighLight(ButtonOn, ButtonOff, PlaySoundHighLight);
             ShowHelp();
         }
         gazedAt = true;
@@ -76,8 +75,7 @@ public abstract class DwellButton : Behaviour
     {
         if (HasLooks)
         {
-            ButtonOn?.SwitchOff();
-            ButtonOff?.SwitchOn();
+            MenuButton.HighLightOff(ButtonOn, ButtonOff);
             HideHelp();
         }
         gazedAt = false;
@@ -123,7 +121,7 @@ public abstract class DwellButton : Behaviour
     /// <summary>The bar is full: the select sound, the bar emptied, the action.</summary>
     public void OnBarFilled()
     {
-        if (HasLooks) MenuSound.Play(PlaySoundSelect);
+        if (HasLooks) MenuButton.Play(PlaySoundSelect);
         timer = 0f;
         ShowFill();
         Act();

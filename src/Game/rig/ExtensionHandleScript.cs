@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Rig;
@@ -28,25 +29,15 @@ public sealed class ExtensionHandleScript : Behaviour
     }
 
     /// <summary>Hover on: the lit look.</summary>
-    public void HighLight()
-    {
-        HighLightON?.SwitchOn();
-        HighLightOFF?.SwitchOff();
-        MenuSound.PlayUnlessPlaying(PlaySoundHighLight);
-    }
+    public void HighLight() => MenuButton.HighLight(HighLightON, HighLightOFF, PlaySoundHighLight);
 
     /// <summary>Hover off: the plain look.</summary>
-    public void HighlightOFF()
-    {
-        HighLightOFF?.SwitchOn();
-        HighLightON?.SwitchOff();
-    }
+    public void HighlightOFF() => MenuButton.HighLightOff(HighLightON, HighLightOFF);
 
     /// <summary>Press: the next mode, stored and saved at once.</summary>
     public void Pressed()
     {
-        if (MenuSound.IsPlaying(PlaySoundSelect)) return;
-        MenuSound.Play(PlaySoundSelect);
+        if (!MenuButton.SelectUnlessPlaying(PlaySoundSelect)) return;
         EHandle = EHandle switch { 0 => 1, 1 => 3, _ => 0 };
         ShowState();
         Context.Prefs.SetInt("ExtensionHandle", EHandle);
@@ -57,8 +48,6 @@ public sealed class ExtensionHandleScript : Behaviour
 
     private void ShowState()
     {
-        ExtHandleOff?.Switch(EHandle == 0);
-        ExtHandleOn?.Switch(EHandle == 1);
-        ExtHandleOn3?.Switch(EHandle is not (0 or 1));
+        MenuButton.ShowOne(EHandle switch { 0 => 0, 1 => 1, _ => 2 }, ExtHandleOff, ExtHandleOn, ExtHandleOn3);
     }
 }

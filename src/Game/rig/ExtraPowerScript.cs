@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Rig;
@@ -17,33 +18,21 @@ public sealed class ExtraPowerScript : Behaviour
     protected override void OnEnabled()
     {
         Power = Context.Prefs.GetInt("power2");
-        PowerOn?.Switch(Power == 0);
-        PowerOff?.Switch(Power != 0);
+        MenuButton.ShowEither(PowerOn, PowerOff, Power == 0);
     }
 
     /// <summary>Hover on: the lit plate.</summary>
-    public void HighLight()
-    {
-        HighLightON?.SwitchOn();
-        HighLightOFF?.SwitchOff();
-        MenuSound.PlayUnlessPlaying(PlaySoundHighLight);
-    }
+    public void HighLight() => MenuButton.HighLight(HighLightON, HighLightOFF, PlaySoundHighLight);
 
     /// <summary>Hover off: the plain plate.</summary>
-    public void HighlightOFF()
-    {
-        HighLightOFF?.SwitchOn();
-        HighLightON?.SwitchOff();
-    }
+    public void HighlightOFF() => MenuButton.HighLightOff(HighLightON, HighLightOFF);
 
     /// <summary>Press: switches the extra power, stores and saves it; ignored while the select sound plays.</summary>
     public void Pressed()
     {
-        if (MenuSound.IsPlaying(PlaySoundSelect)) return;
-        MenuSound.Play(PlaySoundSelect);
+        if (!MenuButton.SelectUnlessPlaying(PlaySoundSelect)) return;
         Power = Power != 0 ? 0 : 1;
-        PowerOn?.Switch(Power == 0);
-        PowerOff?.Switch(Power != 0);
+        MenuButton.ShowEither(PowerOn, PowerOff, Power == 0);
         Context.Prefs.SetInt("power2", Power);
         Context.Prefs.Save();
     }

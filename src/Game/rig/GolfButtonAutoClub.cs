@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 
@@ -18,40 +19,27 @@ public sealed class GolfButtonAutoClub : Behaviour
     /// <summary>Hover on: the hovered plate of the state shown; the hover sound on every hover.</summary>
     public void ButtonHighLight()
     {
-        MenuSound.Play(PlaySoundHighLight);
-        if (Shown(MenuAutoClubONOFF)) Swap(MenuAutoClubONOFF, MenuAutoClubONON);
-        else if (Shown(MenuAutoClubOFFOFF)) Swap(MenuAutoClubOFFOFF, MenuAutoClubOFFON);
+        MenuButton.Play(PlaySoundHighLight);
+        MenuButton.LightShown((MenuAutoClubONON, MenuAutoClubONOFF), (MenuAutoClubOFFON, MenuAutoClubOFFOFF));
     }
 
     /// <summary>Hover off: the idle plate of the state shown.</summary>
-    public void ButtonHighLightOFF()
-    {
-        if (Shown(MenuAutoClubONON)) Swap(MenuAutoClubONON, MenuAutoClubONOFF);
-        else if (Shown(MenuAutoClubOFFON)) Swap(MenuAutoClubOFFON, MenuAutoClubOFFOFF);
-    }
+    public void ButtonHighLightOFF() => MenuButton.UnlightShown((MenuAutoClubONON, MenuAutoClubONOFF), (MenuAutoClubOFFON, MenuAutoClubOFFOFF));
 
     /// <summary>Press on a hovered plate: switches the automatic choice; with neither hovered plate shown only the sound plays.</summary>
     public void ButtonPressed()
     {
-        MenuSound.Play(PlaySoundSelect);
+        MenuButton.Play(PlaySoundSelect);
         BallHit? hub = HitPlane?.GetComponent<BallHit>();
-        if (Shown(MenuAutoClubONON))
+        if (MenuButton.IsShown(MenuAutoClubONON))
         {
             if (hub is not null) hub.GlobalClubAuto = 1;
-            Swap(MenuAutoClubONON, MenuAutoClubOFFON);
+            MenuButton.Swap(MenuAutoClubONON, MenuAutoClubOFFON);
         }
-        else if (Shown(MenuAutoClubOFFON))
+        else if (MenuButton.IsShown(MenuAutoClubOFFON))
         {
             if (hub is not null) hub.GlobalClubAuto = 0;
-            Swap(MenuAutoClubOFFON, MenuAutoClubONON);
+            MenuButton.Swap(MenuAutoClubOFFON, MenuAutoClubONON);
         }
-    }
-
-    private static bool Shown(GameObject? plate) => plate is { IsOn: true };
-
-    private static void Swap(GameObject? hide, GameObject? show)
-    {
-        show?.SwitchOn();
-        hide?.SwitchOff();
     }
 }

@@ -1,8 +1,8 @@
 using Golf.Game.Scenes;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
-using Golf.Platform.Sequences;
 
 namespace Golf.Game.Rig;
 
@@ -13,8 +13,6 @@ namespace Golf.Game.Rig;
 /// </summary>
 public sealed class GolfButtonClubAngle : Behaviour
 {
-    private const float PressLatchSeconds = 0.25f;
-
     /// <summary>The hub's object.</summary>
     public GameObject? HitPlane;
 
@@ -45,11 +43,7 @@ public sealed class GolfButtonClubAngle : Behaviour
     {
         // The press latch's wait ends with this object; a fresh enable must not find it stuck.
         PressReady = 0;
-        if (Context.Prefs.GetInt("ClubDifficulty") == 1)
-        {
-            MenuClubAngleOFFON?.SwitchOn();
-            MenuClubAngleOFFOFF?.SwitchOff();
-        }
+        if (Context.Prefs.GetInt("ClubDifficulty") == 1) MenuButton.Light(MenuClubAngleOFFON, MenuClubAngleOFFOFF);
         if (Context.Prefs.GetInt("PracticeGreen") == 1) GameObject.SwitchOff();
     }
 
@@ -57,7 +51,7 @@ public sealed class GolfButtonClubAngle : Behaviour
     public void ButtonHighLight()
     {
         if (Refused()) return;
-        MenuSound.PlayUnlessPlaying(PlaySoundHighLight);
+        MenuButton.PlayUnlessPlaying(PlaySoundHighLight);
         MenuHover?.SwitchOn();
         (Hub is { GlobalClubAngle: not 0 } ? PopUpTextProfessional : PopUpTextProPlus)?.SwitchOn();
     }
@@ -71,10 +65,8 @@ public sealed class GolfButtonClubAngle : Behaviour
     /// <summary>Press: switches between the aim-arrow and club-face modes, stores and saves them and refreshes the club label.</summary>
     public void ButtonPressed()
     {
-        if (Refused() || PressReady == 1 || Hub is not { } hub) return;
-        PressReady = 1;
-        StartSequence(ReleaseLatch);
-        MenuSound.Play(PlaySoundSelect);
+        if (Refused() || Hub is not { } hub || !MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return;
+        MenuButton.Play(PlaySoundSelect);
         var prefs = Context.Prefs;
         if (hub.GlobalClubAngle is 0 or 1)
         {
@@ -88,27 +80,18 @@ public sealed class GolfButtonClubAngle : Behaviour
             hub.ProModePlus = hub.AllowSlice = hub.AllowHook = 0;
             Hook?.Switch(!toClubFace);
             Slice?.Switch(!toClubFace);
-            HookOff?.SwitchOn();
-            SliceOff?.SwitchOn();
-            HookOn?.SwitchOff();
-            SliceOn?.SwitchOff();
+            MenuButton.Unlight(HookOn, HookOff);
+            MenuButton.Unlight(SliceOn, SliceOff);
             prefs.SetInt("ClubDifficulty", toClubFace ? 1 : 0);
             prefs.SetInt("PuttingDifficulty", toClubFace ? 1 : 0);
             if (!toClubFace) prefs.SetInt("ProModePlus", 0);
             if (DirectionArrow is not null)
                 foreach (MeshRenderer arrow in DirectionArrow.GetComponentsInChildren<MeshRenderer>()) arrow.Enabled = !toClubFace;
-            MenuClubAngleOFFON?.Switch(toClubFace);
-            MenuClubAngleOFFOFF?.Switch(!toClubFace);
+            MenuButton.ShowEither(MenuClubAngleOFFON, MenuClubAngleOFFOFF, toClubFace);
             prefs.Save();
         }
         ChangeClubButton?.GetComponent<GolfClubChangeButtons>()?.SetCorrectDistance();
     }
 
     private bool Refused() => Hub is { } hub && (hub.Tutorial != 0 || hub.GolfBallMoving == 1);
-
-    private IEnumerator<Wait> ReleaseLatch()
-    {
-        yield return Wait.Seconds(PressLatchSeconds);
-        PressReady = 0;
-    }
 }

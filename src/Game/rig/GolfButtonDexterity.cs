@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Scenes;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -16,7 +17,6 @@ namespace Golf.Game.Rig;
 /// </summary>
 public sealed class GolfButtonDexterity : Behaviour
 {
-    private const float PressLatchSeconds = 0.25f;
     private const float TurnSeconds = 3f;
     private const float RestoreDelaySeconds = 2f;
 
@@ -76,32 +76,28 @@ public sealed class GolfButtonDexterity : Behaviour
     {
         if (BallMoving) return;
         PopUpText?.SwitchOn();
-        ButtonON?.SwitchOn();
-        ButtonOFF?.SwitchOff();
-        MenuSound.PlayUnlessPlaying(PlaySoundHighLight);
+        MenuButton.HighLight(ButtonON, ButtonOFF, PlaySoundHighLight);
     }
 
     /// <summary>Hover off: the plain plate.</summary>
     public void ButtonHighLightOFF()
     {
         PopUpText?.SwitchOff();
-        ButtonON?.SwitchOff();
-        ButtonOFF?.SwitchOn();
+        MenuButton.HighLightOff(ButtonON, ButtonOFF);
     }
 
     /// <summary>Press: switches to the other stance, stores it and saves, unless the ball moves, a fly-over runs or a turn is still running.</summary>
     public void ButtonPressed()
     {
         if (BallMoving) return;
-        if (PressReady == 1)
+        if (!MenuButton.Latch(this, ref PressReady, ReleaseLatch))
         {
-            StartSequence(ReleaseLatch);
+            // A press while latched starts one more release: whichever release comes first clears the latch.
+            MenuButton.ReleaseLater(this, ReleaseLatch);
             return;
         }
-        PressReady = 1;
-        StartSequence(ReleaseLatch);
         if (Hub is { GlobalFlyOverOn: not 0 }) return;
-        MenuSound.Play(PlaySoundSelect);
+        MenuButton.Play(PlaySoundSelect);
         if (canturn == 1) return;
         SwitchStance(store: true);
         BeginTurn();
@@ -111,9 +107,7 @@ public sealed class GolfButtonDexterity : Behaviour
     /// <summary>Switches the stance as a press does, without the ball-moving test, the sound and the stored key.</summary>
     public void SetDexterity()
     {
-        if (PressReady == 1) return;
-        PressReady = 1;
-        StartSequence(ReleaseLatch);
+        if (!MenuButton.Latch(this, ref PressReady, ReleaseLatch)) return;
         if (Hub is { GlobalFlyOverOn: not 0 }) return;
         if (canturn == 1) return;
         SwitchStance(store: false);
@@ -181,11 +175,7 @@ public sealed class GolfButtonDexterity : Behaviour
         StartSequence(TurnTimer);
     }
 
-    private IEnumerator<Wait> ReleaseLatch()
-    {
-        yield return Wait.Seconds(PressLatchSeconds);
-        PressReady = 0;
-    }
+    private void ReleaseLatch() => PressReady = 0;
 
     private IEnumerator<Wait> TurnTimer()
     {

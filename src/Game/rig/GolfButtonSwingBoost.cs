@@ -1,13 +1,12 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
-using Golf.Platform.Sequences;
 
 namespace Golf.Game.Rig;
 
 /// <summary>The hand menu's swing boost: the hub's <c>SwingBoost</c> 1.0 or 1.1, a factor on the measured swing speed, for this scene only. The plates show the new state once the pointer leaves.</summary>
 public sealed class GolfButtonSwingBoost : Behaviour
 {
-    private const float PressLatchSeconds = 0.25f;
     private const float Boosted = 1.1f;
 
     /// <summary>The hub's object.</summary>
@@ -33,9 +32,7 @@ public sealed class GolfButtonSwingBoost : Behaviour
     {
         if (BallMoving) return;
         PopUpText?.SwitchOn();
-        MenuSound.PlayUnlessPlaying(PlaySoundHighLight);
-        SwingBoostONON?.SwitchOn();
-        SwingBoostOFFOFF?.SwitchOff();
+        MenuButton.HighLight(SwingBoostONON, SwingBoostOFFOFF, PlaySoundHighLight);
         MenuHover?.SwitchOn();
     }
 
@@ -44,24 +41,14 @@ public sealed class GolfButtonSwingBoost : Behaviour
     {
         PopUpText?.SwitchOff();
         MenuHover?.SwitchOff();
-        bool boosted = Hub is { SwingBoost: Boosted };
-        SwingBoostONON?.Switch(boosted);
-        SwingBoostOFFOFF?.Switch(!boosted);
+        MenuButton.ShowEither(SwingBoostONON, SwingBoostOFFOFF, Hub is { SwingBoost: Boosted });
     }
 
     /// <summary>Press: 1.1 when the boost is exactly 1.0, else 1.0; refused while the ball moves.</summary>
     public void ButtonPressed()
     {
-        if (BallMoving || PressReady == 1 || Hub is not { } hub) return;
-        PressReady = 1;
-        StartSequence(ReleaseLatch);
-        MenuSound.Play(PlaySoundSelect);
+        if (BallMoving || Hub is not { } hub || !MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return;
+        MenuButton.Play(PlaySoundSelect);
         hub.SwingBoost = hub.SwingBoost == 1.0f ? Boosted : 1.0f;
-    }
-
-    private IEnumerator<Wait> ReleaseLatch()
-    {
-        yield return Wait.Seconds(PressLatchSeconds);
-        PressReady = 0;
     }
 }

@@ -1,9 +1,8 @@
 using Golf.Game.Round;
 using Golf.Game.Scenes;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
-using Golf.Platform.Sequences;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Rig;
@@ -17,7 +16,6 @@ namespace Golf.Game.Rig;
 /// </summary>
 public sealed class GolfClubChangeButtons : Behaviour
 {
-    private const float PressLatchSeconds = 0.25f;
     private const int Putter = 0, Driver = 1, SevenIron = 8, PitchingWedge = 11, SandWedge = 12, LobWedge = 13;
 
     /// <summary>The hub's object.</summary>
@@ -79,11 +77,9 @@ public sealed class GolfClubChangeButtons : Behaviour
     private void Step(int direction)
     {
         if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
-        if (hub.BallOnGreen == 1 || PressReady != 0) return;
-        PressReady = 1;
-        StartSequence(WaitTime);
+        if (hub.BallOnGreen == 1 || !MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return;
         hub.HasChangedClub = 1;
-        ChangeClub?.GetComponent<AudioSource>()?.Play();
+        MenuButton.Play(ChangeClub);
 
         int club = hub.CurrentClub;
         if (hub.PracticeGreen == 1)
@@ -145,10 +141,9 @@ public sealed class GolfClubChangeButtons : Behaviour
     {
         if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.GolfBallMoving == 1 || hub.PracticeGreen == 1) return;
         PopUpText?.SwitchOn();
-        MenuBackSpinONON?.SwitchOn();
-        MenuBackSpinOFFOFF?.SwitchOff();
+        MenuButton.Light(MenuBackSpinONON, MenuBackSpinOFFOFF);
         if (hub.BackSpinON == 0) MenuHover?.SwitchOn();
-        if (PlaySoundHighLight?.GetComponent<AudioSource>() is { IsPlaying: false } hover) hover.Play();
+        MenuButton.PlayUnlessPlaying(PlaySoundHighLight);
     }
 
     /// <summary>The pointer left the backspin button: back to the plate of the backspin setting.</summary>
@@ -158,12 +153,10 @@ public sealed class GolfClubChangeButtons : Behaviour
         PopUpText?.SwitchOff();
         if (hub.BackSpinON != 0)
         {
-            MenuBackSpinOFFOFF?.SwitchOff();
-            MenuBackSpinONON?.SwitchOn();
+            MenuButton.Light(MenuBackSpinONON, MenuBackSpinOFFOFF);
             return;
         }
-        MenuBackSpinONON?.SwitchOff();
-        MenuBackSpinOFFOFF?.SwitchOn();
+        MenuButton.Unlight(MenuBackSpinONON, MenuBackSpinOFFOFF);
         MenuHover?.SwitchOff();
     }
 
@@ -172,9 +165,8 @@ public sealed class GolfClubChangeButtons : Behaviour
     {
         if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.GolfBallMoving == 1) return;
         hub.BackSpinON = hub.BackSpinON == 0 ? 1 : 0;
-        MenuBackSpinONON?.SwitchOn();
-        MenuBackSpinOFFOFF?.SwitchOff();
-        ChangeClub?.GetComponent<AudioSource>()?.Play();
+        MenuButton.Light(MenuBackSpinONON, MenuBackSpinOFFOFF);
+        MenuButton.Play(ChangeClub);
     }
 
     private void SetBackSpinButton(BallHit hub, int club)
@@ -183,19 +175,13 @@ public sealed class GolfClubChangeButtons : Behaviour
         if (club < SevenIron)
         {
             hub.BackSpinON = 0;
-            MenuBackSpinNO?.SwitchOn();
-            MenuBackSpinOFFON?.SwitchOff();
-            MenuBackSpinOFFOFF?.SwitchOff();
-            MenuBackSpinONON?.SwitchOff();
-            MenuBackSpinONOFF?.SwitchOff();
+            MenuButton.Show(MenuBackSpinNO);
+            MenuButton.Hide(MenuBackSpinOFFON, MenuBackSpinOFFOFF, MenuBackSpinONON, MenuBackSpinONOFF);
             ButtonBackSpin?.SwitchOff();
             return;
         }
-        MenuBackSpinNO?.SwitchOff();
-        MenuBackSpinOFFON?.SwitchOff();
-        MenuBackSpinONON?.SwitchOff();
-        MenuBackSpinONOFF?.Switch(hub.BackSpinON != 0);
-        MenuBackSpinOFFOFF?.Switch(hub.BackSpinON == 0);
+        MenuButton.Hide(MenuBackSpinNO, MenuBackSpinOFFON, MenuBackSpinONON);
+        MenuButton.ShowEither(MenuBackSpinONOFF, MenuBackSpinOFFOFF, hub.BackSpinON != 0);
         ButtonBackSpin?.SwitchOn();
     }
 
@@ -207,11 +193,5 @@ public sealed class GolfClubChangeButtons : Behaviour
     private void SetLabel(string text)
     {
         if (ClubSelected?.GetComponent<TextPanel>() is { } label) label.Text = text;
-    }
-
-    private IEnumerator<Wait> WaitTime()
-    {
-        yield return Wait.Seconds(PressLatchSeconds);
-        PressReady = 0;
     }
 }

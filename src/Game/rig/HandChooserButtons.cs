@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Rig;
@@ -55,10 +56,7 @@ public abstract class HandChooserButtons : Behaviour
     public abstract void ButtonReadyPressed();
 
     /// <summary>True while the select sound plays.</summary>
-    protected bool SelectSoundPlaying => MenuSound.IsPlaying(PlaySoundSelect);
-
-    /// <summary>Plays the select sound.</summary>
-    protected void PlaySelect() => MenuSound.Play(PlaySoundSelect);
+    protected bool SelectSoundPlaying => MenuButton.IsPlaying(PlaySoundSelect);
 
     /// <summary>Writes the selection to the stored club hand: 1 when it is 1, otherwise 2.</summary>
     protected void StoreSelection() => Context.Prefs.SetInt("VrController", Selection == 1 ? 1 : 2);
@@ -80,22 +78,18 @@ public abstract class HandChooserButtons : Behaviour
     private void HoverOn(int hand, GameObject? on, GameObject? off)
     {
         if (hand != 0 && Selection == hand) return;
-        on?.SwitchOn();
-        off?.SwitchOff();
-        MenuSound.PlayUnlessPlaying(PlaySoundHighLight);
+        MenuButton.HighLight(on, off, PlaySoundHighLight);
     }
 
     private void HoverOff(int hand, GameObject? on, GameObject? off)
     {
         if (hand != 0 && Selection == hand) return;
-        off?.SwitchOn();
-        on?.SwitchOff();
+        MenuButton.HighLightOff(on, off);
     }
 
     private void Choose(int hand)
     {
-        if (Selection == hand || SelectSoundPlaying) return;
-        PlaySelect();
+        if (Selection == hand || !MenuButton.SelectUnlessPlaying(PlaySoundSelect)) return;
         HandPlates.Light(hand, LeftButtonON, LeftButtonOFF, RightButtonON, RightButtonOFF);
         Selection = hand;
     }

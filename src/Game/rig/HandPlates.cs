@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Rig;
@@ -9,10 +10,8 @@ internal static class HandPlates
     public static void Light(int hand, GameObject? leftOn, GameObject? leftOff, GameObject? rightOn, GameObject? rightOff)
     {
         bool left = hand == 2;
-        leftOn?.Switch(left);
-        leftOff?.Switch(!left);
-        rightOn?.Switch(!left);
-        rightOff?.Switch(left);
+        MenuButton.ShowEither(leftOn, leftOff, left);
+        MenuButton.ShowEither(rightOn, rightOff, !left);
     }
 
     /// <summary>The hand a chooser opens on: 2 when the stored hand is the left, else 1.</summary>

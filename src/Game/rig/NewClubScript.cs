@@ -1,5 +1,5 @@
 using Golf.Game.Menus;
-using Golf.Platform.Audio;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Sequences;
@@ -32,8 +32,7 @@ public sealed class NewClubScript : Behaviour
 
     protected override void OnEnabled()
     {
-        ButtonOFF?.SwitchOn();
-        ButtonON?.SwitchOff();
+        MenuButton.Unlight(ButtonON, ButtonOFF);
         if (ClubNumber is > 1000 and <= 1010 && !Unlocked(ClubNumber - 1000)) ButtonOFFL?.SwitchOn();
     }
 
@@ -41,17 +40,11 @@ public sealed class NewClubScript : Behaviour
     public void ButtonHighLight()
     {
         StartSequence(Tick);
-        ButtonON?.SwitchOn();
-        ButtonOFF?.SwitchOff();
-        if (PlaySoundHighLight?.GetComponent<AudioSource>() is { IsPlaying: false } hover) hover.Play();
+        MenuButton.HighLight(ButtonON, ButtonOFF, PlaySoundHighLight);
     }
 
     /// <summary>The pointer left the button: the plain plate.</summary>
-    public void ButtonHighLightOFF()
-    {
-        ButtonOFF?.SwitchOn();
-        ButtonON?.SwitchOff();
-    }
+    public void ButtonHighLightOFF() => MenuButton.HighLightOff(ButtonON, ButtonOFF);
 
     /// <summary>The button was pressed: chooses its skin and shows it on the display, unless the skin is a locked reward.</summary>
     public void ButtonPressed()
@@ -63,7 +56,7 @@ public sealed class NewClubScript : Behaviour
             display.DisplayClub(ClubNumber);
             display.SetDisplayHead(ClubNumber);
         }
-        if (PlaySoundSelect?.GetComponent<AudioSource>() is { IsPlaying: false } select) select.Play();
+        MenuButton.PlayUnlessPlaying(PlaySoundSelect);
     }
 
     private bool Unlocked(int reward) => Context.Prefs.GetInt($"ClubR{reward}") == 1;

@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Sequences;
 
@@ -49,8 +50,7 @@ public sealed class VrChooseControllerScript : HandChooserButtons
     /// <inheritdoc />
     public override void ButtonReadyPressed()
     {
-        if (SelectSoundPlaying) return;
-        PlaySelect();
+        if (!MenuButton.SelectUnlessPlaying(PlaySoundSelect)) return;
         StoreSelection();
         StartSequence(StartGame);
     }
