@@ -3,7 +3,7 @@ using Golf.Platform.Core;
 
 namespace Golf.Game.Rig;
 
-/// <summary>The extra power setting: stored <c>power2</c> 0 (on, the default) or 1 (off), which the hub reads when a scene is set up.</summary>
+/// <summary>The hand menu's extra power button: switches stored <c>power2</c> between 0 (on, the default) and 1 (off), which the hub reads when a scene is set up.</summary>
 public sealed class ExtraPowerScript : Behaviour
 {
     /// <summary>Objects with the hover and select sounds.</summary>

@@ -51,16 +51,16 @@ public static class MenuButton
         for (int i = 0; i < faces.Length; i++) faces[i]?.Switch(i == shown);
     }
 
-    /// <summary>Shows each face given.</summary>
-    public static void Show(params GameObject?[] faces)
+    /// <summary>Shows each object given: faces, or the pages a press opens.</summary>
+    public static void Show(params GameObject?[] objects)
     {
-        foreach (GameObject? face in faces) face?.SwitchOn();
+        foreach (GameObject? shown in objects) shown?.SwitchOn();
     }
 
-    /// <summary>Hides each face given.</summary>
-    public static void Hide(params GameObject?[] faces)
+    /// <summary>Hides each object given: faces, or the pages a press closes.</summary>
+    public static void Hide(params GameObject?[] objects)
     {
-        foreach (GameObject? face in faces) face?.SwitchOff();
+        foreach (GameObject? hidden in objects) hidden?.SwitchOff();
     }
 
     /// <summary>True when the face is switched on (its own flag, whatever its parents).</summary>
