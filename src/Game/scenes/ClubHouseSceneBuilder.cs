@@ -1,6 +1,6 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Arcs;
+using Golf.Game.Rig.Controllers;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;

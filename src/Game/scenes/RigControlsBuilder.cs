@@ -1,5 +1,8 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Application;
+using Golf.Game.Rig.Arcs;
+using Golf.Game.Rig.Pointers;
+using Golf.Game.Rig.Swing;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Golf.Game.Rig;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Scenes.Kit;

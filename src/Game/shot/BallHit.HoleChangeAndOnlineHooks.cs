@@ -2,7 +2,7 @@ using System.Numerics;
 using Golf.Game.Clubhouse;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Stats;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;

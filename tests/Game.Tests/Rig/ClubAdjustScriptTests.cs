@@ -1,5 +1,6 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
+using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes;
 using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;

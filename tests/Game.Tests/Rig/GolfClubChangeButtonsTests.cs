@@ -1,5 +1,5 @@
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Shot;
 using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Game.Stats;

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Golf.Game.Shot;
+using Golf.Platform.Core;
+using Golf.Platform.Headset;
+using Golf.Platform.Sequences;
+
+namespace Golf.Game.Rig.Bag;
+
+/// <summary>
+/// Lengthens or shortens one controller's club rig in steps of 5 cm along the rig's own forward axis
+/// (the shaft): a thumbstick pushed up or down steps the length, sampled at most once per 0.13 s; the
+/// step is stored per club and re-applied on every club change. The scene places the rig at step 8.
+/// </summary>
+public sealed class ClubAdjustScript : Behaviour
+{
+    /// <summary>One length step, in metres along the rig's forward axis.</summary>
+    public const float StepMetres = 0.05f;
+
+    /// <summary>The shortest and the longest length step.</summary>
+    public const int ShortestStep = -3, LongestStep = 10;
+
+    /// <summary>The step the scene places the rig at.</summary>
+    public const int PlacedStep = 8;
+
+    private const float SampleSeconds = 0.13f;
+    private const float StartMoveSeconds = 0.5f;
+    private const float StickThreshold = 0.8f;
+    private const int StoredClubStepDefault = 5, StoredStepDefault = 6;
+    private const string StepKey = "positionnumber";
+
+    // The club-length keys, "POS" and the club's key stem, in the order of the club in hand.
+    private static readonly string[] LengthKeys = Clubs.InHandOrder.Select(club => "POS" + club.KeyStem).ToArray();
+
+    private readonly Wait _sampleWait = Wait.Seconds(SampleSeconds);
+
+    /// <summary>The hub's object.</summary>
+    public GameObject? HitPlane;
+
+    /// <summary>The length step the rig stands at now.</summary>
+    public int positionnumber = PlacedStep;
+
+    /// <summary>Sampling latch: 1 for 0.13 s after every sampled frame.</summary>
+    public int PressReady;
+
+    /// <summary>The step the last <see cref="SetPosition"/> read from the store.</summary>
+    public int GetNewClubPos;
+
+    /// <summary>The difference in steps the last <see cref="SetPosition"/> applied.</summary>
+    public float GetPosDifference;
+
+    /// <summary>The last readings of the primary and the secondary thumbstick (each axis −1 to 1).</summary>
+    public Vector2 primaryTouchpad, primaryTouchpad2;
+
+    protected override void OnEnabled() => PressReady = 0;
+
+    protected override void OnStarted()
+    {
+        PressReady = 0;
+        StartSequence(SetStartPos2);
+    }
+
+    protected override void OnFrame()
+    {
+        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (hub.GreenSlopeDetectorON == 1 || hub.MeasureDistanceON == 1 || hub.TeleportReturn == 1 || hub.PracticeGreenTeleport != 0
+            || hub.GolfBallMoving != 0 || hub.MulliganUsed != 0 || hub.GlobalFlyOverOn != 0 || PressReady != 0)
+            return;
+        PressReady = 1;
+        StartSequence(WaitTime);
+
+        HeadsetDevice headset = Context.Headset;
+        primaryTouchpad = headset.PrimaryThumbstick;
+        primaryTouchpad2 = headset.SecondaryThumbstick;
+        int step;
+        if (primaryTouchpad.Y < -StickThreshold || primaryTouchpad2.Y < -StickThreshold) step = -1;
+        else if (primaryTouchpad.Y > StickThreshold || primaryTouchpad2.Y > StickThreshold) step = 1;
+        else return;
+
+        int lengthened = positionnumber + step;
+        if (InRange(positionnumber) && InRange(lengthened))
+        {
+            positionnumber = lengthened;
+            Move(step);
+        }
+        if (hub.CurrentClub >= 0 && hub.CurrentClub < LengthKeys.Length) Context.Prefs.SetInt(LengthKeys[hub.CurrentClub], positionnumber);
+        Context.Prefs.SetInt(StepKey, positionnumber);
+        Context.Prefs.Save();
+    }
+
+    /// <summary>Re-applies the stored length step of the hub's club in hand; called after every club change.</summary>
+    public void SetPosition()
+    {
+        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.CurrentClub < 0 || hub.CurrentClub >= LengthKeys.Length) return;
+        // A step from the store outside the range would move the rig without bound and out of the stick's reach.
+        GetNewClubPos = Math.Clamp(Context.Prefs.GetInt(LengthKeys[hub.CurrentClub], StoredClubStepDefault), ShortestStep, LongestStep);
+        GetPosDifference = GetNewClubPos - positionnumber;
+        Move(GetPosDifference);
+        positionnumber = GetNewClubPos;
+        Context.Prefs.SetInt(StepKey, positionnumber);
+        Context.Prefs.Save();
+    }
+
+    /// <summary>Moves the rig to the stored step last applied to the held club.</summary>
+    public void SetStartPos()
+    {
+        // Taken from the step the rig stands at, not from where the scene placed it: a club change in
+        // the first half second has already moved it, and counting from the placed step again would add
+        // that move a second time.
+        int stored = Math.Clamp(Context.Prefs.GetInt(StepKey, StoredStepDefault), ShortestStep, LongestStep);
+        Move(stored - positionnumber);
+        positionnumber = stored;
+    }
+
+    // The start move: SetStartPos half a second after the rig starts.
+    private IEnumerator<Wait> SetStartPos2()
+    {
+        yield return Wait.Seconds(StartMoveSeconds);
+        SetStartPos();
+    }
+
+    // Clears the sampling latch after 0.13 s.
+    private IEnumerator<Wait> WaitTime()
+    {
+        yield return _sampleWait;
+        PressReady = 0;
+    }
+
+    private void Move(float steps) => Transform.Translate(new Vector3(0f, 0f, steps * StepMetres));
+
+    private static bool InRange(int step) => step >= ShortestStep && step <= LongestStep;
+}
