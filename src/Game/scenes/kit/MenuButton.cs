@@ -67,28 +67,10 @@ public static class MenuButton
     public static bool IsShown(GameObject? face) => face is { IsOn: true };
 
     /// <summary>For a button whose states each have a lit and a plain face: lights the first state whose plain face is shown; false when none is.</summary>
-    public static bool LightShown(params (GameObject? Lit, GameObject? Plain)[] states)
-    {
-        foreach ((GameObject? lit, GameObject? plain) in states)
-        {
-            if (!IsShown(plain)) continue;
-            Light(lit, plain);
-            return true;
-        }
-        return false;
-    }
+    public static bool LightShown(params (GameObject? Lit, GameObject? Plain)[] states) => SwapFirstShown(states, toLit: true);
 
     /// <summary>For a button whose states each have a lit and a plain face: puts the first state whose lit face is shown back to plain; false when none is.</summary>
-    public static bool UnlightShown(params (GameObject? Lit, GameObject? Plain)[] states)
-    {
-        foreach ((GameObject? lit, GameObject? plain) in states)
-        {
-            if (!IsShown(lit)) continue;
-            Unlight(lit, plain);
-            return true;
-        }
-        return false;
-    }
+    public static bool UnlightShown(params (GameObject? Lit, GameObject? Plain)[] states) => SwapFirstShown(states, toLit: false);
 
     /// <summary>Plays the sound from its start, also while it plays.</summary>
     public static void Play(GameObject? sound) => sound?.GetComponent<AudioSource>()?.Play();
@@ -132,6 +114,18 @@ public static class MenuButton
 
     /// <summary>Has owner run release once <see cref="PressLatchSeconds"/> have passed.</summary>
     public static void ReleaseLater(Behaviour owner, Action release) => owner.StartSequence(AfterLatch(release));
+
+    private static bool SwapFirstShown((GameObject? Lit, GameObject? Plain)[] states, bool toLit)
+    {
+        foreach ((GameObject? lit, GameObject? plain) in states)
+        {
+            GameObject? from = toLit ? plain : lit, to = toLit ? lit : plain;
+            if (!IsShown(from)) continue;
+            Swap(from, to);
+            return true;
+        }
+        return false;
+    }
 
     private static IEnumerator<Wait> AfterLatch(Action release)
     {
