@@ -42,29 +42,31 @@ public static class Program
             }
         }
 
+        using RaylibInputBackend? windowInput = window is null ? null : new RaylibInputBackend();
         var options = new GameOptions
         {
             DataFolder = line.DataDir ?? DataFolder.Default(),
             Headless = line.Headless,
             Seed = Environment.TickCount,
             EchoLog = true,
-            InputBackend = line.Headless ? new ScriptedInput() : new RaylibInputBackend(),
+            InputBackend = windowInput ?? (IInputBackend)new ScriptedInput(),
             ServerAddress = line.ServerAddress,
             HeadsetType = line.HeadsetType,
         };
         using var context = new GameContext(options);
+        foreach (string probe in window?.SoundProbeMessages ?? Array.Empty<string>()) context.Log.Detail($"Sound device probe: {probe}");
         GameScenes.RegisterAll(context);
         if (line.Hole is int hole)
         {
             // The keys the course loader leaves for a single hole, which the course scene starts on.
-            context.Prefs.SetInt("PlayAllHoles", 2);
-            context.Prefs.SetInt("PlayHole", hole);
+            StoredKeys.PlayAllHoles.Set(context.Prefs, 2);
+            StoredKeys.PlayHole.Set(context.Prefs, hole);
         }
         else if (GameScenes.IsCourse(sceneName))
         {
             // A course started without a hole plays the round, with the keys the course page leaves for one.
-            context.Prefs.SetInt("PlayAllHoles", 1);
-            context.Prefs.SetInt("PlayHole", 0);
+            StoredKeys.PlayAllHoles.Set(context.Prefs, 1);
+            StoredKeys.PlayHole.Set(context.Prefs, 0);
         }
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)

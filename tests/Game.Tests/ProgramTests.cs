@@ -34,8 +34,8 @@ public sealed class ProgramTests
             Assert.Equal(0, Program.Main(hole is null ? args : [.. args, "--hole", hole]));
             using var log = new GameLog(null, echo: false);
             PreferenceStore prefs = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), log);
-            Assert.Equal(playAllHoles, prefs.GetInt("PlayAllHoles"));
-            Assert.Equal(playHole, prefs.GetInt("PlayHole"));
+            Assert.Equal(playAllHoles, StoredKeys.PlayAllHoles.Get(prefs));
+            Assert.Equal(playHole, StoredKeys.PlayHole.Get(prefs));
         }
         finally
         {

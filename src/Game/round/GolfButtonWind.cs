@@ -44,14 +44,14 @@ public sealed class GolfButtonWind : Behaviour
         MenuButton.Play(PlaySoundSelect);
         if (MenuButton.IsShown(MenuWindONON))
         {
-            if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.GlobalWind = 1;
+            if (ShotHub.On(HitPlane) is { } hub) hub.GlobalWind = 1;
             MenuButton.Swap(MenuWindONON, MenuWindOFFON);
             Wind?.SwitchOff();
             BallHit.ShowText(WindValue, "0");
         }
         else if (MenuButton.IsShown(MenuWindOFFON))
         {
-            if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.GlobalWind = 0;
+            if (ShotHub.On(HitPlane) is { } hub) hub.GlobalWind = 0;
             MenuButton.Swap(MenuWindOFFON, MenuWindONON);
             Wind?.SwitchOn();
         }

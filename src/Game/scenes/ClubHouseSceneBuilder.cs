@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
+using Golf.Game.Rig.Application;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
@@ -45,6 +46,8 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);
+        // Until the menus have their back button, Escape asks whether to quit, as on the start scene.
+        kit.Add(null, "ApplicationController").Add(new ApplicationController());
         // Until the clubhouse has its own arrival, this brings back the sound the start loader silenced.
         kit.Add(null, "ClubHouseArrival").Add(new StandInScene());
         HandModels left = Models(kit, trackingSpace, Hand.Left), right = Models(kit, trackingSpace, Hand.Right);
@@ -52,7 +55,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;
         kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
-        var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.45f, DeskAhead - 0.6f));
+        var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, DeskAhead - 0.6f));
         canvas.SwitchOff();
         var check = kit.Add(null, "VrControllerCheck");
         var chooser = new VrChooseControllerScript();
@@ -105,7 +108,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
 
         HeadsetDevice headset = context.Headset;
         headset.TrackingSpace = trackingSpace.Transform;
-        headset.ClubHand = context.Prefs.GetInt("VrController") == 2 ? Hand.Left : Hand.Right;
+        headset.ClubHand = StoredKeys.VrController.Get(context.Prefs) == 2 ? Hand.Left : Hand.Right;
         // The desktop's golfer stands relaxed with the club grounded in front, facing the desk, and looks up at it.
         headset.AddressBall(new Vector3(0f, 0f, 0.9f), -Vector3.UnitX);
         headset.SetLook(0f, -45f);

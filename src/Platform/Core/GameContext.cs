@@ -1,11 +1,14 @@
 using System.Numerics;
+using Golf.Platform.Audio;
 using Golf.Platform.Headset;
 using Golf.Platform.Input;
 using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Services;
 using Golf.Platform.Storage;
+using Golf.Platform.Ui;
 
 namespace Golf.Platform.Core;
 
@@ -37,6 +40,10 @@ public sealed class GameContext : IDisposable
         Leaderboards = new Leaderboards(inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
         WebTexts = new WebTexts(inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
+        // Made here, whatever the scene, so that every scene has them and their place in the frame is fixed.
+        AddSystem(new RenderWorld(this));
+        AddSystem(new AudioSystem(this));
+        AddSystem(new Pointer(this));
         Scenes.Loading += name =>
         {
             Clock.FixedDeltaTime = 1f / 60f;
@@ -113,7 +120,6 @@ public sealed class GameContext : IDisposable
     {
         int steps = Clock.BeginFrame(realDeltaSeconds);
         Input.Sample();
-        // By index: a service that a hook brings into being (a first visual adds the render world) joins at once.
         for (int i = 0; i < _systems.Count; i++) _systems[i].FrameStarting();
         Clock.InPhysicsStep = true;
         try

@@ -256,6 +256,7 @@ public sealed class HeadsetDevice : IPlatformSystem
             _helpPanel = Overlay("ControlsHelp", 18f, new Vector2(0.03f, 0.5f), TextAlignment.Left);
             _quitScreen = Overlay("QuitScreen", 34f, new Vector2(0.5f, 0.45f), TextAlignment.Centre);
             _quitScreen.Text = QuitDialog.Question + "\n" + QuitDialog.Answers;
+            _helpPanel.Backing = _quitScreen.Backing = Colour.FromBytes(16, 22, 30, 225);
         }
         _helpPanel.Text = _helpTexts[_binding];
         _helpPanel.Enabled = HelpShown;

@@ -40,16 +40,23 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         // A machine without sound still plays: the game's sources then fall back to silent timing.
-        try
+        // The sound driver's probing messages are kept for the log, off the player's terminal.
+        string probe = NativeOutputCapture.Run(() =>
         {
-            Raylib.InitAudioDevice();
-        }
-        catch (Exception)
-        {
-            // Left closed; the audio system checks whether a device is ready.
-        }
-        return new DesktopWindow();
+            try
+            {
+                Raylib.InitAudioDevice();
+            }
+            catch (Exception)
+            {
+                // Left closed; the audio system checks whether a device is ready.
+            }
+        });
+        return new DesktopWindow { SoundProbeMessages = probe.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
     }
+
+    /// <summary>What the sound driver printed while the window looked for a sound device, line by line, for the log.</summary>
+    public IReadOnlyList<string> SoundProbeMessages { get; private init; } = Array.Empty<string>();
 
     /// <summary>True when the player asked to close the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();

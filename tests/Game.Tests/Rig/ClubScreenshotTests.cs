@@ -32,10 +32,10 @@ public sealed class ClubScreenshotTests
         using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false)
             ?? throw new InvalidOperationException(failure);
         using var game = new GameContext(new GameOptions { InputBackend = new ScriptedInput() });
-        game.Prefs.SetInt("PlayAllHoles", 2);
-        game.Prefs.SetInt("PlayHole", 1);
-        game.Prefs.SetInt("ClubMat", 1004);
-        game.Prefs.SetInt("ClubR4", 1);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
+        StoredKeys.ClubMat.Set(game.Prefs, 1004);
+        StoredKeys.ClubReward(4).Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;

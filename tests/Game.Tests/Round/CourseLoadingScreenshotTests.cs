@@ -1,6 +1,7 @@
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
+using Golf.Platform.Storage;
 using Raylib_cs;
 
 namespace Golf.Game.Tests.Round;
@@ -61,14 +62,14 @@ public sealed class CourseLoadingScreenshotTests
         {
             using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false });
             GameScenes.RegisterAll(game);
-            game.Prefs.SetInt("VrController", 1);
+            StoredKeys.VrController.Set(game.Prefs, 1);
             game.Scenes.LoadNow(GameScenes.StartScene);
             game.Scenes.Active.AllObjects().Single(o => o.Name == "StartLoader").SwitchOn();
             Frames(game, window, 60);
             Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
 
-            foreach ((string key, int value) in new[] { ("GolfCourseChosen", 1), ("PlayNormal", playNormal), ("PlayAllHoles", 1), ("PlayHole", 0), ("LoadLastGame", 0) })
-                game.Prefs.SetInt(key, value);
+            foreach ((IntKey key, int value) in new[] { (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, playNormal), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0), (StoredKeys.LoadLastGame, 0) })
+                key.Set(game.Prefs, value);
             game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
             Frames(game, window, 150);
             Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);

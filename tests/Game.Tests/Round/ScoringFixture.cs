@@ -24,7 +24,7 @@ internal sealed class ScoringFixture : IDisposable
     {
         Game = new GameContext(new GameOptions { LeaderboardBackend = boards });
         Game.Leaderboards.DefineBoards(RoundBoards.All);
-        Game.Prefs.SetInt("PlayAllHoles", 1);
+        StoredKeys.PlayAllHoles.Set(Game.Prefs, 1);
         keys?.Invoke(Game.Prefs);
         var root = new GameObject(Game, "Scene");
         root.SwitchOff();

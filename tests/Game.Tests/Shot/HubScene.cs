@@ -78,7 +78,7 @@ public sealed class HubScene : IDisposable
     /// <summary>Stored keys of a full round on the main course.</summary>
     public void FullRound()
     {
-        Game.Prefs.SetInt("PlayAllHoles", 1);
+        StoredKeys.PlayAllHoles.Set(Game.Prefs, 1);
         Hub.PlayFullRound = 1;
     }
 

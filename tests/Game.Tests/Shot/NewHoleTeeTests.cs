@@ -73,7 +73,7 @@ public sealed class NewHoleTeeTests
     private static GameContext LoadCourse(bool frontTees = false)
     {
         var game = new GameContext(new GameOptions());
-        if (frontTees) game.Prefs.SetInt("BeginnerTees", 1);
+        if (frontTees) StoredKeys.BeginnerTees.Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         game.RunFrame(Frame);

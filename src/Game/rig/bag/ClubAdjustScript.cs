@@ -25,11 +25,6 @@ public sealed class ClubAdjustScript : Behaviour
     private const float SampleSeconds = 0.13f;
     private const float StartMoveSeconds = 0.5f;
     private const float StickThreshold = 0.8f;
-    private const int StoredClubStepDefault = 5, StoredStepDefault = 6;
-    private const string StepKey = "positionnumber";
-
-    // The club-length keys, "POS" and the club's key stem, in the order of the club in hand.
-    private static readonly string[] LengthKeys = Clubs.InHandOrder.Select(club => "POS" + club.KeyStem).ToArray();
 
     private readonly Wait _sampleWait = Wait.Seconds(SampleSeconds);
 
@@ -61,7 +56,7 @@ public sealed class ClubAdjustScript : Behaviour
 
     protected override void OnFrame()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         if (hub.GreenSlopeDetectorON == 1 || hub.MeasureDistanceON == 1 || hub.TeleportReturn == 1 || hub.PracticeGreenTeleport != 0
             || hub.GolfBallMoving != 0 || hub.MulliganUsed != 0 || hub.GlobalFlyOverOn != 0 || PressReady != 0)
             return;
@@ -82,21 +77,21 @@ public sealed class ClubAdjustScript : Behaviour
             positionnumber = lengthened;
             Move(step);
         }
-        if (hub.CurrentClub >= 0 && hub.CurrentClub < LengthKeys.Length) Context.Prefs.SetInt(LengthKeys[hub.CurrentClub], positionnumber);
-        Context.Prefs.SetInt(StepKey, positionnumber);
+        if (Clubs.ByCurrentClub(hub.CurrentClub) is { } club) StoredKeys.ClubLength(club).Set(Context.Prefs, positionnumber);
+        StoredKeys.Positionnumber.Set(Context.Prefs, positionnumber);
         Context.Prefs.Save();
     }
 
     /// <summary>Re-applies the stored length step of the hub's club in hand; called after every club change.</summary>
     public void SetPosition()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.CurrentClub < 0 || hub.CurrentClub >= LengthKeys.Length) return;
+        if (ShotHub.On(HitPlane) is not { } hub || Clubs.ByCurrentClub(hub.CurrentClub) is not { } club) return;
         // A step from the store outside the range would move the rig without bound and out of the stick's reach.
-        GetNewClubPos = Math.Clamp(Context.Prefs.GetInt(LengthKeys[hub.CurrentClub], StoredClubStepDefault), ShortestStep, LongestStep);
+        GetNewClubPos = Math.Clamp(StoredKeys.ClubLength(club).Get(Context.Prefs), ShortestStep, LongestStep);
         GetPosDifference = GetNewClubPos - positionnumber;
         Move(GetPosDifference);
         positionnumber = GetNewClubPos;
-        Context.Prefs.SetInt(StepKey, positionnumber);
+        StoredKeys.Positionnumber.Set(Context.Prefs, positionnumber);
         Context.Prefs.Save();
     }
 
@@ -106,7 +101,7 @@ public sealed class ClubAdjustScript : Behaviour
         // Taken from the step the rig stands at, not from where the scene placed it: a club change in
         // the first half second has already moved it, and counting from the placed step again would add
         // that move a second time.
-        int stored = Math.Clamp(Context.Prefs.GetInt(StepKey, StoredStepDefault), ShortestStep, LongestStep);
+        int stored = Math.Clamp(StoredKeys.Positionnumber.Get(Context.Prefs), ShortestStep, LongestStep);
         Move(stored - positionnumber);
         positionnumber = stored;
     }

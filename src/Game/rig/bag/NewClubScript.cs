@@ -59,7 +59,7 @@ public sealed class NewClubScript : Behaviour
         MenuButton.PlayUnlessPlaying(PlaySoundSelect);
     }
 
-    private bool Unlocked(int reward) => Context.Prefs.GetInt($"ClubR{reward}") == 1;
+    private bool Unlocked(int reward) => StoredKeys.ClubReward(reward).Get(Context.Prefs) == 1;
 
     private IEnumerator<Wait> Tick()
     {

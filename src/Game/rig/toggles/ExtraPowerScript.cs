@@ -17,7 +17,7 @@ public sealed class ExtraPowerScript : Behaviour
 
     protected override void OnEnabled()
     {
-        Power = Context.Prefs.GetInt("power2");
+        Power = StoredKeys.Power2.Get(Context.Prefs);
         MenuButton.ShowEither(PowerOn, PowerOff, Power == 0);
     }
 
@@ -33,7 +33,7 @@ public sealed class ExtraPowerScript : Behaviour
         if (!MenuButton.SelectUnlessPlaying(PlaySoundSelect)) return;
         Power = Power != 0 ? 0 : 1;
         MenuButton.ShowEither(PowerOn, PowerOff, Power == 0);
-        Context.Prefs.SetInt("power2", Power);
+        StoredKeys.Power2.Set(Context.Prefs, Power);
         Context.Prefs.Save();
     }
 }

@@ -30,7 +30,7 @@ public sealed class GolfButtonAutoClub : Behaviour
     public void ButtonPressed()
     {
         MenuButton.Play(PlaySoundSelect);
-        BallHit? hub = HitPlane?.GetComponent<BallHit>();
+        BallHit? hub = ShotHub.On(HitPlane);
         if (MenuButton.IsShown(MenuAutoClubONON))
         {
             if (hub is not null) hub.GlobalClubAuto = 1;
