@@ -34,7 +34,7 @@ public sealed class GameContext : IDisposable
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         var inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
-        Leaderboards = new Leaderboards(inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
+        Leaderboards = new Leaderboards(inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs, Log);
         WebTexts = new WebTexts(inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
         Scenes.Loading += name =>
@@ -251,8 +251,8 @@ public sealed class GameContext : IDisposable
         Log.Dispose();
     }
 
-    private static ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
-        options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout)
+    private ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
+        options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout, new PlayerSecret(options.DataFolder, Log))
         : new SqliteLeaderboardStore(options.DataFolder is null ? null : Path.Combine(options.DataFolder, "leaderboards.db"));
 
     private IEnumerable<GameObject> ShownObjects()
