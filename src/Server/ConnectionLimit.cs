@@ -20,7 +20,8 @@ internal sealed class ConnectionLimit
         IPAddress address = ClientAddress.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
         if (!TryEnter(address))
         {
-            connection.Abort();
+            connection.Abort(new ConnectionAbortedException("too many connections from this address"));
+            await connection.DisposeAsync();
             return;
         }
         try
