@@ -14,7 +14,7 @@ public sealed class ArcTarget_C : MeasuringArc
     /// <inheritdoc />
     protected override bool AlignsDecalToSurface => false;
 
-    protected override void OnEnabled() => Yards = Context.Prefs.GetInt("Yards") == 1 ? 1 : 0;
+    protected override void OnEnabled() => Yards = StoredKeys.Yards.Get(Context.Prefs) == 1 ? 1 : 0;
 
     /// <inheritdoc />
     protected override string DistanceLabel() => DistanceText.Format(dist, Yards, stillOnGreen: 0);

@@ -20,7 +20,7 @@ public sealed class ArcTarget_T : MeasuringArc
     /// <inheritdoc />
     protected override float AdvisedDistance => distmeasure;
 
-    protected override void OnEnabled() => Yards = Context.Prefs.GetInt("Yards") == 1 ? 1 : 0;
+    protected override void OnEnabled() => Yards = StoredKeys.Yards.Get(Context.Prefs) == 1 ? 1 : 0;
 
     /// <inheritdoc />
     protected override void Measure(Transform start)

@@ -25,13 +25,9 @@ public sealed class ClubAdjustScript : Behaviour
     private const float SampleSeconds = 0.13f;
     private const float StartMoveSeconds = 0.5f;
     private const float StickThreshold = 0.8f;
-    private const int StoredClubStepDefault = 5, StoredStepDefault = 6;
-    private const string StepKey = "positionnumber";
-
-    // The club-length keys, "POS" and the club's key stem, in the order of the club in hand.
-    private static readonly string[] LengthKeys = Clubs.InHandOrder.Select(club => "POS" + club.KeyStem).ToArray();
 
     private readonly Wait _sampleWait = Wait.Seconds(SampleSeconds);
+    private Vector3 _placedAt;
 
     /// <summary>The hub's object.</summary>
     public GameObject? HitPlane;
@@ -51,6 +47,8 @@ public sealed class ClubAdjustScript : Behaviour
     /// <summary>The last readings of the primary and the secondary thumbstick (each axis −1 to 1).</summary>
     public Vector2 primaryTouchpad, primaryTouchpad2;
 
+    protected override void OnWoken() => _placedAt = Transform.LocalPosition;
+
     protected override void OnEnabled() => PressReady = 0;
 
     protected override void OnStarted()
@@ -61,7 +59,7 @@ public sealed class ClubAdjustScript : Behaviour
 
     protected override void OnFrame()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         if (hub.GreenSlopeDetectorON == 1 || hub.MeasureDistanceON == 1 || hub.TeleportReturn == 1 || hub.PracticeGreenTeleport != 0
             || hub.GolfBallMoving != 0 || hub.MulliganUsed != 0 || hub.GlobalFlyOverOn != 0 || PressReady != 0)
             return;
@@ -82,32 +80,37 @@ public sealed class ClubAdjustScript : Behaviour
             positionnumber = lengthened;
             Move(step);
         }
-        if (hub.CurrentClub >= 0 && hub.CurrentClub < LengthKeys.Length) Context.Prefs.SetInt(LengthKeys[hub.CurrentClub], positionnumber);
-        Context.Prefs.SetInt(StepKey, positionnumber);
+        // The same sticks walk and aim, so a change of length is never made without the player seeing it.
+        Context.Headset.ShowNotice(positionnumber != lengthened
+            ? $"Club length: already the {(step > 0 ? "longest" : "shortest")} (step {positionnumber})"
+            : $"Club {(step > 0 ? "longer" : "shorter")}: length step {positionnumber} ({ShortestStep} to {LongestStep})");
+        if (Clubs.ByCurrentClub(hub.CurrentClub) is { } club) StoredKeys.ClubLength(club).Set(Context.Prefs, positionnumber);
+        StoredKeys.Positionnumber.Set(Context.Prefs, positionnumber);
         Context.Prefs.Save();
     }
 
     /// <summary>Re-applies the stored length step of the hub's club in hand; called after every club change.</summary>
     public void SetPosition()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.CurrentClub < 0 || hub.CurrentClub >= LengthKeys.Length) return;
+        if (ShotHub.On(HitPlane) is not { } hub || Clubs.ByCurrentClub(hub.CurrentClub) is not { } club) return;
         // A step from the store outside the range would move the rig without bound and out of the stick's reach.
-        GetNewClubPos = Math.Clamp(Context.Prefs.GetInt(LengthKeys[hub.CurrentClub], StoredClubStepDefault), ShortestStep, LongestStep);
+        GetNewClubPos = Math.Clamp(StoredKeys.ClubLength(club).Get(Context.Prefs), ShortestStep, LongestStep);
         GetPosDifference = GetNewClubPos - positionnumber;
         Move(GetPosDifference);
         positionnumber = GetNewClubPos;
-        Context.Prefs.SetInt(StepKey, positionnumber);
+        StoredKeys.Positionnumber.Set(Context.Prefs, positionnumber);
         Context.Prefs.Save();
     }
 
-    /// <summary>Moves the rig to the stored step last applied to the held club.</summary>
+    /// <summary>Moves the rig from the step the scene placed it at to the stored step last applied to the held club.</summary>
     public void SetStartPos()
     {
-        // Taken from the step the rig stands at, not from where the scene placed it: a club change in
-        // the first half second has already moved it, and counting from the placed step again would add
-        // that move a second time.
-        int stored = Math.Clamp(Context.Prefs.GetInt(StepKey, StoredStepDefault), ShortestStep, LongestStep);
-        Move(stored - positionnumber);
+        // Counted from the placed step, and laid from the placed spot rather than moved from where the rig
+        // is: the grip's pose, applied when the controller is first seen, puts the rig back on the placed
+        // spot whatever its count says, while a club change before the start move has moved it from there.
+        int stored = Math.Clamp(StoredKeys.Positionnumber.Get(Context.Prefs), ShortestStep, LongestStep);
+        Transform.LocalPosition = _placedAt;
+        Move(stored - PlacedStep);
         positionnumber = stored;
     }
 

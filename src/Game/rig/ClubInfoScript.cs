@@ -24,7 +24,7 @@ public sealed class ClubInfoScript : Behaviour
     /// <summary>Shows the picture of the hub's club used (1 driver to 12 sand wedge, 13 putter, 14 lob wedge) and hides the others; any other number changes nothing.</summary>
     public void GetClubInfo()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.ClubUsed is < 1 or > 14) return;
+        if (ShotHub.On(HitPlane) is not { } hub || hub.ClubUsed is < 1 or > 14) return;
         // In the order of the club used, 1 to 14.
         ReadOnlySpan<GameObject?> pictures =
         [

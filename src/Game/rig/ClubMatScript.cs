@@ -15,7 +15,7 @@ public sealed class ClubMatScript : Behaviour
 
     protected override void OnStarted()
     {
-        if (ClubMatHolder?.GetComponent<ClubMaterialsHolder>()?.Skin(ClubType, Context.Prefs.GetInt("ClubMat")) is not { } skin) return;
+        if (ClubMatHolder?.GetComponent<ClubMaterialsHolder>()?.Skin(ClubType, StoredKeys.ClubMat.Get(Context.Prefs)) is not { } skin) return;
         if (GameObject.GetComponent<MeshRenderer>() is { } head) head.Material = skin;
     }
 }

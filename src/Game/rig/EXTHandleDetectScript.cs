@@ -10,6 +10,6 @@ public sealed class EXTHandleDetectScript : Behaviour
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("ExtensionHandle") != 3) ExtensionHandleMenu?.SwitchOff();
+        if (StoredKeys.ExtensionHandle.Get(Context.Prefs) != 3) ExtensionHandleMenu?.SwitchOff();
     }
 }

@@ -23,7 +23,7 @@ public sealed class ExtensionHandleScript : Behaviour
 
     protected override void OnEnabled()
     {
-        EHandle = Context.Prefs.GetInt("ExtensionHandle");
+        EHandle = StoredKeys.ExtensionHandle.Get(Context.Prefs);
         ShowState();
     }
 
@@ -49,7 +49,7 @@ public sealed class ExtensionHandleScript : Behaviour
         MenuSound.Play(PlaySoundSelect);
         EHandle = EHandle switch { 0 => 1, 1 => 3, _ => 0 };
         ShowState();
-        Context.Prefs.SetInt("ExtensionHandle", EHandle);
+        StoredKeys.ExtensionHandle.Set(Context.Prefs, EHandle);
         // Like every other settings toggle, the choice is made durable at once, so a crash or a killed
         // game cannot lose it.
         Context.Prefs.Save();

@@ -16,7 +16,7 @@ public sealed class ExtraPowerScript : Behaviour
 
     protected override void OnEnabled()
     {
-        Power = Context.Prefs.GetInt("power2");
+        Power = StoredKeys.Power2.Get(Context.Prefs);
         PowerOn?.Switch(Power == 0);
         PowerOff?.Switch(Power != 0);
     }
@@ -44,7 +44,7 @@ public sealed class ExtraPowerScript : Behaviour
         Power = Power != 0 ? 0 : 1;
         PowerOn?.Switch(Power == 0);
         PowerOff?.Switch(Power != 0);
-        Context.Prefs.SetInt("power2", Power);
+        StoredKeys.Power2.Set(Context.Prefs, Power);
         Context.Prefs.Save();
     }
 }

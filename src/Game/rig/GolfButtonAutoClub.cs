@@ -34,7 +34,7 @@ public sealed class GolfButtonAutoClub : Behaviour
     public void ButtonPressed()
     {
         MenuSound.Play(PlaySoundSelect);
-        BallHit? hub = HitPlane?.GetComponent<BallHit>();
+        BallHit? hub = ShotHub.On(HitPlane);
         if (Shown(MenuAutoClubONON))
         {
             if (hub is not null) hub.GlobalClubAuto = 1;

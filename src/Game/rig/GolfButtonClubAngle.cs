@@ -39,18 +39,18 @@ public sealed class GolfButtonClubAngle : Behaviour
     /// <summary>The hover marker and the help texts (general, aim-arrow mode, club-face mode).</summary>
     public GameObject? MenuHover, PopUpText, PopUpTextProfessional, PopUpTextProPlus;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     protected override void OnEnabled()
     {
         // The press latch's wait ends with this object; a fresh enable must not find it stuck.
         PressReady = 0;
-        if (Context.Prefs.GetInt("ClubDifficulty") == 1)
+        if (StoredKeys.ClubDifficulty.Get(Context.Prefs) == 1)
         {
             MenuClubAngleOFFON?.SwitchOn();
             MenuClubAngleOFFOFF?.SwitchOff();
         }
-        if (Context.Prefs.GetInt("PracticeGreen") == 1) GameObject.SwitchOff();
+        if (StoredKeys.PracticeGreen.Get(Context.Prefs) == 1) GameObject.SwitchOff();
     }
 
     /// <summary>Hover on: the marker and the current mode's help text, unless in the tutorial or while the ball moves.</summary>
@@ -92,9 +92,9 @@ public sealed class GolfButtonClubAngle : Behaviour
             SliceOff?.SwitchOn();
             HookOn?.SwitchOff();
             SliceOn?.SwitchOff();
-            prefs.SetInt("ClubDifficulty", toClubFace ? 1 : 0);
-            prefs.SetInt("PuttingDifficulty", toClubFace ? 1 : 0);
-            if (!toClubFace) prefs.SetInt("ProModePlus", 0);
+            StoredKeys.ClubDifficulty.Set(prefs, toClubFace ? 1 : 0);
+            StoredKeys.PuttingDifficulty.Set(prefs, toClubFace ? 1 : 0);
+            if (!toClubFace) StoredKeys.ProModePlus.Set(prefs, 0);
             if (DirectionArrow is not null)
                 foreach (MeshRenderer arrow in DirectionArrow.GetComponentsInChildren<MeshRenderer>()) arrow.Enabled = !toClubFace;
             MenuClubAngleOFFON?.Switch(toClubFace);

@@ -62,13 +62,13 @@ public sealed class GolfButtonDexterity : Behaviour
     /// <summary>The lit and plain plates and the help text.</summary>
     public GameObject? ButtonON, ButtonOFF, PopUpText;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     private bool BallMoving => Hub is { GolfBallMoving: 1 };
 
     protected override void OnStarted()
     {
-        if (Context.Prefs.GetInt("Dexterity") == 1) StartSequence(RestoreStance);
+        if (StoredKeys.Dexterity.Get(Context.Prefs) == 1) StartSequence(RestoreStance);
     }
 
     /// <summary>Hover on: the lit plate and help text, unless the ball is moving.</summary>
@@ -167,7 +167,7 @@ public sealed class GolfButtonDexterity : Behaviour
                     (false, true) => new Vector3(-13f, 0f, 108f),
                 };
         }
-        if (store) Context.Prefs.SetInt("Dexterity", stance);
+        if (store) StoredKeys.Dexterity.Set(Context.Prefs, stance);
         if (MenuGolfClubAngleOrigin is not null) MenuGolfClubAngleOrigin.Transform.LocalEulerAngles = new Vector3(0f, toLeft ? -180f : 0f, 0f);
         if (ExtensionHandleParent is not null) ExtensionHandleParent.Transform.LocalPosition = new Vector3(toLeft ? -8.65f : 8.65f, 0f, 0f);
         // The desktop's golfer steps round to the other side of the ball with the rig.

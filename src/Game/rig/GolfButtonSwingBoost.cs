@@ -22,7 +22,7 @@ public sealed class GolfButtonSwingBoost : Behaviour
     /// <summary>The plates of boost on and off, the hover marker and the help text.</summary>
     public GameObject? SwingBoostONON, SwingBoostOFFOFF, MenuHover, PopUpText;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     private bool BallMoving => Hub is { GolfBallMoving: 1 };
 

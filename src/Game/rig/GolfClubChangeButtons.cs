@@ -66,8 +66,8 @@ public sealed class GolfClubChangeButtons : Behaviour
     {
         // The latch's clearing wait ends when this object is switched off; a fresh enable must not find it stuck.
         PressReady = 0;
-        Yards = Context.Prefs.GetInt("Yards");
-        if (Context.Prefs.GetInt("PracticeGreen") == 1) SetLabel("PWedge");
+        Yards = StoredKeys.Yards.Get(Context.Prefs);
+        if (StoredKeys.PracticeGreen.Get(Context.Prefs) == 1) SetLabel("PWedge");
     }
 
     /// <summary>One step up the bag (lob wedge wraps to putter).</summary>
@@ -78,7 +78,7 @@ public sealed class GolfClubChangeButtons : Behaviour
 
     private void Step(int direction)
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         if (hub.BallOnGreen == 1 || PressReady != 0) return;
         PressReady = 1;
         StartSequence(WaitTime);
@@ -136,14 +136,14 @@ public sealed class GolfClubChangeButtons : Behaviour
     /// <summary>Rewrites the label of the club in hand (not the putter's) for the launch mode now set; called when the mode changes.</summary>
     public void SetCorrectDistance()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.CurrentClub is < Driver or > LobWedge) return;
+        if (ShotHub.On(HitPlane) is not { } hub || hub.CurrentClub is < Driver or > LobWedge) return;
         SetLabel(Clubs.InHandOrder[hub.CurrentClub].Label(Yards == 1, hub.GlobalClubAngle == 1));
     }
 
     /// <summary>The pointer came onto the backspin button: lights it and shows its help, unless the ball moves or the practice green is played.</summary>
     public void BackSpinHighLight()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.GolfBallMoving == 1 || hub.PracticeGreen == 1) return;
+        if (ShotHub.On(HitPlane) is not { } hub || hub.GolfBallMoving == 1 || hub.PracticeGreen == 1) return;
         PopUpText?.SwitchOn();
         MenuBackSpinONON?.SwitchOn();
         MenuBackSpinOFFOFF?.SwitchOff();
@@ -154,7 +154,7 @@ public sealed class GolfClubChangeButtons : Behaviour
     /// <summary>The pointer left the backspin button: back to the plate of the backspin setting.</summary>
     public void BackSpinHighLightOFF()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         PopUpText?.SwitchOff();
         if (hub.BackSpinON != 0)
         {
@@ -170,7 +170,7 @@ public sealed class GolfClubChangeButtons : Behaviour
     /// <summary>The backspin button was pressed: turns backspin on or off, unless the ball moves.</summary>
     public void BackSpinPressed()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub || hub.GolfBallMoving == 1) return;
+        if (ShotHub.On(HitPlane) is not { } hub || hub.GolfBallMoving == 1) return;
         hub.BackSpinON = hub.BackSpinON == 0 ? 1 : 0;
         MenuBackSpinONON?.SwitchOn();
         MenuBackSpinOFFOFF?.SwitchOff();

@@ -36,8 +36,8 @@ public abstract class GroundFeelScript : Behaviour
         if (_onClub) GameObject.SwitchOff();
         thudsound = GameObject.GetComponent<AudioSource>();
         if (thudsound is not null) thudsound.Volume = ThudVolume;
-        Hand = Context.Prefs.GetInt("VrController") == 1 ? 0 : 1;
-        selector = Context.Prefs.GetInt("groundfeel");
+        Hand = StoredKeys.VrController.Get(Context.Prefs) == 1 ? 0 : 1;
+        selector = StoredKeys.Groundfeel.Get(Context.Prefs);
         if (selector == 1) GameObject.SwitchOff();
     }
 

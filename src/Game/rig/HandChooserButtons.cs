@@ -61,12 +61,12 @@ public abstract class HandChooserButtons : Behaviour
     protected void PlaySelect() => MenuSound.Play(PlaySoundSelect);
 
     /// <summary>Writes the selection to the stored club hand: 1 when it is 1, otherwise 2.</summary>
-    protected void StoreSelection() => Context.Prefs.SetInt("VrController", Selection == 1 ? 1 : 2);
+    protected void StoreSelection() => StoredKeys.VrController.Set(Context.Prefs, Selection == 1 ? 1 : 2);
 
     /// <summary>Hides the first-generation model of the hand that does not hold the club.</summary>
     protected void HideOtherHandsModel()
     {
-        switch (Context.Prefs.GetInt("VrController"))
+        switch (StoredKeys.VrController.Get(Context.Prefs))
         {
             case 1:
                 VrControllerLeft?.SwitchOff();

@@ -16,5 +16,5 @@ internal static class HandPlates
     }
 
     /// <summary>The hand a chooser opens on: 2 when the stored hand is the left, else 1.</summary>
-    public static int FromStore(GameContext context) => context.Prefs.GetInt("VrController") == 2 ? 2 : 1;
+    public static int FromStore(GameContext context) => StoredKeys.VrController.Get(context.Prefs) == 2 ? 2 : 1;
 }

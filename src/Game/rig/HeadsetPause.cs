@@ -35,7 +35,7 @@ public abstract class HeadsetPause : Behaviour
 
     protected override void OnStarted()
     {
-        if (Context.Prefs.GetInt("OnlineMultiPlayer") == 1) GameObject.SwitchOff();
+        if (StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) == 1) GameObject.SwitchOff();
     }
 
     /// <summary>Mutes the game and stops its time; the headset's removal and focus losses call it.</summary>

@@ -34,6 +34,6 @@ public abstract class MeasuringArc : AimingArc
         if (Context.Clock.FrameCount % interval != 0) return;
         string label = DistanceLabel();
         if (TextDistance is not null) TextDistance.Text = label;
-        if (TextClub is not null && HitPlane?.GetComponent<BallHit>() is { } hub) TextClub.Text = ClubAdvice.For(AdvisedDistance, hub);
+        if (TextClub is not null && ShotHub.On(HitPlane) is { } hub) TextClub.Text = ClubAdvice.For(AdvisedDistance, hub);
     }
 }

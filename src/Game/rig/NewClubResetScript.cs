@@ -31,11 +31,11 @@ public sealed class NewClubResetScript : Behaviour
     protected override void OnEnabled()
     {
         AllClubsOff();
-        ClubMatChosen = Context.Prefs.GetInt("ClubMat", 1);
+        ClubMatChosen = StoredKeys.ClubMat.Get(Context.Prefs);
         if (Sample(ClubMatChosen) is { } sample)
         {
             sample.SwitchOn();
-            Context.Prefs.SetInt("ClubMat", ClubMatChosen);
+            StoredKeys.ClubMat.Set(Context.Prefs, ClubMatChosen);
         }
         Context.Prefs.Save();
     }
@@ -46,7 +46,7 @@ public sealed class NewClubResetScript : Behaviour
         AllClubsOff();
         if (Sample(ClubNumber) is { } sample)
         {
-            Context.Prefs.SetInt("ClubMat", ClubNumber);
+            StoredKeys.ClubMat.Set(Context.Prefs, ClubNumber);
             sample.SwitchOn();
         }
         Context.Prefs.Save();

@@ -66,7 +66,7 @@ public sealed class NewClubScript : Behaviour
         if (PlaySoundSelect?.GetComponent<AudioSource>() is { IsPlaying: false } select) select.Play();
     }
 
-    private bool Unlocked(int reward) => Context.Prefs.GetInt($"ClubR{reward}") == 1;
+    private bool Unlocked(int reward) => StoredKeys.ClubReward(reward).Get(Context.Prefs) == 1;
 
     private IEnumerator<Wait> Tick()
     {

@@ -10,7 +10,7 @@ public sealed class PROMODEScript : Behaviour
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("ClubDifficulty") != 1) return;
+        if (StoredKeys.ClubDifficulty.Get(Context.Prefs) != 1) return;
         Hook?.SwitchOff();
         Slice?.SwitchOff();
     }

@@ -39,7 +39,7 @@ public sealed class PointerOff : Behaviour
 
     protected override void OnEnabled()
     {
-        if (HeadsetModelTest.IsFirstGeneration(Context) && Context.Prefs.GetInt("OnlineMultiPlayer") == 1) interval = OnlineFirstGenerationInterval;
+        if (HeadsetModelTest.IsFirstGeneration(Context) && StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) == 1) interval = OnlineFirstGenerationInterval;
         Pointer.Of(Context).Enabled = true;
         // The repeating turn ends whenever the pointer is hidden, so each showing starts it again.
         StartSequence(KeepPitched());

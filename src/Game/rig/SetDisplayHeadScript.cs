@@ -19,7 +19,7 @@ public sealed class SetDisplayHeadScript : Behaviour
 
     protected override void OnStarted()
     {
-        ClubMatChosen = Context.Prefs.GetInt("ClubMat", 1);
+        ClubMatChosen = StoredKeys.ClubMat.Get(Context.Prefs);
         Material? skin = ClubMatChosen switch
         {
             >= 1 and <= 9 => DriverMat[ClubMatChosen - 1],

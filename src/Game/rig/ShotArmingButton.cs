@@ -16,7 +16,7 @@ public abstract class ShotArmingButton : DwellButton
     public GameObject? HitPlane;
 
     /// <summary>The hub, or null.</summary>
-    protected BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    protected BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>What the button does to a putt sensor.</summary>
     protected abstract void Work(PutterHitScript putter);

@@ -28,15 +28,15 @@ public sealed class StartupStepScript : Behaviour
     private IEnumerator<Wait> Dispatch()
     {
         var prefs = Context.Prefs;
-        if (prefs.GetInt("VrController") is 1 or 2)
+        if (StoredKeys.VrController.Get(prefs) is 1 or 2)
         {
-            if (!_askedForHand) prefs.SetInt("NewInstall2", 0);
+            if (!_askedForHand) StoredKeys.NewInstall2.Set(prefs, 0);
             prefs.Save();
             yield return Wait.Seconds(StepWait);
             StartLoader?.SwitchOn();
             yield break;
         }
-        prefs.SetInt("NewInstall2", 1);
+        StoredKeys.NewInstall2.Set(prefs, 1);
         prefs.Save();
         yield return Wait.Seconds(StepWait);
         _askedForHand = true;

@@ -11,7 +11,7 @@ public sealed class TempSetRightControllerScript : Behaviour
     protected override void OnEnabled()
     {
         var prefs = Context.Prefs;
-        switch (prefs.GetInt("VrController"))
+        switch (StoredKeys.VrController.Get(prefs))
         {
             case 1:
                 VrControllerRight?.SwitchOn();
@@ -20,7 +20,7 @@ public sealed class TempSetRightControllerScript : Behaviour
                 VrControllerLeft?.SwitchOn();
                 break;
         }
-        prefs.SetInt("PracticeGreen", 0);
-        prefs.SetInt("PelkoChipChallenge", 0);
+        StoredKeys.PracticeGreen.Set(prefs, 0);
+        StoredKeys.PelkoChipChallenge.Set(prefs, 0);
     }
 }

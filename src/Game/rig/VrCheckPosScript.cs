@@ -60,12 +60,12 @@ public sealed class VrCheckPosScript : Behaviour
     protected override void OnEnabled()
     {
         var prefs = Context.Prefs;
-        QuillmarkPreset = prefs.GetInt("QuillmarkTech");
-        StoneflyPreset = prefs.GetInt("Stonefly");
-        LumivoPreset = prefs.GetInt("Lumivo");
-        VantorPreset = prefs.GetInt("Vantor");
-        PondrickPreset = prefs.GetInt("Pondrick");
-        AshcombePreset = prefs.GetInt("Ashcombe");
+        QuillmarkPreset = StoredKeys.QuillmarkTech.Get(prefs);
+        StoneflyPreset = StoredKeys.Stonefly.Get(prefs);
+        LumivoPreset = StoredKeys.Lumivo.Get(prefs);
+        VantorPreset = StoredKeys.Vantor.Get(prefs);
+        PondrickPreset = StoredKeys.Pondrick.Get(prefs);
+        AshcombePreset = StoredKeys.Ashcombe.Get(prefs);
     }
 
     protected override void OnStarted() => activeControllerType = HeadsetControllerTypes.For(Context.Headset.Type, activeControllerType);
@@ -110,7 +110,7 @@ public sealed class VrCheckPosScript : Behaviour
         UseTouchPutter(PutterLeftRRH, PutterLeftRRHVr);
         UseTouchPutter(PutterLeftRLH, PutterLeftRLHVr);
 
-        switch (Context.Prefs.GetInt("VrController"))
+        switch (StoredKeys.VrController.Get(Context.Prefs))
         {
             case 1:
                 FakeVrLeft?.SwitchOff();

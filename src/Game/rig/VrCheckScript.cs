@@ -29,7 +29,7 @@ public sealed class VrCheckScript : Behaviour
 
     protected override void OnFrame()
     {
-        switch (Context.Prefs.GetInt("VrController"))
+        switch (StoredKeys.VrController.Get(Context.Prefs))
         {
             case 1:
                 VrLeft?.SwitchOff();

@@ -49,7 +49,7 @@ public sealed class VrControllerScript : Behaviour
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("FirstTime") != 1) return;
+        if (StoredKeys.FirstTime.Get(Context.Prefs) != 1) return;
         StartSequence(StartGame2);
         nostart = 1;
     }
@@ -66,7 +66,7 @@ public sealed class VrControllerScript : Behaviour
         {
             canstart = 0;
             ButtonChosen = 0;
-            prefs.SetInt("VrController", 0);
+            StoredKeys.VrController.Set(prefs, 0);
             Context.Headset.QuitDialog.QuitWithoutAsking();
         }
         else if (left && right)
@@ -81,7 +81,7 @@ public sealed class VrControllerScript : Behaviour
         {
             canstart = 0;
             ButtonChosen = right ? 1 : 2;
-            prefs.SetInt("VrController", ButtonChosen);
+            StoredKeys.VrController.Set(prefs, ButtonChosen);
             foreach (GameObject? otherHand in right
                 ? new[] { VrControllerLeft, Vr2ControllerLeft, LeftControllerAnchor }
                 : new[] { VrControllerRight, Vr2ControllerRight, RightcontrollerAnchor })
@@ -109,7 +109,7 @@ public sealed class VrControllerScript : Behaviour
         ClubHouseMenu?.SwitchOn();
         SkyMaterial.Use(Context, CHSkyBox);
         yield return Wait.Seconds(1f);
-        switch (Context.Prefs.GetInt("VrController"))
+        switch (StoredKeys.VrController.Get(Context.Prefs))
         {
             case 1:
                 VrControllerLeft?.SwitchOff();

@@ -34,7 +34,7 @@ public sealed class VrDetectCourse1Script : Behaviour
 
     protected override void OnEnabled()
     {
-        bool online = Context.Prefs.GetInt("OnlineMultiPlayer") == 1;
+        bool online = StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) == 1;
         if (HeadsetModelTest.IsFirstGeneration(Context))
         {
             QualitySettings.SetLevel(Context, online ? 3 : 2);
@@ -44,7 +44,7 @@ public sealed class VrDetectCourse1Script : Behaviour
             RenderWorld.Of(Context).Sky = SkyStatic;
             SandParent?.SwitchOff();
             DivotParent?.SwitchOff();
-            if (Context.Prefs.GetInt("PracticeGreen") != 1)
+            if (StoredKeys.PracticeGreen.Get(Context.Prefs) != 1)
             {
                 PracticeGreenTower?.SwitchOff();
                 PracticeGreenHut?.SwitchOff();
@@ -59,12 +59,12 @@ public sealed class VrDetectCourse1Script : Behaviour
             if (online) RenderWorld.Of(Context).Sky = SkyStatic;
             Clouds?.SwitchOn();
         }
-        if (Context.Prefs.GetInt("DrivingRange") == 1) DivotParent?.SwitchOff();
+        if (StoredKeys.DrivingRange.Get(Context.Prefs) == 1) DivotParent?.SwitchOff();
     }
 
     protected override void OnStarted()
     {
-        if (Context.Prefs.GetInt("GolfCourseChosen") == IlCourse)
+        if (StoredKeys.GolfCourseChosen.Get(Context.Prefs) == IlCourse)
         {
             AudioSystem.Of(Context).MasterVolume = 0f;
             StartSequence(RaiseVolume());

@@ -31,7 +31,7 @@ public sealed class XRTrackedRemoteQ : Behaviour
         bool connected = Context.Headset.Of(m_controller).Connected;
         if (!ConnectionWatch.Changed(connected, ref m_prevControllerConnected, ref m_prevControllerConnectedCached)) return;
         if (activeControllerType != ControllerType.Standalone) return;
-        switch (Context.Prefs.GetInt("VrController"))
+        switch (StoredKeys.VrController.Get(Context.Prefs))
         {
             case 1:
                 m_modelHeadsetTouchStandaloneLeftController?.SwitchOff();

@@ -30,7 +30,7 @@ public sealed class GolfButtonFlagPositionCourse : Behaviour
     /// <summary>The hole objects <c>Hole1</c> to <c>Hole18</c>, indexed by hole number (index 0 unused).</summary>
     [WiredFamily("GolfHole{0}")] public GameObject?[] Hole = new GameObject?[19];
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>Lights the button; the highlight sound plays unless it is playing. Bound to the pointer's entry.</summary>
     public void ButtonHighLight()
@@ -67,7 +67,7 @@ public sealed class GolfButtonFlagPositionCourse : Behaviour
 
     protected override void OnWoken()
     {
-        if (Context.Prefs.GetInt("PlayAllHoles") != 2) FlagParent?.SwitchOff();
+        if (StoredKeys.PlayAllHoles.Get(Context.Prefs) != 2) FlagParent?.SwitchOff();
     }
 
     private IEnumerator<Wait> ClearPress()

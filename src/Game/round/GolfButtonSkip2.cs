@@ -28,13 +28,13 @@ public sealed class GolfButtonSkip2 : RoundMenuButton
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("OnlineMultiPlayer") == 1)
+        if (StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) == 1)
         {
             ButtonBlank?.SwitchOn();
             Hide(ButtonOFF, ButtonON);
             foreach (Collider collider in GameObject.GetComponents<Collider>()) collider.Enabled = false;
         }
-        if (Context.Prefs.GetInt("PracticeGreen") == 1) PracticeG = 1;
+        if (StoredKeys.PracticeGreen.Get(Context.Prefs) == 1) PracticeG = 1;
     }
 
     /// <inheritdoc />

@@ -48,14 +48,14 @@ public sealed class GolfButtonWind : Behaviour
         ButtonSound.Play(PlaySoundSelect);
         if (Shown(MenuWindONON))
         {
-            if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.GlobalWind = 1;
+            if (ShotHub.On(HitPlane) is { } hub) hub.GlobalWind = 1;
             Swap(MenuWindOFFON, MenuWindONON);
             Wind?.SwitchOff();
             BallHit.ShowText(WindValue, "0");
         }
         else if (Shown(MenuWindOFFON))
         {
-            if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.GlobalWind = 0;
+            if (ShotHub.On(HitPlane) is { } hub) hub.GlobalWind = 0;
             Swap(MenuWindONON, MenuWindOFFON);
             Wind?.SwitchOn();
         }

@@ -18,7 +18,7 @@ public sealed class GolfButtonWindDirectionCourse : WindButton
     /// <summary>Hides the button's group unless a single hole is played.</summary>
     protected override void OnWoken()
     {
-        if (Context.Prefs.GetInt("PlayAllHoles") != 2) WindDirParent?.SwitchOff();
+        if (StoredKeys.PlayAllHoles.Get(Context.Prefs) != 2) WindDirParent?.SwitchOff();
     }
 
     /// <summary>The pointer came onto the button.</summary>

@@ -18,7 +18,7 @@ public sealed class GolfButtonWindStrengthCourse : WindButton
     /// <summary>Hides the button's group and the button unless a single hole is played.</summary>
     protected override void OnWoken()
     {
-        if (Context.Prefs.GetInt("PlayAllHoles") == 2) return;
+        if (StoredKeys.PlayAllHoles.Get(Context.Prefs) == 2) return;
         WindSTRParent?.SwitchOff();
         GameObject.SwitchOff();
     }

@@ -75,7 +75,7 @@ public abstract class ReturnButton : RoundMenuButton
     /// <summary>Writes the arrival keys of the clubhouse: back from a course, not from the range, elevator ridden.</summary>
     protected void ArrivalKeys()
     {
-        Context.Prefs.SetInt("WasDrivingRange", 0);
-        Context.Prefs.SetInt("Elevator", 1);
+        StoredKeys.WasDrivingRange.Set(Context.Prefs, 0);
+        StoredKeys.Elevator.Set(Context.Prefs, 1);
     }
 }

@@ -30,7 +30,7 @@ public abstract class RoundMenuButton : Behaviour
     protected virtual bool RestartsHighlightSound => false;
 
     /// <summary>The hub, or null in a scene without one.</summary>
-    protected BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    protected BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>The pointer came onto the button: lit face, highlight sound.</summary>
     public virtual void ButtonHighLight()

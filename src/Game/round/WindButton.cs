@@ -19,7 +19,7 @@ public abstract class WindButton : Behaviour
     public GameObject? PlaySoundHighLight, PlaySoundSelect;
 
     /// <summary>The hub, or null when the button has none.</summary>
-    protected BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    protected BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>The lock's clearing wait ends when the button is hidden; a fresh showing must not find it locked.</summary>
     protected sealed override void OnEnabled() => PressReady = 0;

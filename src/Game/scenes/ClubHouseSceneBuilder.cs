@@ -47,6 +47,8 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(context, menus);
         SceneLoaders.AddCourseLoader(context, fade);
+        // Until the menus have their back button, Escape asks whether to quit, as on the start scene.
+        menus.Add(null, "ApplicationController").Add(new ApplicationController());
         // Until the clubhouse has its own arrival, this brings back the sound the start loader silenced.
         menus.Add(null, "ClubHouseArrival").Add(new StandInScene());
         HandModels left = Models(menus, trackingSpace, Hand.Left), right = Models(menus, trackingSpace, Hand.Right);
@@ -54,7 +56,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;
         menus.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
-        var canvas = menus.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.45f, DeskAhead - 0.6f));
+        var canvas = menus.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, DeskAhead - 0.6f));
         canvas.SwitchOff();
         var check = menus.Add(null, "VrControllerCheck");
         var chooser = new VrChooseControllerScript();
@@ -130,7 +132,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
 
         HeadsetDevice headset = context.Headset;
         headset.TrackingSpace = trackingSpace.Transform;
-        headset.ClubHand = context.Prefs.GetInt("VrController") == 2 ? Hand.Left : Hand.Right;
+        headset.ClubHand = StoredKeys.VrController.Get(context.Prefs) == 2 ? Hand.Left : Hand.Right;
         // The desktop's golfer stands relaxed with the club grounded in front, facing the desk, and looks up at it.
         headset.AddressBall(new Vector3(0f, 0f, 0.9f), -Vector3.UnitX);
         headset.SetLook(0f, -45f);

@@ -74,7 +74,7 @@ public sealed class PlayingRigBuilder
 
         // The aim: the thumbstick turns Location; the launch frame, the launch direction and the stance turn with it.
         var location = Add(player, "Location", new Vector3(0f, -BallHit.RigAboveBall, 0f), SideOn(Quaternion.Identity));
-        var hitPlane = Add(location, "HitPlane");
+        var hitPlane = Add(location, ShotHub.ObjectName);
         // The launch leaves along the hitting volume's negative right axis, which is the aim.
         hitPlane.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
         hitPlane.Layer = Pointer.IgnorePointerLayer;
@@ -96,13 +96,13 @@ public sealed class PlayingRigBuilder
 
         HeadsetDevice headset = _context.Headset;
         headset.TrackingSpace = camRig.Transform;
-        headset.ClubHand = _context.Prefs.GetInt("VrController") == 2 ? Hand.Left : Hand.Right;
+        headset.ClubHand = StoredKeys.VrController.Get(_context.Prefs) == 2 ? Hand.Left : Hand.Right;
         // The hub reads the head speed, sticks and tools of the controller that holds the club; left at its
         // single-controller default it would time the launch by the other hand's probe, which is switched off.
         hub.VrController = headset.ClubHand == Hand.Left ? 2 : 1;
         // The hub takes the club hand from the store when it wakes; a course opened straight from the command
         // line has skipped the start scene that asks for it, so the desktop's club hand answers instead.
-        if (!_context.Prefs.HasKey("VrController")) _context.Prefs.SetInt("VrController", hub.VrController);
+        if (!StoredKeys.VrController.IsSetIn(_context.Prefs)) StoredKeys.VrController.Set(_context.Prefs, hub.VrController);
         // The desktop hand holds each club rig where the grip applier puts it in a controller.
         headset.Club.GripPosition = VrCheckPosScript.ClubsOffset;
         headset.Club.GripRotation = ClubRigBuilder.ClubInHand;

@@ -15,7 +15,7 @@ public sealed class HookSliceScript : Behaviour
     public GameObject? MenuHover, PopUpText, HitPlane, PlaySoundHighLight, PlaySoundSelect;
     public GameObject? MenuSliceONON, MenuSliceOFFOFF, MenuHookONON, MenuHookOFFOFF;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     // The latch's clearing wait ends when this object is switched off; a fresh enable must not find it stuck.
     protected override void OnEnabled() => PressReady = 0;

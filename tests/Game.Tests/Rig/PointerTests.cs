@@ -23,7 +23,7 @@ public sealed class PointerTests
         public PointerScene(int headsetType = 9, int online = 0)
         {
             Game = new GameContext(new GameOptions { HeadsetType = headsetType });
-            Game.Prefs.SetInt("OnlineMultiPlayer", online);
+            StoredKeys.OnlineMultiPlayer.Set(Game.Prefs, online);
             new GameObject(Game, "Camera").Add(new Camera());
             var button = new GameObject(Game, "MenuButton") { Tag = "MENU" };
             button.Transform.Position = new Vector3(0f, 0f, 5f);

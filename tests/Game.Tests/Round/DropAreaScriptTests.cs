@@ -1,7 +1,7 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;

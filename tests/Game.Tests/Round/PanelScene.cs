@@ -1,7 +1,7 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Rig;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Ui;

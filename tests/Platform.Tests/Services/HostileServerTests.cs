@@ -26,12 +26,11 @@ public sealed class HostileServerTests : IDisposable
 
     private static void RunUntilDone(GameContext game, IWaitable request)
     {
-        for (int frame = 0; frame < 1000 && !request.IsDone; frame++)
+        while (!request.IsDone)
         {
+            Assert.True(game.WaitForServiceAnswer(TimeSpan.FromSeconds(10)), "no answer within 10 s");
             game.RunFrame(1f / 60f);
-            if (!request.IsDone) Thread.Sleep(10);
         }
-        Assert.True(request.IsDone, "no answer within 1000 frames");
     }
 
     private static byte[] Entries(int count, int handleLength = 3) =>

@@ -22,17 +22,14 @@ public sealed class CourseSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public string Name { get; }
 
-    /// <summary>The stored string key that, set to <see cref="MapView"/>, shows the hole from its satellite camera.</summary>
-    public const string ViewKey = "CourseView";
-
-    /// <summary>The value of <see cref="ViewKey"/> for a top-down map of the hole.</summary>
+    /// <summary>The value of <see cref="StoredKeys.CourseView"/> for a top-down map of the hole, seen from its satellite camera.</summary>
     public const string MapView = "Map";
 
     /// <summary>The hole shown at the start: the stored single hole, else hole 1.</summary>
     public static int StartHole(GameContext context)
     {
-        int hole = context.Prefs.GetInt("PlayHole", 1);
-        return context.Prefs.GetInt("PlayAllHoles", 0) == 2 && hole is >= 1 and <= 18 ? hole : 1;
+        int hole = StoredKeys.PlayHole.Get(context.Prefs);
+        return StoredKeys.PlayAllHoles.Get(context.Prefs) == 2 && hole is >= 1 and <= 18 ? hole : 1;
     }
 
     /// <inheritdoc />
@@ -50,7 +47,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         GameObject hole = root.Transform.Find($"GolfHole{start}")!.GameObject;
         hole.SwitchOn();
 
-        if (context.Prefs.GetString(ViewKey) == MapView)
+        if (StoredKeys.CourseView.Get(context.Prefs) == MapView)
         {
             // Development pictures: the hole's satellite camera draws the window instead of the tee view.
             hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!.IsMain = true;

@@ -2,30 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
-using Golf.Platform.Ui;
 
 namespace Golf.Game.Shot;
 
-// The routines both hole set-ups share: the heading of a hole, its wind, and the distance and height
-// of the ball against the pin.
+// A hole's wind: drawn for a course hole, set on a range, and shown by the arrow and the strength bars.
 public sealed partial class BallHit
 {
-    /// <summary>The course column of the headings for a stored <c>GolfCourseChosen</c>: 12 is OC, 15 is IL, anything else RidoRivad.</summary>
-    public static CourseColumn HeadingColumn(int golfCourseChosen) => golfCourseChosen switch
-    {
-        12 => CourseColumn.OC,
-        15 => CourseColumn.IL,
-        _ => CourseColumn.RidoRivad,
-    };
-
-    /// <summary>The heading of hole 1 to 18, "HOLE 1 - PAR 4 - 331m" in metres (yards 1) or "HOLE 1 - PAR 4 - 363yd" otherwise.</summary>
-    public static string HoleHeading(int hole, CourseColumn course, TeeSet tees, int yards)
-    {
-        HoleLength length = HoleTable.Length(course, tees, hole);
-        string distance = yards == 1 ? length.Metres + "m" : length.Yards + "yd";
-        return string.Create(CultureInfo.InvariantCulture, $"HOLE {hole} - PAR {HoleTable.Par(hole)} - {distance}");
-    }
-
     /// <summary>The offline wind of a course hole: a whole number from −5 to 4, a drawn 0 becoming 1.</summary>
     public static int DrawOfflineWind(SeededRandom random)
     {
@@ -33,21 +15,10 @@ public sealed partial class BallHit
         return drawn == 0 ? 1 : drawn;
     }
 
-    // Heading step for hole 1 to 18: the pin, the heading text and its copy; the par only when asked,
-    // since at a new hole the hole's own cup behaviour brings it.
-    private void HeadingStep(int hole, bool setPar)
-    {
-        if (setPar) ThisHolePar = HoleTable.Par(hole);
-        if (GolfHoleFlags[hole] is { } flag) CurrentHolePin = flag.Transform.Position;
-        TeeSet tees = Context.Prefs.GetInt("BeginnerTees") == 1 ? TeeSet.Beginner : TeeSet.Normal;
-        ShowText(TextHoleNumber, HoleHeading(hole, HeadingColumn(Context.Prefs.GetInt("GolfCourseChosen")), tees, Yards));
-        GlobalHoleString = ReadText(TextHoleNumber);
-    }
-
     // The wind of a course hole: the room's shared value online, a fresh draw offline; never 0.
     private void CourseWindDraw()
     {
-        int drawn = OnlineMultiplayer == 1 ? Context.Prefs.GetInt("MultiWind", 1) : DrawOfflineWind(Context.Random);
+        int drawn = OnlineMultiplayer == 1 ? StoredKeys.MultiWind.Get(Context.Prefs) : DrawOfflineWind(Context.Random);
         wind = drawn == 0 ? 1 : drawn;
         ShowText(WindValue, ((int)MathF.Abs(wind)).ToString(CultureInfo.InvariantCulture));
     }
@@ -102,28 +73,4 @@ public sealed partial class BallHit
     }
 
     private GameObject?[] WindBars() => new[] { WindSpeed1, WindSpeed2, WindSpeed3, WindSpeed4, WindSpeed5 };
-
-    // The ball-to-pin distance in every unit, and its text unless the ball is in the cup.
-    internal void PinDistanceText(int onGreen)
-    {
-        Vector3 ball = GolfBall?.Transform.Position ?? Vector3.Zero;
-        distancetopin = Vector3.Distance(ball, CurrentHolePin);
-        distancetopiny = distancetopin * DistanceText.YardsPerMetre;
-        distancetopinf = distancetopin * DistanceText.FeetPerMetre;
-        distancetopinffloor = MathF.Floor(distancetopinf);
-        distancetopininches = MathF.Abs(distancetopinf - distancetopinffloor) * 12f;
-        if (GlobalBallInHole == 1) return;
-        ShowText(TextNear, DistanceText.Format(distancetopin, Yards, onGreen));
-    }
-
-    // The ball's height against the current hole's flag, with an arrow up when the flag stands higher.
-    internal void ElevationText()
-    {
-        if (GlobalCurrentHole is >= 1 and <= HoleTable.HoleCount && GolfHoleFlags[GlobalCurrentHole] is { } flag)
-            holeheight = flag.Transform.Position.Y;
-        float diff = (GolfBall?.Transform.Position.Y ?? 0f) - holeheight;
-        ELUp?.Switch(diff < 0f);
-        ELDown?.Switch(diff > 0f);
-        ShowText(ElevationDistText, DistanceText.Format(MathF.Abs(diff), Yards, StillOnGreen));
-    }
 }

@@ -1,15 +1,16 @@
 using System.Reflection;
 using Golf.Game.Shot;
 
-namespace Golf.Game.Tests.Shot;
+namespace Golf.Fixtures.Shot;
 
 /// <summary>
-/// Puts a hub's state fields back to their defaults. A hub added to a live test scene wakes from the
-/// (empty) stored keys at once, before its references are set; fixtures whose tests drive the shot from
-/// the hub's own defaults undo that wake-up, which has tests of its own.
+/// Puts a hub's state fields back to their defaults. A hub wakes from the (empty) stored keys when its scene
+/// goes live; fixtures whose tests drive the shot from the hub's own defaults undo that wake-up, which has tests
+/// of its own.
 /// </summary>
-internal static class HubDefaults
+public static class HubDefaults
 {
+    /// <summary>Sets every value and text field of the hub to what a new hub holds; references are kept.</summary>
     public static void Restore(BallHit hub)
     {
         var defaults = new BallHit();

@@ -2,10 +2,10 @@ using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 
-namespace Golf.Game.Tests.Shot;
+namespace Golf.Fixtures.Shot;
 
 /// <summary>Notes where the ball it sits on first touched the ground in flight, from its first ground contact.</summary>
-internal sealed class TouchdownWatch : Behaviour
+public sealed class TouchdownWatch : Behaviour
 {
     /// <summary>The ball's centre as it met the ground, or null until it has.</summary>
     public Vector3? Touchdown { get; private set; }
