@@ -86,8 +86,10 @@ public sealed class SlowClientTests
         var held = new List<Socket>();
         for (int i = 0; i < 4; i++)
         {
+            // Each is answered once and then held open, so the server has counted it before the next one comes.
             Socket socket = await server.Connect("127.0.0.7");
-            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /status HTTP/1.1\r\n"));
+            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /status HTTP/1.1\r\nHost: x\r\n\r\n"));
+            Assert.True(await socket.ReceiveAsync(new byte[4096]) > 0);
             held.Add(socket);
         }
         using Socket over = await server.Connect("127.0.0.7");
