@@ -7,8 +7,7 @@ namespace Golf.Server;
 /// The server's SQLite file of boards. Each piece of work gets a connection of its own, and the file is in WAL
 /// mode, so readers never wait for each other or for a writer. A file found damaged (at start or by any piece of
 /// work) is moved aside with its journal, a new one takes its place, the work is tried once more on it, and
-/// the change is kept for the status page; no restart is needed. A file put back in place while the server
-/// runs is used from the next piece of work on.
+/// the change is kept for the status page; no restart is needed.
 /// </summary>
 internal sealed class LeaderboardDatabase : IDisposable
 {

@@ -48,7 +48,7 @@ public sealed record ServerCommandLine
                 case "--port":
                     error = "--port needs a port number from 1 to 65535";
                     return null;
-                case "--listen" when IPAddress.TryParse(value, out IPAddress? address) && value.Contains(address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork ? '.' : ':'):
+                case "--listen" when Address(value) is IPAddress address:
                     line = line with { Listen = address };
                     break;
                 case "--listen":
@@ -68,4 +68,8 @@ public sealed record ServerCommandLine
         }
         return line;
     }
+
+    /// <summary>The address written in full, as four numbers with dots or in IPv6 form; null for anything else (a bare number is not taken as an address).</summary>
+    private static IPAddress? Address(string? value) =>
+        IPAddress.TryParse(value, out IPAddress? address) && (value.Contains(':') || value.Count(c => c == '.') == 3) ? address : null;
 }
