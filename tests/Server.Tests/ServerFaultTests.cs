@@ -95,6 +95,32 @@ public sealed class ServerFaultTests
         Assert.Equal("""[{"rank":1,"score":75,"handle":"bo"}]""", (await server.Get(LeaderboardProtocol.TopPath(Board, 10))).Body);
     }
 
+    [Fact]
+    public async Task A_store_that_cannot_be_written_answers_a_one_line_500_shows_failing_and_works_again_once_it_can()
+    {
+        await using RunningServer server = await RunningServer.Start();
+        using (var other = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False"))
+        {
+            other.Open();
+            using SqliteTransaction hold = other.BeginTransaction();
+            using (SqliteCommand insert = other.CreateCommand())
+            {
+                insert.CommandText = $"INSERT INTO entries (board, handle, score, entry_order) VALUES ('{Board}', 'holder', 80, 1);";
+                insert.ExecuteNonQuery();
+            }
+
+            Assert.Equal((HttpStatusCode.InternalServerError, "the leaderboard store failed; see the server's status\n"), await server.Post("ada", 72, RunningServer.Secret('a')));
+            JsonElement status = await Status(server);
+            Assert.Equal("failing", status.GetProperty("state").GetString());
+            Assert.Contains("locked", status.GetProperty("lastFailure").GetString());
+            hold.Rollback();
+        }
+
+        Assert.Equal((HttpStatusCode.OK, """{"improved":true}"""), await server.Post("ada", 72, RunningServer.Secret('a')));
+        Assert.Equal("ok", (await Status(server)).GetProperty("state").GetString());
+        Assert.Empty((await Status(server)).GetProperty("replaced").EnumerateArray());
+    }
+
     [Theory]
     [InlineData("file")]
     [InlineData("/proc/golf-server-data")]
