@@ -1,4 +1,4 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Storage;

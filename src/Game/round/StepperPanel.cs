@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Storage;
@@ -80,7 +81,7 @@ public abstract class StepperPanel : Behaviour
     }
 
     /// <summary>Plays the select sound from its start.</summary>
-    protected void PlaySelect() => ButtonSound.Play(PlaySoundSelect);
+    protected void PlaySelect() => MenuButton.Play(PlaySoundSelect);
 
     /// <summary>The level one step down, kept at 1 or more, or one step up, kept at top or less; a level beyond a limit stays.</summary>
     protected static float Stepped(float level, int step, int top) => step < 0
@@ -102,16 +103,13 @@ public abstract class StepperPanel : Behaviour
     private void HighLight(GameObject? lit, GameObject? plain)
     {
         if (Resting) return;
-        ButtonSound.PlayUnlessPlaying(PlaySoundHighLight);
-        lit?.SwitchOn();
-        plain?.SwitchOff();
+        MenuButton.HighLight(lit, plain, PlaySoundHighLight);
         PopUp?.SwitchOn();
     }
 
     private void HighLightOff(GameObject? lit, GameObject? plain)
     {
-        plain?.SwitchOn();
-        lit?.SwitchOff();
+        MenuButton.HighLightOff(lit, plain);
         PopUp?.SwitchOff();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
@@ -25,14 +26,15 @@ public sealed class TestSceneView(ISceneBuilder fixture) : ISceneBuilder
     public void Build(GameContext context)
     {
         fixture.Build(context);
+        var kit = new SceneKit(context);
         GameObject[] built = context.AllObjects().ToArray();
         foreach (GameObject target in built)
         {
             if (target.GetComponent<MeshRenderer>() is not null) continue;
             foreach (Collider collider in target.GetComponents<Collider>())
-                if (ShapeOf(collider) is Mesh shape) Show(context, collider, shape);
+                if (ShapeOf(collider) is Mesh shape) Show(kit, collider, shape);
         }
-        if (!built.Any(o => o.GetComponent<Camera>() is { IsMain: true, Target: null })) AddOnlooker(context, built);
+        if (!built.Any(o => o.GetComponent<Camera>() is { IsMain: true, Target: null })) AddOnlooker(kit, built);
     }
 
     private static Mesh? ShapeOf(Collider collider) => collider switch
@@ -44,23 +46,15 @@ public sealed class TestSceneView(ISceneBuilder fixture) : ISceneBuilder
         _ => null,
     };
 
-    private static void Show(GameContext context, Collider collider, Mesh shape)
-    {
-        var seen = new GameObject(context, collider.GameObject.Name + " (seen)", collider.Transform);
-        seen.Transform.LocalPosition = collider.Center;
-        seen.Add(new MeshRenderer { Mesh = shape, Material = new Material(collider.IsTrigger ? Volume : Solid) { Transparent = collider.IsTrigger } });
-    }
+    private static void Show(SceneKit kit, Collider collider, Mesh shape) =>
+        SceneKit.Visual(kit.Add(collider.GameObject, collider.GameObject.Name + " (seen)", collider.Center), shape, collider.IsTrigger ? Volume : Solid);
 
-    private static void AddOnlooker(GameContext context, GameObject[] built)
+    private static void AddOnlooker(SceneKit kit, GameObject[] built)
     {
         Vector3 focus = built.FirstOrDefault(o => o.Tag == Shot.HazardBall.BallTag)?.Transform.Position ?? Vector3.Zero;
-        var onlooker = new GameObject(context, "TestSceneOnlooker");
         Vector3 eye = focus + new Vector3(0f, 1.5f, -3f);
-        onlooker.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(focus - eye));
-        onlooker.Add(new Camera());
+        kit.Add(null, "TestSceneOnlooker", eye, Rotations.LookRotation(focus - eye)).Add(new Camera());
         if (built.Any(o => o.GetComponent<SunLight>() is not null)) return;
-        var sun = new GameObject(context, "TestSceneSun");
-        sun.Transform.Rotation = Rotations.Euler(50f, 30f, 0f);
-        sun.Add(new SunLight());
+        kit.Add(null, "TestSceneSun", turn: Rotations.Euler(50f, 30f, 0f)).Add(new SunLight());
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;

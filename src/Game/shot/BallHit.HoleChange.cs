@@ -1,5 +1,5 @@
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Platform.Sequences;
 
 namespace Golf.Game.Shot;

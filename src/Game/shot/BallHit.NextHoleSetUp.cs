@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Golf.Game.Menus;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Toggles;
 using Golf.Game.Round;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;

@@ -1,7 +1,7 @@
 using Golf.Game.Clubhouse;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
 using Golf.Platform.Sequences;

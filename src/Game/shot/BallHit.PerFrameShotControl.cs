@@ -1,5 +1,6 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Arcs;
+using Golf.Game.Rig.Bag;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;

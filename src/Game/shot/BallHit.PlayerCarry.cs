@@ -1,7 +1,7 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
 using Golf.Game.Menus;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Toggles;
 using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;

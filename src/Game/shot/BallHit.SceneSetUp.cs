@@ -1,7 +1,7 @@
 using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;

@@ -1,5 +1,3 @@
-using Golf.Game.Rig;
-
 namespace Golf.Game.Shot;
 
 // The end of a teleport: the arcs hidden and the rig back where the teleport began.

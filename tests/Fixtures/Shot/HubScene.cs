@@ -1,7 +1,7 @@
 using System.Numerics;
 using Golf.Game;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Game.Stats;

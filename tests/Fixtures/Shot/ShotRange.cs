@@ -1,5 +1,5 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Swing;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Fixtures.Shot;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
+using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;

@@ -1,5 +1,5 @@
 using Golf.Game;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;

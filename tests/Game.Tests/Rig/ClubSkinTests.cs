@@ -1,5 +1,5 @@
 using Golf.Game.Menus;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;

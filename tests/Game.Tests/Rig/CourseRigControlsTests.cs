@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Arcs;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;

@@ -1,4 +1,4 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Tests.Round;
 using Golf.Platform.Core;

@@ -1,6 +1,6 @@
 using Golf.Game;
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;

@@ -1,4 +1,4 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;

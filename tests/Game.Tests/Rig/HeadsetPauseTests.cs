@@ -1,5 +1,5 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Application;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Input;

@@ -1,5 +1,5 @@
 using Golf.Game.Clubhouse;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Quality;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
+using Golf.Game.Rig.Swing;
+using Golf.Game.Rig.View;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Controllers;
+using Golf.Game.Rig.Extension;
+using Golf.Game.Rig.Toggles;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Core;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Round;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;

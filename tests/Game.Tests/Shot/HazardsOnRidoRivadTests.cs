@@ -101,7 +101,7 @@ public sealed class HazardsOnRidoRivadTests : IClassFixture<HazardsOnRidoRivadTe
     {
         var (hub, _, _) = ShowHole(1);
         Run(1f);
-        var fade = _scene.Object("MainFadeSphere").GetComponent<Golf.Game.Rig.ObjectFadeMenu>()!;
+        var fade = _scene.Object("MainFadeSphere").GetComponent<Golf.Game.Rig.View.ObjectFadeMenu>()!;
         hub.VoiceOvers = 0;
         hub.PlayBirdieSound();
         Assert.Equal("Birdie!", AudioSystem.Of(_scene.Game).Caption);

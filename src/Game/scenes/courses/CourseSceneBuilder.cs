@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -39,10 +40,11 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         GameSounds.PrepareCrowd();
         CourseData course = CourseFile.LoadCourse(Name);
         CourseValidator.ThrowIfInvalid(course, Name + ".json");
-        new GameObject(context, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
+        var kit = new SceneKit(context);
+        kit.Add(null, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
         GameObject root = new CourseBuilder(context, course).Build();
         // Before the rig, so the course is mirrored before the shot hub wakes and sets up the first hole.
-        new GameObject(context, "MirroredCourse").Add(new MirroredScript());
+        kit.Add(null, "MirroredCourse").Add(new MirroredScript());
         int start = StartHole(context);
         GameObject hole = root.Transform.Find($"GolfHole{start}")!.GameObject;
         hole.SwitchOn();

@@ -1,0 +1,17 @@
+using Golf.Platform.Core;
+
+namespace Golf.Game.Rig.Toggles;
+
+/// <summary>Hides the hook and slice buttons, when enabled, if the stored mode is the club-face mode (<c>ClubDifficulty</c> 1).</summary>
+public sealed class PROMODEScript : Behaviour
+{
+    /// <summary>The hook and slice buttons.</summary>
+    public GameObject? Hook, Slice;
+
+    protected override void OnEnabled()
+    {
+        if (StoredKeys.ClubDifficulty.Get(Context.Prefs) != 1) return;
+        Hook?.SwitchOff();
+        Slice?.SwitchOff();
+    }
+}
