@@ -38,7 +38,7 @@ public sealed class GameContext : IDisposable
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         _inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
-        Leaderboards = new Leaderboards(_inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
+        Leaderboards = new Leaderboards(_inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs, Log);
         WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
         // Made here, whatever the scene, so that every scene has them and their place in the frame is fixed.
@@ -265,8 +265,8 @@ public sealed class GameContext : IDisposable
         Log.Dispose();
     }
 
-    private static ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
-        options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout)
+    private ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
+        options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout, new PlayerSecret(options.DataFolder, Log))
         : new SqliteLeaderboardStore(options.DataFolder is null ? null : Path.Combine(options.DataFolder, "leaderboards.db"));
 
     private IEnumerable<GameObject> ShownObjects()

@@ -3,14 +3,14 @@ namespace Golf.Platform.Services;
 /// <summary>One HTTP request with a time-out and a cap on the reply's size, whose every failure becomes a failed result.</summary>
 internal static class HttpExchange
 {
-    /// <summary>A client that keeps no cookies, follows a few redirects and leaves time-outs to each request.</summary>
+    /// <summary>A client that keeps no cookies, follows no redirect (a reply may not send the game to another address) and leaves time-outs to each request.</summary>
     public static HttpClient CreateClient() =>
-        new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = true, MaxAutomaticRedirections = 3 })
+        new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = false })
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };
 
-    /// <summary>The reply's body, or a failure for a network error, an error status (400 and up), a time-out or a body over maxBytes.</summary>
+    /// <summary>The reply's body, or a failure for a network error, an error status (400 and up), a redirect, a time-out or a body over maxBytes.</summary>
     public static async Task<ServiceResult<byte[]>> Send(HttpClient http, HttpRequestMessage request, TimeSpan timeout, int maxBytes)
     {
         using var limit = new CancellationTokenSource(timeout);
@@ -18,6 +18,7 @@ internal static class HttpExchange
         {
             using HttpResponseMessage response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             if ((int)response.StatusCode >= 400) return ServiceResult<byte[]>.Failure($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            if ((int)response.StatusCode >= 300) return ServiceResult<byte[]>.Failure($"HTTP {(int)response.StatusCode}: a redirect, which is not followed");
             byte[]? body = await ReadBounded(response.Content, maxBytes, limit.Token).ConfigureAwait(false);
             return body is null ? ServiceResult<byte[]>.Failure($"the reply is larger than {maxBytes} bytes") : ServiceResult<byte[]>.Answer(body);
         }
