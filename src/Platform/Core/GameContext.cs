@@ -52,10 +52,10 @@ public sealed class GameContext : IDisposable
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         _inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
-        ILeaderboardBackend boards = options.LeaderboardBackend ?? DefaultLeaderboards(options, Log);
+        ILeaderboardBackend boards = options.LeaderboardBackend ?? DefaultLeaderboards(options);
         string? outboxPath = folder is null || DataFolderInUse ? null : Path.Combine(folder, LeaderboardOutbox.FileName);
         var outbox = AddSystem(new LeaderboardOutbox(outboxPath, _inbox, boards, Clock, Log, writer));
-        Leaderboards = new Leaderboards(_inbox, boards, Prefs, outbox);
+        Leaderboards = new Leaderboards(_inbox, boards, Prefs, Log, outbox);
         WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
         // Made here, whatever the scene, so that every scene has them and their place in the frame is fixed.
@@ -286,9 +286,9 @@ public sealed class GameContext : IDisposable
         Log.Dispose();
     }
 
-    private static ILeaderboardBackend DefaultLeaderboards(GameOptions options, GameLog log) =>
-        options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout)
-        : options.DataFolder is not null ? new LocalLeaderboardStore(Path.Combine(options.DataFolder, "leaderboards.db"), log)
+    private ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
+        options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout, new PlayerSecret(options.DataFolder, Log))
+        : options.DataFolder is not null ? new LocalLeaderboardStore(Path.Combine(options.DataFolder, "leaderboards.db"), Log)
         : new SqliteLeaderboardStore(null);
 
     private IEnumerable<GameObject> ShownObjects()
