@@ -93,7 +93,14 @@ public sealed class SlowClientTests
             held.Add(socket);
         }
         using Socket over = await server.Connect("127.0.0.7");
-        await over.SendAsync(Encoding.ASCII.GetBytes("GET /status HTTP/1.1\r\nHost: x\r\n\r\n"));
+        try
+        {
+            await over.SendAsync(Encoding.ASCII.GetBytes("GET /status HTTP/1.1\r\nHost: x\r\n\r\n"));
+        }
+        catch (SocketException)
+        {
+            // The server may close the connection before the request is even sent: that is the refusal.
+        }
 
         Assert.True(await ClosedByServer(over));
         Assert.Equal(HttpStatusCode.OK, (await server.Get("/status", from: "127.0.0.8")).Status);
