@@ -8,9 +8,12 @@ using Golf.Platform.Hosting;
 namespace Golf.RoundBenchmark;
 
 /// <summary>
-/// Plays a whole round of RidoRivad with the autopilot and prints one table: the frame cost of the game's
-/// logic and physics over the round, the headless simulation speed, the course's load time, the peak
-/// memory, and the drawn frame time at 1280×720 (under a virtual X server that is software drawing).
+/// Plays whole rounds of RidoRivad with the autopilot and prints the card and the figures: the course's load as
+/// the process's first (cold) and again (warm); two headless rounds, the first as a player's first round and the
+/// second once the runtime has warmed up, with the frame cost of the game's logic and physics per hole and the
+/// frame that sets each hole up as a row of its own; then the round in a window at 1280×720 (under a virtual X
+/// server that is software drawing), with frames drawn at each tee timed per hole, the drawn frame that first
+/// shows each hole, and the peak memory while the window is open.
 /// With --pictures DIR it instead plays the round in the window and writes a picture at each tee and
 /// each hole-out, and of the round-complete card. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N] [--pictures DIR [--draw-every N]].
 /// </summary>
@@ -38,70 +41,133 @@ public static class Program
     private static int Run(string[] args)
     {
         if (Argument(args, "--pictures") is string folder) return Pictures(folder, int.Parse(Argument(args, "--draw-every") ?? "6", CultureInfo.InvariantCulture));
-        int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "600", CultureInfo.InvariantCulture);
+        int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "120", CultureInfo.InvariantCulture);
 
+        RoundRun first = PlayHeadless();
+        RoundRun second = PlayHeadless();
+        // The window's round starts from the memory the headless rounds leave, with the peak counted from here on.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        bool peakFromHere = PeakMemory.Reset();
+        WindowRun? window = PlayInWindow(drawnFrames, out string? windowFailure);
+        long peak = PeakMemory.Bytes();
+
+        foreach (HoleScore hole in second.Card) Console.WriteLine(FormattableString.Invariant($"hole {hole.Hole,2} par {hole.Par}: {hole.Strokes}"));
+        Console.WriteLine(FormattableString.Invariant($"total {second.Card.Sum(h => h.Strokes)} (par {second.Card.Sum(h => h.Par)}), {second.Frames} frames, {second.Errors} errors"));
+        Console.WriteLine();
+        Console.WriteLine("Per hole, the second headless round and the window's round (drawn frames timed at each tee, game work and drawing together):");
+        Console.WriteLine();
+        Console.WriteLine("| hole | frames | logic and physics median / 99th percentile | hole set-up frame | simulation speed | drawn frame median / 99th percentile | first drawn frame of the hole |");
+        Console.WriteLine("|---|---|---|---|---|---|---|");
+        foreach (HoleFrames hole in second.Holes)
+        {
+            string drawn = window?.Drawn.GetValueOrDefault(hole.Hole) is { Count: > 0 } times ? $"{Percentile(times, 0.5):F1} ms / {Percentile(times, 0.99):F1} ms" : "-";
+            string shown = window?.FirstDrawn.TryGetValue(hole.Hole, out double ms) == true ? $"{ms:F1} ms" : "-";
+            Console.WriteLine(FormattableString.Invariant(
+                $"| {(hole.Hole > 18 ? "round end" : hole.Hole)} | {hole.Times.Count} | {Percentile(hole.Times, 0.5):F3} ms / {Percentile(hole.Times, 0.99):F3} ms | {hole.SetUpMs:F1} ms | {hole.Simulated / (hole.Times.Sum() / 1000.0):F0}× | {drawn} | {shown} |"));
+        }
+
+        Console.WriteLine();
+        Console.WriteLine("| measure | value | goal |");
+        Console.WriteLine("|---|---|---|");
+        Row($"{Course} scene load, cold (the process's first)", $"{first.LoadMs:F0} ms", "at most 0.5 s");
+        Row($"{Course} scene load, warm (the second)", $"{second.LoadMs:F0} ms", "reported");
+        foreach ((string name, RoundRun run) in new[] { ("first round", first), ("second round", second) })
+        {
+            Row($"headless simulation speed, {name}, the game's frames", $"{run.Simulated / run.FrameSeconds:F0}× real time ({run.Simulated:F0} s of play in {run.FrameSeconds:F1} s)", name == "second round" ? "at least 300×" : "reported");
+            Row($"headless simulation speed, {name}, with the autopilot's planning", $"{run.Simulated / run.RoundSeconds:F0}× real time", "reported");
+        }
+        List<double> all = second.Holes.SelectMany(h => h.Times).OrderBy(t => t).ToList();
+        Row("logic and physics per frame, median", $"{Percentile(all, 0.5):F3} ms", "at most 1 ms");
+        Row("logic and physics per frame, 99th percentile", $"{Percentile(all, 0.99):F3} ms", "at most 3 ms");
+        HoleFrames slowestSetUp = second.Holes.MaxBy(h => h.SetUpMs)!;
+        Row("hole set-up frame, slowest (headless)", $"{slowestSetUp.SetUpMs:F1} ms (hole {slowestSetUp.Hole})", "at most 16 ms");
+        Row("hole set-up frame, slowest in the first round", $"{first.Holes.Max(h => h.SetUpMs):F1} ms", "reported");
+        if (window is null)
+        {
+            Row("the game in the window", $"not measured: {windowFailure}", "-");
+        }
+        else
+        {
+            (int heaviest, List<double> heaviestTimes) = window.Drawn.Where(p => p.Value.Count > 0).MaxBy(p => Percentile(p.Value, 0.5));
+            Row($"drawn frame at {Width}×{Height}, median on the heaviest hole", $"{Percentile(heaviestTimes, 0.5):F1} ms (hole {heaviest}; 99th percentile {Percentile(heaviestTimes, 0.99):F1} ms)", "at most 20 ms");
+            (int slowHole, double slowShown) = window.FirstDrawn.MaxBy(p => p.Value);
+            Row("first drawn frame of a hole, slowest", $"{slowShown:F1} ms (hole {slowHole})", "reported");
+            Row("peak memory with the window open (working set)", $"{peak / (1024.0 * 1024.0):F0} MB{(peakFromHere ? "" : " (the process's peak, headless rounds included)")}", "at most 350 MB");
+        }
+        return first.Errors + second.Errors == 0 ? 0 : 1;
+    }
+
+    // A fresh game instance loads the course and the autopilot plays the round headless; each frame of the game is timed.
+    private static RoundRun PlayHeadless()
+    {
         using var game = new GameContext(new GameOptions { DataFolder = DataFolder });
         AutopilotGolfer.ChooseFullRound(game);
         game.Scenes.Register(new CourseSceneBuilder(Course));
-        var load = Stopwatch.StartNew();
-        if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
+        long started = Stopwatch.GetTimestamp();
+        if (game.Scenes.LoadNow(Course) is string refused) throw new InvalidOperationException(refused);
         game.RunFrame(AutopilotGolfer.FrameSeconds);
-        double loadMs = load.Elapsed.TotalMilliseconds;
+        double loadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
-        var frames = new List<double>(200_000);
+        var holes = new HoleTracker();
         var golfer = new AutopilotGolfer(game, context =>
         {
             long start = Stopwatch.GetTimestamp();
             context.RunFrame(AutopilotGolfer.FrameSeconds);
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            holes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         });
-        var round = Stopwatch.StartNew();
+        holes.Follow(golfer);
+        long round = Stopwatch.GetTimestamp();
         IReadOnlyList<HoleScore> card = golfer.PlayRound();
-        double roundSeconds = round.Elapsed.TotalSeconds;
-        long peak = Process.GetCurrentProcess().PeakWorkingSet64;
-
-        foreach (HoleScore hole in card) Console.WriteLine(FormattableString.Invariant($"hole {hole.Hole,2} par {hole.Par}: {hole.Strokes}"));
-        Console.WriteLine(FormattableString.Invariant($"total {card.Sum(h => h.Strokes)} (par {card.Sum(h => h.Par)}), {golfer.Frames} frames, {game.UnhandledErrors} errors"));
-        frames.Sort();
-        string drawn = DrawnFrames(drawnFrames);
-        double simulated = golfer.Frames * AutopilotGolfer.FrameSeconds;
-        Console.WriteLine();
-        Console.WriteLine("| measure | value | goal |");
-        Console.WriteLine("|---|---|---|");
-        Row("logic and physics per frame, median", $"{Percentile(frames, 0.5):F3} ms", "at most 1 ms");
-        Row("logic and physics per frame, 99th percentile", $"{Percentile(frames, 0.99):F3} ms", "at most 3 ms");
-        double frameSeconds = frames.Sum() / 1000.0;
-        Row("headless simulation speed, the game's frames", $"{simulated / frameSeconds:F0}× real time ({simulated:F0} s of play in {frameSeconds:F1} s)", "at least 200×");
-        Row("headless simulation speed, with the autopilot's planning", $"{simulated / roundSeconds:F0}× real time ({simulated:F0} s of play in {roundSeconds:F1} s)", "reported");
-        Row($"{Course} scene load", $"{loadMs:F0} ms", "at most 1 s");
-        Row("peak memory (working set)", $"{peak / (1024.0 * 1024.0):F0} MB", "at most 400 MB");
-        Row($"drawn frame at {Width}×{Height}, median / 99th percentile", drawn, "reported");
-        return 0;
+        double roundSeconds = Stopwatch.GetElapsedTime(round).TotalSeconds;
+        return new RoundRun(loadMs, card, golfer.Frames, game.UnhandledErrors, holes.Holes, roundSeconds);
     }
 
-    // Plays the first hole in the window, timing each frame's work and drawing together for the first frames, then finishing the hole undrawn.
-    private static string DrawnFrames(int count)
+    // The round in the window, undrawn except for a run of frames at each tee (the view a player looks at longest)
+    // and the first frame after each hole is set up, which draws the new hole for the first time.
+    private static WindowRun? PlayInWindow(int drawnFrames, out string? failure)
     {
-        DesktopWindow? window = DesktopWindow.Open("Golf round benchmark", Width, Height, out string? failure, vsync: false);
-        if (window is null) return $"not measured: {failure}";
+        DesktopWindow? window = DesktopWindow.Open("Golf round benchmark", Width, Height, out failure, vsync: false);
+        if (window is null) return null;
         using (window)
         {
             using var game = new GameContext(new GameOptions { Headless = false, DataFolder = DataFolder });
             AutopilotGolfer.ChooseFullRound(game);
             game.Scenes.Register(new CourseSceneBuilder(Course));
-            if (game.Scenes.LoadNow(Course) is string refused) return $"not measured: {refused}";
-            var times = new List<double>(count);
-            var golfer = new AutopilotGolfer(game, context =>
+            if (game.Scenes.LoadNow(Course) is string refused)
+            {
+                failure = refused;
+                return null;
+            }
+            var run = new WindowRun();
+            AutopilotGolfer? golfer = null;
+            int shownHole = 0;
+            golfer = new AutopilotGolfer(game, context =>
             {
                 long start = Stopwatch.GetTimestamp();
                 context.RunFrame(AutopilotGolfer.FrameSeconds);
-                if (times.Count == count) return;
+                // The frame after the one that shows the next hole's objects draws them for the first time.
+                int shown = Array.FindIndex(golfer!.Hub.GolfHoles, hole => hole is { IsShown: true });
+                if (shown <= 0 || shown == shownHole) return;
+                shownHole = shown;
                 window.Draw(context);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                run.FirstDrawn[shown] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             });
-            golfer.PlayHole();
-            times.Sort();
-            return FormattableString.Invariant($"{Percentile(times, 0.5):F1} ms / {Percentile(times, 0.99):F1} ms over the first {times.Count} frames of hole 1");
+            golfer.TeedUp += hole =>
+            {
+                var times = new List<double>(drawnFrames);
+                for (int frame = 0; frame < drawnFrames; frame++)
+                {
+                    long start = Stopwatch.GetTimestamp();
+                    game.RunFrame(AutopilotGolfer.FrameSeconds);
+                    window.Draw(game);
+                    times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                }
+                times.Sort();
+                run.Drawn[hole] = times;
+            };
+            golfer.PlayRound();
+            return run;
         }
     }
 
@@ -142,9 +208,6 @@ public static class Program
 
     private static double Percentile(List<double> sorted, double share) => sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
 
-    private static void Row(string measure, FormattableString value, string goal) =>
-        Console.WriteLine($"| {measure} | {FormattableString.Invariant(value)} | {goal} |");
-
     private static void Row(string measure, string value, string goal) => Console.WriteLine($"| {measure} | {value} | {goal} |");
 
     private static int Fail(string why)
@@ -157,5 +220,19 @@ public static class Program
     {
         int at = Array.IndexOf(args, flag);
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+
+    private sealed record RoundRun(double LoadMs, IReadOnlyList<HoleScore> Card, long Frames, int Errors, IReadOnlyList<HoleFrames> Holes, double RoundSeconds)
+    {
+        public double Simulated => Frames * AutopilotGolfer.FrameSeconds;
+
+        public double FrameSeconds => Holes.Sum(h => h.Times.Sum()) / 1000.0;
+    }
+
+    private sealed class WindowRun
+    {
+        public Dictionary<int, List<double>> Drawn { get; } = new();
+
+        public Dictionary<int, double> FirstDrawn { get; } = new();
     }
 }
