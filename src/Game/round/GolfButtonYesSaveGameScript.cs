@@ -46,7 +46,7 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
         bool savable = StoredKeys.PlayAllHoles.Get(prefs) == 1 && StoredKeys.DrivingRange.Get(prefs) != 1 && StoredKeys.PracticeGreen.Get(prefs) != 1 && StoredKeys.SpeedGolf.Get(prefs) != 1;
         if (savable && Hub is { } hub) SaveRound(prefs, hub);
         else StoredKeys.SaveGame.Set(prefs, 0);
-        prefs.Save();
+        prefs.RequestSave();
         StartSequence(SaveAndReturn(), nameof(SaveAndReturn));
     }
 
@@ -109,7 +109,7 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
         StoredKeys.MultiSpawnPoint.Set(prefs, 0);
         StoredKeys.Observer.Set(prefs, 0);
         for (int seat = 1; seat <= 4; seat++) StoredKeys.PlayerName(seat).Set(prefs, string.Empty);
-        prefs.Save();
+        prefs.RequestSave();
         yield return Wait.Seconds(2f);
         hub.MultiExitServer();
         yield return Wait.Seconds(2f);

@@ -42,7 +42,7 @@ public sealed class GreenSpeedCourseScript2 : StepperPanel
         CurrentFeel = Stepped(CurrentFeel, step, GreenSpeeds.TopLevel);
         ApplyLevel();
         StoredKeys.GREENSPEED.Set(Context.Prefs, CurrentFeel);
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
         Ease();
     }
 

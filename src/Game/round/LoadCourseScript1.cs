@@ -126,7 +126,7 @@ public sealed class LoadCourseScript1 : Behaviour
             yield break;
         }
         foreach ((IntKey key, int value) in row.Keys) key.Set(prefs, value);
-        if (row.Save) prefs.Save();
+        if (row.Save) prefs.RequestSave();
         asyncOperation = Context.Scenes.LoadAsync(row.Scene(this));
     }
 

@@ -45,7 +45,7 @@ public sealed class NMCourseREALFEELScript : StepperPanel
         LightSegments();
         ApplyFactor();
         ShowOnClubInfo(withPicture: true);
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     /// <inheritdoc />
@@ -56,7 +56,7 @@ public sealed class NMCourseREALFEELScript : StepperPanel
         LightSegments();
         ApplyFactor();
         ShowOnClubInfo(withPicture: false);
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     // A club number outside the bag reads nothing and keeps the last level.

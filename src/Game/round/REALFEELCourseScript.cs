@@ -28,7 +28,7 @@ public sealed class REALFEELCourseScript : StepperPanel
     {
         ReadLevel();
         LightSegments();
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     /// <inheritdoc />
@@ -41,7 +41,7 @@ public sealed class REALFEELCourseScript : StepperPanel
             LightSegments();
             if (Hub is { } hub) hub.REALFEEL = factor;
         }
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     private FloatKey? ReadLevel() =>

@@ -294,6 +294,7 @@ public sealed partial class BallHit
     private void ShowHoleObjects(int hole, PreferenceStore prefs)
     {
         for (int n = 1; n <= HoleTable.HoleCount; n++) GolfHoles[n]?.Switch(n == hole);
+        PrepareNextHole(hole);
         bool courseHole1 = PuttingGreenON != 1 && DrivingRangeON != 1 && StoredKeys.VodoZevir.Get(prefs) != 1;
         if ((hole != 1 || courseHole1) && HoleTerrains[hole] is { } terrain)
             foreach (Collider collider in terrain.GetComponents<Collider>()) collider.Enabled = true;
@@ -304,6 +305,12 @@ public sealed partial class BallHit
                 foreach (GameObject? tree in new[] { Tree1, Tree2, Tree3, Tree4, Tree5 }) tree?.SwitchOn();
         }
         HeadingStep(hole, setPar: false);
+    }
+
+    // The next hole's ground is built on a worker while this one is played, so that showing it fits in a frame.
+    private void PrepareNextHole(int hole)
+    {
+        if (hole < HoleTable.HoleCount && GolfHoles[hole + 1] is { } next) Context.Physics.Prepare(next);
     }
 
     private void EndOfRound(PreferenceStore prefs)

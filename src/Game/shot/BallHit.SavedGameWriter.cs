@@ -28,7 +28,7 @@ public sealed partial class BallHit
         if (!fullRound)
         {
             StoredKeys.SaveGame.Set(prefs, 0);
-            prefs.Save();
+            prefs.RequestSave();
             return;
         }
 
@@ -75,7 +75,7 @@ public sealed partial class BallHit
         }
 
         StoredKeys.SaveGame.Set(prefs, 1);
-        prefs.Save();
+        prefs.RequestSave();
     }
 
     /// <summary>Writes the saved round's mode from the stored choices: leaderboard and tournament round, skill, tees and course order.</summary>

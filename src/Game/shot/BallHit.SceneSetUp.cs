@@ -321,6 +321,7 @@ public sealed partial class BallHit
         int hole = LoadGameScript.SavedHole(StoredKeys.SaveCurrentHole.Get(prefs));
         GlobalCurrentHole = hole;
         GolfHoles[hole]?.SwitchOn();
+        PrepareNextHole(hole);
         ThisHolePar = HoleTable.Par(hole);
         HoleLocation = StoredKeys.SavedCurrentHoleLocation.Get(prefs);
         GolfHoles[hole]?.GetComponent<RandomHoleLocScript>()?.SetHolePos();
@@ -333,6 +334,7 @@ public sealed partial class BallHit
     {
         GlobalCurrentHole = hole;
         GolfHoles[hole]?.SwitchOn();
+        PrepareNextHole(hole);
     }
 
     // A resumed shot: the player turns to the pin and takes the address stance beside the ball.

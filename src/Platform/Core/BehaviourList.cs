@@ -15,6 +15,7 @@ internal sealed class BehaviourList
     private readonly Walk _frames = new();
     private readonly Walk _afterFrames = new();
     private readonly Dictionary<Type, Hooks> _hooksByType = new();
+    private readonly Dictionary<Type, int> _countByType = new();
     private readonly List<Behaviour> _pendingStart = new();
 
     [Flags]
@@ -28,10 +29,15 @@ internal sealed class BehaviourList
 
     public int Count => _all.Count;
 
+    /// <summary>How many behaviours of exactly this class are active.</summary>
+    public int CountOf(Type type) => _countByType.GetValueOrDefault(type);
+
     public void Add(Behaviour behaviour)
     {
         if (!_all.Add(behaviour)) return;
-        Hooks hooks = HooksOf(behaviour.GetType());
+        Type type = behaviour.GetType();
+        _countByType[type] = CountOf(type) + 1;
+        Hooks hooks = HooksOf(type);
         if ((hooks & Hooks.PhysicsStep) != 0) _physicsSteps.Add(behaviour);
         if ((hooks & Hooks.Frame) != 0) _frames.Add(behaviour);
         if ((hooks & Hooks.AfterFrame) != 0) _afterFrames.Add(behaviour);
@@ -40,6 +46,7 @@ internal sealed class BehaviourList
     public void Remove(Behaviour behaviour)
     {
         if (!_all.Remove(behaviour)) return;
+        _countByType[behaviour.GetType()]--;
         _physicsSteps.Remove(behaviour);
         _frames.Remove(behaviour);
         _afterFrames.Remove(behaviour);

@@ -135,7 +135,7 @@ public sealed class GameContext : IDisposable
     /// <summary>
     /// Runs one frame of the given real length: input, fixed steps (behaviour steps, physics, contact
     /// events, step waits), per-frame hooks, sequence resumption, after-frame hooks, end-of-frame
-    /// destroys, then any scene load asked for.
+    /// destroys, then any scene load and preference save asked for.
     /// </summary>
     public void RunFrame(float realDeltaSeconds)
     {
@@ -166,6 +166,7 @@ public sealed class GameContext : IDisposable
         Behaviours.RunAfterFrames(this);
         RunDestroys();
         Scenes.RunPendingLoad();
+        Prefs.SaveIfRequested();
         for (int i = 0; i < _systems.Count; i++) _systems[i].FrameFinished();
     }
 
@@ -224,6 +225,9 @@ public sealed class GameContext : IDisposable
         }
         return null;
     }
+
+    /// <summary>How many behaviours of class T (exactly, not its subclasses) are active: enabled, on shown objects. Counted as they come and go, so asking costs nothing.</summary>
+    public int ActiveCount<T>() where T : Behaviour => Behaviours.CountOf(typeof(T));
 
     /// <summary>Every object of the scene in play (or, while a scene is being built, of that scene) and the kept ones, shown or hidden, in scene order.</summary>
     public IEnumerable<GameObject> AllObjects() => Scenes.SceneForNewObjects.AllObjects().Concat(Scenes.Persistent.AllObjects());
@@ -291,11 +295,8 @@ public sealed class GameContext : IDisposable
         : options.DataFolder is not null ? new LocalLeaderboardStore(Path.Combine(options.DataFolder, "leaderboards.db"), Log)
         : new SqliteLeaderboardStore(null);
 
-    private IEnumerable<GameObject> ShownObjects()
-    {
-        foreach (GameObject candidate in AllObjects())
-            if (candidate.IsShown) yield return candidate;
-    }
+    // Hidden objects hide everything under them, so the walk passes over their subtrees (the holes not in play).
+    private IEnumerable<GameObject> ShownObjects() => Scenes.SceneForNewObjects.ShownObjects().Concat(Scenes.Persistent.ShownObjects());
 
     private void RunDestroys()
     {

@@ -172,7 +172,12 @@ public sealed class GameObject
     }
 
     /// <summary>Every object here and below, depth first, hidden ones included.</summary>
-    public IEnumerable<GameObject> SelfAndDescendants()
+    public IEnumerable<GameObject> SelfAndDescendants() => Walk(shownOnly: false);
+
+    /// <summary>This object and every shown object below it, depth first; a hidden object's subtree is passed over.</summary>
+    internal IEnumerable<GameObject> SelfAndShownDescendants() => Walk(shownOnly: true);
+
+    private IEnumerable<GameObject> Walk(bool shownOnly)
     {
         // One walk with its own stack of places: nested walks would pass every object up through each level above it.
         yield return this;
@@ -183,6 +188,7 @@ public sealed class GameObject
             if (place.Next >= place.Parent.ChildCount) continue;
             places.Push((place.Parent, place.Next + 1));
             GameObject child = place.Parent.GetChild(place.Next).GameObject;
+            if (shownOnly && !child._shown) continue;
             yield return child;
             places.Push((child.Transform, 0));
         }

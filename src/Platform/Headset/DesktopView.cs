@@ -52,7 +52,7 @@ public sealed class DesktopView
     {
         Mode = Mode == ViewMode.Eyes ? ViewMode.DownTheLine : ViewMode.Eyes;
         _prefs.SetString(PreferenceKey, Mode.ToString());
-        _prefs.Save();
+        _prefs.RequestSave();
     }
 
     /// <summary>Sets the camera's drawn pose for this frame from the ball and aim (world space) and the frame's length in seconds.</summary>

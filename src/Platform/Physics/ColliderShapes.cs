@@ -38,15 +38,19 @@ internal sealed class MeshTriangleShape(TriangleMesh mesh, int index, Collider c
     /// edge's two end points alone, so the two triangles on a shared edge get exactly opposite
     /// values and a ray along the edge, or through a shared corner, meets at least one of them.
     /// </summary>
-    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda) =>
+        RayCast(Mesh, Index, origin, direction, out normal, out lambda);
+
+    /// <summary>The ray test of <see cref="LocalRayCast"/> on triangle index of a world-space mesh, without a shape made for it.</summary>
+    public static bool RayCast(TriangleMesh mesh, int index, in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
         normal = JVector.Zero;
         lambda = 0f;
-        ref readonly TriangleMesh.Triangle triangle = ref Mesh.Indices[Index];
+        ref readonly TriangleMesh.Triangle triangle = ref mesh.Indices[index];
         JVector face = triangle.Normal;
         float approach = JVector.Dot(direction, face);
         if (!(approach < 0f)) return false;
-        ReadOnlySpan<JVector> vertices = Mesh.Vertices;
+        ReadOnlySpan<JVector> vertices = mesh.Vertices;
         JVector a = vertices[triangle.IndexA] - origin;
         JVector b = vertices[triangle.IndexB] - origin;
         JVector c = vertices[triangle.IndexC] - origin;

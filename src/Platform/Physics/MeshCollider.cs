@@ -16,6 +16,8 @@ public sealed class MeshCollider : Collider
 {
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private int[] _indices = Array.Empty<int>();
+    private Task<MeshGrid>? _prepared;
+    private Matrix4x4 _preparedFor;
 
     /// <summary>Vertices in the object's local space.</summary>
     public IReadOnlyList<Vector3> Vertices => _vertices;
@@ -31,6 +33,7 @@ public sealed class MeshCollider : Collider
             if ((uint)index >= (uint)vertices.Length) throw new ArgumentException($"Index {index} is outside the {vertices.Length} vertices.", nameof(indices));
         _vertices = vertices;
         _indices = indices;
+        _prepared = null;
         ShapeChanged();
     }
 
@@ -39,25 +42,39 @@ public sealed class MeshCollider : Collider
     internal override void BuildShapes(List<RigidBodyShape> into, in Matrix4x4 toHost, Quaternion rotation, Vector3 scale)
     {
         if (_indices.Length == 0) return;
-        // Only the vertices the triangles use go to the engine's mesh, which works through every vertex
-        // it is given: the surfaces of a hole's ground each share the whole terrain's vertices.
-        int[] slot = new int[_vertices.Length];
-        Array.Fill(slot, -1);
-        int used = 0;
-        foreach (int index in _indices)
-            if (slot[index] < 0) slot[index] = used++;
-        var world = new JVector[used];
-        for (int i = 0; i < slot.Length; i++)
-            if (slot[i] >= 0) world[slot[i]] = Vector3.Transform(_vertices[i] + Center, toHost).ToJ();
-        var order = new int[_indices.Length];
-        for (int i = 0; i < order.Length; i++) order[i] = slot[_indices[i]];
-        if (toHost.GetDeterminant() < 0f)
-        {
-            // A mirror turns the winding over; swap two corners so front faces stay front faces.
-            for (int i = 0; i < order.Length; i += 3) (order[i + 1], order[i + 2]) = (order[i + 2], order[i + 1]);
-        }
-        var mesh = new TriangleMesh(world, order, ignoreDegenerated: true);
+        TriangleMesh mesh = MeshGrid.WorldMesh(_vertices, _indices, Center, toHost);
         into.EnsureCapacity(into.Count + mesh.Indices.Length);
         for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new MeshTriangleShape(mesh, i, this));
+    }
+
+    /// <summary>
+    /// Starts building the grid of the triangles placed by toWorld on a worker thread, for a collider about to join the
+    /// world (a hidden hole's ground, shown next); <see cref="TakeGrid"/> then takes it instead of building it.
+    /// </summary>
+    internal void Prepare(Matrix4x4 toWorld)
+    {
+        if (_indices.Length == 0 || _prepared is not null && _preparedFor == toWorld) return;
+        Vector3[] vertices = _vertices;
+        int[] indices = _indices;
+        Vector3 center = Center;
+        _preparedFor = toWorld;
+        _prepared = Task.Run(() => MeshGrid.Build(vertices, indices, center, toWorld));
+    }
+
+    /// <summary>Drops a grid being prepared, unused.</summary>
+    internal void DropPrepared() => _prepared = null;
+
+    /// <summary>The grid of the triangles placed by toWorld: the one prepared for that pose (waiting for it if it is still being built), or one built now.</summary>
+    internal MeshGrid TakeGrid(in Matrix4x4 toWorld)
+    {
+        Task<MeshGrid>? prepared = _prepared;
+        _prepared = null;
+        if (prepared is not null && _preparedFor == toWorld)
+        {
+            ((IAsyncResult)prepared).AsyncWaitHandle.WaitOne();
+            if (prepared.IsCompletedSuccessfully) return prepared.Result;
+        }
+        // Not prepared, prepared for another pose, or failed: built here, where an error is thrown as the collider joins.
+        return MeshGrid.Build(_vertices, _indices, Center, toWorld);
     }
 }

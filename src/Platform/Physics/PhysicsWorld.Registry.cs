@@ -61,6 +61,25 @@ public sealed partial class PhysicsWorld
         if (collider.InWorld) Rehome(collider);
     }
 
+    /// <summary>
+    /// Starts building, on a worker thread, the collision data of the static solid meshes under root (hidden ones
+    /// included) that are not in the world, for their present pose: a hidden hole's ground, shown next. Showing them
+    /// then takes the built data instead of building it in that frame; a mesh whose pose or triangles change first is
+    /// built afresh as it joins. The data of an earlier call's meshes not shown since is let go.
+    /// </summary>
+    public void Prepare(GameObject root)
+    {
+        foreach (MeshCollider waiting in _prepared) waiting.DropPrepared();
+        _prepared.Clear();
+        foreach (MeshCollider mesh in root.GetComponentsInChildren<MeshCollider>(includeHidden: true))
+        {
+            if (mesh.InWorld || mesh.IsTrigger || mesh.IsDestroyed) continue;
+            // Meshes are built in world space on a host at the origin (see Attach).
+            mesh.Prepare(mesh.Transform.LocalToWorld);
+            _prepared.Add(mesh);
+        }
+    }
+
     /// <summary>Sets the body's mass and an inertia from its solid shapes (inertia about the body's origin).</summary>
     internal static void RefreshMass(RigidBody body)
     {
@@ -139,16 +158,16 @@ public sealed partial class PhysicsWorld
         collider.BuiltRotation = rotation;
         collider.BuiltScale = scale;
         collider.Shapes.Clear();
-        collider.BuildShapes(collider.Shapes, toHost, rotation, scale);
         // Static solid meshes (a hole's ground is tens of thousands of triangles) stay out of the engine's tree until a body comes near.
-        if (owner is null && collider is MeshCollider && !collider.IsTrigger)
+        if (owner is null && collider is MeshCollider mesh && !collider.IsTrigger)
         {
-            var streamed = new StreamedMesh(collider, host, collider.Shapes.Cast<MeshTriangleShape>().ToArray(), _colliderByShape);
+            var streamed = new StreamedMesh(collider, host, mesh.TakeGrid(toHost), _colliderByShape);
             collider.Streamed = streamed;
             _streamed.Add(streamed);
             _engine.ForceSleepIsland(host.Island);
             return;
         }
+        collider.BuildShapes(collider.Shapes, toHost, rotation, scale);
         host.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape[shape.ShapeId] = collider;
         // Static geometry sleeps from the start: the engine's step and its tree then pass it by.

@@ -35,6 +35,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<RigidBody> _bodies = new();
     private readonly List<StreamedMesh> _streamed = new();
     private readonly Dictionary<ulong, Collider> _colliderByShape = new();
+    // The meshes of the last Prepare, whose data is being built or waits to be taken.
+    private readonly List<MeshCollider> _prepared = new();
     private int _nextColliderId;
     // Set when a collider joins, leaves, moves or changes, or the layers' matrix changes: every body's trigger pairs are then looked for afresh.
     private bool _collidersChanged = true;

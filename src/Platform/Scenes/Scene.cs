@@ -30,6 +30,15 @@ public sealed class Scene
                 yield return inner;
     }
 
+    /// <summary>Every shown object of the scene, depth first in scene order; the subtrees of hidden objects are not entered.</summary>
+    public IEnumerable<GameObject> ShownObjects()
+    {
+        foreach (GameObject root in _roots.ToArray())
+            if (root.IsShown)
+                foreach (GameObject inner in root.SelfAndShownDescendants())
+                    yield return inner;
+    }
+
     internal void AddRoot(GameObject root)
     {
         if (!_roots.Contains(root)) _roots.Add(root);

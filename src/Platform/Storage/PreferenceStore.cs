@@ -25,6 +25,7 @@ public sealed class PreferenceStore
     private readonly IFileWriter _writer;
     private bool _dirty;
     private bool _saveFailing;
+    private bool _saveRequested;
 
     private PreferenceStore(string? path, GameLog log, IFileWriter writer, bool readOnly)
     {
@@ -130,6 +131,7 @@ public sealed class PreferenceStore
     /// </summary>
     public bool Save()
     {
+        _saveRequested = false;
         if (_path is null || !_dirty && File.Exists(_path)) return true;
         if (ReadOnly) return !_dirty;
         try
@@ -150,6 +152,19 @@ public sealed class PreferenceStore
         if (_saveFailing) _log.Info($"The preferences were saved to {_path} again.");
         _saveFailing = false;
         return true;
+    }
+
+    /// <summary>
+    /// Asks for a <see cref="Save"/> at the end of the frame: however many times a frame asks, the store is written
+    /// once, with the same temporary file, flush and rename. What the game changes as it plays goes this way; exits,
+    /// stop signals and focus loss save at once.
+    /// </summary>
+    public void RequestSave() => _saveRequested = true;
+
+    /// <summary>Makes the save asked for during the frame, if any; the frame loop calls it as the frame ends.</summary>
+    internal void SaveIfRequested()
+    {
+        if (_saveRequested) Save();
     }
 
     private void Write(Utf8JsonWriter writer)

@@ -86,7 +86,7 @@ public sealed class ClubAdjustScript : Behaviour
             : $"Club {(step > 0 ? "longer" : "shorter")}: length step {positionnumber} ({ShortestStep} to {LongestStep})");
         if (Clubs.ByCurrentClub(hub.CurrentClub) is { } club) StoredKeys.ClubLength(club).Set(Context.Prefs, positionnumber);
         StoredKeys.Positionnumber.Set(Context.Prefs, positionnumber);
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     /// <summary>Re-applies the stored length step of the hub's club in hand; called after every club change.</summary>
@@ -99,7 +99,7 @@ public sealed class ClubAdjustScript : Behaviour
         Move(GetPosDifference);
         positionnumber = GetNewClubPos;
         StoredKeys.Positionnumber.Set(Context.Prefs, positionnumber);
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     /// <summary>Moves the rig from the step the scene placed it at to the stored step last applied to the held club.</summary>

@@ -37,7 +37,7 @@ public sealed class NewClubResetScript : Behaviour
             sample.SwitchOn();
             StoredKeys.ClubMat.Set(Context.Prefs, ClubMatChosen);
         }
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     /// <summary>Selects skin n (1 to 9 or 1001 to 1010): stores it and shows its sample; any other n changes nothing but saves the store.</summary>
@@ -49,7 +49,7 @@ public sealed class NewClubResetScript : Behaviour
             StoredKeys.ClubMat.Set(Context.Prefs, ClubNumber);
             sample.SwitchOn();
         }
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     /// <summary>Dresses the display driver head in skin n (1 to 9 or 1001 to 1010); any other n leaves it.</summary>

@@ -31,13 +31,13 @@ public sealed class StartupStepScript : Behaviour
         if (StoredKeys.VrController.Get(prefs) is 1 or 2)
         {
             if (!_askedForHand) StoredKeys.NewInstall2.Set(prefs, 0);
-            prefs.Save();
+            prefs.RequestSave();
             yield return Wait.Seconds(StepWait);
             StartLoader?.SwitchOn();
             yield break;
         }
         StoredKeys.NewInstall2.Set(prefs, 1);
-        prefs.Save();
+        prefs.RequestSave();
         yield return Wait.Seconds(StepWait);
         _askedForHand = true;
         ChooserCanvas?.SwitchOn();

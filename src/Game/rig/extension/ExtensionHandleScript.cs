@@ -43,7 +43,7 @@ public sealed class ExtensionHandleScript : Behaviour
         StoredKeys.ExtensionHandle.Set(Context.Prefs, EHandle);
         // Like every other settings toggle, the choice is made durable at once, so a crash or a killed
         // game cannot lose it.
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     private void ShowState()

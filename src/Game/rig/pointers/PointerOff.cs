@@ -50,7 +50,7 @@ public sealed class PointerOff : Behaviour
     {
         // A scene being torn down leaves the switch to the next scene.
         if (GameObject.IsDestroyed) return;
-        if (Context.FindFirst(o => o.GetComponent<PointerOff>() is { IsActive: true }) is null) Pointer.Of(Context).Enabled = false;
+        if (Context.ActiveCount<PointerOff>() == 0) Pointer.Of(Context).Enabled = false;
     }
 
     protected override void OnStarted()

@@ -34,6 +34,6 @@ public sealed class ExtraPowerScript : Behaviour
         Power = Power != 0 ? 0 : 1;
         MenuButton.ShowEither(PowerOn, PowerOff, Power == 0);
         StoredKeys.Power2.Set(Context.Prefs, Power);
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 }

@@ -89,7 +89,7 @@ public sealed class GolfButtonClubAngle : Behaviour
             if (DirectionArrow is not null)
                 foreach (MeshRenderer arrow in DirectionArrow.GetComponentsInChildren<MeshRenderer>()) arrow.Enabled = !toClubFace;
             MenuButton.ShowEither(MenuClubAngleOFFON, MenuClubAngleOFFOFF, toClubFace);
-            prefs.Save();
+            prefs.RequestSave();
         }
         ChangeClubButton?.GetComponent<GolfClubChangeButtons>()?.SetCorrectDistance();
     }

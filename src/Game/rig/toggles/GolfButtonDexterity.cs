@@ -101,7 +101,7 @@ public sealed class GolfButtonDexterity : Behaviour
         if (canturn == 1) return;
         SwitchStance(store: true);
         BeginTurn();
-        Context.Prefs.Save();
+        Context.Prefs.RequestSave();
     }
 
     /// <summary>Switches the stance as a press does, without the ball-moving test, the sound and the stored key.</summary>

@@ -47,6 +47,8 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         kit.Add(null, "MirroredCourse").Add(new MirroredScript());
         int start = StartHole(context);
         GameObject hole = root.Transform.Find($"GolfHole{start}")!.GameObject;
+        // The first hole's ground is built on a worker while the rest of the scene is made and wakes.
+        context.Physics.Prepare(hole);
         hole.SwitchOn();
 
         if (StoredKeys.CourseView.Get(context.Prefs) == MapView)
