@@ -72,6 +72,7 @@ public static class Program
         Console.WriteLine("|---|---|---|");
         Row($"{Course} scene load, cold (the process's first)", $"{first.LoadMs:F0} ms", "at most 0.5 s");
         Row($"{Course} scene load, warm (the second)", $"{second.LoadMs:F0} ms", "reported");
+        Row("managed memory in use after the load", $"{second.HeapAfterLoad / (1024.0 * 1024.0):F0} MB", "reported");
         foreach ((string name, RoundRun run) in new[] { ("first round", first), ("second round", second) })
         {
             Row($"headless simulation speed, {name}, the game's frames", $"{run.Simulated / run.FrameSeconds:F0}× real time ({run.Simulated:F0} s of play in {run.FrameSeconds:F1} s)", name == "second round" ? "at least 300×" : "reported");
@@ -108,6 +109,7 @@ public static class Program
         if (game.Scenes.LoadNow(Course) is string refused) throw new InvalidOperationException(refused);
         game.RunFrame(AutopilotGolfer.FrameSeconds);
         double loadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        long heap = GC.GetTotalMemory(forceFullCollection: true);
 
         var holes = new HoleTracker();
         var golfer = new AutopilotGolfer(game, context =>
@@ -120,7 +122,7 @@ public static class Program
         long round = Stopwatch.GetTimestamp();
         IReadOnlyList<HoleScore> card = golfer.PlayRound();
         double roundSeconds = Stopwatch.GetElapsedTime(round).TotalSeconds;
-        return new RoundRun(loadMs, card, golfer.Frames, game.UnhandledErrors, holes.Holes, roundSeconds);
+        return new RoundRun(loadMs, heap, card, golfer.Frames, game.UnhandledErrors, holes.Holes, roundSeconds);
     }
 
     // The round in the window, undrawn except for a run of frames at each tee (the view a player looks at longest)
@@ -222,7 +224,7 @@ public static class Program
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
-    private sealed record RoundRun(double LoadMs, IReadOnlyList<HoleScore> Card, long Frames, int Errors, IReadOnlyList<HoleFrames> Holes, double RoundSeconds)
+    private sealed record RoundRun(double LoadMs, long HeapAfterLoad, IReadOnlyList<HoleScore> Card, long Frames, int Errors, IReadOnlyList<HoleFrames> Holes, double RoundSeconds)
     {
         public double Simulated => Frames * AutopilotGolfer.FrameSeconds;
 

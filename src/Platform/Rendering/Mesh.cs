@@ -45,6 +45,23 @@ public sealed class Mesh
     public void MarkChanged() => Version++;
 
     /// <summary>The smallest box holding every vertex, as its lowest and highest corners.</summary>
+    /// <summary>The box of <see cref="Bounds"/>, kept until the mesh is marked changed.</summary>
+    internal (Vector3 Min, Vector3 Max) LocalBounds
+    {
+        get
+        {
+            if (_boundsVersion != Version)
+            {
+                _bounds = Bounds();
+                _boundsVersion = Version;
+            }
+            return _bounds;
+        }
+    }
+
+    private (Vector3 Min, Vector3 Max) _bounds;
+    private int _boundsVersion = -1;
+
     public (Vector3 Min, Vector3 Max) Bounds()
     {
         if (Positions.Length == 0) return (Vector3.Zero, Vector3.Zero);

@@ -18,12 +18,15 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0, CullBack = 1;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-    private static readonly IComparer<(Visual Visual, float Distance)> FarthestFirst = Comparer<(Visual Visual, float Distance)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
+    private static readonly IComparer<(object Item, float Distance)> FarthestFirst = Comparer<(object Item, float Distance)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
 
     private readonly GpuResources _gpu = new();
     private readonly TextPainter _text = new();
     private readonly Atmosphere _defaultAtmosphere = new();
-    private readonly List<(Visual Visual, float Distance)> _seeThrough = new();
+    // See-through visuals and merges, drawn after the solid ones from far to near.
+    private readonly List<(object Item, float Distance)> _seeThrough = new();
+    private readonly StaticBatches _batches = new();
+    private ViewVolume _volume;
     private readonly Mesh _sky = Shapes.Sphere(1f, 24, 12);
     private readonly Mesh _box = Shapes.Box(Vector3.One);
     private readonly Mesh _quad = Shapes.Quad(1f, 1f);
@@ -45,17 +48,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         world.ViewSize = new Vector2(width, height);
         _text.PaintPanels(world, _gpu);
+        _batches.Gather(world.Drawn);
         foreach (Camera camera in world.Cameras)
         {
             if (camera.Target is not { IsCameraTarget: true } target) continue;
             if (world.Quality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
             Raylib.BeginTextureMode(_gpu.TargetFor(target));
-            DrawView(world, camera);
+            DrawView(world, camera, camera.AspectFor(world.ViewSize));
             Raylib.EndTextureMode();
         }
         Raylib.BeginDrawing();
         Camera? main = world.MainCamera;
-        if (main is not null) DrawView(world, main);
+        if (main is not null) DrawView(world, main, main.AspectFor(world.ViewSize));
         else Raylib.ClearBackground(Color.Black);
         _text.DrawScreenTexts(world, width, height);
         if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, width, height);
@@ -85,7 +89,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material.Shader = _shader.Shader;
     }
 
-    private void DrawView(RenderWorld world, Camera camera)
+    private void DrawView(RenderWorld world, Camera camera, float aspect)
     {
         Atmosphere atmosphere = world.Atmosphere ?? _defaultAtmosphere;
         Raylib.ClearBackground(RaylibColours.From(camera.Background ?? atmosphere.SkyHorizon));
@@ -111,17 +115,29 @@ public sealed unsafe class SceneRenderer : IDisposable
         Vector3 towardsSun = sun is null ? Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f)) : -sun.Transform.Forward;
         Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
         _shader!.SetView(ToLibrary(towardsSun), sunColour, atmosphere, ToLibrary(position));
+        _volume = new ViewVolume(position, rotation, camera.FieldOfView, aspect, camera.FarClip);
         _seeThrough.Clear();
         foreach (Visual visual in world.Drawn)
         {
+            if (StaticBatches.Merges(visual) && (_carrier is null || !visual.Transform.IsChildOf(_carrier))) continue;
             if (IsSeeThrough(visual)) _seeThrough.Add((visual, Vector3.DistanceSquared(Carried(visual.Transform, Matrix4x4.CreateTranslation(visual.Transform.Position)).Translation, position)));
             else Draw(world, visual, camera);
+        }
+        foreach (StaticBatches.Batch batch in _batches.Batches)
+        {
+            if (batch.Mesh is null || !_volume.Sees(batch.Bounds, Matrix4x4.Identity)) continue;
+            if (batch.Key.Transparent) _seeThrough.Add((batch, Vector3.DistanceSquared((batch.Bounds.Min + batch.Bounds.Max) / 2f, position)));
+            else DrawBatch(batch);
         }
         // The sky goes in after the solid surfaces, so only the pixels they left open pay for it.
         if (camera.Background is null) DrawSky(position, camera.FarClip);
         _seeThrough.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
-        foreach ((Visual visual, _) in _seeThrough) Draw(world, visual, camera);
+        foreach ((object item, _) in _seeThrough)
+        {
+            if (item is StaticBatches.Batch batch) DrawBatch(batch);
+            else Draw(world, (Visual)item, camera);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -164,7 +180,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Material material = renderer.Material;
                 LitShader.Mode mode = material.Unlit ? LitShader.Mode.Unlit : material.Faceted ? LitShader.Mode.Faceted : LitShader.Mode.Smooth;
                 Mesh mesh = renderer.Mesh;
-                DrawMesh(mesh, Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform)), renderer.FinalColour, renderer.FinalEmission, material.Texture, mode);
+                Matrix4x4 placed = Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform));
+                if (!_volume.Sees(mesh.LocalBounds, placed)) break;
+                DrawMesh(mesh, placed, renderer.FinalColour, renderer.FinalEmission, material.Texture, mode);
                 break;
             case TextPanel { Surface: not null } panel:
                 DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);
@@ -194,6 +212,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                 break;
         }
     }
+
+    private void DrawBatch(StaticBatches.Batch batch) =>
+        DrawMesh(batch.Mesh!, Matrix4x4.Identity, batch.Key.Colour, batch.Key.Emission, null, batch.Key.Mode);
 
     private void DrawBarPart(ProgressBar bar, (float From, float To) span, Colour colour)
     {

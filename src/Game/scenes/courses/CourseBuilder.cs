@@ -162,21 +162,21 @@ public sealed class CourseBuilder
         var trunk = Child(tree, "Trunk", tag: "Tree");
         trunk.Transform.LocalPosition = new Vector3(0f, h * 0.2f, 0f);
         trunk.Transform.LocalScale = new Vector3(h * 0.035f, h * 0.4f, h * 0.035f);
-        Draw(trunk, _meshes.UnitCylinder, CoursePalette.Bark);
+        Scenery(trunk, _meshes.UnitCylinder, CoursePalette.Bark);
         trunk.Add(new CapsuleCollider { Radius = 1f, Height = 1f, Material = CourseMaterials.Bark });
         var crown = Child(tree, "Crown", CourseLayers.Volumes, "Tree");
         if (spot.Fir)
         {
             crown.Transform.LocalPosition = new Vector3(0f, h * 0.55f, 0f);
             crown.Transform.LocalScale = new Vector3(h * 0.26f, h * 0.8f, h * 0.26f);
-            Draw(crown, _meshes.UnitCone, CoursePalette.Needles);
+            Scenery(crown, _meshes.UnitCone, CoursePalette.Needles);
             crown.Add(new SphereCollider { IsTrigger = true, Radius = 0.3f });
         }
         else
         {
             crown.Transform.LocalPosition = new Vector3(0f, h * 0.62f, 0f);
             crown.Transform.LocalScale = new Vector3(h * 0.3f, h * 0.34f, h * 0.3f);
-            Draw(crown, _meshes.UnitSphere, CoursePalette.Leaves);
+            Scenery(crown, _meshes.UnitSphere, CoursePalette.Leaves);
             crown.Add(new SphereCollider { IsTrigger = true, Radius = 0.95f });
         }
     }
@@ -226,7 +226,7 @@ public sealed class CourseBuilder
                     Vector2 at = Vector2.Lerp(from, to, s / (float)stakes);
                     var stake = Child(wall, "Stake");
                     stake.Transform.Position = ToWorld(hole, new Vector3(at.X, shape.Height(at) + 0.5f, at.Y));
-                    Draw(stake, _meshes.Stake, CoursePalette.Stake);
+                    Scenery(stake, _meshes.Stake, CoursePalette.Stake);
                 }
             }
     }
@@ -420,6 +420,9 @@ public sealed class CourseBuilder
         target.Add(new MeshCollider { Material = material }).SetTriangles(mesh.Positions, mesh.Indices);
 
     private void Draw(GameObject target, Mesh mesh, Colour colour) => target.Add(new MeshRenderer { Mesh = mesh, Material = MaterialOf(colour) });
+
+    // Trees and stakes stand still by the hundred on a hole: drawn merged with their neighbours.
+    private void Scenery(GameObject target, Mesh mesh, Colour colour) => target.Add(new MeshRenderer { Mesh = mesh, Material = MaterialOf(colour), Static = true });
 
     private Material MaterialOf(Colour colour)
     {

@@ -85,7 +85,7 @@ public static class QualityScenery
         shadow.Tag = "Shadow";
         float radius = crown.LocalScale.X * 1.1f;
         shadow.Transform.LocalScale = new Vector3(radius, 1f, radius);
-        shadow.Add(new MeshRenderer { Mesh = disc, Material = material });
+        shadow.Add(new MeshRenderer { Mesh = disc, Material = material, Static = true });
     }
 
     private static void AddWaves(GameObject water)
