@@ -28,7 +28,7 @@ public static class CourseBenchmark
             long start = Stopwatch.GetTimestamp();
             if (game.Scenes.LoadNow(Course) is string refused) throw new InvalidOperationException(refused);
             game.RunFrame(AutopilotGolfer.FrameSeconds);
-            Console.WriteLine(FormattableString.Invariant($"{Course} scene load and first frame: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms (goal: at most 1 s)"));
+            Console.WriteLine(FormattableString.Invariant($"{Course} scene load and first frame: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms (goal: at most 0.5 s, the process's first load)"));
 
             var resting = new FrameCosts();
             var moving = new FrameCosts();

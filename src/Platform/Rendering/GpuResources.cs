@@ -64,12 +64,16 @@ internal sealed unsafe class GpuResources : IDisposable
         {
             // Moved in place (a gauge filling, say): rewrite the vertex buffers, keep the triangles.
             RaylibMesh gpu = entry.Chunks[0];
-            WriteVertices(gpu, mesh.Positions, mesh.Normals, mesh.Colours, mesh.Uvs);
             int count = mesh.Positions.Length;
+            bool uvs = mesh.Uvs is not null && gpu.VboId[1] != 0;
+            AllocateVertices(ref gpu, count, uvs);
+            WriteVertices(gpu, mesh.Positions, mesh.Normals, mesh.Colours, mesh.Uvs);
             Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, count * 3 * sizeof(float), 0);
-            if (gpu.TexCoords != null) Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, count * 2 * sizeof(float), 0);
+            if (uvs) Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, count * 2 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, count * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, count * 4, 0);
+            FreeVertices(ref gpu);
+            entry.Chunks[0] = gpu;
             entry.Version = mesh.Version;
             return entry.Chunks;
         }
@@ -145,11 +149,8 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         int count = chunk.Positions.Length;
         var gpu = new RaylibMesh { VertexCount = count, TriangleCount = chunk.Indices.Length / 3 };
-        gpu.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
-        gpu.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
-        gpu.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
+        AllocateVertices(ref gpu, count, chunk.Uvs is not null);
         gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(Math.Max(1, chunk.Indices.Length) * sizeof(ushort)));
-        if (chunk.Uvs is not null) gpu.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
         WriteVertices(gpu, chunk.Positions, chunk.Normals, chunk.Colours, chunk.Uvs);
         // Our triangles are clockwise from the front; mirrored into the library's frame they would read
         // as back faces, so each is turned round here once.
@@ -160,7 +161,29 @@ internal sealed unsafe class GpuResources : IDisposable
             gpu.Indices[i + 2] = chunk.Indices[i + 1];
         }
         Raylib.UploadMesh(ref gpu, false);
+        // The buffers now hold the vertices; the copies in memory go. The indices stay: they tell the drawing to index.
+        FreeVertices(ref gpu);
         return gpu;
+    }
+
+    private static void AllocateVertices(ref RaylibMesh gpu, int count, bool uvs)
+    {
+        gpu.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        gpu.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        gpu.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
+        if (uvs) gpu.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
+    }
+
+    private static void FreeVertices(ref RaylibMesh gpu)
+    {
+        Raylib.MemFree(gpu.Vertices);
+        Raylib.MemFree(gpu.Normals);
+        Raylib.MemFree(gpu.Colors);
+        if (gpu.TexCoords != null) Raylib.MemFree(gpu.TexCoords);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.Colors = null;
+        gpu.TexCoords = null;
     }
 
     private static void WriteVertices(RaylibMesh gpu, Vector3[] positions, Vector3[] normals, Colour[] colours, Vector2[]? uvs)
