@@ -80,6 +80,7 @@ public static class Program
         };
         using var context = new GameContext(options);
         foreach (string probe in window?.SoundProbeMessages ?? Array.Empty<string>()) context.Log.Detail($"Sound device probe: {probe}");
+        if (window?.SoftwareDrawing == true) context.Log.Info("The window is drawn in software, without smoothed edges.");
         GameScenes.RegisterAll(context);
         foreach (ISceneBuilder scene in testScenes) context.Scenes.Register(scene);
         if (line.Hole is int hole)
