@@ -20,12 +20,17 @@ public static class Program
         if (line is null)
         {
             Console.Error.WriteLine($"golf: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.Help);
             return 2;
         }
         if (line.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        if (line.ShowVersion)
+        {
+            Console.WriteLine($"golf {CommandLine.Version}");
             return 0;
         }
         string sceneName = line.Scene ?? GameScenes.StartScene;
