@@ -84,6 +84,7 @@ public static class Program
             HeadsetType = line.HeadsetType,
         };
         using var context = new GameContext(options);
+        context.Log.Info($"golf {CommandLine.Version} starts on the scene {sceneName} with its data in {Path.GetFullPath(options.DataFolder)}");
         foreach (string probe in window?.SoundProbeMessages ?? Array.Empty<string>()) context.Log.Detail($"Sound device probe: {probe}");
         GameScenes.RegisterAll(context);
         foreach (ISceneBuilder scene in testScenes) context.Scenes.Register(scene);
