@@ -175,6 +175,9 @@ public sealed class DesktopWindow : IDisposable
     {
         _renderer.Dispose();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        // The library keeps its window flags past the window's close: a window opened after this one would
+        // otherwise start out taken for fullscreen.
+        if (Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.CloseWindow();
     }
 }

@@ -24,12 +24,13 @@ public sealed record WindowPlacement(Point? Position, Size Size, bool Fullscreen
         long overlap = 0;
         if (Position is Point stored)
         {
+            var area = new Rectangle(stored, new Size(Math.Max(Size.Width, Smallest.Width), Math.Max(Size.Height, Smallest.Height)));
             foreach (Rectangle candidate in screens)
             {
-                Rectangle shared = Rectangle.Intersect(candidate, new Rectangle(stored, Size));
-                long area = (long)shared.Width * shared.Height;
-                if (area <= overlap) continue;
-                overlap = area;
+                Rectangle shared = Rectangle.Intersect(candidate, area);
+                long pixels = (long)shared.Width * shared.Height;
+                if (pixels <= overlap) continue;
+                overlap = pixels;
                 screen = candidate;
             }
         }
