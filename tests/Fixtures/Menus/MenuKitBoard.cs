@@ -64,10 +64,11 @@ public sealed class MenuKitBoard : IDisposable
             var board = new Board(kit, root, Looks.Menu, ButtonSize, kit.MenuSounds(root, new GameSounds(), AudioSystem.Of(context).Effects));
             board.Text("BoardTitle", "Menu kit test board", new Vector3(0f, 0.62f, 0f), new Vector2(1.6f, 0.14f), Looks.Menu.Plain with { LineHeight = 0.09f });
             kit.Add(null, "MenuController").Add(new MenuControllerScript());
-            kit.Add(null, "NetworkManager").Add(new NetworkManager3());
+            GameObject network = kit.Add(null, "NetworkManager");
+            network.Add(new NetworkManager3());
 
             // What the buttons switch, beside the board: the fire, both hands' pointer rays and the hut's two panels.
-            GameObject fire = kit.Solid(root, "Fire", new Vector3(1.25f, 0.1f, 0f), new Vector3(0.25f, 0.35f, 0.25f), Colour.FromBytes(235, 110, 30));
+            GameObject fire = kit.Solid(kit.Add(root, "FirePit", new Vector3(1.25f, 0.1f, 0f)), "Fire", Vector3.Zero, new Vector3(0.25f, 0.35f, 0.25f), Colour.FromBytes(235, 110, 30));
             GameObject pointerLeft = kit.Solid(root, "Pointer3dL", new Vector3(-1.35f, 0.1f, 0f), new Vector3(0.03f, 0.5f, 0.03f), Colour.FromBytes(240, 60, 60));
             GameObject pointerRight = kit.Solid(root, "Pointer3dR", new Vector3(-1.15f, 0.1f, 0f), new Vector3(0.03f, 0.5f, 0.03f), Colour.FromBytes(240, 60, 60));
             MenuButton.Hide(pointerLeft, pointerRight);
@@ -89,7 +90,7 @@ public sealed class MenuKitBoard : IDisposable
             left.Button("Players1", "One player", new GolfPlayersChosenScript { Players = 1, MenuToLoad = second.Root, MenuToUnload = main.Root });
             left.Button("Players2", "Two players", new GolfPlayersChosenScript { Players = 2, MenuToLoad = second.Root, MenuToUnload = main.Root });
             left.Button("Fire", "Fire", new OMenuFireButton { Fire = fire });
-            left.Button("Pointers", "Pointers", new OMenuPointerButton { Pointer3dL = pointerLeft, Pointer3dR = pointerRight });
+            left.Button("Pointers", "Pointers", new OMenuPointerButton { Pointer3dL = pointerLeft, Pointer3dR = pointerRight, NetworkManager = network });
             BoardRow right = main.Row(new Vector3(0.3f, 0.35f, 0f), new Vector3(0f, -0.16f, 0f));
             right.Button("HutMenu", "Hut menu", new HutButtonScript { ThisMenu = 1, Menu = hutMenu, LB = hutBoard });
             right.Button("HutBoard", "Leaderboard", new HutButtonScript { ThisMenu = 0, Menu = hutMenu, LB = hutBoard });
@@ -99,14 +100,15 @@ public sealed class MenuKitBoard : IDisposable
             Board.Also(beep.Button, new GolfPlayBeep { OnPic = beep.Lit, OffPic = beep.Plain }, b => new ButtonHandlers(b.GolfPlaySound, null, null));
             Board.Also(beep.Button, new GolfPlayBeepOff { OnPic = beep.Lit, OffPic = beep.Plain }, b => new ButtonHandlers(null, b.GolfHighLightOff, null));
 
-            second.Text("SecondText", "Choose what to practise", new Vector3(0f, 0.3f, 0f), new Vector2(1f, 0.12f));
-            BoardRow choices = second.Row(new Vector3(-0.3f, 0.1f, 0f), new Vector3(0.6f, 0f, 0f));
+            // The second page and the hole list keep their buttons below the main page's, so that a test can show both pages at once.
+            second.Text("SecondText", "Choose what to practise", new Vector3(0f, -0.1f, 0f), new Vector2(1f, 0.12f));
+            BoardRow choices = second.Row(new Vector3(-0.3f, -0.3f, 0f), new Vector3(0.6f, 0f, 0f));
             choices.Button("Holes", "Practise a hole", new REDButtonScript { MenuToLoad = holes.Root, MenuToUnload = second.Root });
             choices.Button("Back", "Back", new REDButtonScript { MenuToLoad = main.Root, MenuToUnload = second.Root });
             second.Root.Add(new ExpanderPOPCH { ObjectToExpand = second.Root, delay = 0f });
 
-            holes.Text("HolesText", "Holes 1 to 18", new Vector3(0f, 0.3f, 0f), new Vector2(1f, 0.12f));
-            holes.Button("Return", "Return", new Vector3(0f, 0.1f, 0f), new OMenuButtonReturn { TopMenu = main.Root, PractiseHoleMenu = holes.Root });
+            holes.Text("HolesText", "Holes 1 to 18", new Vector3(0f, -0.1f, 0f), new Vector2(1f, 0.12f));
+            holes.Button("Return", "Return", new Vector3(0f, -0.3f, 0f), new OMenuButtonReturn { TopMenu = main.Root, PractiseHoleMenu = holes.Root });
 
             // The hand menu stand-in, which opens by itself a few seconds after the board is first shown.
             GameObject expander = board.Text("Expander", "The hand menu opened by itself", new Vector3(0f, -0.75f, 0f), new Vector2(1.2f, 0.1f));
