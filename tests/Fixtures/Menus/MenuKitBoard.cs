@@ -47,7 +47,7 @@ public sealed class MenuKitBoard : IDisposable
     public sealed class Builder : ISceneBuilder
     {
         /// <summary>The buttons' size, in metres.</summary>
-        public static readonly Vector2 ButtonSize = new(0.5f, 0.12f);
+        public static readonly Vector2 ButtonSize = new(0.58f, 0.12f);
 
         /// <inheritdoc />
         public string Name => SceneName;
@@ -86,12 +86,12 @@ public sealed class MenuKitBoard : IDisposable
             welcome.Button("Start", "Start", new Vector3(0f, -0.05f, 0f), new REDButtonScript { MenuToLoad = main.Root, MenuToUnload = welcome.Root });
             welcome.Root.Add(new OMenuWelcomeScreenResetScript { CourseMenu = main.Root, ThisMenu = welcome.Root });
 
-            BoardRow left = main.Row(new Vector3(-0.3f, 0.35f, 0f), new Vector3(0f, -0.16f, 0f));
+            BoardRow left = main.Row(new Vector3(-0.32f, 0.35f, 0f), new Vector3(0f, -0.16f, 0f));
             left.Button("Players1", "One player", new GolfPlayersChosenScript { Players = 1, MenuToLoad = second.Root, MenuToUnload = main.Root });
             left.Button("Players2", "Two players", new GolfPlayersChosenScript { Players = 2, MenuToLoad = second.Root, MenuToUnload = main.Root });
             left.Button("Fire", "Fire", new OMenuFireButton { Fire = fire });
             left.Button("Pointers", "Pointers", new OMenuPointerButton { Pointer3dL = pointerLeft, Pointer3dR = pointerRight, NetworkManager = network });
-            BoardRow right = main.Row(new Vector3(0.3f, 0.35f, 0f), new Vector3(0f, -0.16f, 0f));
+            BoardRow right = main.Row(new Vector3(0.32f, 0.35f, 0f), new Vector3(0f, -0.16f, 0f));
             right.Button("HutMenu", "Hut menu", new HutButtonScript { ThisMenu = 1, Menu = hutMenu, LB = hutBoard });
             right.Button("HutBoard", "Leaderboard", new HutButtonScript { ThisMenu = 0, Menu = hutMenu, LB = hutBoard });
             right.Button("CloseHut", "Close the hut", new OMenuButtonCloseMenu { MenuToClose = hut.Root });
@@ -102,7 +102,7 @@ public sealed class MenuKitBoard : IDisposable
 
             // The second page and the hole list keep their buttons below the main page's, so that a test can show both pages at once.
             second.Text("SecondText", "Choose what to practise", new Vector3(0f, -0.1f, 0f), new Vector2(1f, 0.12f));
-            BoardRow choices = second.Row(new Vector3(-0.3f, -0.3f, 0f), new Vector3(0.6f, 0f, 0f));
+            BoardRow choices = second.Row(new Vector3(-0.32f, -0.3f, 0f), new Vector3(0.64f, 0f, 0f));
             choices.Button("Holes", "Practise a hole", new REDButtonScript { MenuToLoad = holes.Root, MenuToUnload = second.Root });
             choices.Button("Back", "Back", new REDButtonScript { MenuToLoad = main.Root, MenuToUnload = second.Root });
             second.Root.Add(new ExpanderPOPCH { ObjectToExpand = second.Root, delay = 0f });

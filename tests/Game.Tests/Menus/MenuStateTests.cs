@@ -1,4 +1,5 @@
 using Golf.Game.Menus;
+using Golf.Game.Scenes;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
@@ -34,6 +35,20 @@ public sealed class MenuStateTests : IDisposable
         Assert.Equal((1, 1, 1, 0), (record.CourseChosen, record.SkillChosen, record.GameMode, record.Tournament));
         // The normal OC and IL courses, in memory until a later save.
         Assert.Equal((0, 0), (StoredKeys.OCM.Get(_game.Prefs), StoredKeys.ILM.Get(_game.Prefs)));
+    }
+
+    [Fact]
+    public void Arriving_in_the_clubhouse_after_a_mirrored_round_puts_OC_and_IL_back_in_their_normal_order_before_any_menu_is_touched()
+    {
+        GameScenes.RegisterAll(_game);
+        StoredKeys.VrController.Set(_game.Prefs, 2);
+        StoredKeys.OCM.Set(_game.Prefs, 1);
+        StoredKeys.ILM.Set(_game.Prefs, 1);
+
+        Assert.Null(_game.Scenes.LoadNow(GameScenes.ClubHouse));
+
+        Assert.Equal((0, 0), (StoredKeys.OCM.Get(_game.Prefs), StoredKeys.ILM.Get(_game.Prefs)));
+        Assert.Equal(2, _game.Find("MenuController")!.GetComponent<MenuControllerScript>()!.ControllerHand);
     }
 
     [Fact]
