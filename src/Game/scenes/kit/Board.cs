@@ -51,7 +51,7 @@ public sealed class Board
     public GameObject Text(string name, string text, Vector3 at, Vector2 size, PlateStyle? style = null) =>
         Kit.Text(Root, name, text, at, size, style ?? Style.Plain);
 
-    /// <summary>A button at a local position whose handlers are bound as it says (it names none: a button only to look at).</summary>
+    /// <summary>A button at a local position whose handlers are bound as it says (it names none: a button only to look at, or one <see cref="Answer"/> gives a behaviour later).</summary>
     public ButtonParts Button(BoardButton button, Vector3 at)
     {
         ButtonParts parts = Kit.Button(Root, button.Object, button.Lit, button.Plain, button.Label, at, button.Size ?? ButtonSize, Style);
@@ -60,13 +60,20 @@ public sealed class Board
     }
 
     /// <summary>A button at a local position answered by behaviour, which goes on the button's object; see <see cref="BoardButton"/> for its names.</summary>
-    public T Button<T>(BoardButton button, Vector3 at, T behaviour) where T : Behaviour
+    public T Button<T>(BoardButton button, Vector3 at, T behaviour) where T : Behaviour =>
+        Answer(Button(button with { Handlers = null }, at), behaviour, button.Name, button.Handlers);
+
+    /// <summary>
+    /// Puts behaviour on a button made earlier (whose objects the behaviour's own fields needed): its faces and the
+    /// board's sounds go into its fields that are still empty, the faces named with suffix first, and its handlers are
+    /// bound, those given or else those found by name with suffix (see <see cref="ButtonHandlers.Of"/>).
+    /// </summary>
+    public T Answer<T>(ButtonParts button, T behaviour, string suffix = "", ButtonHandlers? handlers = null) where T : Behaviour
     {
-        ButtonParts parts = Kit.Button(Root, button.Object, button.Lit, button.Plain, button.Label, at, button.Size ?? ButtonSize, Style);
-        Fill(behaviour, button.Name, parts);
-        parts.Button.Add(behaviour);
-        ButtonHandlers handlers = button.Handlers ?? ButtonHandlers.Of(behaviour, button.Name);
-        SceneKit.Bind(parts.Button, handlers.Enter, handlers.Exit, handlers.Click);
+        Fill(behaviour, suffix, button);
+        button.Button.Add(behaviour);
+        ButtonHandlers bound = handlers ?? ButtonHandlers.Of(behaviour, suffix);
+        SceneKit.Bind(button.Button, bound.Enter, bound.Exit, bound.Click);
         return behaviour;
     }
 

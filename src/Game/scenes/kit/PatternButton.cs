@@ -6,7 +6,8 @@ namespace Golf.Game.Scenes.Kit;
 /// What the menu buttons of both handler families share: the pointer lights the lit face in place of the
 /// plain one and plays the hover sound, leaving puts the plain face back, and a press passes the button's
 /// guard and plays the select sound before the button's own effect. <see cref="MenuButtonA"/> and
-/// <see cref="MenuButtonB"/> give the handlers and faces their names.
+/// <see cref="MenuButtonB"/> give the handlers and faces their names. A button with an enabled hook of its
+/// own calls this one's, which puts the plain look back and starts the late collider where asked.
 /// </summary>
 public abstract class PatternButton : Behaviour
 {
