@@ -63,6 +63,9 @@ public sealed class Board
     public T Button<T>(BoardButton button, Vector3 at, T behaviour) where T : Behaviour =>
         Answer(Button(button with { Handlers = null }, at), behaviour, button.Name, button.Handlers);
 
+    /// <summary>A button named name with label on its faces, at a local position, answered by behaviour.</summary>
+    public T Button<T>(string name, string label, Vector3 at, T behaviour) where T : Behaviour => Button(new BoardButton(name, label), at, behaviour);
+
     /// <summary>
     /// Puts behaviour on a button made earlier (whose objects the behaviour's own fields needed): its faces and the
     /// board's sounds go into its fields that are still empty, the faces named with suffix first, and its handlers are
@@ -77,9 +80,6 @@ public sealed class Board
         return behaviour;
     }
 
-    /// <summary>A button named name with label on its faces, at a local position, answered by behaviour.</summary>
-    public T Button<T>(string name, string label, Vector3 at, T behaviour) where T : Behaviour => Button(new BoardButton(name, label), at, behaviour);
-
     /// <summary>Puts a further behaviour on a button already made (a hover sound, a prompt) and binds the handlers given.</summary>
     public static T Also<T>(GameObject button, T behaviour, Func<T, ButtonHandlers> handlers) where T : Behaviour
     {
@@ -92,12 +92,12 @@ public sealed class Board
     /// <summary>A row of buttons from first on, each one step further (a column when the step is vertical).</summary>
     public BoardRow Row(Vector3 first, Vector3 step) => new(this, first, step);
 
-    // Face fields by the names the button classes give them: the name's own faces first, then the family's.
-    private void Fill(Behaviour behaviour, string name, ButtonParts parts)
+    // Face fields by the names the button classes give them: those named for the button first, then the family's.
+    private void Fill(Behaviour behaviour, string suffix, ButtonParts parts)
     {
         Type type = behaviour.GetType();
-        FillFirst(behaviour, type, parts.Lit, "ButtonON" + name, "HighLightON" + name, "ButtonON", "HighLightON");
-        FillFirst(behaviour, type, parts.Plain, "ButtonOFF" + name, "HighLightOFF" + name, "ButtonOFF", "HighLightOFF");
+        FillFirst(behaviour, type, parts.Lit, "ButtonON" + suffix, "HighLightON" + suffix, "ButtonON", "HighLightON");
+        FillFirst(behaviour, type, parts.Plain, "ButtonOFF" + suffix, "HighLightOFF" + suffix, "ButtonOFF", "HighLightOFF");
         FillFirst(behaviour, type, Sounds.Highlight, "PlaySoundHighLight");
         FillFirst(behaviour, type, Sounds.Select, "PlaySoundSelect");
     }
