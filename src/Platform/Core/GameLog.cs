@@ -123,10 +123,11 @@ public sealed class GameLog : IDisposable
     private bool MoveAside()
     {
         string path = _filePath!;
+        Stream full = _file!;
+        _file = null;
         try
         {
-            _file!.Dispose();
-            _file = null;
+            full.Dispose();
             File.Move(path, path + ".1", overwrite: true);
             _file = _writer.OpenAppend(path);
             _fileSize = 0;

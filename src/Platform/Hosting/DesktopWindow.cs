@@ -85,7 +85,7 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>The screens of the desktop as they are now, in desktop pixels, the first one first.</summary>
-    public static IReadOnlyList<Rectangle> Screens()
+    private static IReadOnlyList<Rectangle> Screens()
     {
         var screens = new Rectangle[Raylib.GetMonitorCount()];
         for (int i = 0; i < screens.Length; i++)

@@ -87,4 +87,21 @@ public sealed class GameLogTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 60).Select(i => $"line {i:D2}"), previous.Skip(1).Concat(current).Select(line => line[^7..]));
         Assert.NotEmpty(current);
     }
+
+    [Fact]
+    public void A_full_log_that_cannot_be_moved_aside_goes_on_on_the_console_and_stays_at_its_cap()
+    {
+        const long cap = 2048;
+        string path = Path.Combine(_folder, "golf.log");
+        Directory.CreateDirectory(path + ".1");
+
+        using (var log = new GameLog(path, echo: false, cap: cap))
+        {
+            for (int i = 0; i < 100; i++) log.Info($"line {i:D2}");
+            Assert.True(log.Contains("line 99"));
+        }
+
+        Assert.InRange(new FileInfo(path).Length, 1, cap);
+        Assert.True(Directory.Exists(path + ".1"));
+    }
 }
