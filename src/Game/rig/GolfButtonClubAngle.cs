@@ -1,7 +1,7 @@
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 
 namespace Golf.Game.Rig;

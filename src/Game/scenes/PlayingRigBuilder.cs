@@ -12,6 +12,7 @@ using Golf.Platform.Headset;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
@@ -132,14 +133,6 @@ public sealed class PlayingRigBuilder
         SceneLoaders.AddClubHouseReturn(_context);
         RigControlsBuilder.Build(_context, player);
         return hub;
-    }
-
-    /// <summary>Fills every scene reference of the game's behaviours in the playing scene (the course's included) from the objects built.</summary>
-    public static void Wire(GameContext context)
-    {
-        SceneWiring.WireAll(context, context.AllObjects()
-            .SelectMany(candidate => candidate.Components)
-            .Where(component => component is Behaviour && component.GetType().Namespace?.StartsWith("Golf.Game.", StringComparison.Ordinal) == true));
     }
 
     private void BuildBall(Vector3 centre, Quaternion aim)

@@ -1,8 +1,8 @@
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Shot;
 

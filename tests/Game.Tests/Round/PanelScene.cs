@@ -1,9 +1,9 @@
 using Golf.Game.Rig;
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Game.Tests.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Round;

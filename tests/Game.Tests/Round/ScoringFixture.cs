@@ -6,6 +6,7 @@ using Golf.Game.Sound;
 using Golf.Game.Stats;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 using Golf.Platform.Services;
 using Golf.Platform.Storage;
 using Golf.Platform.Ui;
@@ -44,7 +45,7 @@ internal sealed class ScoringFixture : IDisposable
             cup.SwitchOff();
             Cups[n] = cup.Add(new GolfClapSound { ThisHolePar = HoleTable.Par(n), thisholepar = HoleTable.Par(n) });
         }
-        PlayingRigBuilder.Wire(Game);
+        SceneWiring.WireAll(Game);
         root.SwitchOn();
         Hub.GlobalNumberOfPlayers = players;
         Hub.GlobalCurrentPlayer = 1;

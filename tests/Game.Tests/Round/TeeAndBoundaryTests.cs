@@ -1,9 +1,9 @@
 using System.Numerics;
 using Golf.Game.Round;
-using Golf.Game.Scenes;
 using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Tests.Round;
 

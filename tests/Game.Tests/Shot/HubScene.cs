@@ -1,13 +1,13 @@
 using System.Numerics;
 using Golf.Game.Multiplayer;
 using Golf.Game.Rig;
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Game.Stats;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Shot;

@@ -4,6 +4,7 @@ using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Tests.Shot;
 
@@ -19,7 +20,7 @@ internal sealed class PlayingRig : IDisposable
         ground.Add(new MeshRenderer { Mesh = Shapes.Plane(40f, 40f) });
         ground.Add(new BoxCollider { Size = new Vector3(40f, 0.2f, 40f), Center = new Vector3(0f, -0.1f, 0f) });
         Hub = new PlayingRigBuilder(Game).Build(Vector3.Zero, 0f);
-        PlayingRigBuilder.Wire(Game);
+        SceneWiring.WireAll(Game);
         HubDefaults.Restore(Hub);
         Game.RunFrame(Frame);
     }

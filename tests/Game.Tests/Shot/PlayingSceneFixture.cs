@@ -2,12 +2,12 @@ using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
 using Golf.Game.Round;
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Game.Stats;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 using Golf.Platform.Storage;
 using Golf.Platform.Ui;
 

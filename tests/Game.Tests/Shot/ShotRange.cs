@@ -6,6 +6,7 @@ using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Shot;
