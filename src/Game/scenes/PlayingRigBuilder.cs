@@ -92,8 +92,9 @@ public sealed class PlayingRigBuilder
         var arrowWind = Add(location, "WindDirection", new Vector3(0f, 0.02f, -0.6f));
         Visual(arrowWind, Shapes.Cone(0.05f, 0.15f), Colour.FromBytes(120, 200, 255));
 
-        BuildBall(ballCentre, aim);
+        GameObject ball = BuildBall(ballCentre, aim);
         BallHit hub = hitPlane.Add(new BallHit());
+        hitPlane.Add(new ClubInHandSwing());
 
         HeadsetDevice headset = _context.Headset;
         headset.TrackingSpace = camRig.Transform;
@@ -117,6 +118,7 @@ public sealed class PlayingRigBuilder
         head.Add(new Camera { FieldOfView = 70f, NearClip = 0.02f });
         FadeSphere.AddTo(head, "MainFadeSphere");
         BuildHoleDisplays(head);
+        new ShotFeedbackBuilder(_context, _sounds).Build(location, hitPlane, ball, head.Transform.Find("HoleBoard")!.GameObject);
 
         _clubs.BuildClubMaterials();
         BuildHand(camRig, Hand.Right);
@@ -124,6 +126,7 @@ public sealed class PlayingRigBuilder
         BuildHandMenu(player, aimDirection);
         HandMenuRigToggles.Build(_context, player);
         new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject);
+        HookSliceMenuBuilder.Build(_context, player.Transform.FindDeep("ControlsMenu")!.GameObject, hitPlane);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
 
@@ -135,7 +138,7 @@ public sealed class PlayingRigBuilder
         return hub;
     }
 
-    private void BuildBall(Vector3 centre, Quaternion aim)
+    private GameObject BuildBall(Vector3 centre, Quaternion aim)
     {
         var ball = Add(Add(null, "GolfBallParent", centre), "GolfballReal");
         ball.Transform.SetPositionAndRotation(centre, aim);
@@ -160,6 +163,7 @@ public sealed class PlayingRigBuilder
             Visual(marker, Shapes.Cylinder(0.05f, 0.002f), colour);
             marker.SwitchOff();
         }
+        return ball;
     }
 
     private void BuildHand(GameObject trackingSpace, Hand hand)
