@@ -35,6 +35,9 @@ internal sealed class CourseFromTheStart : IDisposable
         Game.RunSeconds(2.5f);
         Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);
         Golfer = new AutopilotGolfer(Game);
+        // The golfer looks round while the fade clears and a stored stance is taken up.
+        Game.RunSeconds(2.5f);
+        Golfer.WaitUntilReady();
     }
 
     public GameContext Game { get; }
