@@ -79,8 +79,8 @@ public sealed class AutopilotGolfer
     /// <summary>Raised when a hole is holed out and the ball has settled in the cup, with the hole's number and its strokes.</summary>
     public event Action<int, int>? HoledOut;
 
-    /// <summary>Raised when a struck ball has come to rest (or dropped), with the hole's number, the stroke's number on the hole and whether it was played from a bunker.</summary>
-    public event Action<int, int, bool>? ShotStopped;
+    /// <summary>Raised when a struck ball has come to rest (or dropped).</summary>
+    public event Action<StoppedShot>? ShotStopped;
 
     /// <summary>Frames played so far.</summary>
     public long Frames { get; private set; }
@@ -143,7 +143,7 @@ public sealed class AutopilotGolfer
         float after = Hub.GlobalBallInHole == 1 ? 0f : Vectors.Flat(pin - Ball.Position).Length();
         float went = Vectors.Flat(Ball.Position - ball).Length();
         _shots.Add(FormattableString.Invariant($"hole {hole} stroke {stroke}: {plan}, {before:F1} m to the pin, then {after:F1} m; went {went:F1} m, start {off:F1} deg off the pin, green {onGreen} rough {rough} wind {Hub.wind} strokes {Hub.ShotNumber}"));
-        ShotStopped?.Invoke(hole, stroke, bunker == 1);
+        ShotStopped?.Invoke(new StoppedShot(hole, stroke, bunker == 1, went));
     }
 
     // A full swing: the club and landing spot that leave the best next shot, the wind's drift allowed for.

@@ -130,7 +130,7 @@ public static class Program
             }
             golfer.TeedUp += hole => Picture($"tee{hole:D2}.png");
             golfer.HoledOut += (hole, strokes) => Picture($"holed{hole:D2}.png");
-            golfer.ShotStopped += (hole, stroke, _) => Picture($"shot{hole:D2}-{stroke}.png");
+            golfer.ShotStopped += shot => Picture($"shot{shot.Hole:D2}-{shot.Stroke}.png");
             IReadOnlyList<HoleScore> card = golfer.PlayRound();
             // The round-complete card, once the fade after the last hole has cleared.
             for (int wait = 0; wait < 600 && game.Find("ButtonYes18") is null; wait++) game.RunFrame(AutopilotGolfer.FrameSeconds);

@@ -74,7 +74,7 @@ public sealed class ClubRigBuilder
             for (int n = 1; n <= ClubSkins.RewardCount; n++) reward[n] = ClubSkins.RewardSkin(n);
     }
 
-    /// <summary>Builds one controller's club rig at the grip's place under its grip offset, with the head's speed probe and path tracker riding on it.</summary>
+    /// <summary>Builds one controller's club rig at the grip's place under its grip offset, with the head's speed probe and swing-path tracker riding on it.</summary>
     public void BuildRig(GameObject offset, bool leftController)
     {
         var rig = Add(offset, leftController ? "ClubsL" : "ClubsR", VrCheckPosScript.ClubsOffset, RigInHand);
@@ -83,7 +83,7 @@ public sealed class ClubRigBuilder
         // The head's spot in the rig's frame; the probes go with the club when its length changes.
         Vector3 head = new(0f, 0f, PlacedLength);
         Add(rig, leftController ? "PTrackerSpeedL" : "PTrackerSpeed", head).Add(new PHYSGetSpeed());
-        Add(rig, leftController ? "PTrackerL" : "PTracker", head);
+        Add(rig, leftController ? "PTrackerL" : "PTracker", head).Add(new ZephPathTrackerScript());
         foreach (var set in Rigs.Where(r => r.LeftController == leftController)) BuildClubSet(rig, set);
     }
 

@@ -62,21 +62,22 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         var unshown = new List<string>();
         int bunkerShots = 0;
         long swungAfter = game.Clock.FrameCount;
-        golfer.ShotStopped += (hole, stroke, fromBunker) =>
+        golfer.ShotStopped += shot =>
         {
             // The strike: the swing sound of the club, or the putter's tap; from a bunker the sand spray instead.
             bool heard = AudioSystem.Of(game).Heard.Any(sound => sound.Frame > swungAfter && StrikeSources.Contains(sound.Source));
             swungAfter = game.Clock.FrameCount;
-            if (fromBunker) bunkerShots++;
-            else if (!heard) unheard.Add($"hole {hole} stroke {stroke}");
-            // The stroke count and the shot's length stay on screen once the ball has stopped.
+            if (shot.FromBunker) bunkerShots++;
+            else if (!heard) unheard.Add($"hole {shot.Hole} stroke {shot.Stroke}");
+            // The stroke count and the shot's length stay on screen once the ball has stopped; a holed ball's
+            // count has gone on to the card, which the round clears the hub's count for.
             string? strokes = Shown(game, "ShotValue"), length = Shown(game, "TextMeters");
-            // A holed ball's count has gone on to the card, which the round clears the hub's count for.
             string counted = golfer.Hub.GlobalBallInHole == 1 || golfer.Hub.ShotNumber == 0
-                ? game.Prefs.GetString(GolfClapSound.HoleKey(hole, 1))
+                ? game.Prefs.GetString(GolfClapSound.HoleKey(shot.Hole, 1))
                 : golfer.Hub.ShotNumber.ToString(CultureInfo.InvariantCulture);
-            if (strokes != counted || !ShowsALength(length))
-                unshown.Add($"hole {hole} stroke {stroke}: strokes '{strokes}' (counted {counted}), shot '{length}'");
+            // A ball played again from where it lay (through the ground) has no length to show.
+            if (strokes != counted || (shot.Went > 0.5f && !ShowsALength(length)))
+                unshown.Add($"hole {shot.Hole} stroke {shot.Stroke}: strokes '{strokes}' (counted {counted}), shot '{length}' after {shot.Went:F1} m");
         };
         IReadOnlyList<HoleScore> card = golfer.PlayRound();
 

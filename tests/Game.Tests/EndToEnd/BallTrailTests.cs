@@ -38,9 +38,9 @@ public sealed class BallTrailTests
             }
         });
         var treeStops = new List<int>();
-        golfer.ShotStopped += (hole, stroke, _) =>
+        golfer.ShotStopped += shot =>
         {
-            if (touchedTree) treeStops.Add(hole * 100 + stroke);
+            if (touchedTree) treeStops.Add(shot.Hole * 100 + shot.Stroke);
             touchedTree = false;
         };
 
