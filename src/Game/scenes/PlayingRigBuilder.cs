@@ -127,6 +127,7 @@ public sealed class PlayingRigBuilder
         HandMenuRigToggles.Build(_context, player);
         new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject);
         HookSliceMenuBuilder.Build(_context, player.Transform.FindDeep("ControlsMenu")!.GameObject, hitPlane);
+        new PlayerHudBuilder(_context).Build(head.Transform.Find("HoleBoard")!.GameObject, player.Transform.FindDeep("HandMenu")!.GameObject, hitPlane, ball);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
 
