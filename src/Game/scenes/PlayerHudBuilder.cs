@@ -11,7 +11,8 @@ namespace Golf.Game.Scenes;
 /// The parts of a playing scene that tell the golfer whose turn it is and let them arm a swing from the
 /// hand menu: the two-player banner in the middle of the view (which player is to play, and the prompt
 /// to hand the headset over) and the player marks under the hole's heading; the hand menu's Ready
-/// button (<c>ReadyToHit</c>); and the ball's contact shadow on the ground.
+/// button (<c>ReadyToHit</c>), its circular power meter, the full-swing hint and the club-angle switch's
+/// help texts; and the ball's contact shadow on the ground.
 /// </summary>
 internal sealed class PlayerHudBuilder
 {
@@ -25,7 +26,21 @@ internal sealed class PlayerHudBuilder
     {
         BuildBanners(board);
         BuildReadyButton(handMenu, hitPlane);
+        BuildShotDisplays(handMenu);
         BuildShadow(ball);
+    }
+
+    // The circular meter beside the power bar, the hint the club choice shows off the green, and the help
+    // texts of the two club-angle modes, each shown while the pointer is on the switch.
+    private void BuildShotDisplays(GameObject handMenu)
+    {
+        Transform menu = handMenu.Transform;
+        GameObject middle = menu.FindDeep("MiddleMenu")!.GameObject;
+        _objects.Add(middle, "NewPower", new Vector3(0.3f, 0.05f, 0f)).Add(new RadialFill { InnerRadius = 0.035f, OuterRadius = 0.05f, FillColour = Colour.FromBytes(250, 220, 60) });
+        _objects.Text(middle, "TriggerPressed", "Swing through the ball", new Vector3(0f, -0.25f, 0f), new Vector2(0.5f, 0.08f));
+        GameObject angle = menu.FindDeep("ButtonClubAngle")!.GameObject;
+        foreach ((string name, string words) in new[] { ("PopUpTextProfessional", "Aim arrow: the shot leaves along the arrow"), ("PopUpTextProPlus", "Club face: the face and path curve the shot") })
+            _objects.Text(angle, name, words, new Vector3(0f, 0.09f, 0f), new Vector2(0.5f, 0.08f)).SwitchOff();
     }
 
     // The banner stands over the middle of the view for the few seconds the round shows it; the marks stay
