@@ -11,7 +11,8 @@ public sealed record CommandLine
         "            [--data-dir DIR] [--headset-type N] [--server HOST:PORT]\n" +
         "  --headless          run without a window or sound device\n" +
         "  --frames N          quit after N frames (exit code 0, or 1 when the game reported an error)\n" +
-        "  --scene NAME        start in scene NAME instead of the start scene\n" +
+        "  --scene NAME        start in scene NAME instead of the start scene (test:NAME for a test\n" +
+        "                      fixture's scene, where the test fixtures are built beside the game)\n" +
         "  --hole N            on a course, start on hole N (1-18)\n" +
         "  --screenshot FILE   write the last frame drawn to FILE as PNG (after --frames, 60 by default)\n" +
         "  --data-dir DIR      keep preferences, scores and the log in DIR\n" +

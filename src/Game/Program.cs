@@ -2,6 +2,7 @@ using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
 using Golf.Platform.Input;
+using Golf.Platform.Scenes;
 using Golf.Platform.Storage;
 
 namespace Golf.Game;
@@ -25,7 +26,22 @@ public static class Program
             return 0;
         }
         string sceneName = line.Scene ?? GameScenes.StartScene;
-        if (!GameScenes.Exists(sceneName))
+        IReadOnlyList<ISceneBuilder> testScenes = [];
+        if (TestScenes.IsTestScene(sceneName))
+        {
+            if (TestScenes.Find(AppContext.BaseDirectory, out string? missing) is not { } found)
+            {
+                Console.Error.WriteLine($"golf: {missing}");
+                return 2;
+            }
+            testScenes = found;
+            if (!testScenes.Any(scene => scene.Name == sceneName))
+            {
+                Console.Error.WriteLine($"golf: there is no test scene named '{sceneName}'; test scenes: {string.Join(", ", testScenes.Select(scene => scene.Name))}");
+                return 2;
+            }
+        }
+        else if (!GameScenes.Exists(sceneName))
         {
             Console.Error.WriteLine($"golf: there is no scene named '{sceneName}'; scenes: {string.Join(", ", GameScenes.Names)}");
             return 2;
@@ -42,30 +58,35 @@ public static class Program
             }
         }
 
+        using RaylibInputBackend? windowInput = window is null ? null : new RaylibInputBackend();
         var options = new GameOptions
         {
             DataFolder = line.DataDir ?? DataFolder.Default(),
             Headless = line.Headless,
             Seed = Environment.TickCount,
             EchoLog = true,
-            InputBackend = line.Headless ? new ScriptedInput() : new RaylibInputBackend(),
+            InputBackend = windowInput ?? (IInputBackend)new ScriptedInput(),
             ServerAddress = line.ServerAddress,
             HeadsetType = line.HeadsetType,
         };
         using var context = new GameContext(options);
+        foreach (string probe in window?.SoundProbeMessages ?? Array.Empty<string>()) context.Log.Detail($"Sound device probe: {probe}");
         GameScenes.RegisterAll(context);
+        foreach (ISceneBuilder scene in testScenes) context.Scenes.Register(scene);
         if (line.Hole is int hole)
         {
             // The keys the course loader leaves for a single hole, which the course scene starts on.
-            context.Prefs.SetInt("PlayAllHoles", 2);
-            context.Prefs.SetInt("PlayHole", hole);
+            StoredKeys.PlayAllHoles.Set(context.Prefs, 2);
+            StoredKeys.PlayHole.Set(context.Prefs, hole);
         }
         else if (GameScenes.IsCourse(sceneName))
         {
             // A course started without a hole plays the round, with the keys the course page leaves for one.
-            context.Prefs.SetInt("PlayAllHoles", 1);
-            context.Prefs.SetInt("PlayHole", 0);
+            StoredKeys.PlayAllHoles.Set(context.Prefs, 1);
+            StoredKeys.PlayHole.Set(context.Prefs, 0);
         }
+        // The course loader starts every round with one player (more join on the first tee); so does a course started here.
+        if (GameScenes.IsCourse(sceneName)) StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
@@ -64,10 +65,10 @@ public sealed class AutopilotGolfer
     /// <summary>Writes the keys the course page and the course loader write for a one-player round of eighteen holes; call before the course scene loads.</summary>
     public static void ChooseFullRound(GameContext game)
     {
-        game.Prefs.SetInt("NumberOfPlayers", 1);
-        game.Prefs.SetInt("PlayNormal", 1);
-        game.Prefs.SetInt("PlayAllHoles", 1);
-        game.Prefs.SetInt("PlayHole", 0);
+        StoredKeys.NumberOfPlayers.Set(game.Prefs, 1);
+        StoredKeys.PlayNormal.Set(game.Prefs, 1);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 1);
+        StoredKeys.PlayHole.Set(game.Prefs, 0);
     }
 
     /// <summary>The scene's shot hub, read for the pin, the lie and the wind.</summary>

@@ -25,7 +25,7 @@ public sealed class ProgramTests
     // a hole given or not, and the round's keys the run leaves: PlayAllHoles, PlayHole
     [InlineData("5", 2, 5)]
     [InlineData(null, 1, 0)]
-    public void A_headless_run_of_a_course_exits_cleanly_with_the_keys_of_a_single_hole_or_of_the_round(string? hole, int playAllHoles, int playHole)
+    public void A_headless_run_of_a_course_exits_cleanly_with_the_keys_of_a_single_hole_or_of_the_round_for_one_player(string? hole, int playAllHoles, int playHole)
     {
         string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
         try
@@ -34,8 +34,9 @@ public sealed class ProgramTests
             Assert.Equal(0, Program.Main(hole is null ? args : [.. args, "--hole", hole]));
             using var log = new GameLog(null, echo: false);
             PreferenceStore prefs = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), log);
-            Assert.Equal(playAllHoles, prefs.GetInt("PlayAllHoles"));
-            Assert.Equal(playHole, prefs.GetInt("PlayHole"));
+            Assert.Equal(playAllHoles, StoredKeys.PlayAllHoles.Get(prefs));
+            Assert.Equal(playHole, StoredKeys.PlayHole.Get(prefs));
+            Assert.Equal(1, StoredKeys.NumberOfPlayers.Get(prefs));
         }
         finally
         {

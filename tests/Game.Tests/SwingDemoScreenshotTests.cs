@@ -1,16 +1,14 @@
 using System.Numerics;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Rendering;
 using Golf.Platform.Swing;
-using Raylib_cs;
 
 namespace Golf.Game.Tests;
 
 /// <summary>The swing demo in a window: a swing is seen at address, at the top, at the ball and at the finish.</summary>
 public sealed class SwingDemoScreenshotTests
 {
-    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
     /// <summary>Runs the demo headless and finds the frame of each moment of its first swing.</summary>
     private static (int Address, int Top, int Impact, int Finish) Moments()
     {
@@ -32,10 +30,10 @@ public sealed class SwingDemoScreenshotTests
         return (10, top, impact, finish);
     }
 
-    [Fact]
+    [DisplayFact]
+    [Trait("Category", "slow")]
     public void A_scripted_swing_is_seen_at_address_the_top_the_ball_and_the_finish()
     {
-        if (!HasDisplay) return;
         (int address, int top, int impact, int finish) = Moments();
         Assert.True(address < top && top < impact && impact < finish, $"moments out of order: {address} {top} {impact} {finish}");
         string folder = Directory.CreateTempSubdirectory("golf-swing-").FullName;
@@ -64,27 +62,20 @@ public sealed class SwingDemoScreenshotTests
     /// <summary>The centre of the red club head in a picture, as fractions of its width and height from the top left.</summary>
     private static Vector2 RedCentre(string picture)
     {
-        Image image = Raylib.LoadImage(picture);
-        try
+        Picture image = Picture.Read(picture);
+        Vector2 sum = Vector2.Zero;
+        int count = 0;
+        for (int y = 0; y < image.Height; y += 2)
         {
-            Vector2 sum = Vector2.Zero;
-            int count = 0;
-            for (int y = 0; y < image.Height; y += 2)
+            for (int x = 0; x < image.Width; x += 2)
             {
-                for (int x = 0; x < image.Width; x += 2)
-                {
-                    Color c = Raylib.GetImageColor(image, x, y);
-                    if (c.R <= 170 || c.G >= 90 || c.B >= 90) continue;
-                    sum += new Vector2(x, y);
-                    count++;
-                }
+                Pixel c = image.At(x, y);
+                if (c.R <= 170 || c.G >= 90 || c.B >= 90) continue;
+                sum += new Vector2(x, y);
+                count++;
             }
-            Assert.True(count > 0, $"no club head in {Path.GetFileName(picture)}");
-            return sum / count / new Vector2(image.Width, image.Height);
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(count > 0, $"no club head in {Path.GetFileName(picture)}");
+        return sum / count / new Vector2(image.Width, image.Height);
     }
 }

@@ -30,15 +30,14 @@ public sealed class ServerServicesTests : IAsyncLifetime
         return game;
     }
 
-    /// <summary>Runs frames until every request is done; the network works on its own threads meanwhile.</summary>
+    /// <summary>Runs a frame each time the network, which works on its own threads, has an answer ready, until every request is done.</summary>
     private static void RunUntilDone(GameContext game, params IEnumerable<Golf.Platform.Sequences.IWaitable> requests)
     {
-        for (int frame = 0; frame < 1000 && !requests.All(r => r.IsDone); frame++)
+        while (!requests.All(r => r.IsDone))
         {
+            Assert.True(game.WaitForServiceAnswer(TimeSpan.FromSeconds(10)), "no answer within 10 s");
             game.RunFrame(1f / 60f);
-            if (!requests.All(r => r.IsDone)) Thread.Sleep(10);
         }
-        Assert.True(requests.All(r => r.IsDone), "no answer within 1000 frames");
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class FlyoverCancelScript : Behaviour
     {
         if (BackButtonCancel != 1) return;
         BackButtonCancel = 0;
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         hub.JetPackON = 0;
         hub.GlobalFlyOverOn = 0;
     }

@@ -8,5 +8,5 @@ public sealed class GolfCHWalkScript1 : Behaviour
     /// <summary>The club hand, 1 right, 2 left, copied from stored <c>VrController</c> when enabled.</summary>
     public int ControllerHand = 1;
 
-    protected override void OnEnabled() => ControllerHand = Context.Prefs.GetInt("VrController") == 2 ? 2 : 1;
+    protected override void OnEnabled() => ControllerHand = StoredKeys.VrController.Get(Context.Prefs) == 2 ? 2 : 1;
 }

@@ -18,7 +18,7 @@ public sealed class GolfButtonSatellite : Behaviour
     public void SetVidOn()
     {
         ControlsMenu?.SwitchOff();
-        if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.BallSatCam = 0;
+        if (ShotHub.On(HitPlane) is { } hub) hub.BallSatCam = 0;
         SatPlayer?.SwitchOff();
         VideoBallScreen?.SwitchOn();
         VideoBallCam?.SwitchOn();
@@ -30,7 +30,7 @@ public sealed class GolfButtonSatellite : Behaviour
     public void SetCamOn2()
     {
         ControlsMenu?.SwitchOff();
-        if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.BallSatCam = 1;
+        if (ShotHub.On(HitPlane) is { } hub) hub.BallSatCam = 1;
         SatPlayer?.SwitchOn();
         VideoSatScreen?.SwitchOn();
         VideoBallScreen?.SwitchOff();

@@ -45,7 +45,7 @@ public sealed class GolfBallFollowMP : Behaviour
 
     protected override void OnFrame()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { OnTee: 1 } || GolfBallReal is null) return;
+        if (ShotHub.On(HitPlane) is not { OnTee: 1 } || GolfBallReal is null) return;
         float t = Math.Clamp(Context.Clock.DeltaTime * followspeed, 0f, 1f);
         Transform.Position += (GolfBallReal.Transform.Position - Transform.Position) * t;
     }

@@ -14,7 +14,7 @@ public sealed class MultiScoreCardScript : Behaviour
     /// <summary>Moves the card to the place of the stored seat <c>MultiSpawnPoint</c> 1 to 4; the spectator's card stays where it is.</summary>
     public void SetScorePos()
     {
-        GameObject? place = Context.Prefs.GetInt("MultiSpawnPoint") switch { 1 => ScorePos1, 2 => ScorePos2, 3 => ScorePos3, 4 => ScorePos4, _ => null };
+        GameObject? place = StoredKeys.MultiSpawnPoint.Get(Context.Prefs) switch { 1 => ScorePos1, 2 => ScorePos2, 3 => ScorePos3, 4 => ScorePos4, _ => null };
         if (ScoreCard is null || place is null) return;
         ScoreCard.Transform.Position = place.Transform.Position;
     }

@@ -33,7 +33,7 @@ public sealed class BeginnerTeesScript : Behaviour
     /// <summary>The Euler angles of the front tee's world rotation, in degrees, as last copied.</summary>
     public float PlayerROTx, PlayerROTy, PlayerROTz;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>
     /// Puts the rig on the front tee, the body and the ball at the hub's tee offsets, and records the ball's spot in the hub's
@@ -46,7 +46,7 @@ public sealed class BeginnerTeesScript : Behaviour
         if (LocalPlayer is not null)
         {
             LocalPlayer.Transform.LocalPosition = hub.LocalPlayerLocalStartPos;
-            LocalPlayer.Transform.LocalRotation = Rotations.Euler(0f, Context.Prefs.GetInt("PlayNormal") == 1 ? 90f : -90f, 0f);
+            LocalPlayer.Transform.LocalRotation = Rotations.Euler(0f, StoredKeys.PlayNormal.Get(Context.Prefs) == 1 ? 90f : -90f, 0f);
         }
         if (GolfBall is null) return;
         GolfBall.Transform.LocalPosition = hub.LocalGolfBallLocalStartPos;
@@ -56,7 +56,7 @@ public sealed class BeginnerTeesScript : Behaviour
     protected override void OnEnabled()
     {
         if (Hub is not { GlobalCurrentHole: 1 } hub) return;
-        if (Context.Prefs.GetInt("LoadLastGame") == 1 || Context.Prefs.GetInt("BeginnerTees") != 1) return;
+        if (StoredKeys.LoadLastGame.Get(Context.Prefs) == 1 || StoredKeys.BeginnerTees.Get(Context.Prefs) != 1) return;
         MoveRigToTee();
         hub.AutoClub();
     }
@@ -71,7 +71,7 @@ public sealed class BeginnerTeesScript : Behaviour
         (PlayerROTx, PlayerROTy, PlayerROTz) = (angles.X, angles.Y, angles.Z);
         var position = new Vector3(PlayerPOSx, PlayerPOSy, PlayerPOSz);
         // Turned as on the normal tee, so the stance that the course's order sets faces down the hole from either tee.
-        Player?.Transform.SetPositionAndRotation(position, NormalTeeScript.RigRotation(Rotations.Euler(PlayerROTx, PlayerROTy, PlayerROTz), Context.Prefs.GetInt("PlayNormal")));
+        Player?.Transform.SetPositionAndRotation(position, NormalTeeScript.RigRotation(Rotations.Euler(PlayerROTx, PlayerROTy, PlayerROTz), StoredKeys.PlayNormal.Get(Context.Prefs)));
         // Unturned, as on the normal tee, so the ball's world spots pass through its parent untouched.
         BallParent?.Transform.SetPositionAndRotation(position, Quaternion.Identity);
     }

@@ -25,10 +25,8 @@ public sealed class DropAreaScript : Behaviour
     /// <summary>The object that carries the hub.</summary>
     public GameObject? HitPlane;
 
-    private BallHit? _hub;
-
-    // Looked up when first needed: the scene's references are wired after its holes are built.
-    private BallHit? Hub => _hub ??= HitPlane?.GetComponent<BallHit>();
+    // Looked up at each use: the scene's references are wired after its holes are built.
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     protected override void OnWoken()
     {

@@ -28,10 +28,8 @@ public sealed class DropZoneTrigger : Behaviour
     /// <summary>The ball in play.</summary>
     [WiredTo("GolfballReal")] public GameObject? GolfBall;
 
-    private BallHit? _hub;
-
-    // Looked up when first needed: the scene's references are wired after its holes are built.
-    private BallHit? Hub => _hub ??= HitPlane?.GetComponent<BallHit>();
+    // Looked up at each use: the scene's references are wired after its holes are built.
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     protected override void OnWoken()
     {

@@ -10,6 +10,6 @@ public sealed class EnableCard : Behaviour
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("OnlineMultiPlayer") != 1) GolfCard?.SwitchOn();
+        if (StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) != 1) GolfCard?.SwitchOn();
     }
 }

@@ -10,7 +10,6 @@ namespace Golf.Game.Round;
 /// </summary>
 public sealed class GREENSPEEDCourseScript : StepperPanel
 {
-    private const string Key = "GREENSPEED";
 
     /// <summary>Segments 1 to 5, each shown alone for its level.</summary>
     public GameObject? REALFEEL1, REALFEEL2, REALFEEL3, REALFEEL4, REALFEEL5;
@@ -18,7 +17,7 @@ public sealed class GREENSPEEDCourseScript : StepperPanel
     /// <summary>Shows the stored level and applies its drag when the level is 1 to 5.</summary>
     protected override void OnEnabled()
     {
-        ReadStored(Key, GreenSpeeds.DefaultLevel);
+        ReadStored(StoredKeys.GREENSPEED);
         ApplyLevel();
     }
 
@@ -26,10 +25,10 @@ public sealed class GREENSPEEDCourseScript : StepperPanel
     protected override void Pressed(int step)
     {
         PlaySelect();
-        ReadStored(Key, GreenSpeeds.DefaultLevel);
+        ReadStored(StoredKeys.GREENSPEED);
         CurrentFeel = Stepped(CurrentFeel, step, GreenSpeeds.OlderTopLevel);
         ApplyLevel();
-        Context.Prefs.SetFloat(Key, CurrentFeel);
+        StoredKeys.GREENSPEED.Set(Context.Prefs, CurrentFeel);
     }
 
     private void ApplyLevel()

@@ -13,7 +13,7 @@ public sealed class GetTeesScript : Behaviour
 
     protected override void OnEnabled()
     {
-        bool front = Context.Prefs.GetInt("BeginnerTees") == 1;
+        bool front = StoredKeys.BeginnerTees.Get(Context.Prefs) == 1;
         Pro?.Switch(!front);
         Am?.Switch(front);
     }

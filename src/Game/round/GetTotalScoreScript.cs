@@ -21,7 +21,7 @@ public sealed class GetTotalScoreScript : Behaviour
 
     protected override void OnEnabled()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         Write(TotalScoreP1, hub.TotalP1Score);
         Write(TotalScoreP2, hub.TotalP2Score);
         ShowTexts(false);

@@ -1,8 +1,7 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
-using Golf.Platform.Sequences;
 
 namespace Golf.Game.Round;
 
@@ -30,25 +29,19 @@ public sealed class GolfButtonFlagPositionCourse : Behaviour
     /// <summary>The hole objects <c>Hole1</c> to <c>Hole18</c>, indexed by hole number (index 0 unused).</summary>
     [WiredFamily("GolfHole{0}")] public GameObject?[] Hole = new GameObject?[19];
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>Lights the button; the highlight sound plays unless it is playing. Bound to the pointer's entry.</summary>
-    public void ButtonHighLight()
-    {
-        if (PlaySoundHighLight?.GetComponent<AudioSource>() is { IsPlaying: false } sound) sound.Play();
-        HighlightON?.SwitchOn();
-    }
+    public void ButtonHighLight() => MenuButton.HighLight(HighlightON, null, PlaySoundHighLight);
 
     /// <summary>Puts the button back to plain. Bound to the pointer's exit.</summary>
-    public void ButtonHighLightOFF() => HighlightON?.SwitchOff();
+    public void ButtonHighLightOFF() => MenuButton.HighLightOff(HighlightON, null);
 
     /// <summary>Moves the pin on to the next placement; ignored while the ball moves and for 0.25 s after a press. Bound to the pointer's click.</summary>
     public void ButtonPressed()
     {
-        if (Hub is not { } hub || hub.GolfBallMoving != 0 || PressReady != 0) return;
-        PressReady = 1;
-        StartSequence(ClearPress());
-        PlaySoundSelect?.GetComponent<AudioSource>()?.Play();
+        if (Hub is not { } hub || hub.GolfBallMoving != 0 || !MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return;
+        MenuButton.Play(PlaySoundSelect);
         hub.HoleLocation = hub.SavedCurrentHoleLocation switch
         {
             1 => 2,
@@ -67,12 +60,6 @@ public sealed class GolfButtonFlagPositionCourse : Behaviour
 
     protected override void OnWoken()
     {
-        if (Context.Prefs.GetInt("PlayAllHoles") != 2) FlagParent?.SwitchOff();
-    }
-
-    private IEnumerator<Wait> ClearPress()
-    {
-        yield return Wait.Seconds(0.25f);
-        PressReady = 0;
+        if (StoredKeys.PlayAllHoles.Get(Context.Prefs) != 2) FlagParent?.SwitchOff();
     }
 }

@@ -1,6 +1,5 @@
-using Golf.Platform.Audio;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
-using Golf.Platform.Sequences;
 
 namespace Golf.Game.Round;
 
@@ -25,52 +24,32 @@ public sealed class GolfButtonScoreNext : Behaviour
     /// <summary>Lights the arrow whose plain face is up.</summary>
     public void ButtonHighLight()
     {
-        PlaySoundHighLight?.GetComponent<AudioSource>()?.Play();
-        if (ButtonNextOFF?.IsOn == true) Swap(ButtonNextON, ButtonNextOFF);
-        else if (ButtonBackOFF?.IsOn == true) Swap(ButtonBackON, ButtonBackOFF);
+        MenuButton.Play(PlaySoundHighLight);
+        MenuButton.LightShown((ButtonNextON, ButtonNextOFF), (ButtonBackON, ButtonBackOFF));
     }
 
     /// <summary>Puts the lit arrow back to plain.</summary>
-    public void ButtonHighLightOFF()
-    {
-        if (ButtonNextON?.IsOn == true) Swap(ButtonNextOFF, ButtonNextON);
-        else if (ButtonBackON?.IsOn == true) Swap(ButtonBackOFF, ButtonBackON);
-    }
+    public void ButtonHighLightOFF() => MenuButton.UnlightShown((ButtonNextON, ButtonNextOFF), (ButtonBackON, ButtonBackOFF));
 
     /// <summary>Turns to the back nine while the next arrow is lit, to the front nine while the back arrow is lit; a press within 0.25 s of the last is ignored.</summary>
     public void ButtonPressed()
     {
-        if (PressReady != 0) return;
-        PressReady = 1;
-        StartSequence(ClearPress());
-        PlaySoundSelect?.GetComponent<AudioSource>()?.Play();
-        if (ButtonNextON?.IsOn == true) ShowPage(backNine: true);
-        else if (ButtonBackON?.IsOn == true) ShowPage(backNine: false);
+        if (!MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return;
+        MenuButton.Play(PlaySoundSelect);
+        if (MenuButton.IsShown(ButtonNextON)) ShowPage(backNine: true);
+        else if (MenuButton.IsShown(ButtonBackON)) ShowPage(backNine: false);
     }
 
     private void ShowPage(bool backNine)
     {
         ScoreFront9?.Switch(!backNine);
         ScoreBack9?.Switch(backNine);
-        ButtonNextON?.Switch(!backNine);
-        ButtonNextOFF?.SwitchOff();
-        ButtonBackON?.Switch(backNine);
-        ButtonBackOFF?.SwitchOff();
+        // The pointer still rests on the arrow, which now points the other way: its lit face shows.
+        MenuButton.ShowEither(ButtonNextON, ButtonBackON, !backNine);
+        MenuButton.Hide(ButtonNextOFF, ButtonBackOFF);
         P1Front9Text?.Switch(!backNine);
         P2Front9Text?.Switch(!backNine);
         P1Back9Text?.Switch(backNine);
         P2Back9Text?.Switch(backNine);
-    }
-
-    private static void Swap(GameObject? shown, GameObject? hidden)
-    {
-        shown?.SwitchOn();
-        hidden?.SwitchOff();
-    }
-
-    private IEnumerator<Wait> ClearPress()
-    {
-        yield return Wait.Seconds(0.25f);
-        PressReady = 0;
     }
 }

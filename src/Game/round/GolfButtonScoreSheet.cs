@@ -1,5 +1,5 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
-using Golf.Platform.Sequences;
 
 namespace Golf.Game.Round;
 
@@ -41,9 +41,7 @@ public sealed class GolfButtonScoreSheet : RoundMenuButton
     /// <summary>Opens the score page; a press within 0.25 s of the last is ignored.</summary>
     public override void ButtonPressed()
     {
-        if (PressReady != 0) return;
-        PressReady = 1;
-        StartSequence(ClearPress());
+        if (!MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return;
         PlaySelect(restart: true);
         Hide(ControlsMenu, Home, Skip);
         NewScore?.SwitchOn();
@@ -54,19 +52,12 @@ public sealed class GolfButtonScoreSheet : RoundMenuButton
             bool back = nine == 1;
             ScoreFront9?.Switch(!back);
             ScoreBack9?.Switch(back);
-            ScoreNext?.Switch(!back);
-            ScoreBack?.Switch(back);
+            MenuButton.ShowEither(ScoreNext, ScoreBack, !back);
             P1Front9Text?.Switch(!back);
             P2Front9Text?.Switch(!back);
             P1Back9Text?.Switch(back);
             P2Back9Text?.Switch(back);
         }
         ScoreNextButton?.SwitchOn();
-    }
-
-    private IEnumerator<Wait> ClearPress()
-    {
-        yield return Wait.Seconds(0.25f);
-        PressReady = 0;
     }
 }

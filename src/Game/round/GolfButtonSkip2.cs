@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
@@ -28,13 +29,13 @@ public sealed class GolfButtonSkip2 : RoundMenuButton
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("OnlineMultiPlayer") == 1)
+        if (StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) == 1)
         {
             ButtonBlank?.SwitchOn();
-            Hide(ButtonOFF, ButtonON);
+            MenuButton.Hide(ButtonOFF, ButtonON);
             foreach (Collider collider in GameObject.GetComponents<Collider>()) collider.Enabled = false;
         }
-        if (Context.Prefs.GetInt("PracticeGreen") == 1) PracticeG = 1;
+        if (StoredKeys.PracticeGreen.Get(Context.Prefs) == 1) PracticeG = 1;
     }
 
     /// <inheritdoc />
@@ -63,8 +64,7 @@ public sealed class GolfButtonSkip2 : RoundMenuButton
         Hide(Top, Middle, Upper, Score, Home);
         MenuOptionSkipTitle?.SwitchOn();
         VideoScreen?.SwitchOff();
-        ButtonOFF?.SwitchOn();
-        ButtonON?.SwitchOff();
+        MenuButton.Unlight(ButtonON, ButtonOFF);
     }
 
     // The hole being scored after a hole-out or skip would be scored twice by a skip.

@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 
@@ -30,42 +31,29 @@ public sealed class GolfButtonWind : Behaviour
     /// <summary>The pointer came onto the button: the shown face lights up.</summary>
     public void ButtonHighLight()
     {
-        ButtonSound.Play(PlaySoundHighLight);
-        if (Shown(MenuWindONOFF)) Swap(MenuWindONON, MenuWindONOFF);
-        else if (Shown(MenuWindOFFOFF)) Swap(MenuWindOFFON, MenuWindOFFOFF);
+        MenuButton.Play(PlaySoundHighLight);
+        MenuButton.LightShown((MenuWindONON, MenuWindONOFF), (MenuWindOFFON, MenuWindOFFOFF));
     }
 
     /// <summary>The pointer left the button: the lit face goes plain.</summary>
-    public void ButtonHighLightOFF()
-    {
-        if (Shown(MenuWindONON)) Swap(MenuWindONOFF, MenuWindONON);
-        else if (Shown(MenuWindOFFON)) Swap(MenuWindOFFOFF, MenuWindOFFON);
-    }
+    public void ButtonHighLightOFF() => MenuButton.UnlightShown((MenuWindONON, MenuWindONOFF), (MenuWindOFFON, MenuWindOFFOFF));
 
     /// <summary>A press from the lit "on" face switches the wind off; from the lit "off" face, on.</summary>
     public void ButtonPressed()
     {
-        ButtonSound.Play(PlaySoundSelect);
-        if (Shown(MenuWindONON))
+        MenuButton.Play(PlaySoundSelect);
+        if (MenuButton.IsShown(MenuWindONON))
         {
-            if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.GlobalWind = 1;
-            Swap(MenuWindOFFON, MenuWindONON);
+            if (ShotHub.On(HitPlane) is { } hub) hub.GlobalWind = 1;
+            MenuButton.Swap(MenuWindONON, MenuWindOFFON);
             Wind?.SwitchOff();
             BallHit.ShowText(WindValue, "0");
         }
-        else if (Shown(MenuWindOFFON))
+        else if (MenuButton.IsShown(MenuWindOFFON))
         {
-            if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.GlobalWind = 0;
-            Swap(MenuWindONON, MenuWindOFFON);
+            if (ShotHub.On(HitPlane) is { } hub) hub.GlobalWind = 0;
+            MenuButton.Swap(MenuWindOFFON, MenuWindONON);
             Wind?.SwitchOn();
         }
-    }
-
-    private static bool Shown(GameObject? face) => face is { IsOn: true };
-
-    private static void Swap(GameObject? show, GameObject? hide)
-    {
-        show?.SwitchOn();
-        hide?.SwitchOff();
     }
 }

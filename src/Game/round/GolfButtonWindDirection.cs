@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 
@@ -22,17 +23,14 @@ public sealed class GolfButtonWindDirection : WindButton
     public void ButtonHighLight()
     {
         PopUpText?.SwitchOn();
-        ButtonSound.PlayUnlessPlaying(PlaySoundHighLight);
-        WindDirON?.SwitchOn();
-        WindDirOFF?.SwitchOff();
+        MenuButton.HighLight(WindDirON, WindDirOFF, PlaySoundHighLight);
     }
 
     /// <summary>The pointer left the button.</summary>
     public void ButtonHighLightOFF()
     {
         PopUpText?.SwitchOff();
-        WindDirOFF?.SwitchOn();
-        WindDirON?.SwitchOff();
+        MenuButton.HighLightOff(WindDirON, WindDirOFF);
     }
 
     /// <summary>Changes the range wind to the other side: direction 2 (a negative wind, the arrow forward) from the left word, 1 (positive, the arrow back) from the right.</summary>

@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 
@@ -18,18 +19,14 @@ public sealed class GolfButtonWindDirectionCourse : WindButton
     /// <summary>Hides the button's group unless a single hole is played.</summary>
     protected override void OnWoken()
     {
-        if (Context.Prefs.GetInt("PlayAllHoles") != 2) WindDirParent?.SwitchOff();
+        if (StoredKeys.PlayAllHoles.Get(Context.Prefs) != 2) WindDirParent?.SwitchOff();
     }
 
     /// <summary>The pointer came onto the button.</summary>
-    public void ButtonHighLight()
-    {
-        ButtonSound.PlayUnlessPlaying(PlaySoundHighLight);
-        WindDirON?.SwitchOn();
-    }
+    public void ButtonHighLight() => MenuButton.HighLight(WindDirON, null, PlaySoundHighLight);
 
-    /// <summary>The pointer left the button.</summary>
-    public void ButtonHighLightOFF() => WindDirON?.SwitchOff();
+    /// <summary>The pointer left the button: the lit face goes; the plain face stays shown under it throughout.</summary>
+    public void ButtonHighLightOFF() => MenuButton.HighLightOff(WindDirON, null);
 
     /// <summary>Changes the wind's side and points the arrow forward for a wind below 1, back otherwise; dropped while the ball moves.</summary>
     public void ButtonPressed()

@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 
@@ -22,17 +23,14 @@ public sealed class GolfButtonWindStrength : WindButton
     public void ButtonHighLight()
     {
         PopUpText?.SwitchOn();
-        ButtonSound.PlayUnlessPlaying(PlaySoundHighLight);
-        WindButtonHighlightON?.SwitchOn();
-        WindButtonHighlightOFF?.SwitchOff();
+        MenuButton.HighLight(WindButtonHighlightON, WindButtonHighlightOFF, PlaySoundHighLight);
     }
 
     /// <summary>The pointer left the button.</summary>
     public void ButtonHighLightOFF()
     {
         PopUpText?.SwitchOff();
-        WindButtonHighlightOFF?.SwitchOn();
-        WindButtonHighlightON?.SwitchOff();
+        MenuButton.HighLightOff(WindButtonHighlightON, WindButtonHighlightOFF);
     }
 
     /// <summary>Steps the range strength to the next level and sets the hub's range speed and wind, signed by the range side (direction 1 positive).</summary>

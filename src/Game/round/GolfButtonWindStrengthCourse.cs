@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 
@@ -18,20 +19,16 @@ public sealed class GolfButtonWindStrengthCourse : WindButton
     /// <summary>Hides the button's group and the button unless a single hole is played.</summary>
     protected override void OnWoken()
     {
-        if (Context.Prefs.GetInt("PlayAllHoles") == 2) return;
+        if (StoredKeys.PlayAllHoles.Get(Context.Prefs) == 2) return;
         WindSTRParent?.SwitchOff();
         GameObject.SwitchOff();
     }
 
     /// <summary>The pointer came onto the button.</summary>
-    public void ButtonHighLight()
-    {
-        ButtonSound.PlayUnlessPlaying(PlaySoundHighLight);
-        WindButtonHighlightON?.SwitchOn();
-    }
+    public void ButtonHighLight() => MenuButton.HighLight(WindButtonHighlightON, null, PlaySoundHighLight);
 
-    /// <summary>The pointer left the button.</summary>
-    public void ButtonHighLightOFF() => WindButtonHighlightON?.SwitchOff();
+    /// <summary>The pointer left the button: the lit face goes; the plain face stays shown under it throughout.</summary>
+    public void ButtonHighLightOFF() => MenuButton.HighLightOff(WindButtonHighlightON, null);
 
     /// <summary>Steps the wind's strength up (five wraps to one) with its sign kept and shows its bar; a wind that is not a whole strength 1 to 5, a calm included, stays. Dropped while the ball moves.</summary>
     public void ButtonPressed()

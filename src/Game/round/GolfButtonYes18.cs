@@ -8,9 +8,9 @@ public sealed class GolfButtonYes18 : ReturnButton
     {
         if (!TakePress()) return;
         ArrivalKeys();
-        Context.Prefs.SetInt("SaveGameMirrored", 1);
-        Context.Prefs.SetInt("SaveGame", 0);
-        Context.Prefs.SetInt("PlayNormal", 1);
+        StoredKeys.SaveGameMirrored.Set(Context.Prefs, 1);
+        StoredKeys.SaveGame.Set(Context.Prefs, 0);
+        StoredKeys.PlayNormal.Set(Context.Prefs, 1);
         PlaySelect(restart: false);
         GazeOff();
         StartSequence(Return(fade: true), nameof(Return));

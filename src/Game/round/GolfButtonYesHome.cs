@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
@@ -55,7 +56,7 @@ public sealed class GolfButtonYesHome : ReturnButton
         Hide(ClubUpButton, ClubDownButton, ClubUpButtonOFF, ClubDownButtonOFF, MenuClubBackground, TextClubSelected);
         TextRoundComplete?.SwitchOn();
         Hide(VideoScreen, DirectionArrow);
-        ButtonOFF?.SwitchOn();
+        MenuButton.Show(ButtonOFF);
         CopyCard(Player1Hole, Player1HoleE, (Player1HoleTotal9, Player1HoleTotal9E), (Player1HoleTotal, Player1HoleTotalE));
         CopyCard(Player2Hole, Player2HoleE, (Player2HoleTotal9, Player2HoleTotal9E), (Player2HoleTotal, Player2HoleTotalE));
         Show(Player1ScoreEND, Player2ScoreEND);

@@ -37,60 +37,55 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
         PreferenceStore prefs = Context.Prefs;
         if (Rewards?.GetComponent<Stats.Rewards>() is { } rewards)
         {
-            prefs.SetInt("RewardsEagleCount", rewards.EagleCount);
-            prefs.SetInt("RewardsBirdieCount", rewards.BirdieCount);
-            prefs.SetInt("RewardsChipInCount", rewards.ChipIn);
-            prefs.SetInt("RewardsHoleInOneCount", rewards.HoleInOne);
+            StoredKeys.RewardsEagleCount.Set(prefs, rewards.EagleCount);
+            StoredKeys.RewardsBirdieCount.Set(prefs, rewards.BirdieCount);
+            StoredKeys.RewardsChipInCount.Set(prefs, rewards.ChipIn);
+            StoredKeys.RewardsHoleInOneCount.Set(prefs, rewards.HoleInOne);
         }
         ArrivalKeys();
-        bool savable = prefs.GetInt("PlayAllHoles") == 1 && prefs.GetInt("DrivingRange") != 1 && prefs.GetInt("PracticeGreen") != 1 && prefs.GetInt("SpeedGolf") != 1;
+        bool savable = StoredKeys.PlayAllHoles.Get(prefs) == 1 && StoredKeys.DrivingRange.Get(prefs) != 1 && StoredKeys.PracticeGreen.Get(prefs) != 1 && StoredKeys.SpeedGolf.Get(prefs) != 1;
         if (savable && Hub is { } hub) SaveRound(prefs, hub);
-        else prefs.SetInt("SaveGame", 0);
+        else StoredKeys.SaveGame.Set(prefs, 0);
         prefs.Save();
         StartSequence(SaveAndReturn(), nameof(SaveAndReturn));
     }
 
     private void SaveRound(PreferenceStore prefs, BallHit hub)
     {
-        prefs.SetInt("LoadLastGame", 0);
-        prefs.SetInt("SaveCurrentPlayer", SaveCurrentPlayer = hub.GlobalCurrentPlayer);
-        prefs.SetInt("SaveCurrentHole", SaveCurrentHoleNumber = hub.GlobalCurrentHole);
-        prefs.SetInt("SavedCurrentHoleLocation", SaveCurrentHoleLocation = hub.SavedCurrentHoleLocation);
-        prefs.SetInt("SaveCurrentShotNumber", SaveCurrentShotNumber = hub.ShotNumber);
-        prefs.SetInt("SaveBunker", SaveBunker = hub.BallInBunker);
-        prefs.SetInt("SaveGreen", SaveGreen = hub.BallOnGreen);
-        prefs.SetInt("SaveFlag", SaveFlag = hub.Flags);
-        prefs.SetInt("PractiseBalls", SavePractiseBalls = hub.PractiseBallCount);
-        prefs.SetInt("PractiseBallsP2", SavePractiseBallsP2 = hub.PractiseBallCountP2);
-        foreach ((string key, int value) in new[]
+        StoredKeys.LoadLastGame.Set(prefs, 0);
+        StoredKeys.SaveCurrentPlayer.Set(prefs, SaveCurrentPlayer = hub.GlobalCurrentPlayer);
+        StoredKeys.SaveCurrentHole.Set(prefs, SaveCurrentHoleNumber = hub.GlobalCurrentHole);
+        StoredKeys.SavedCurrentHoleLocation.Set(prefs, SaveCurrentHoleLocation = hub.SavedCurrentHoleLocation);
+        StoredKeys.SaveCurrentShotNumber.Set(prefs, SaveCurrentShotNumber = hub.ShotNumber);
+        StoredKeys.SaveBunker.Set(prefs, SaveBunker = hub.BallInBunker);
+        StoredKeys.SaveGreen.Set(prefs, SaveGreen = hub.BallOnGreen);
+        StoredKeys.SaveFlag.Set(prefs, SaveFlag = hub.Flags);
+        StoredKeys.PractiseBalls.Set(prefs, SavePractiseBalls = hub.PractiseBallCount);
+        StoredKeys.PractiseBallsP2.Set(prefs, SavePractiseBallsP2 = hub.PractiseBallCountP2);
+        foreach ((IntKey key, int value) in new[]
         {
-            ("SAVESTATSP1TotalPutts", hub.STATSP1TotalPutts), ("SAVESTATSP2TotalPutts", hub.STATSP2TotalPutts),
-            ("SAVESTATSP1TotalBirdie", hub.STATSP1TotalBirdie), ("SAVESTATSP2TotalBirdie", hub.STATSP2TotalBirdie),
-            ("SAVESTATSP1TotalBogie", hub.STATSP1TotalBogie), ("SAVESTATSP2TotalBogie", hub.STATSP2TotalBogie),
-            ("SAVESTATSP1TotalChipIn", hub.STATSP1TotalChipIn), ("SAVESTATSP2TotalChipIn", hub.STATSP2TotalChipIn),
-            ("SAVESTATSP1TotalPAR", hub.STATSP1TotalPAR), ("SAVESTATSP2TotalPAR", hub.STATSP2TotalPAR),
-            ("SAVESTATSP1TotalWater", hub.STATSP1TotalWater), ("SAVESTATSP2TotalWater", hub.STATSP2TotalWater),
-            ("SAVESTATSP1TotalBunker", hub.STATSP1TotalBunker), ("SAVESTATSP2TotalBunker", hub.STATSP2TotalBunker),
+            (StoredKeys.SAVESTATSP1TotalPutts, hub.STATSP1TotalPutts), (StoredKeys.SAVESTATSP2TotalPutts, hub.STATSP2TotalPutts),
+            (StoredKeys.SAVESTATSP1TotalBirdie, hub.STATSP1TotalBirdie), (StoredKeys.SAVESTATSP2TotalBirdie, hub.STATSP2TotalBirdie),
+            (StoredKeys.SAVESTATSP1TotalBogie, hub.STATSP1TotalBogie), (StoredKeys.SAVESTATSP2TotalBogie, hub.STATSP2TotalBogie),
+            (StoredKeys.SAVESTATSP1TotalChipIn, hub.STATSP1TotalChipIn), (StoredKeys.SAVESTATSP2TotalChipIn, hub.STATSP2TotalChipIn),
+            (StoredKeys.SAVESTATSP1TotalPAR, hub.STATSP1TotalPAR), (StoredKeys.SAVESTATSP2TotalPAR, hub.STATSP2TotalPAR),
+            (StoredKeys.SAVESTATSP1TotalWater, hub.STATSP1TotalWater), (StoredKeys.SAVESTATSP2TotalWater, hub.STATSP2TotalWater),
+            (StoredKeys.SAVESTATSP1TotalBunker, hub.STATSP1TotalBunker), (StoredKeys.SAVESTATSP2TotalBunker, hub.STATSP2TotalBunker),
         })
-            prefs.SetInt(key, value);
-        bool leaderBoard = prefs.GetInt("LeaderBoard") == 1;
-        prefs.SetInt("LeaderBoardSave", leaderBoard ? 1 : 0);
-        prefs.SetInt("TournamentSave", leaderBoard && prefs.GetInt("TournamentNoScore") == 0 ? 1 : 0);
-        prefs.SetInt("ProAmClubsSave", prefs.GetInt("ClubDifficulty") == 1 ? 1 : prefs.GetInt("SEMIPRO") == 1 ? 2 : 0);
-        prefs.SetInt("ProAmTeesSave", prefs.GetInt("BeginnerTees") == 0 ? 1 : 0);
-        prefs.SetInt("SaveGameMirrored", prefs.GetInt("PlayNormal") == 2 ? 2 : 1);
+            key.Set(prefs, value);
+        BallHit.SaveModeKeys(prefs);
         if (GolfBall is not null)
         {
-            (GolfBallPOSx, GolfBallPOSy, GolfBallPOSz) = Store(prefs, "GolfBallPOS", GolfBall.Transform.Position);
-            (GolfBallROTx, GolfBallROTy, GolfBallROTz) = Store(prefs, "GolfBallROT", GolfBall.Transform.EulerAngles);
+            (GolfBallPOSx, GolfBallPOSy, GolfBallPOSz) = Store(prefs, StoredKeys.GolfBallPOS, GolfBall.Transform.Position);
+            (GolfBallROTx, GolfBallROTy, GolfBallROTz) = Store(prefs, StoredKeys.GolfBallROT, GolfBall.Transform.EulerAngles);
         }
         if (Player is not null)
         {
-            (PlayerPOSx, PlayerPOSy, PlayerPOSz) = Store(prefs, "PlayerPOS", Player.Transform.Position);
-            (PlayerROTx, PlayerROTy, PlayerROTz) = Store(prefs, "PlayerROT", Player.Transform.EulerAngles);
+            (PlayerPOSx, PlayerPOSy, PlayerPOSz) = Store(prefs, StoredKeys.PlayerPOS, Player.Transform.Position);
+            (PlayerROTx, PlayerROTy, PlayerROTz) = Store(prefs, StoredKeys.PlayerROT, Player.Transform.EulerAngles);
         }
-        prefs.SetInt("SaveGame", 1);
-        prefs.SetInt("CourseSave", prefs.GetInt("GolfCourseChosen") switch
+        StoredKeys.SaveGame.Set(prefs, 1);
+        StoredKeys.CourseSave.Set(prefs, StoredKeys.GolfCourseChosen.Get(prefs) switch
         {
             12 => hub.OCM == 1 ? 13 : 12,
             15 => hub.ILM == 1 ? 16 : 15,
@@ -110,10 +105,10 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
         }
         hub.MultiExitRoom();
         PreferenceStore prefs = Context.Prefs;
-        prefs.SetInt("OnlineMultiPlayer", 0);
-        prefs.SetInt("MultiSpawnPoint", 0);
-        prefs.SetInt("Observer", 0);
-        for (int seat = 1; seat <= 4; seat++) prefs.SetString($"Player{seat}name", string.Empty);
+        StoredKeys.OnlineMultiPlayer.Set(prefs, 0);
+        StoredKeys.MultiSpawnPoint.Set(prefs, 0);
+        StoredKeys.Observer.Set(prefs, 0);
+        for (int seat = 1; seat <= 4; seat++) StoredKeys.PlayerName(seat).Set(prefs, string.Empty);
         prefs.Save();
         yield return Wait.Seconds(2f);
         hub.MultiExitServer();
@@ -121,11 +116,9 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
         LoadMainMenu?.SwitchOn();
     }
 
-    private static (float X, float Y, float Z) Store(PreferenceStore prefs, string prefix, System.Numerics.Vector3 value)
+    private static (float X, float Y, float Z) Store(PreferenceStore prefs, Vector3Key key, System.Numerics.Vector3 value)
     {
-        prefs.SetFloat(prefix + "x", value.X);
-        prefs.SetFloat(prefix + "y", value.Y);
-        prefs.SetFloat(prefix + "z", value.Z);
+        key.Set(prefs, value);
         return (value.X, value.Y, value.Z);
     }
 }

@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Sequences;
 
@@ -29,8 +30,7 @@ public sealed class GolfButtonYesSkip : RoundMenuButton
     {
         PlaySelect(restart: true);
         Colliders(ReadyToHit, true);
-        SkipButtonYesON?.SwitchOff();
-        SkipButtonYesOFF?.SwitchOn();
+        MenuButton.Unlight(SkipButtonYesON, SkipButtonYesOFF);
         SkipHoleScript?.GetComponent<GolfClapSound>()?.SkipHole();
         StartSequence(ButtonsOff(), nameof(ButtonsOff));
     }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
@@ -18,9 +18,9 @@ namespace Golf.Game.Round;
 /// The hole-out and the round's score keeping. One instance sits on each cup's <c>RealHole</c>: when its hole
 /// is shown it hands the hole's par on, and when a cup trigger catches the ball it takes it (a practice ball
 /// goes back to its spot). The round's own instance on <c>SkipHoleScript</c>, which stays shown through every
-/// hole change, holds the card, the totals and the standings, scores each holed or skipped hole and runs the
-/// next-hole and skip sequences, so every hole is scored against the same state. A cup with no round
-/// instance in its scene scores on its own.
+/// hole change, holds the card, the totals and the standings (its <see cref="ScoreCard"/>), scores each holed
+/// or skipped hole and runs the next-hole and skip sequences, so every hole is scored against the same state.
+/// A cup with no round instance in its scene scores on its own.
 /// </summary>
 public sealed class GolfClapSound : Behaviour
 {
@@ -84,20 +84,32 @@ public sealed class GolfClapSound : Behaviour
     /// <summary>The value shown in the score total and current score texts.</summary>
     public int CurrentTotalScore;
 
-    /// <summary>Player 1's card values read back from the card (index = hole), refreshed at every card update.</summary>
-    public int[] P1HTotal = new int[19];
+    /// <summary>The card's numbers: the strokes read back from the card's texts at every card update, the totals and the standings.</summary>
+    public ScoreCard Card { get; private set; } = new();
 
-    /// <summary>Player 2's card values read back from the card (index = hole), refreshed at every card update.</summary>
-    public int[] P2HTotal = new int[19];
+    /// <summary>Player 1's and player 2's sum over holes 1 to 18.</summary>
+    public int P1Total => Card.Total(1);
 
-    /// <summary>Each player's sum over holes 1 to 18, and over holes 1 to 9.</summary>
-    public int P1Total, P2Total, P1Total9, P2Total9;
+    /// <inheritdoc cref="P1Total"/>
+    public int P2Total => Card.Total(2);
 
-    /// <summary>The cumulative par each player's standing is measured against.</summary>
-    public int ParRunningTotalP1, ParRunningTotalP2;
+    /// <summary>Player 1's and player 2's sum over holes 1 to 9.</summary>
+    public int P1Total9 => Card.FrontNine(1);
 
-    /// <summary>Each player's standing: total minus cumulative par.</summary>
-    public int ScoreRunningTotalP1, ScoreRunningTotalP2;
+    /// <inheritdoc cref="P1Total9"/>
+    public int P2Total9 => Card.FrontNine(2);
+
+    /// <summary>The cumulative par player 1's and player 2's standing is measured against.</summary>
+    public int ParRunningTotalP1 => Card.ParMeasuredTo(1);
+
+    /// <inheritdoc cref="ParRunningTotalP1"/>
+    public int ParRunningTotalP2 => Card.ParMeasuredTo(2);
+
+    /// <summary>Player 1's and player 2's standing as last published: total minus cumulative par.</summary>
+    public int ScoreRunningTotalP1 => Card.Standing(1);
+
+    /// <inheritdoc cref="ScoreRunningTotalP1"/>
+    public int ScoreRunningTotalP2 => Card.Standing(2);
 
     /// <summary>Copy of the last card value written.</summary>
     public string deviceRidoRivadThisHoleThisPlayerScore = "0";
@@ -111,34 +123,21 @@ public sealed class GolfClapSound : Behaviour
     /// <summary>1 for a short while after a cup trigger handed over a ball.</summary>
     public int BallInHoleTriggered;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     private bool IsRound => Round is not null && Round == GameObject;
 
     // The instance that scores: the round's, or this cup's own when the scene has none.
     private GolfClapSound Scorer => Round?.GetComponent<GolfClapSound>() ?? this;
 
-    /// <summary>The par of holes 1 to hole added up (0 before hole 1).</summary>
-    public static int CumulativePar(int hole)
-    {
-        int sum = 0;
-        for (int n = 1; n <= hole; n++) sum += HoleTable.Par(n);
-        return sum;
-    }
-
-    /// <summary>A standing as the card shows it: "+3", "Even" or "-2".</summary>
-    public static string OverUnder(int standing) => standing switch
-    {
-        > 0 => "+" + Number(standing),
-        0 => "Even",
-        _ => Number(standing),
-    };
+    // A copied cup keeps a card of its own, as it keeps its other numbers.
+    protected override void OnCopied(Component original) => Card = ((GolfClapSound)original).Card.Copy();
 
     protected override void OnEnabled()
     {
         PreferenceStore prefs = Context.Prefs;
-        Mirrored = prefs.GetInt("PlayNormal") == 1 ? 1 : 2;
-        TournamentCourseSelected = prefs.GetInt("TournamentCourse") == 2 ? 2 : 1;
+        Mirrored = StoredKeys.PlayNormal.Get(prefs) == 1 ? 1 : 2;
+        TournamentCourseSelected = StoredKeys.TournamentCourse.Get(prefs) == 2 ? 2 : 1;
         if (IsRound) return;
         Transform.LocalPosition = CupParts.RealHolePosition;
         Transform.LocalScale = CupParts.RealHoleScale;
@@ -191,7 +190,7 @@ public sealed class GolfClapSound : Behaviour
     public void SkipHole()
     {
         if (Hub is not { } hub || hub.GlobalBallInHole == 1) return;
-        holescore = Context.Prefs.GetInt("PlayAllHoles") == 1 ? SkippedHoleScore : 0;
+        holescore = StoredKeys.PlayAllHoles.Get(Context.Prefs) == 1 ? SkippedHoleScore : 0;
         if (PlayerOf(hub) == 1) hub.STATSP1TotalPutts += SkippedHolePutts;
         else hub.STATSP2TotalPutts += SkippedHolePutts;
         ShowBall(false);
@@ -271,8 +270,8 @@ public sealed class GolfClapSound : Behaviour
     {
         for (int n = 1; n <= HoleTable.HoleCount; n++)
         {
-            P1HTotal[n] = Parse(Read(Player1Hole[n]));
-            P2HTotal[n] = Parse(Read(Player2Hole[n]));
+            Card.Write(1, n, Parse(Read(Player1Hole[n])));
+            Card.Write(2, n, Parse(Read(Player2Hole[n])));
         }
         if (holeOut && hub.OnlineMultiplayer == 1)
         {
@@ -284,32 +283,27 @@ public sealed class GolfClapSound : Behaviour
         int player = PlayerOf(hub);
         if (hole is >= 1 and <= HoleTable.HoleCount)
         {
-            string key = HoleKey(hole, player);
-            string score = Number(holescore);
-            PreferenceStore prefs = Context.Prefs;
-            prefs.SetString(key, score);
-            (player == 1 ? P1HTotal : P2HTotal)[hole] = holescore;
+            StringKey key = StoredKeys.HoleScore(hole, player);
+            key.Set(Context.Prefs, Number(holescore));
+            Card.Write(player, hole, holescore);
             if (holeOut) (player == 1 ? hub.P1Score : hub.P2Score)[hole] = holescore;
-            if (player == 1) ParRunningTotalP1 = CumulativePar(hole);
-            else ParRunningTotalP2 = CumulativePar(hole);
-            deviceRidoRivadThisHoleThisPlayerScore = prefs.GetString(key, "0");
+            Card.MeasureTo(player, hole);
+            deviceRidoRivadThisHoleThisPlayerScore = key.Get(Context.Prefs);
             Write((player == 1 ? Player1Hole : Player2Hole)[hole], deviceRidoRivadThisHoleThisPlayerScore);
         }
 
-        (P1Total, P1Total9) = Sums(P1HTotal);
-        (P2Total, P2Total9) = Sums(P2HTotal);
         hub.TotalP1Score = P1Total;
         hub.TotalP2Score = P2Total;
-        StoreTotal(Player1HoleTotal, P1Total, "deviceRidoRivadHTotalP1ScoreKey");
-        StoreTotal(Player2HoleTotal, P2Total, "deviceRidoRivadHTotalP2ScoreKey");
-        StoreTotal(Player1HoleTotal9, P1Total9, "deviceRidoRivadHTotal9P1ScoreKey");
-        StoreTotal(Player2HoleTotal9, P2Total9, "deviceRidoRivadHTotal9P2ScoreKey");
+        StoreTotal(Player1HoleTotal, P1Total, StoredKeys.RoundTotal(1));
+        StoreTotal(Player2HoleTotal, P2Total, StoredKeys.RoundTotal(2));
+        StoreTotal(Player1HoleTotal9, P1Total9, StoredKeys.FrontNineTotal(1));
+        StoreTotal(Player2HoleTotal9, P2Total9, StoredKeys.FrontNineTotal(2));
     }
 
-    private void StoreTotal(GameObject? text, int total, string key)
+    private void StoreTotal(GameObject? text, int total, StringKey key)
     {
         Write(text, Number(total));
-        Context.Prefs.SetString(key, Number(total));
+        key.Set(Context.Prefs, Number(total));
     }
 
     // A finished leaderboard round posts player 1's total; the answers are not waited for.
@@ -317,7 +311,7 @@ public sealed class GolfClapSound : Behaviour
     {
         PreferenceStore prefs = Context.Prefs;
         var round = new RoundBoardInputs(
-            prefs.GetInt("LeaderBoard"), prefs.GetInt("PlayAllHoles"), prefs.GetInt("SEMIPRO"), prefs.GetInt("GolfCourseChosen"),
+            StoredKeys.LeaderBoard.Get(prefs), StoredKeys.PlayAllHoles.Get(prefs), StoredKeys.SEMIPRO.Get(prefs), StoredKeys.GolfCourseChosen.Get(prefs),
             hub.GlobalCurrentHole, hub.GlobalClubAngle, hub.OCM, hub.ILM, hub.SpeedGolf, hub.TournamentOn, Mirrored, TournamentCourseSelected);
         foreach (string board in RoundBoards.Choose(round)) Context.Leaderboards.Write(board, P1Total);
     }
@@ -431,7 +425,7 @@ public sealed class GolfClapSound : Behaviour
     // the standings are published as the turn passes. False for any other count of players.
     private bool PassTheTurn(BallHit hub)
     {
-        bool fullRound = Context.Prefs.GetInt("PlayAllHoles") == 1;
+        bool fullRound = StoredKeys.PlayAllHoles.Get(Context.Prefs) == 1;
         switch (hub.GlobalNumberOfPlayers)
         {
             case 1:
@@ -475,7 +469,7 @@ public sealed class GolfClapSound : Behaviour
     {
         PublishStanding(1);
         int hole = hub.GlobalCurrentHole;
-        if (hole is >= 1 and <= HoleTable.HoleCount) ParRunningTotalP2 = CumulativePar(hole - 1);
+        if (hole is >= 1 and <= HoleTable.HoleCount) Card.MeasureTo(2, hole - 1);
         PublishStanding(2);
     }
 
@@ -483,19 +477,16 @@ public sealed class GolfClapSound : Behaviour
     private void StandingsAfterPlayer2(BallHit hub)
     {
         int hole = hub.GlobalCurrentHole;
-        if (hole is >= 1 and <= HoleTable.HoleCount) ParRunningTotalP2 = CumulativePar(hole);
+        if (hole is >= 1 and <= HoleTable.HoleCount) Card.MeasureTo(2, hole);
         PublishStanding(2);
-        Write(MenuScoreText, OverUnder(ScoreRunningTotalP1));
+        Write(MenuScoreText, ScoreCard.OverUnder(ScoreRunningTotalP1));
     }
 
     private void PublishStanding(int player)
     {
-        int standing;
-        if (player == 1) standing = ScoreRunningTotalP1 = P1Total - ParRunningTotalP1;
-        else standing = ScoreRunningTotalP2 = P2Total - ParRunningTotalP2;
-        string text = OverUnder(standing);
+        string text = ScoreCard.OverUnder(Card.PublishStanding(player));
         Write(MenuScoreText, text);
-        Context.Prefs.SetString(player == 1 ? "deviceRidoRivadP1RunningTotal" : "deviceRidoRivadP2RunningTotal", Read(MenuScoreText) ?? text);
+        StoredKeys.RunningTotal(player).Set(Context.Prefs, Read(MenuScoreText) ?? text);
         MultiUpdateScore();
     }
 
@@ -560,20 +551,6 @@ public sealed class GolfClapSound : Behaviour
     }
 
     private static int PlayerOf(BallHit hub) => hub.GlobalCurrentPlayer == 1 ? 1 : 2;
-
-    /// <summary>The stored key of a hole's score on the card.</summary>
-    public static string HoleKey(int hole, int player) => $"deviceRidoRivadH{hole}P{player}ScoreKey";
-
-    private static (int Round, int FrontNine) Sums(int[] card)
-    {
-        int round = 0, front = 0;
-        for (int n = 1; n <= HoleTable.HoleCount; n++)
-        {
-            round += card[n];
-            if (n <= 9) front += card[n];
-        }
-        return (round, front);
-    }
 
     private static void Play(GameObject? source) => source?.GetComponent<AudioSource>()?.Play();
 

@@ -98,7 +98,7 @@ public sealed class GreenSlopeDetectorScript : Behaviour
     /// <summary>Reads the setting and records where the five parts stand.</summary>
     protected override void OnWoken()
     {
-        GreenSlopeDetectorType = Context.Prefs.GetInt("GreenSlopeDetector");
+        GreenSlopeDetectorType = StoredKeys.GreenSlopeDetector.Get(Context.Prefs);
         if (GreenSlopeDetectorType == 0)
         {
             TestObjectTop?.SwitchOff();
@@ -119,7 +119,7 @@ public sealed class GreenSlopeDetectorScript : Behaviour
         Place(downhill, downhillOrigPos, downhillOrigRot);
         Place(ballpos, ballposOrigPos, ballposOrigRot);
         Place(Horizontal, HorizontalOrigPos, HorizontalOrigRot);
-        Yards = Context.Prefs.GetInt("Yards") == 1 ? 1 : 0;
+        Yards = StoredKeys.Yards.Get(Context.Prefs) == 1 ? 1 : 0;
     }
 
     /// <summary>One reading of the green straight below the reader; over nothing within 50 m every part and text stays as it was.</summary>
@@ -192,7 +192,7 @@ public sealed class GreenSlopeDetectorScript : Behaviour
 
     private void ShowHeight(float metres)
     {
-        BallHit? hub = HitPlane?.GetComponent<BallHit>();
+        BallHit? hub = ShotHub.On(HitPlane);
         var shown = (metres, hub?.Yards ?? 0, hub?.BallOnGreen ?? 0);
         if (shown == _shownHeight) return;
         _shownHeight = shown;

@@ -10,7 +10,6 @@ namespace Golf.Game.Round;
 /// </summary>
 public sealed class GreenSpeedCourseScript2 : StepperPanel
 {
-    private const string Key = "GREENSPEED";
 
     /// <summary>The text shown while either button is lit.</summary>
     public GameObject? PopUpText;
@@ -30,7 +29,7 @@ public sealed class GreenSpeedCourseScript2 : StepperPanel
     /// <summary>Shows the stored level and applies its drag; the drag in hand is eased even when the level is unknown. Nothing is stored.</summary>
     protected override void OnEnabled()
     {
-        ReadStored(Key, GreenSpeeds.DefaultLevel);
+        ReadStored(StoredKeys.GREENSPEED);
         ApplyLevel();
         Ease();
     }
@@ -39,10 +38,10 @@ public sealed class GreenSpeedCourseScript2 : StepperPanel
     protected override void Pressed(int step)
     {
         PlaySelect();
-        ReadStored(Key, GreenSpeeds.DefaultLevel);
+        ReadStored(StoredKeys.GREENSPEED);
         CurrentFeel = Stepped(CurrentFeel, step, GreenSpeeds.TopLevel);
         ApplyLevel();
-        Context.Prefs.SetFloat(Key, CurrentFeel);
+        StoredKeys.GREENSPEED.Set(Context.Prefs, CurrentFeel);
         Context.Prefs.Save();
         Ease();
     }

@@ -23,6 +23,6 @@ public sealed class Hole18EndScript : Behaviour
         Tee?.SwitchOff();
         GreenLines?.SwitchOff();
         ExtensionMenu?.SwitchOff();
-        if (Context.Prefs.GetInt("OnlineMultiPlayer") != 1) BottomMenu?.SwitchOn();
+        if (StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) != 1) BottomMenu?.SwitchOn();
     }
 }

@@ -12,6 +12,6 @@ public sealed class Hole18PosScript : Behaviour
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("BeginnerTees") == 1 && Player is not null) Player.Transform.Position = Vector3.Zero;
+        if (StoredKeys.BeginnerTees.Get(Context.Prefs) == 1 && Player is not null) Player.Transform.Position = Vector3.Zero;
     }
 }

@@ -36,6 +36,6 @@ public sealed class HolePosControllerScript : Behaviour
         };
         if (setting is not { } shown) yield break;
         if (ResultsObject?.GetComponent<TextPanel>() is { } panel) panel.Text = shown.Text;
-        Context.Prefs.SetInt("HolePosition", shown.Pins);
+        StoredKeys.HolePosition.Set(Context.Prefs, shown.Pins);
     }
 }

@@ -45,11 +45,11 @@ public sealed class LoadCourseScript : Behaviour
         }
 
         PreferenceStore prefs = Context.Prefs;
-        prefs.SetInt("ExplorerGravity", 0);
-        prefs.SetInt("FirstTime", 0);
+        StoredKeys.ExplorerGravity.Set(prefs, 0);
+        StoredKeys.FirstTime.Set(prefs, 0);
         // NewInstall is written at every start, so it reads 0 only on the first start after installation.
-        prefs.SetInt("NewInstallDefaultSettings", prefs.GetInt("NewInstall") == 0 ? 1 : 0);
-        prefs.SetInt("NewInstall", 1);
+        StoredKeys.NewInstallDefaultSettings.Set(prefs, StoredKeys.NewInstall.Get(prefs) == 0 ? 1 : 0);
+        StoredKeys.NewInstall.Set(prefs, 1);
         asyncOperation = Context.Scenes.LoadAsync(levelName);
     }
 }

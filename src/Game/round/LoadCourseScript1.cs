@@ -1,10 +1,11 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Storage;
+using static Golf.Game.StoredKeys;
 
 namespace Golf.Game.Round;
 
@@ -55,41 +56,41 @@ public sealed class LoadCourseScript1 : Behaviour
     public SceneLoad? asyncOperation;
 
     // Most codes clear the keys of the mode played before, so that nothing of it leaks into the new one.
-    private static readonly (string Key, int Value)[] CommonReset =
+    private static readonly (IntKey Key, int Value)[] CommonReset =
     {
-        ("WasDrivingRange", 0), ("PuttingGreen", 0), ("DrivingRange", 0), ("Escape", 0), ("VodoZevir", 0),
-        ("PracticeGreen", 0), ("PelkoChipChallenge", 0), ("NewInstall2", 0), ("SpeedGolf", 0),
+        (WasDrivingRange, 0), (PuttingGreen, 0), (DrivingRange, 0), (Escape, 0), (VodoZevir, 0),
+        (PracticeGreen, 0), (PelkoChipChallenge, 0), (NewInstall2, 0), (SpeedGolf, 0),
     };
 
     // What each course code writes and loads; the first row of the code whose condition holds is the one taken.
     private static readonly CourseCode[] Codes =
     {
-        new(1, MirroredScript.IsMirroredChosen, Reset(("PlayNormal", 2)), false, l => l.levelNameR),
+        new(1, MirroredScript.IsMirroredChosen, Reset((PlayNormal, 2)), false, l => l.levelNameR),
         new(1, null, Reset(), false, l => l.levelName),
-        new(5, null, Reset(("DrivingRange", 1), ("PlayHole", 0)), false, l => l.levelName2),
-        new(6, null, Reset(("DrivingRange", 1), ("PlayHole", 0)), false, l => l.levelName3),
+        new(5, null, Reset((DrivingRange, 1), (PlayHole, 0)), false, l => l.levelName2),
+        new(6, null, Reset((DrivingRange, 1), (PlayHole, 0)), false, l => l.levelName3),
         // The themed range keeps the menu's choice of surroundings; the moon course keeps that and its own flag too.
-        new(10, null, Reset(("WasDrivingRange", 1), ("DrivingRange", 1), ("PlayHole", 0)).Where(k => k.Key != "Escape").ToArray(), false, l => l.levelName10),
-        new(11, null, Reset(("PlayHole", 0)).Where(k => k.Key is not ("Escape" or "VodoZevir")).ToArray(), false, l => l.levelName10),
-        new(12, p => p.GetInt("OCM") == 1, Reset(), false, l => l.levelName13),
+        new(10, null, Reset((WasDrivingRange, 1), (DrivingRange, 1), (PlayHole, 0)).Where(k => k.Key != Escape).ToArray(), false, l => l.levelName10),
+        new(11, null, Reset((PlayHole, 0)).Where(k => k.Key != Escape && k.Key != VodoZevir).ToArray(), false, l => l.levelName10),
+        new(12, p => OCM.Get(p) == 1, Reset(), false, l => l.levelName13),
         new(12, null, Reset(), false, l => l.levelName12),
-        new(15, p => p.GetInt("ILM") == 1, Reset(), false, l => l.levelName16),
+        new(15, p => ILM.Get(p) == 1, Reset(), false, l => l.levelName16),
         new(15, null, Reset(), false, l => l.levelName15),
         // The training round is played on the OC scene but tells the playing scene it is the main course.
         new(20, null, Reset(
-            ("Observer", 0), ("OnlineMultiPlayer", 0), ("LoadLastGame", 0), ("SaveGame", 0), ("PlayNormal", 1), ("OCM", 0), ("ILM", 0),
-            ("BeginnerTees", 0), ("ClubDifficulty", 0), ("PuttingDifficulty", 0), ("ProModePlus", 0), ("SEMIPRO", 1), ("LeaderBoard", 0),
-            ("TournamentNoScore", 1), ("PlayHole", 1), ("PlayAllHoles", 1), ("GolfCourseChosen", 1), ("Tutorial", 1)), true, l => l.levelName12),
+            (Observer, 0), (OnlineMultiPlayer, 0), (LoadLastGame, 0), (SaveGame, 0), (PlayNormal, 1), (OCM, 0), (ILM, 0),
+            (BeginnerTees, 0), (ClubDifficulty, 0), (PuttingDifficulty, 0), (ProModePlus, 0), (SEMIPRO, 1), (LeaderBoard, 0),
+            (TournamentNoScore, 1), (PlayHole, 1), (PlayAllHoles, 1), (GolfCourseChosen, 1), (Tutorial, 1)), true, l => l.levelName12),
         new(50, null, Reset(
-            ("SpeedGolf", 1), ("Observer", 0), ("OnlineMultiPlayer", 0), ("LoadLastGame", 0), ("SaveGame", 0), ("PlayNormal", 1), ("OCM", 0), ("ILM", 0),
-            ("BeginnerTees", 0), ("ClubDifficulty", 1), ("PuttingDifficulty", 1), ("ProModePlus", 0), ("SEMIPRO", 0), ("LeaderBoard", 1),
-            ("TournamentNoScore", 1), ("PlayHole", 0), ("PlayAllHoles", 1)), true, l => l.levelName12),
+            (SpeedGolf, 1), (Observer, 0), (OnlineMultiPlayer, 0), (LoadLastGame, 0), (SaveGame, 0), (PlayNormal, 1), (OCM, 0), (ILM, 0),
+            (BeginnerTees, 0), (ClubDifficulty, 1), (PuttingDifficulty, 1), (ProModePlus, 0), (SEMIPRO, 0), (LeaderBoard, 1),
+            (TournamentNoScore, 1), (PlayHole, 0), (PlayAllHoles, 1)), true, l => l.levelName12),
         // The practice green leaves its own two keys as the menu wrote them.
         new(99, null, new[]
         {
-            ("BeginnerTees", 0), ("WasDrivingRange", 0), ("PuttingGreen", 0), ("Escape", 0), ("VodoZevir", 0), ("LeaderBoard", 0),
-            ("PlayHole", 0), ("PractisePlayGround", 0), ("DrivingRange", 0), ("SEMIPRO", 0), ("PlayNormal", 1), ("ClubDifficulty", 1),
-            ("SaveGame", 0), ("LoadLastGame", 0), ("TournamentNoScore", 1), ("PlayAllHoles", 1), ("NewInstall2", 0), ("SpeedGolf", 0),
+            (BeginnerTees, 0), (WasDrivingRange, 0), (PuttingGreen, 0), (Escape, 0), (VodoZevir, 0), (LeaderBoard, 0),
+            (PlayHole, 0), (PractisePlayGround, 0), (DrivingRange, 0), (SEMIPRO, 0), (PlayNormal, 1), (ClubDifficulty, 1),
+            (SaveGame, 0), (LoadLastGame, 0), (TournamentNoScore, 1), (PlayAllHoles, 1), (NewInstall2, 0), (SpeedGolf, 0),
         }, true, l => l.levelName),
     };
 
@@ -99,8 +100,8 @@ public sealed class LoadCourseScript1 : Behaviour
     private IEnumerator<Wait> LoadSequence()
     {
         PreferenceStore prefs = Context.Prefs;
-        prefs.SetInt("Elevator", 1);
-        prefs.SetInt("NumberOfPlayers", 1);
+        StoredKeys.Elevator.Set(prefs, 1);
+        StoredKeys.NumberOfPlayers.Set(prefs, 1);
         yield return Wait.Seconds(0.2f);
 
         AudioSystem.Of(Context).MasterVolume = 0f;
@@ -115,7 +116,7 @@ public sealed class LoadCourseScript1 : Behaviour
             headset.GraphicsLevel = 4;
         }
 
-        int code = prefs.GetInt("GolfCourseChosen");
+        int code = StoredKeys.GolfCourseChosen.Get(prefs);
         CourseCode? row = Array.Find(Codes, c => c.Code == code && (c.When is null || c.When(prefs)));
         if (row is null)
         {
@@ -124,14 +125,14 @@ public sealed class LoadCourseScript1 : Behaviour
             asyncOperation = Context.Scenes.LoadAsync(levelNameClubHouse);
             yield break;
         }
-        foreach ((string key, int value) in row.Keys) prefs.SetInt(key, value);
+        foreach ((IntKey key, int value) in row.Keys) key.Set(prefs, value);
         if (row.Save) prefs.Save();
         asyncOperation = Context.Scenes.LoadAsync(row.Scene(this));
     }
 
     // The common reset followed by the row's own keys; a later write of a key replaces the reset's value.
-    private static (string Key, int Value)[] Reset(params (string Key, int Value)[] own) =>
+    private static (IntKey Key, int Value)[] Reset(params (IntKey Key, int Value)[] own) =>
         CommonReset.Where(k => !own.Any(o => o.Key == k.Key)).Concat(own).ToArray();
 
-    private sealed record CourseCode(int Code, Func<PreferenceStore, bool>? When, (string Key, int Value)[] Keys, bool Save, Func<LoadCourseScript1, string> Scene);
+    private sealed record CourseCode(int Code, Func<PreferenceStore, bool>? When, (IntKey Key, int Value)[] Keys, bool Save, Func<LoadCourseScript1, string> Scene);
 }

@@ -3,6 +3,7 @@ using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Scenes;
+using Golf.Platform.Storage;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Round;
@@ -51,25 +52,25 @@ public sealed class LoadGameScript : Behaviour
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("NumberOfPlayers") == 2) TwoPlayersMenu?.SwitchOn();
+        if (StoredKeys.NumberOfPlayers.Get(Context.Prefs) == 2) TwoPlayersMenu?.SwitchOn();
     }
 
     /// <summary>Restores the saved round; missing keys read as their defaults (player 1, hole 1, shot 1, flags 1, poses at the origin, card texts "0").</summary>
     public void LoadGame()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         var prefs = Context.Prefs;
         if (Rewards?.GetComponent<Stats.Rewards>() is { } rewards)
         {
-            rewards.EagleCount = prefs.GetInt("RewardsEagleCount");
-            rewards.BirdieCount = prefs.GetInt("RewardsBirdieCount");
-            rewards.ChipIn = prefs.GetInt("RewardsChipInCount");
-            rewards.HoleInOne = prefs.GetInt("RewardsHoleInOneCount");
+            rewards.EagleCount = StoredKeys.RewardsEagleCount.Get(prefs);
+            rewards.BirdieCount = StoredKeys.RewardsBirdieCount.Get(prefs);
+            rewards.ChipIn = StoredKeys.RewardsChipInCount.Get(prefs);
+            rewards.HoleInOne = StoredKeys.RewardsHoleInOneCount.Get(prefs);
         }
-        hub.GlobalCurrentPlayer = LoadCurrentPlayer = prefs.GetInt("SaveCurrentPlayer", 1);
-        hub.PractiseBallCount = prefs.GetInt("PractiseBalls");
-        hub.PractiseBallCountP2 = prefs.GetInt("PractiseBallsP2");
-        hub.GlobalCurrentHole = LoadCurrentHoleNumber = SavedHole(prefs.GetInt("SaveCurrentHole", 1));
+        hub.GlobalCurrentPlayer = LoadCurrentPlayer = StoredKeys.SaveCurrentPlayer.Get(prefs);
+        hub.PractiseBallCount = StoredKeys.PractiseBalls.Get(prefs);
+        hub.PractiseBallCountP2 = StoredKeys.PractiseBallsP2.Get(prefs);
+        hub.GlobalCurrentHole = LoadCurrentHoleNumber = SavedHole(StoredKeys.SaveCurrentHole.Get(prefs));
 
         bool first = LoadCurrentPlayer == 1;
         Player1Text?.Switch(first);
@@ -77,30 +78,26 @@ public sealed class LoadGameScript : Behaviour
         Write(PractiseBallText, Number(first ? hub.PractiseBallCount : hub.PractiseBallCountP2));
         Write(MenuScoreText, hub.GlobalCurrentHole == 1
             ? "Even"
-            : prefs.GetString(first ? "deviceRidoRivadP1RunningTotal" : "deviceRidoRivadP2RunningTotal", "Even"));
-        hub.ShotNumber = LoadCurrentShotNumber = prefs.GetInt("SaveCurrentShotNumber", 1);
+            : StoredKeys.RunningTotal(first ? 1 : 2).Get(prefs));
+        hub.ShotNumber = LoadCurrentShotNumber = StoredKeys.SaveCurrentShotNumber.Get(prefs);
         Write(CurrentShotText, Number(hub.ShotNumber));
-        hub.BallInBunker = SaveBunker = prefs.GetInt("SaveBunker");
-        hub.BallOnGreen = SaveGreen = prefs.GetInt("SaveGreen");
-        hub.Flags = SaveFlag = prefs.GetInt("SaveFlag", 1);
+        hub.BallInBunker = SaveBunker = StoredKeys.SaveBunker.Get(prefs);
+        hub.BallOnGreen = SaveGreen = StoredKeys.SaveGreen.Get(prefs);
+        hub.Flags = SaveFlag = StoredKeys.SaveFlag.Get(prefs);
 
-        if (prefs.GetInt("BeginnerTees") == 1 && BeginnerTee[hub.GlobalCurrentHole] is { } tee && PlayerParent is not null)
+        if (StoredKeys.BeginnerTees.Get(prefs) == 1 && BeginnerTee[hub.GlobalCurrentHole] is { } tee && PlayerParent is not null)
             PlayerParent.Transform.SetPositionAndRotation(tee.Transform.Position, Rotations.Euler(tee.Transform.EulerAngles));
-        Restore(GolfBall, "GolfBall");
-        Restore(Player, "Player");
-        FillCard(prefs.GetInt("SaveCurrentPlayer", 1));
+        Restore(GolfBall, StoredKeys.GolfBallPOS, StoredKeys.GolfBallROT);
+        Restore(Player, StoredKeys.PlayerPOS, StoredKeys.PlayerROT);
+        FillCard(StoredKeys.SaveCurrentPlayer.Get(prefs));
     }
 
     /// <summary>The hole to resume: the saved hole 1 to 18, or hole 1 when the saved number is missing or out of range, so a resumed round always has a hole to play.</summary>
     public static int SavedHole(int stored) => stored is >= 1 and <= HoleTable.HoleCount ? stored : 1;
 
-    private void Restore(GameObject? target, string stem)
+    private void Restore(GameObject? target, Vector3Key position, Vector3Key eulerAngles)
     {
-        if (target is null) return;
-        var prefs = Context.Prefs;
-        target.Transform.SetPositionAndRotation(
-            new(prefs.GetFloat(stem + "POSx"), prefs.GetFloat(stem + "POSy"), prefs.GetFloat(stem + "POSz")),
-            Rotations.Euler(prefs.GetFloat(stem + "ROTx"), prefs.GetFloat(stem + "ROTy"), prefs.GetFloat(stem + "ROTz")));
+        target?.Transform.SetPositionAndRotation(position.Get(Context.Prefs), Rotations.Euler(eulerAngles.Get(Context.Prefs)));
     }
 
     private void FillCard(int player)
@@ -109,15 +106,15 @@ public sealed class LoadGameScript : Behaviour
         int resumed = LoadCurrentHoleNumber;
         for (int n = 1; n <= HoleTable.HoleCount; n++)
         {
-            string Stored(int p) => prefs.GetString($"deviceRidoRivadH{n}P{p}ScoreKey", "0");
+            string Stored(int p) => StoredKeys.HoleScore(n, p).Get(prefs);
             // On the resumed hole only player 1 can have holed out already, and only when player 2 is to play.
             Write(Player1Hole[n], n < resumed || (n == resumed && player == 2) ? Stored(1) : "0");
             Write(Player2Hole[n], n < resumed ? Stored(2) : "0");
         }
-        Write(Player1HoleTotal, prefs.GetString("deviceRidoRivadHTotalP1ScoreKey", "0"));
-        Write(Player2HoleTotal, prefs.GetString("deviceRidoRivadHTotalP2ScoreKey", "0"));
-        Write(Player1HoleTotal9, prefs.GetString("deviceRidoRivadHTotal9P1ScoreKey", "0"));
-        Write(Player2HoleTotal9, prefs.GetString("deviceRidoRivadHTotal9P2ScoreKey", "0"));
+        Write(Player1HoleTotal, StoredKeys.RoundTotal(1).Get(prefs));
+        Write(Player2HoleTotal, StoredKeys.RoundTotal(2).Get(prefs));
+        Write(Player1HoleTotal9, StoredKeys.FrontNineTotal(1).Get(prefs));
+        Write(Player2HoleTotal9, StoredKeys.FrontNineTotal(2).Get(prefs));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -1,6 +1,7 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Storage;
 
 namespace Golf.Game.Round;
 
@@ -59,7 +60,7 @@ public sealed class NMCourseREALFEELScript : StepperPanel
     }
 
     // A club number outside the bag reads nothing and keeps the last level.
-    private string? ReadLevel() => ReadStored(Hub is { } hub ? ClubFeel.KeyFor(hub.CurrentClub) : null, ClubFeel.DefaultLevel);
+    private FloatKey? ReadLevel() => ReadStored(Hub is { } hub ? StoredKeys.RealFeelFor(hub.CurrentClub) : null);
 
     // The putter's column follows the club the hub will report, which the club buttons set together with the club in hand.
     private void ApplyFactor()

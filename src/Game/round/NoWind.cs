@@ -15,7 +15,7 @@ public sealed class NoWind : Behaviour
     /// <summary>The object with the <see cref="Round.WindStore"/> that keeps the wind found.</summary>
     public GameObject? WindStore;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>At the first showing the wind is stilled before anything is kept, so the store then keeps a calm.</summary>
     protected override void OnWoken() => Still();

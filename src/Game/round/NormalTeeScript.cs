@@ -31,7 +31,7 @@ public sealed class NormalTeeScript : Behaviour
         if (Player is null) return;
         // A resumed round has already put the golfer and the ball back where they were saved, and a new hole
         // places them afterwards, so the root moves under them rather than carrying them.
-        Place(Player, NormalTee.Transform.Position, RigRotation(Facing(NormalTee.Transform), Context.Prefs.GetInt("PlayNormal")));
+        Place(Player, NormalTee.Transform.Position, RigRotation(Facing(NormalTee.Transform), StoredKeys.PlayNormal.Get(Context.Prefs)));
     }
 
     /// <summary>The level world rotation that looks along a tee marker's forward axis as the course draws it, the mirrored course's mirror included.</summary>

@@ -1,3 +1,4 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Round;
@@ -26,8 +27,7 @@ public abstract class QuestionNoButton : RoundMenuButton
         PlaySelect(restart: true);
         Colliders(ReadyToHit, true);
         Show(Video, Top, Middle);
-        Opener.Lit?.SwitchOff();
-        Opener.Plain?.SwitchOn();
+        MenuButton.Unlight(Opener.Lit, Opener.Plain);
         MenuOptionsClubHouseTitle?.SwitchOff();
     }
 }

@@ -1,5 +1,6 @@
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Storage;
 
 namespace Golf.Game.Round;
 
@@ -43,8 +44,8 @@ public sealed class REALFEELCourseScript : StepperPanel
         Context.Prefs.Save();
     }
 
-    private string? ReadLevel() =>
-        ReadStored(Hub is { CurrentClub: <= LastKeyedClub } hub ? ClubFeel.KeyFor(hub.CurrentClub) : null, ClubFeel.DefaultLevel);
+    private FloatKey? ReadLevel() =>
+        ReadStored(Hub is { CurrentClub: <= LastKeyedClub } hub ? StoredKeys.RealFeelFor(hub.CurrentClub) : null);
 
     private void LightSegments() => Light(CurrentFeel, new[] { REALFEEL1, REALFEEL2, REALFEEL3, REALFEEL4, REALFEEL5 });
 }

@@ -34,7 +34,7 @@ public sealed class RandomHoleLocScript : Behaviour
     /// <summary>The last placement drawn at random, 1 to 3.</summary>
     public int CurrentHoleLoc = 1;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>
     /// Places the pin by the hub's <c>HoleLocation</c> (1 front, 2 middle, 3 back; any other value does nothing),
@@ -45,7 +45,7 @@ public sealed class RandomHoleLocScript : Behaviour
     {
         if (Hub is not { } hub || !Place(hub.HoleLocation)) return;
         hub.SavedCurrentHoleLocation = hub.HoleLocation;
-        if (Context.Prefs.GetInt("PracticeGreen") == 1) return;
+        if (StoredKeys.PracticeGreen.Get(Context.Prefs) == 1) return;
         // Only the current hole is shown, so the shown cup group is this hole's.
         NewHoleParent = Context.Find("NewHoleParent");
         NewHoleParent?.GetComponent<HoleSlopeSetScript>()?.ResetHoleAngle();
@@ -56,11 +56,11 @@ public sealed class RandomHoleLocScript : Behaviour
         if (Hub is not { } hub) return;
         hub.MyHoleNumber = hub.GlobalCurrentHole;
         // A resumed round restores its own pin through SetHolePos.
-        if (Context.Prefs.GetInt("LoadLastGame") == 1) return;
+        if (StoredKeys.LoadLastGame.Get(Context.Prefs) == 1) return;
         int placement = hub.HoleLocation;
         if (placement == 0) placement = CurrentHoleLoc = Context.Random.Range(1, 4);
         if (!Place(placement)) return;
-        Context.Prefs.SetInt("SavedCurrentHoleLocation", placement);
+        StoredKeys.SavedCurrentHoleLocation.Set(Context.Prefs, placement);
         hub.SavedCurrentHoleLocation = placement;
     }
 

@@ -7,6 +7,6 @@ public sealed class RemoveTee : Behaviour
 {
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("PracticeGreen") == 1) GameObject.SwitchOff();
+        if (StoredKeys.PracticeGreen.Get(Context.Prefs) == 1) GameObject.SwitchOff();
     }
 }

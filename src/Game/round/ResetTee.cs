@@ -22,7 +22,7 @@ public sealed class ResetTee : Behaviour
 
     protected override void OnEnabled()
     {
-        if (HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (ShotHub.On(HitPlane) is not { } hub) return;
         if (GolfBall is not null) GolfBall.Transform.Position = hub.GolfBallStartPos;
         if (LocalPlayerPOS is not null) LocalPlayerPOS.Transform.SetPositionAndRotation(hub.LocalPlayerStartPos, Quaternion.Identity);
         if (LocalPlayer is not null) LocalPlayer.Transform.Rotation = Quaternion.Identity;

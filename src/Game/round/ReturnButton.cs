@@ -1,4 +1,4 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
@@ -75,7 +75,7 @@ public abstract class ReturnButton : RoundMenuButton
     /// <summary>Writes the arrival keys of the clubhouse: back from a course, not from the range, elevator ridden.</summary>
     protected void ArrivalKeys()
     {
-        Context.Prefs.SetInt("WasDrivingRange", 0);
-        Context.Prefs.SetInt("Elevator", 1);
+        StoredKeys.WasDrivingRange.Set(Context.Prefs, 0);
+        StoredKeys.Elevator.Set(Context.Prefs, 1);
     }
 }

@@ -1,5 +1,5 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Round;
@@ -30,47 +30,25 @@ public abstract class RoundMenuButton : Behaviour
     protected virtual bool RestartsHighlightSound => false;
 
     /// <summary>The hub, or null in a scene without one.</summary>
-    protected BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    protected BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>The pointer came onto the button: lit face, highlight sound.</summary>
-    public virtual void ButtonHighLight()
-    {
-        ButtonON?.SwitchOn();
-        ButtonOFF?.SwitchOff();
-        Sound(PlaySoundHighLight, RestartsHighlightSound);
-    }
+    public virtual void ButtonHighLight() => MenuButton.HighLight(ButtonON, ButtonOFF, PlaySoundHighLight, RestartsHighlightSound);
 
     /// <summary>The pointer left the button: plain face.</summary>
-    public virtual void ButtonHighLightOFF()
-    {
-        ButtonOFF?.SwitchOn();
-        ButtonON?.SwitchOff();
-    }
+    public virtual void ButtonHighLightOFF() => MenuButton.HighLightOff(ButtonON, ButtonOFF);
 
     /// <summary>The button was clicked.</summary>
     public abstract void ButtonPressed();
 
     /// <summary>Plays the select sound, from the start or only when it is silent.</summary>
-    protected void PlaySelect(bool restart) => Sound(PlaySoundSelect, restart);
-
-    /// <summary>Plays a source from the start, or only when it is silent.</summary>
-    protected static void Sound(GameObject? source, bool restart)
-    {
-        if (source?.GetComponent<AudioSource>() is not { } audio) return;
-        if (restart || !audio.IsPlaying) audio.Play();
-    }
+    protected void PlaySelect(bool restart) => MenuButton.Play(PlaySoundSelect, restart);
 
     /// <summary>Shows each object given.</summary>
-    protected static void Show(params GameObject?[] objects)
-    {
-        foreach (GameObject? shown in objects) shown?.SwitchOn();
-    }
+    protected static void Show(params GameObject?[] objects) => MenuButton.Show(objects);
 
     /// <summary>Hides each object given.</summary>
-    protected static void Hide(params GameObject?[] objects)
-    {
-        foreach (GameObject? hidden in objects) hidden?.SwitchOff();
-    }
+    protected static void Hide(params GameObject?[] objects) => MenuButton.Hide(objects);
 
     /// <summary>Switches the colliders of an object on or off, so that it can be pointed at (the hitting area arms a shot through it).</summary>
     protected static void Colliders(GameObject? target, bool on)

@@ -10,7 +10,7 @@ public sealed class ScoreCardPlayerScript : Behaviour
 
     protected override void OnEnabled()
     {
-        bool one = Context.Prefs.GetInt("NumberOfPlayers") == 1;
+        bool one = StoredKeys.NumberOfPlayers.Get(Context.Prefs) == 1;
         Player1Card?.Switch(one);
         Player2Card?.Switch(!one);
         Player2Score?.Switch(!one);

@@ -6,5 +6,5 @@ namespace Golf.Game.Round;
 public sealed class SetNormalReverseScript : Behaviour
 {
     /// <inheritdoc />
-    protected override void OnEnabled() => Context.Prefs.SetInt("PlayNormal", 2);
+    protected override void OnEnabled() => StoredKeys.PlayNormal.Set(Context.Prefs, 2);
 }

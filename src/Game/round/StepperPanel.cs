@@ -1,5 +1,7 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Storage;
 
 namespace Golf.Game.Round;
 
@@ -26,7 +28,7 @@ public abstract class StepperPanel : Behaviour
     public float CurrentFeel;
 
     /// <summary>The hub, or null when the panel has none.</summary>
-    protected BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    protected BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>True while highlights and presses are dropped; only some panels rest while the ball moves.</summary>
     protected virtual bool Resting => false;
@@ -61,25 +63,25 @@ public abstract class StepperPanel : Behaviour
     /// <summary>What a press of "-" (step −1) or "+" (step +1) does, once a resting panel has let it through.</summary>
     protected abstract void Pressed(int step);
 
-    /// <summary>Reads the level stored under key, or defaultLevel when it was never written, into <see cref="CurrentFeel"/> and returns the key; a null key reads nothing and keeps the last level.</summary>
-    protected string? ReadStored(string? key, float defaultLevel)
+    /// <summary>Reads the level stored under key, or the key's default when it was never written, into <see cref="CurrentFeel"/> and returns the key; a null key reads nothing and keeps the last level.</summary>
+    protected FloatKey? ReadStored(FloatKey? key)
     {
-        if (key is not null) CurrentFeel = Context.Prefs.GetFloat(key, defaultLevel);
+        if (key is not null) CurrentFeel = key.Get(Context.Prefs);
         return key;
     }
 
     /// <summary>Steps <see cref="CurrentFeel"/> within 1 to top and writes it under key when it changed; a null key steps nothing.</summary>
-    protected void StepStored(string? key, int step, int top)
+    protected void StepStored(FloatKey? key, int step, int top)
     {
         if (key is null) return;
         float stepped = Stepped(CurrentFeel, step, top);
         if (stepped == CurrentFeel) return;
         CurrentFeel = stepped;
-        Context.Prefs.SetFloat(key, stepped);
+        key.Set(Context.Prefs, stepped);
     }
 
     /// <summary>Plays the select sound from its start.</summary>
-    protected void PlaySelect() => ButtonSound.Play(PlaySoundSelect);
+    protected void PlaySelect() => MenuButton.Play(PlaySoundSelect);
 
     /// <summary>The level one step down, kept at 1 or more, or one step up, kept at top or less; a level beyond a limit stays.</summary>
     protected static float Stepped(float level, int step, int top) => step < 0
@@ -101,16 +103,13 @@ public abstract class StepperPanel : Behaviour
     private void HighLight(GameObject? lit, GameObject? plain)
     {
         if (Resting) return;
-        ButtonSound.PlayUnlessPlaying(PlaySoundHighLight);
-        lit?.SwitchOn();
-        plain?.SwitchOff();
+        MenuButton.HighLight(lit, plain, PlaySoundHighLight);
         PopUp?.SwitchOn();
     }
 
     private void HighLightOff(GameObject? lit, GameObject? plain)
     {
-        plain?.SwitchOn();
-        lit?.SwitchOff();
+        MenuButton.HighLightOff(lit, plain);
         PopUp?.SwitchOff();
     }
 }

@@ -8,7 +8,7 @@ public sealed class TestVodoZevirScript : Behaviour
     /// <inheritdoc />
     protected override void OnEnabled()
     {
-        Context.Prefs.SetInt("VodoZevir", 1);
-        Context.Prefs.SetInt("DrivingRange", 0);
+        StoredKeys.VodoZevir.Set(Context.Prefs, 1);
+        StoredKeys.DrivingRange.Set(Context.Prefs, 0);
     }
 }

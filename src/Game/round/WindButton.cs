@@ -1,14 +1,12 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
-using Golf.Platform.Sequences;
 
 namespace Golf.Game.Round;
 
 /// <summary>A hand-menu wind button with a press lock: a press is taken only when the previous one is 0.25 s old.</summary>
 public abstract class WindButton : Behaviour
 {
-    private const float LockSeconds = 0.25f;
-
     /// <summary>The hub's object (scene data).</summary>
     public GameObject? HitPlane;
 
@@ -19,7 +17,7 @@ public abstract class WindButton : Behaviour
     public GameObject? PlaySoundHighLight, PlaySoundSelect;
 
     /// <summary>The hub, or null when the button has none.</summary>
-    protected BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    protected BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>The lock's clearing wait ends when the button is hidden; a fresh showing must not find it locked.</summary>
     protected sealed override void OnEnabled() => PressReady = 0;
@@ -27,16 +25,8 @@ public abstract class WindButton : Behaviour
     /// <summary>Takes a press: false while locked, else locks for 0.25 s and plays the select sound.</summary>
     protected bool TakePress()
     {
-        if (PressReady != 0) return false;
-        PressReady = 1;
-        StartSequence(Unlock());
-        ButtonSound.Play(PlaySoundSelect);
+        if (!MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return false;
+        MenuButton.Play(PlaySoundSelect);
         return true;
-    }
-
-    private IEnumerator<Wait> Unlock()
-    {
-        yield return Wait.Seconds(LockSeconds);
-        PressReady = 0;
     }
 }

@@ -15,7 +15,7 @@ public sealed class WindON : Behaviour
     /// <summary>Runs at the first showing as at every later one.</summary>
     protected override void OnEnabled()
     {
-        if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.wind = 1f;
+        if (ShotHub.On(HitPlane) is { } hub) hub.wind = 1f;
         WindParent?.SwitchOn();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
@@ -22,21 +23,21 @@ public sealed class AxesSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build(GameContext context)
     {
-        Block(context, "Right", new Vector3(3f, 0f, 10f), new Colour(0.9f, 0.1f, 0.1f));
-        GameObject up = Block(context, "Up", new Vector3(0f, 3f, 10f), new Colour(0.1f, 0.8f, 0.1f));
+        var kit = new SceneKit(context);
+        Block(kit, "Right", new Vector3(3f, 0f, 10f), new Colour(0.9f, 0.1f, 0.1f));
+        GameObject up = Block(kit, "Up", new Vector3(0f, 3f, 10f), new Colour(0.1f, 0.8f, 0.1f));
         up.GetComponent<MeshRenderer>()!.Mesh = Shapes.Quad(1f, 1f);
         up.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        Block(context, "Ahead", new Vector3(0f, 0f, 10f), new Colour(0.1f, 0.2f, 0.9f));
-        var floor = new GameObject(context, "Floor");
+        Block(kit, "Ahead", new Vector3(0f, 0f, 10f), new Colour(0.1f, 0.2f, 0.9f));
+        var floor = kit.Add(null, "Floor");
         floor.Transform.Position = new Vector3(0f, -2f, 20f);
         floor.Add(new MeshRenderer { Mesh = Shapes.Plane(60f, 60f), Material = new Material(new Colour(0.5f, 0.5f, 0.5f)) });
-        new GameObject(context, "CenterEyeAnchor").Add(new Camera());
+        kit.Add(null, "CenterEyeAnchor").Add(new Camera());
     }
 
-    private static GameObject Block(GameContext context, string name, Vector3 position, Colour colour)
+    private static GameObject Block(SceneKit kit, string name, Vector3 position, Colour colour)
     {
-        var block = new GameObject(context, name);
-        block.Transform.Position = position;
+        var block = kit.Add(null, name, position);
         block.Add(new MeshRenderer { Mesh = Shapes.Box(Vector3.One), Material = new Material(colour) { Unlit = true } });
         return block;
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
-using Golf.Game.Rig;
-using Golf.Game.Sound;
+using Golf.Game.Rig.Application;
+using Golf.Game.Rig.Controllers;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Locomotion;
-using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
 
@@ -27,57 +27,41 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build(GameContext context)
     {
-        var menus = new MenuPanels(context);
-        var sounds = new GameSounds();
+        var kit = new SceneKit(context);
 
         // The sky waits dim until the hand is settled and the clubhouse sky takes over.
-        menus.Add(null, "Sky").Add(new Atmosphere
+        kit.Add(null, "Sky").Add(new Atmosphere
         {
             SkyTop = Colour.FromBytes(30, 34, 52), SkyHorizon = Colour.FromBytes(70, 74, 90), SkyBelow = Colour.FromBytes(40, 40, 46),
             AmbientSky = Colour.FromBytes(70, 74, 90), AmbientGround = Colour.FromBytes(40, 40, 40),
         });
-        var skyBox = menus.Add(null, "CHSkyBox");
+        var skyBox = kit.Add(null, "CHSkyBox");
         skyBox.Add(new Atmosphere { Enabled = false, SkyTop = Colour.FromBytes(90, 150, 220), SkyHorizon = Colour.FromBytes(215, 232, 245), FogStart = 60f, FogEnd = 400f });
-        menus.Add(null, "Sun").Add(new SunLight());
-        BuildHall(menus);
+        kit.Add(null, "Sun").Add(new SunLight());
+        BuildHall(kit);
 
-        var clubHouseMenu = menus.Add(null, "ClubHouseMenu", new Vector3(0f, 1.5f, DeskAhead - 0.2f));
-        menus.Text(clubHouseMenu, "ClubHouseMenuTitle", "Clubhouse", new Vector3(0f, 0.25f, 0f), new Vector2(1.4f, 0.2f), 0.12f);
-        menus.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", Vector3.Zero, new Vector2(1.4f, 0.14f));
+        var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, 1.5f, DeskAhead - 0.2f));
+        kit.Text(clubHouseMenu, "ClubHouseMenuTitle", "Clubhouse", new Vector3(0f, 0.25f, 0f), new Vector2(1.4f, 0.2f), Looks.Menu.Plain with { LineHeight = 0.12f });
+        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", Vector3.Zero, new Vector2(1.4f, 0.14f), Looks.Menu.Plain);
 
-        (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(context, menus);
+        (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);
+        // Until the menus have their back button, Escape asks whether to quit, as on the start scene.
+        kit.Add(null, "ApplicationController").Add(new ApplicationController());
         // Until the clubhouse has its own arrival, this brings back the sound the start loader silenced.
-        menus.Add(null, "ClubHouseArrival").Add(new StandInScene());
-        HandModels left = Models(menus, trackingSpace, Hand.Left), right = Models(menus, trackingSpace, Hand.Right);
+        kit.Add(null, "ClubHouseArrival").Add(new StandInScene());
+        HandModels left = Models(kit, trackingSpace, Hand.Left), right = Models(kit, trackingSpace, Hand.Right);
         (GameObject Left, GameObject Right) vr1 = (left.FirstGeneration, right.FirstGeneration), vr2 = (left.LaterGeneration, right.LaterGeneration), go = (left.Single, right.Single);
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;
-        menus.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
+        kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
-        var canvas = menus.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.45f, DeskAhead - 0.6f));
+        var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, DeskAhead - 0.6f));
         canvas.SwitchOff();
-        var check = menus.Add(null, "VrControllerCheck");
+        var check = kit.Add(null, "VrControllerCheck");
         var chooser = new VrChooseControllerScript();
-        menus.Text(canvas, "ChooserTitle", "Which hand holds the club?", new Vector3(0f, 0.42f, 0f), new Vector2(1.6f, 0.18f), 0.09f);
-        (GameObject highlight, GameObject select) = menus.Sounds(canvas, sounds);
-        var size = new Vector2(0.55f, 0.22f);
-        (_, GameObject leftOn, GameObject leftOff) = menus.Button(canvas, "ButtonLeft", "LeftButtonON", "LeftButtonOFF", "Left", new Vector3(-0.35f, 0.12f, 0f), size,
-            chooser.ButtonHighLightLeft, chooser.ButtonHighLightLeftOFF, chooser.ButtonLeftPressed);
-        (_, GameObject rightOn, GameObject rightOff) = menus.Button(canvas, "ButtonRight", "RightButtonON", "RightButtonOFF", "Right", new Vector3(0.35f, 0.12f, 0f), size,
-            chooser.ButtonHighLightRight, chooser.ButtonHighLightRightOFF, chooser.ButtonRightPressed);
-        (_, GameObject readyOn, GameObject readyOff) = menus.Button(canvas, "ButtonReady", "ReadyButtonON", "ReadyButtonOFF", "Ready", new Vector3(0f, -0.2f, 0f), size,
-            chooser.ButtonHighLightReady, chooser.ButtonHighLightReadyOFF, chooser.ButtonReadyPressed);
-
+        var board = HandChooserBoard.Build(kit, canvas, chooser, chooser, chooser);
+        board.Fill(chooser);
         chooser.VrController = check;
-        chooser.PlaySoundHighLight = highlight;
-        chooser.PlaySoundSelect = select;
-        chooser.LeftButtonON = leftOn;
-        chooser.LeftButtonOFF = leftOff;
-        chooser.RightButtonON = rightOn;
-        chooser.RightButtonOFF = rightOff;
-        chooser.ReadyButtonON = readyOn;
-        chooser.ReadyButtonOFF = readyOff;
-        chooser.ChooseControllerCanvas = canvas;
         chooser.ClubHouseMenu = clubHouseMenu;
         chooser.CHSkyBox = skyBox;
         chooser.FadeSphere = fade;
@@ -92,45 +76,39 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
             VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right,
             Vr2ControllerLeft = vr2.Left, Vr2ControllerRight = vr2.Right,
             LeftControllerAnchor = leftAnchor, RightcontrollerAnchor = rightAnchor,
-            ChooseControllerCanvas = canvas, LeftButtonON = leftOn, LeftButtonOFF = leftOff, RightButtonON = rightOn, RightButtonOFF = rightOff,
+            ChooseControllerCanvas = canvas, LeftButtonON = board.Left.Lit, LeftButtonOFF = board.Left.Plain, RightButtonON = board.Right.Lit, RightButtonOFF = board.Right.Plain,
             ClubHouseMenu = clubHouseMenu, CHSkyBox = skyBox, FadeSphere = fade, XRPlayer = player,
         });
     }
 
-    private static void BuildHall(MenuPanels menus)
+    private static void BuildHall(SceneKit kit)
     {
-        var hall = menus.Add(null, "ClubHouse");
-        Solid(menus, hall, "ClubHouseFloor", new Vector3(0f, -0.1f, 0f), new Vector3(30f, 0.2f, 30f), Colour.FromBytes(150, 112, 78));
-        Solid(menus, hall, "ClubHouseWallBack", new Vector3(0f, 2f, DeskAhead + 3f), new Vector3(30f, 4f, 0.3f), Colour.FromBytes(222, 214, 196));
-        Solid(menus, hall, "ClubHouseWallLeft", new Vector3(-8f, 2f, 0f), new Vector3(0.3f, 4f, 30f), Colour.FromBytes(210, 200, 180));
-        Solid(menus, hall, "ClubHouseWallRight", new Vector3(8f, 2f, 0f), new Vector3(0.3f, 4f, 30f), Colour.FromBytes(210, 200, 180));
-        Solid(menus, hall, "MainDesk", new Vector3(0f, 0.5f, DeskAhead), new Vector3(2.4f, 1f, 0.6f), Colour.FromBytes(92, 60, 40));
-    }
-
-    private static void Solid(MenuPanels menus, GameObject parent, string name, Vector3 at, Vector3 size, Colour colour)
-    {
-        var part = menus.Add(parent, name, at);
-        part.Add(new BoxCollider { Size = size });
-        part.Add(new MeshRenderer { Mesh = Shapes.Box(size), Material = new Material(colour) });
+        var hall = kit.Add(null, "ClubHouse");
+        kit.Solid(hall, "ClubHouseFloor", new Vector3(0f, -0.1f, 0f), new Vector3(30f, 0.2f, 30f), Colour.FromBytes(150, 112, 78));
+        kit.Solid(hall, "ClubHouseWallBack", new Vector3(0f, 2f, DeskAhead + 3f), new Vector3(30f, 4f, 0.3f), Colour.FromBytes(222, 214, 196));
+        kit.Solid(hall, "ClubHouseWallLeft", new Vector3(-8f, 2f, 0f), new Vector3(0.3f, 4f, 30f), Colour.FromBytes(210, 200, 180));
+        kit.Solid(hall, "ClubHouseWallRight", new Vector3(8f, 2f, 0f), new Vector3(0.3f, 4f, 30f), Colour.FromBytes(210, 200, 180));
+        kit.Solid(hall, "MainDesk", new Vector3(0f, 0.5f, DeskAhead), new Vector3(2.4f, 1f, 0.6f), Colour.FromBytes(92, 60, 40));
     }
 
     // The player rig stands at the origin facing the desk; it walks only once the club hand is settled.
-    private static (GameObject Player, GameObject TrackingSpace, GameObject Fade) BuildRig(GameContext context, MenuPanels menus)
+    private static (GameObject Player, GameObject TrackingSpace, GameObject Fade) BuildRig(SceneKit kit)
     {
-        var player = menus.Add(null, "XRPlayer");
+        GameContext context = kit.Context;
+        var player = kit.Add(null, "XRPlayer");
         player.Tag = "Player";
         player.Add(new CharacterCollider { Enabled = false });
         player.Add(new LocomotionController { Enabled = false });
         player.Add(new GolfCHWalkScript1 { Enabled = false });
-        var trackingSpace = menus.Add(player, "TrackingSpace");
-        var head = menus.Add(trackingSpace, "CenterEyeAnchor");
+        var trackingSpace = kit.Add(player, "TrackingSpace");
+        var head = kit.Add(trackingSpace, "CenterEyeAnchor");
         head.Add(new TrackedAnchor { Part = TrackedPart.Head });
         head.Add(new Camera { FieldOfView = 70f, NearClip = 0.02f });
-        GameObject fade = FadeSphere.AddTo(head, "FadeSphere");
+        GameObject fade = FadeSphere.AddTo(kit, head, "FadeSphere");
 
         HeadsetDevice headset = context.Headset;
         headset.TrackingSpace = trackingSpace.Transform;
-        headset.ClubHand = context.Prefs.GetInt("VrController") == 2 ? Hand.Left : Hand.Right;
+        headset.ClubHand = StoredKeys.VrController.Get(context.Prefs) == 2 ? Hand.Left : Hand.Right;
         // The desktop's golfer stands relaxed with the club grounded in front, facing the desk, and looks up at it.
         headset.AddressBall(new Vector3(0f, 0f, 0.9f), -Vector3.UnitX);
         headset.SetLook(0f, -45f);
@@ -139,22 +117,22 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
 
     // One hand's anchor with the controller models of each headset family; the desktop reports the later
     // generation, so only its models show, and never the older single controller's.
-    private static HandModels Models(MenuPanels menus, GameObject trackingSpace, Hand hand)
+    private static HandModels Models(SceneKit kit, GameObject trackingSpace, Hand hand)
     {
         bool left = hand == Hand.Left;
-        var anchor = menus.Add(trackingSpace, left ? "LeftControllerAnchor" : "RightcontrollerAnchor");
+        var anchor = kit.Add(trackingSpace, left ? "LeftControllerAnchor" : "RightcontrollerAnchor");
         anchor.Add(new TrackedAnchor { Part = left ? TrackedPart.LeftHand : TrackedPart.RightHand });
         return new HandModels(anchor,
-            Model(menus, anchor, left ? "VrControllerLeft" : "VrControllerRight", hand, new[] { HeadsetDevice.FirstGeneration }),
-            Model(menus, anchor, left ? "Vr2ControllerLeft" : "Vr2ControllerRight", hand, new[] { HeadsetDevice.LaterGeneration, 4100 }),
-            Model(menus, anchor, left ? "GoControllerLeft" : "GoControllerRight", hand, Array.Empty<int>()));
+            Model(kit, anchor, left ? "VrControllerLeft" : "VrControllerRight", hand, new[] { HeadsetDevice.FirstGeneration }),
+            Model(kit, anchor, left ? "Vr2ControllerLeft" : "Vr2ControllerRight", hand, new[] { HeadsetDevice.LaterGeneration, 4100 }),
+            Model(kit, anchor, left ? "GoControllerLeft" : "GoControllerRight", hand, Array.Empty<int>()));
     }
 
     private readonly record struct HandModels(GameObject Anchor, GameObject FirstGeneration, GameObject LaterGeneration, GameObject Single);
 
-    private static GameObject Model(MenuPanels menus, GameObject anchor, string name, Hand hand, int[] headsetTypes)
+    private static GameObject Model(SceneKit kit, GameObject anchor, string name, Hand hand, int[] headsetTypes)
     {
-        var model = menus.Add(anchor, name);
+        var model = kit.Add(anchor, name);
         model.Add(new ControllerModel { Hand = hand, HeadsetTypes = headsetTypes });
         model.Add(new MeshRenderer { Mesh = Shapes.Box(new Vector3(0.05f, 0.04f, 0.09f)), Material = new Material(Colour.FromBytes(40, 40, 48)) });
         return model;

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
+using Golf.Game.Rig.Controllers;
+using Golf.Game.Rig.Swing;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Game.Sound;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
@@ -53,21 +55,21 @@ public sealed class ClubRigBuilder
         "PICPWedge", "PICSWedge", "PICLWedge",
     };
 
-    private static readonly Colour Panel = Colour.FromBytes(20, 30, 40, 200);
+    private static readonly Colour Panel = Looks.ClubPanel.Background;
 
-    private readonly GameContext _context;
+    private readonly SceneKit _kit;
     private readonly GameSounds _sounds = new();
     private readonly GameObject?[] _heads = new GameObject?[Clubs.InHandOrder.Count * Clubs.RigSuffixes.Count];
     private readonly Mesh[] _rightHanded = Clubs.InHandOrder.Select(club => ClubModels.Head(club, leftHanded: false)).ToArray();
     private readonly Mesh[] _leftHanded = Clubs.InHandOrder.Select(club => ClubModels.Head(club, leftHanded: true)).ToArray();
 
     /// <summary>A builder for one game instance.</summary>
-    public ClubRigBuilder(GameContext context) => _context = context;
+    public ClubRigBuilder(GameContext context) => _kit = new SceneKit(context);
 
     /// <summary>Builds the object <c>ClubMats</c> with the skin materials of the wood heads.</summary>
     public void BuildClubMaterials()
     {
-        var holder = Add(null, "ClubMats").Add(new ClubMaterialsHolder());
+        var holder = _kit.Add(null, "ClubMats").Add(new ClubMaterialsHolder());
         foreach (Material?[] standard in new[] { holder.DRMat, holder.W3Mat, holder.W5Mat })
             for (int n = 1; n <= ClubSkins.StandardCount; n++) standard[n] = ClubSkins.StandardSkin(n);
         foreach (Material?[] reward in new[] { holder.DRMatR, holder.W3MatR, holder.W5MatR })
@@ -77,13 +79,13 @@ public sealed class ClubRigBuilder
     /// <summary>Builds one controller's club rig at the grip's place under its grip offset, with the head's speed probe and swing-path tracker riding on it.</summary>
     public void BuildRig(GameObject offset, bool leftController)
     {
-        var rig = Add(offset, leftController ? "ClubsL" : "ClubsR", VrCheckPosScript.ClubsOffset, RigInHand);
+        var rig = _kit.Add(offset, leftController ? "ClubsL" : "ClubsR", VrCheckPosScript.ClubsOffset, RigInHand);
         rig.Add(new ClubAdjustScript());
         rig.Add(new ClubReach { LengthAtGrip = PlacedLength, Grip = VrCheckPosScript.ClubsOffset });
         // The head's spot in the rig's frame; the probes go with the club when its length changes.
         Vector3 head = new(0f, 0f, PlacedLength);
-        Add(rig, leftController ? "PTrackerSpeedL" : "PTrackerSpeed", head).Add(new PHYSGetSpeed());
-        Add(rig, leftController ? "PTrackerL" : "PTracker", head).Add(new ZephPathTrackerScript());
+        _kit.Add(rig, leftController ? "PTrackerSpeedL" : "PTrackerSpeed", head).Add(new PHYSGetSpeed());
+        _kit.Add(rig, leftController ? "PTrackerL" : "PTracker", head).Add(new ZephPathTrackerScript());
         foreach (var set in Rigs.Where(r => r.LeftController == leftController)) BuildClubSet(rig, set);
     }
 
@@ -94,22 +96,19 @@ public sealed class ClubRigBuilder
     /// </summary>
     public void BuildHandMenuParts(GameObject menu, GameObject controls, GameObject clubLabel)
     {
-        Add(menu, "ChangeClub").Add(new AudioSource { Clip = _sounds.MenuSelect });
-        Add(menu, "PlaySoundHighLight").Add(new AudioSource { Clip = _sounds.MenuHighlight });
+        _kit.Sound(menu, "ChangeClub", _sounds.MenuSelect);
+        _kit.Sound(menu, "PlaySoundHighLight", _sounds.MenuHighlight);
         foreach ((string name, string text, float x, bool up) in new[] { ("ClubUpButton", "Club +", 0.25f, true), ("ClubDownButton", "Club -", -0.25f, false) })
         {
-            var button = Button(controls, name, text, new Vector3(x, -0.3f, 0f), new Vector2(0.4f, 0.1f));
+            var button = ClubButton(controls, name, text, new Vector3(x, -0.3f, 0f), new Vector2(0.4f, 0.1f));
             var bag = button.Add(new GolfClubChangeButtons { ClubSelected = clubLabel, Heads = (GameObject?[])_heads.Clone() });
-            button.GetComponent<PointerTarget>()!.Clicked += up ? bag.ClubUpPressed : bag.ClubDownPressed;
+            SceneKit.Bind(button, null, null, up ? bag.ClubUpPressed : bag.ClubDownPressed);
         }
 
         // The backspin button sits below the club buttons; the plates beside it say what the club takes.
-        var backSpin = Button(controls, "ButtonBackSpin", "Backspin", new Vector3(0f, -0.42f, 0f), new Vector2(0.3f, 0.08f));
+        var backSpin = ClubButton(controls, "ButtonBackSpin", "Backspin", new Vector3(0f, -0.42f, 0f), new Vector2(0.3f, 0.08f));
         var toggle = controls.Transform.Find("ClubUpButton")!.GameObject.GetComponent<GolfClubChangeButtons>()!;
-        var target = backSpin.GetComponent<PointerTarget>()!;
-        target.Entered += toggle.BackSpinHighLight;
-        target.Exited += toggle.BackSpinHighLightOFF;
-        target.Clicked += toggle.BackSpinPressed;
+        SceneKit.Bind(backSpin, toggle.BackSpinHighLight, toggle.BackSpinHighLightOFF, toggle.BackSpinPressed);
         backSpin.SwitchOff();
         Vector3 plate = new(0.22f, -0.42f, 0f);
         Plate(controls, "MenuBackSpinNo", "No backspin", new Vector3(0f, -0.42f, 0f), Colour.FromBytes(90, 90, 96, 200), 0.3f);
@@ -126,14 +125,14 @@ public sealed class ClubRigBuilder
     // The club information panel: a picture (a small model) of the club in use and its feel level.
     private void BuildClubInfo(GameObject menu)
     {
-        var info = Add(menu, "ClubInfo", new Vector3(0.45f, 0.12f, 0f));
+        var info = _kit.Add(menu, "ClubInfo", new Vector3(0.45f, 0.12f, 0f));
         info.Add(new ClubInfoScript());
         Plate(info, "ClubInfoFeel", "Feel", new Vector3(-0.05f, -0.09f, 0f), Panel, 0.1f);
         Plate(info, "PowerLevel", "3", new Vector3(0.05f, -0.09f, 0f), Panel, 0.08f);
         for (int club = 0; club < Pictures.Length; club++)
         {
             // The head, enlarged and turned to show its face and loft from the side.
-            var picture = Add(info, Pictures[club], new Vector3(0f, 0.02f, -0.02f), Rotations.Euler(0f, -60f, 0f));
+            var picture = _kit.Add(info, Pictures[club], new Vector3(0f, 0.02f, -0.02f), Rotations.Euler(0f, -60f, 0f));
             picture.Transform.LocalScale = new Vector3(2.2f);
             picture.Add(new MeshRenderer { Mesh = _rightHanded[club], Material = WoodSkin(club) });
             if (club != 1) picture.SwitchOff();
@@ -142,21 +141,21 @@ public sealed class ClubRigBuilder
 
     private void BuildClubSet(GameObject rig, (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded) set)
     {
-        var parent = Add(rig, set.Parent, null, ClubInRig);
-        var clubs = Add(parent, set.Clubs);
-        var shaft = Add(clubs, "Shaft");
+        var parent = _kit.Add(rig, set.Parent, null, ClubInRig);
+        var clubs = _kit.Add(parent, set.Clubs);
+        var shaft = _kit.Add(clubs, "Shaft");
         shaft.Add(new MeshRenderer { Mesh = ClubModels.Shaft(PlacedLength, set.LeftHanded) });
         foreach (Club club in Clubs.InHandOrder) BuildHead(clubs, club, set.Suffix, set.Sensor, set.LeftHanded);
 
         // The sensors ride on the club set, so only the shown set's sensors run.
-        var sensor = Add(clubs, "DIRECTIONHIT" + set.Sensor);
+        var sensor = _kit.Add(clubs, "DIRECTIONHIT" + set.Sensor);
         // A left-handed set's sensor faces away from the target at address: arming turns the heading it reads half round.
         sensor.Transform.LocalRotation = VirtualClub.AimSensorRotation(SwingKind.Full, set.LeftHanded, PlayingRigBuilder.SensorPitch, set.LeftHanded ? 180f : 0f);
         sensor.Add(new ClubHitScript());
         Vector3 head = new(0f, -PlacedLength, 0f);
-        Add(clubs, "SwingPathLook" + set.Sensor, head);
-        Add(clubs, "SwingClubFace" + set.Sensor, head);
-        Add(clubs, "PuttingHitDirection" + set.Sensor, head);
+        _kit.Add(clubs, "SwingPathLook" + set.Sensor, head);
+        _kit.Add(clubs, "SwingClubFace" + set.Sensor, head);
+        _kit.Add(clubs, "PuttingHitDirection" + set.Sensor, head);
         // Only the set matching the controller model and stance is shown; the hub switches them.
         if (set.Suffix != "") clubs.SwitchOff();
     }
@@ -164,7 +163,7 @@ public sealed class ClubRigBuilder
     private void BuildHead(GameObject clubs, Club club, string suffix, string sensor, bool leftHanded)
     {
         bool putter = club.CurrentClub == 0;
-        var head = Add(clubs, club.HeadStem + suffix, new Vector3(0f, -PlacedLength, 0f));
+        var head = _kit.Add(clubs, club.HeadStem + suffix, new Vector3(0f, -PlacedLength, 0f));
         // The putter head that enters the hitting volume is tagged apart from the putt sensor, which pushes the ball.
         head.Tag = putter ? Clubs.PutterHeadTag : club.HeadStem;
         head.Layer = Pointer.IgnorePointerLayer;
@@ -178,11 +177,11 @@ public sealed class ClubRigBuilder
         if (WoodGroup(club.CurrentClub) is { } group) head.Add(new ClubMatScript { ClubType = group });
         if (putter)
         {
-            var putt = Add(head, "PUTTERDIRECTIONHIT" + sensor);
+            var putt = _kit.Add(head, "PUTTERDIRECTIONHIT" + sensor);
             putt.Tag = "GolfHeadPutter";
             putt.Layer = Pointer.IgnorePointerLayer;
             putt.Add(new BoxCollider { IsTrigger = true, Size = size + new Vector3(0.01f) });
-            var indicator = Add(putt, "PuttingIndicator" + sensor, new Vector3(0f, 0f, 0.5f));
+            var indicator = _kit.Add(putt, "PuttingIndicator" + sensor, new Vector3(0f, 0f, 0.5f));
             indicator.Add(new MeshRenderer { Mesh = Shapes.Box(new Vector3(0.01f, 0.002f, 1f)), Material = new Material(Colour.FromBytes(255, 240, 80)) });
             indicator.SwitchOff();
             putt.Add(new PutterHitScript { indicator = indicator });
@@ -203,26 +202,14 @@ public sealed class ClubRigBuilder
     // The woods wear standard skin 1 until their skin script dresses them; the other heads show their own colours.
     private static Material WoodSkin(int currentClub) => WoodGroup(currentClub) is null ? new Material() : ClubSkins.StandardSkin(1);
 
-    private GameObject Button(GameObject parent, string name, string text, Vector3 at, Vector2 size)
+    // A club button: a plate of the club panel that catches the pointer over size metres.
+    private GameObject ClubButton(GameObject parent, string name, string text, Vector3 at, Vector2 size)
     {
         var button = Plate(parent, name, text, at, Panel, size.X);
-        button.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size.X, size.Y, 0.01f) });
-        button.Add(new PointerTarget());
+        SceneKit.Clickable(button, new Vector3(size.X, size.Y, 0.01f));
         return button;
     }
 
-    private GameObject Plate(GameObject parent, string name, string text, Vector3 at, Colour background, float width = 0.1f)
-    {
-        var plate = Add(parent, name, at);
-        plate.Add(new TextPanel { Text = text, Colour = Colour.White, Background = background, LineHeight = 0.05f, Size = new Vector2(width, 0.08f) });
-        return plate;
-    }
-
-    private GameObject Add(GameObject? parent, string name, Vector3? localPosition = null, Quaternion? localRotation = null)
-    {
-        var created = new GameObject(_context, name, parent?.Transform);
-        if (localPosition is { } position) created.Transform.LocalPosition = position;
-        if (localRotation is { } rotation) created.Transform.LocalRotation = rotation;
-        return created;
-    }
+    private GameObject Plate(GameObject parent, string name, string text, Vector3 at, Colour background, float width = 0.1f) =>
+        _kit.Text(parent, name, text, at, new Vector2(width, 0.08f), Looks.ClubPanel with { Background = background });
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -32,85 +33,86 @@ public sealed class DemoSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build(GameContext context)
     {
-        new GameObject(context, "Atmosphere").Add(new Atmosphere { FogStart = 60f, FogEnd = 420f });
-        var sun = new GameObject(context, "Sun");
+        var kit = new SceneKit(context);
+        kit.Add(null, "Atmosphere").Add(new Atmosphere { FogStart = 60f, FogEnd = 420f });
+        var sun = kit.Add(null, "Sun");
         sun.Transform.Rotation = Rotations.Euler(50f, -35f, 0f);
         sun.Add(new SunLight());
 
-        var terrain = new GameObject(context, "Terrain");
+        var terrain = kit.Add(null, "Terrain");
         terrain.Transform.Position = TerrainCorner;
         terrain.Add(new MeshRenderer { Mesh = BuildTerrain(), Material = new Material() });
 
-        var pond = new GameObject(context, "Pond");
+        var pond = kit.Add(null, "Pond");
         pond.Transform.Position = PondCentre;
         pond.Add(new MeshRenderer { Mesh = Shapes.Cylinder(9f, 0.1f, 20), Material = new Material(Colour.FromBytes(60, 130, 190, 220)) { Transparent = true, Faceted = false } });
-        var spray = new GameObject(context, "Fountain");
+        var spray = kit.Add(null, "Fountain");
         spray.Transform.Position = pond.Transform.Position + new Vector3(0f, 0.1f, 0f);
         spray.Add(new ParticleEmitter { PlayWhenShown = true, Rate = 60f, Speed = 5f, SpreadDegrees = 8f, Lifetime = 1.2f, StartSize = 0.25f, EndSize = 0.1f, StartColour = new Colour(0.85f, 0.93f, 1f, 0.9f), EndColour = new Colour(0.8f, 0.9f, 1f, 0f) });
 
-        BuildFlag(context);
-        BuildTrees(context);
+        BuildFlag(kit);
+        BuildTrees(kit);
 
-        var ball = new GameObject(context, "Ball");
+        var ball = kit.Add(null, "Ball");
         ball.Transform.Position = Ground(Tee) + new Vector3(0f, 0.25f, 0f);
         ball.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.2f, 12, 8), Material = new Material(Colour.White) });
         ball.Add(new TrailRenderer { Lifetime = 1.6f, StartWidth = 0.18f, EndWidth = 0.02f, StartColour = new Colour(1f, 1f, 1f, 0.8f), EndColour = new Colour(1f, 1f, 1f, 0f), MinVertexDistance = 0.4f });
 
-        var aim = new GameObject(context, "AimLine");
+        var aim = kit.Add(null, "AimLine");
         var line = aim.Add(new LineRenderer { StartWidth = 0.12f, EndWidth = 0.5f, StartColour = new Colour(1f, 0.95f, 0.3f, 0.9f), EndColour = new Colour(1f, 0.95f, 0.3f, 0.1f) });
         var path = new Vector3[24];
         for (int i = 0; i < path.Length; i++) path[i] = Ground(Vector3.Lerp(Tee + new Vector3(0f, 0f, 1.5f), Pin, i / (path.Length - 1f))) + new Vector3(0f, 0.15f, 0f);
         line.SetPoints(path);
 
-        var sign = new GameObject(context, "TeeSign");
+        var sign = kit.Add(null, "TeeSign");
         sign.Transform.Position = Ground(new Vector3(-3.2f, 0f, 4f)) + new Vector3(0f, 1.3f, 0f);
         sign.Transform.Rotation = Rotations.Euler(0f, -20f, 0f);
         sign.Add(new TextPanel { Text = "HOLE 1\nPar 4   382 m", LineHeight = 0.32f, Size = new Vector2(2f, 0.9f), Background = Colour.FromBytes(28, 70, 44), Colour = Colour.FromBytes(245, 240, 220) });
-        var post = new GameObject(context, "TeeSignPost", sign.Transform);
+        var post = kit.Add(sign, "TeeSignPost");
         post.Transform.LocalPosition = new Vector3(0f, -0.9f, 0.05f);
         post.Add(new MeshRenderer { Mesh = Shapes.Box(new Vector3(0.12f, 1.0f, 0.08f)), Material = new Material(Colour.FromBytes(110, 80, 50)) });
 
-        var overhead = new GameObject(context, "GreenCamera");
+        var overhead = kit.Add(null, "GreenCamera");
         overhead.Transform.Position = Ground(Pin) + new Vector3(-4f, 24f, -30f);
         overhead.Transform.LookAt(Ground(Pin));
         var screenPicture = Texture.CameraTarget(512, 288);
         overhead.Add(new Camera { IsMain = false, Target = screenPicture, FieldOfView = 50f });
-        var screen = new GameObject(context, "GreenScreen");
+        var screen = kit.Add(null, "GreenScreen");
         screen.Transform.Position = Ground(new Vector3(3.6f, 0f, 5f)) + new Vector3(0f, 1.75f, 0f);
         screen.Transform.Rotation = Rotations.Euler(0f, 25f, 0f);
         screen.Add(new ImagePanel { Texture = screenPicture, Size = new Vector2(1.92f, 1.08f) });
-        var frame = new GameObject(context, "GreenScreenFrame", screen.Transform);
+        var frame = kit.Add(screen, "GreenScreenFrame");
         frame.Transform.LocalPosition = new Vector3(0f, 0f, 0.04f);
         frame.Add(new MeshRenderer { Mesh = Shapes.Box(new Vector3(2.04f, 1.2f, 0.05f)), Material = new Material(Colour.FromBytes(40, 42, 48)) });
-        var stand = new GameObject(context, "GreenScreenStand", screen.Transform);
+        var stand = kit.Add(screen, "GreenScreenStand");
         stand.Transform.LocalPosition = new Vector3(0f, -1.2f, 0.05f);
         stand.Add(new MeshRenderer { Mesh = Shapes.Box(new Vector3(0.1f, 1.3f, 0.1f)), Material = new Material(Colour.FromBytes(40, 42, 48)) });
 
-        var gauges = new GameObject(context, "Gauges");
+        var gauges = kit.Add(null, "Gauges");
         gauges.Transform.Position = Ground(new Vector3(-1.1f, 0f, -1.2f)) + new Vector3(0f, 1.2f, 0f);
         gauges.Transform.Rotation = Rotations.Euler(0f, -15f, 0f);
-        var power = new GameObject(context, "PowerBar", gauges.Transform);
+        var power = kit.Add(gauges, "PowerBar");
         ProgressBar bar = power.Add(new ProgressBar { Length = 0.9f, Thickness = new Vector2(0.07f, 0.03f) });
-        var dwell = new GameObject(context, "DwellRing", gauges.Transform);
+        var dwell = kit.Add(gauges, "DwellRing");
         dwell.Transform.LocalPosition = new Vector3(0.62f, 0f, 0f);
         RadialFill ring = dwell.Add(new RadialFill { InnerRadius = 0.07f, OuterRadius = 0.1f, FillColour = Colour.FromBytes(255, 210, 80) });
 
-        var title = new GameObject(context, "Title");
+        var title = kit.Add(null, "Title");
         title.Add(new ScreenText { Text = "Rendering demo", Anchor = new Vector2(0.02f, 0.05f), Alignment = TextAlignment.Left, LineHeight = 36f });
-        var readout = new GameObject(context, "Readout");
+        var readout = kit.Add(null, "Readout");
         ScreenText distance = readout.Add(new ScreenText { Anchor = new Vector2(0.5f, 0.93f), LineHeight = 30f });
 
-        var eye = new GameObject(context, "CenterEyeAnchor");
+        var eye = kit.Add(null, "CenterEyeAnchor");
         eye.Transform.Position = Ground(Tee + new Vector3(0f, 0f, -4.5f)) + new Vector3(0f, 2f, 0f);
         eye.Transform.Rotation = Rotations.Euler(6f, 3f, 0f);
         eye.Add(new Platform.Rendering.Camera { FieldOfView = 55f, FarClip = 1500f });
 
         var sounds = new GameSounds();
-        var band = new GameObject(context, "Music");
+        var band = kit.Add(null, "Music");
         AudioSource music = band.Add(new AudioSource { Clip = sounds.MusicLoop, Loop = true, Volume = 0.4f, Group = AudioSystem.Of(context).Music });
         ball.Add(new AudioSource { Clip = sounds.BallStrike });
 
-        var show = new GameObject(context, "Showcase");
+        var show = kit.Add(null, "Showcase");
         show.Add(new DemoShowcase
         {
             Ball = ball.Transform,
@@ -175,25 +177,25 @@ public sealed class DemoSceneBuilder : ISceneBuilder
         return Shapes.Heightfield(heights, Cell, colours);
     }
 
-    private static void BuildFlag(GameContext context)
+    private static void BuildFlag(SceneKit kit)
     {
-        var flag = new GameObject(context, "Flag");
+        var flag = kit.Add(null, "Flag");
         flag.Transform.Position = Ground(Pin);
         flag.Add(new MeshRenderer { Mesh = Shapes.Cylinder(0.035f, 2.4f, 8), Material = new Material(Colour.FromBytes(240, 240, 235)) });
         flag.Transform.Position += new Vector3(0f, 1.2f, 0f);
-        var cloth = new GameObject(context, "FlagCloth", flag.Transform);
+        var cloth = kit.Add(flag, "FlagCloth");
         cloth.Transform.LocalPosition = new Vector3(0f, 0.85f, 0f);
         cloth.Add(new MeshRenderer
         {
             Mesh = Shapes.Triangles(new[] { new Vector3(0f, 0.3f, 0f), new Vector3(0.9f, 0.1f, 0.05f), new Vector3(0f, -0.3f, 0f), new Vector3(0f, 0.3f, 0f), new Vector3(0f, -0.3f, 0f), new Vector3(0.9f, 0.1f, 0.05f) }, Colour.White),
             Material = new Material(Colour.FromBytes(220, 40, 40)),
         });
-        var cup = new GameObject(context, "Cup");
+        var cup = kit.Add(null, "Cup");
         cup.Transform.Position = Ground(Pin) + new Vector3(0f, 0.01f, 0f);
         cup.Add(new MeshRenderer { Mesh = Shapes.Cylinder(0.12f, 0.02f, 16), Material = new Material(Colour.FromBytes(30, 34, 30)) { Unlit = true } });
     }
 
-    private static void BuildTrees(GameContext context)
+    private static void BuildTrees(SceneKit kit)
     {
         var builder = new MeshBuilder();
         builder.Append(Shapes.Cylinder(0.25f, 2f, 6, Colour.FromBytes(110, 78, 52)), Matrix4x4.CreateTranslation(0f, 1f, 0f), Colour.White);
@@ -207,7 +209,7 @@ public sealed class DemoSceneBuilder : ISceneBuilder
             float z = random.Range(10f, 165f);
             float side = i % 2 == 0 ? -1f : 1f;
             float x = FairwayCentre(z) + side * random.Range(17f, 40f);
-            var treeObject = new GameObject(context, "Tree");
+            var treeObject = kit.Add(null, "Tree");
             treeObject.Transform.Position = Ground(new Vector3(x, 0f, z)) - new Vector3(0f, 0.2f, 0f);
             treeObject.Transform.Rotation = Rotations.Euler(0f, random.Range(0f, 360f), 0f);
             float size = random.Range(0.8f, 1.5f);

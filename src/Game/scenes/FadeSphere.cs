@@ -1,4 +1,5 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
 
@@ -10,9 +11,9 @@ internal static class FadeSphere
     private const float Radius = 0.3f;
 
     /// <summary>Hangs a fade sphere of this name on the head; returns it.</summary>
-    public static GameObject AddTo(GameObject head, string name)
+    public static GameObject AddTo(SceneKit kit, GameObject head, string name)
     {
-        var fade = new GameObject(head.Context, name, head.Transform);
+        var fade = kit.Add(head, name);
         // Turned inside out, so the head inside it sees it.
         fade.Add(new MeshRenderer { Mesh = Shapes.InsideOut(Shapes.Sphere(Radius)), Material = new Material(Colour.Black) { Transparent = true, Unlit = true } });
         fade.Add(new ObjectFadeMenu { fadeOutOnStart = true });

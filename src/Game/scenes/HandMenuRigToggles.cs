@@ -1,6 +1,10 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Controllers;
+using Golf.Game.Rig.Extension;
+using Golf.Game.Rig.Toggles;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Ui;
@@ -23,69 +27,75 @@ internal static class HandMenuRigToggles
     /// <summary>Adds the parts to the rig under player (the playing rig's <c>LocalPlayerPOS</c>).</summary>
     public static void Build(GameContext context, GameObject player)
     {
-        var menus = new MenuPanels(context);
+        var kit = new SceneKit(context);
         Transform rig = player.Transform;
         GameObject Part(string name) => rig.FindDeep(name)!.GameObject;
         GameObject fakeLeft = Part("FakeVrLeft"), fakeRight = Part("FakeVrRight");
-        var appliers = menus.Add(player, "RigAppliers");
+        var appliers = kit.Add(player, "RigAppliers");
         appliers.Add(new VrCheckPosScript { GolfOffsetL = Part("GolfOffsetLeft"), GolfOffsetR = Part("GolfOffsetRight"), FakeVrLeft = fakeLeft, FakeVrRight = fakeRight });
         appliers.Add(new VrCheckScript { VrLeft = fakeLeft, VrRight = fakeRight });
         appliers.Add(new XRTrackedRemoteQ { m_modelHeadsetTouchStandaloneLeftController = fakeLeft, m_modelHeadsetTouchStandaloneRightController = fakeRight });
 
         GameObject menu = Part("HandMenu");
-        menus.Add(menu, "MenuGolfClubAngleOrigin");
-        menus.Sounds(menu, new GameSounds());
-        var toggles = menus.Add(Part("ControlsMenu"), "RigToggles", new Vector3(0.55f, 0f, 0f));
-        BuildToggles(menus, toggles);
-        BuildExtensionMenu(menus, player);
+        kit.Add(menu, "MenuGolfClubAngleOrigin");
+        kit.MenuSounds(menu, new GameSounds(), AudioSystem.Of(context).Effects);
+        var toggles = kit.Add(Part("ControlsMenu"), "RigToggles", new Vector3(0.55f, 0f, 0f));
+        BuildToggles(kit, toggles);
+        BuildExtensionMenu(kit, player);
     }
 
-    private static void BuildToggles(MenuPanels menus, GameObject toggles)
+    private static void BuildToggles(SceneKit kit, GameObject toggles)
     {
         var stance = new GolfButtonDexterity();
-        (GameObject dext, GameObject dextOn, GameObject dextOff) = Button(menus, toggles, "ButtonDext", "Stance", 0.2f, stance.ButtonHighLight, stance.ButtonHighLightOFF, stance.ButtonPressed);
-        stance.ButtonON = dextOn;
-        stance.ButtonOFF = dextOff;
-        dext.Add(stance);
+        ButtonParts dext = Toggle(kit, toggles, "ButtonDext", "Stance", 0.2f);
+        SceneKit.Bind(dext.Button, stance.ButtonHighLight, stance.ButtonHighLightOFF, stance.ButtonPressed);
+        stance.ButtonON = dext.Lit;
+        stance.ButtonOFF = dext.Plain;
+        dext.Button.Add(stance);
 
         var angle = new GolfButtonClubAngle();
-        (GameObject angleButton, GameObject faceMode, GameObject arrowMode) = Button(menus, toggles, "ButtonClubAngle", "Aim arrow", 0.1f, angle.ButtonHighLight, angle.ButtonHighLightOFF, angle.ButtonPressed);
-        faceMode.GetComponent<TextPanel>()!.Text = "Club face";
-        angle.MenuClubAngleOFFON = faceMode;
-        angle.MenuClubAngleOFFOFF = arrowMode;
-        angleButton.Add(angle);
+        ButtonParts angleButton = Toggle(kit, toggles, "ButtonClubAngle", "Aim arrow", 0.1f);
+        SceneKit.Bind(angleButton.Button, angle.ButtonHighLight, angle.ButtonHighLightOFF, angle.ButtonPressed);
+        // The lit plate names the club-face mode and the plain plate the aim-arrow mode; the button shows the mode in use.
+        angleButton.Lit.GetComponent<TextPanel>()!.Text = "Club face";
+        angle.MenuClubAngleOFFON = angleButton.Lit;
+        angle.MenuClubAngleOFFOFF = angleButton.Plain;
+        angleButton.Button.Add(angle);
 
         var boost = new GolfButtonSwingBoost();
-        (GameObject boostButton, GameObject boostOn, GameObject boostOff) = Button(menus, toggles, "ButtonSwingBoost", "Boost", 0f, boost.ButtonHighLight, boost.ButtonHighLightOFF, boost.ButtonPressed);
-        boost.SwingBoostONON = boostOn;
-        boost.SwingBoostOFFOFF = boostOff;
-        boostButton.Add(boost);
+        ButtonParts boostButton = Toggle(kit, toggles, "ButtonSwingBoost", "Boost", 0f);
+        SceneKit.Bind(boostButton.Button, boost.ButtonHighLight, boost.ButtonHighLightOFF, boost.ButtonPressed);
+        boost.SwingBoostONON = boostButton.Lit;
+        boost.SwingBoostOFFOFF = boostButton.Plain;
+        boostButton.Button.Add(boost);
 
         var auto = new GolfButtonAutoClub();
-        (GameObject autoButton, GameObject autoOnLit, GameObject autoOn) = Button(menus, toggles, "ButtonAutoClub", "Auto club", -0.1f, auto.ButtonHighLight, auto.ButtonHighLightOFF, auto.ButtonPressed);
-        auto.MenuAutoClubONOFF = autoOn;
-        auto.MenuAutoClubONON = autoOnLit;
-        auto.MenuAutoClubOFFOFF = Plate(menus, autoButton, "MenuAutoClubOFFOFF", "Own club", lit: false);
-        auto.MenuAutoClubOFFON = Plate(menus, autoButton, "MenuAutoClubOFFON", "Own club", lit: true);
-        autoButton.Add(auto);
+        ButtonParts autoButton = Toggle(kit, toggles, "ButtonAutoClub", "Auto club", -0.1f);
+        SceneKit.Bind(autoButton.Button, auto.ButtonHighLight, auto.ButtonHighLightOFF, auto.ButtonPressed);
+        auto.MenuAutoClubONOFF = autoButton.Plain;
+        auto.MenuAutoClubONON = autoButton.Lit;
+        auto.MenuAutoClubOFFOFF = Plate(kit, autoButton.Button, "MenuAutoClubOFFOFF", "Own club", lit: false);
+        auto.MenuAutoClubOFFON = Plate(kit, autoButton.Button, "MenuAutoClubOFFON", "Own club", lit: true);
+        autoButton.Button.Add(auto);
 
         var power = new ExtraPowerScript();
-        (GameObject powerButton, GameObject powerLit, GameObject powerPlain) = Button(menus, toggles, "ButtonExtraPower", "Extra power", -0.2f, power.HighLight, power.HighlightOFF, power.Pressed);
-        power.HighLightON = powerLit;
-        power.HighLightOFF = powerPlain;
-        power.PowerOn = Plate(menus, powerButton, "PowerOn", "on", lit: false, below: true);
-        power.PowerOff = Plate(menus, powerButton, "PowerOff", "off", lit: false, below: true);
-        powerButton.Add(power);
+        ButtonParts powerButton = Toggle(kit, toggles, "ButtonExtraPower", "Extra power", -0.2f);
+        SceneKit.Bind(powerButton.Button, power.HighLight, power.HighlightOFF, power.Pressed);
+        power.HighLightON = powerButton.Lit;
+        power.HighLightOFF = powerButton.Plain;
+        power.PowerOn = Plate(kit, powerButton.Button, "PowerOn", "on", lit: false, below: true);
+        power.PowerOff = Plate(kit, powerButton.Button, "PowerOff", "off", lit: false, below: true);
+        powerButton.Button.Add(power);
         toggles.Add(new PROMODEScript());
     }
 
-    private static void BuildExtensionMenu(MenuPanels menus, GameObject player)
+    private static void BuildExtensionMenu(SceneKit kit, GameObject player)
     {
-        var origin = menus.Add(player, "ExtensionHandleOrigin", new Vector3(0f, 0.9f, 0.6f));
+        var origin = kit.Add(player, "ExtensionHandleOrigin", new Vector3(0f, 0.9f, 0.6f));
         origin.Transform.LocalScale = new Vector3(ExtensionUnit);
-        var parent = menus.Add(origin, "ExtensionHandleParent", new Vector3(8.65f, 0f, 0f));
+        var parent = kit.Add(origin, "ExtensionHandleParent", new Vector3(8.65f, 0f, 0f));
         parent.Transform.LocalScale = new Vector3(1f / ExtensionUnit);
-        var menu = menus.Add(parent, "GolfExtensionMenu");
+        var menu = kit.Add(parent, "GolfExtensionMenu");
         (string Name, string Label, DwellButton Button)[] buttons =
         {
             ("ExtClubUp", "Club +", new EXTHandleClubUpScript()),
@@ -99,22 +109,25 @@ internal static class HandMenuRigToggles
         for (int i = 0; i < buttons.Length; i++)
         {
             (string name, string label, DwellButton dwell) = buttons[i];
-            (GameObject button, GameObject on, GameObject off) = menus.Button(menu, name, name + "On", name + "Off", label, new Vector3(0f, 0.3f - i * 0.1f, 0f), ButtonSize,
-                dwell.PointerEnter, dwell.PointerExit, () => { });
-            dwell.ButtonOn = on;
-            dwell.ButtonOff = off;
-            button.Add(new ProgressBar { Length = ButtonSize.X, Thickness = new Vector2(0.01f, 0.005f) });
-            button.Add(dwell);
+            ButtonParts button = kit.Button(menu, name, name + "On", name + "Off", label, new Vector3(0f, 0.3f - i * 0.1f, 0f), ButtonSize, Looks.Menu);
+            // A dwell button acts when the pointer rests on it; a click does nothing.
+            SceneKit.Bind(button.Button, dwell.PointerEnter, dwell.PointerExit, null);
+            dwell.ButtonOn = button.Lit;
+            dwell.ButtonOff = button.Plain;
+            button.Button.Add(new ProgressBar { Length = ButtonSize.X, Thickness = new Vector2(0.01f, 0.005f) });
+            button.Button.Add(dwell);
         }
         parent.Add(new EXTHandleDetectScript { ExtensionHandleMenu = menu });
     }
 
-    private static (GameObject Button, GameObject On, GameObject Off) Button(MenuPanels menus, GameObject parent, string name, string label, float y, Action enter, Action exit, Action click) =>
-        menus.Button(parent, name, name + "ON", name + "OFF", label, new Vector3(0f, y, 0f), ButtonSize, enter, exit, click);
+    // A toggle of the hand menu's column: its faces are named after it, ON lit and OFF plain.
+    private static ButtonParts Toggle(SceneKit kit, GameObject toggles, string name, string label, float y) =>
+        kit.Button(toggles, name, name + "ON", name + "OFF", label, new Vector3(0f, y, 0f), ButtonSize, Looks.Menu);
 
-    private static GameObject Plate(MenuPanels menus, GameObject button, string name, string label, bool lit, bool below = false)
+    // A further plate of a toggle, hidden: another state's face in the button's place, or a state word beside it.
+    private static GameObject Plate(SceneKit kit, GameObject button, string name, string label, bool lit, bool below = false)
     {
-        GameObject plate = menus.Text(button, name, label, below ? new Vector3(0.18f, 0f, 0f) : Vector3.Zero, below ? new Vector2(0.1f, 0.08f) : ButtonSize, lit: lit);
+        GameObject plate = kit.Text(button, name, label, below ? new Vector3(0.18f, 0f, 0f) : Vector3.Zero, below ? new Vector2(0.1f, 0.08f) : ButtonSize, Looks.Menu.Face(lit));
         plate.SwitchOff();
         return plate;
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
-using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
 
@@ -20,10 +20,10 @@ internal static class HookSliceMenuBuilder
     /// <summary>Adds the buttons to the hand menu's controls page; hitPlane is the hub's object.</summary>
     public static void Build(GameContext context, GameObject controls, GameObject hitPlane)
     {
-        var menus = new MenuPanels(context);
-        GameObject hover = menus.Text(controls, "HookSliceHover", ">", new Vector3(-0.3f, Row, 0f), new Vector2(0.05f, 0.08f), lit: true);
+        var kit = new SceneKit(context);
+        GameObject hover = kit.Text(controls, "HookSliceHover", ">", new Vector3(-0.3f, Row, 0f), new Vector2(0.05f, 0.08f), Looks.Menu.Lit);
         hover.SwitchOff();
-        GameObject help = menus.Text(controls, "HookSlicePopUpText", "Curves the next shot", new Vector3(0f, Row - 0.1f, 0f), new Vector2(0.5f, 0.08f));
+        GameObject help = kit.Text(controls, "HookSlicePopUpText", "Curves the next shot", new Vector3(0f, Row - 0.1f, 0f), new Vector2(0.5f, 0.08f), Looks.Menu.Plain);
         help.SwitchOff();
         var plates = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var scripts = new List<HookSliceScript>();
@@ -31,8 +31,9 @@ internal static class HookSliceMenuBuilder
         {
             var script = new HookSliceScript { HitPlane = hitPlane, MenuHover = hover, PopUpText = help };
             bool hook = option == "Hook";
-            (GameObject button, GameObject lit, GameObject plain) = menus.Button(controls, "Button" + option, $"Menu{option}ONON", $"Menu{option}OFFOFF", option,
-                new Vector3(x, Row, 0f), ButtonSize,
+            (GameObject button, GameObject lit, GameObject plain) = kit.Button(controls, "Button" + option, $"Menu{option}ONON", $"Menu{option}OFFOFF", option,
+                new Vector3(x, Row, 0f), ButtonSize, Looks.Menu);
+            SceneKit.Bind(button,
                 hook ? script.HookHighLight : script.SliceHighLight,
                 hook ? script.HookHighLightOFF : script.SliceHighLightOFF,
                 hook ? script.ButtonHookPressed : script.ButtonSlicePressed);
@@ -40,11 +41,9 @@ internal static class HookSliceMenuBuilder
             plates[option + "ONON"] = lit;
             plates[option + "OFFOFF"] = plain;
             // The plates of the option on without the pointer and off with it; the club choice keeps them hidden.
-            menus.Text(button, $"Menu{option}ONOFF", option, Vector3.Zero, ButtonSize, lit: true).SwitchOff();
-            menus.Text(button, $"Menu{option}OFFON", option, Vector3.Zero, ButtonSize).SwitchOff();
-            GameObject none = menus.Text(controls, $"Menu{option}No", "No " + option.ToLowerInvariant(), new Vector3(x, Row, 0f), ButtonSize);
-            none.GetComponent<TextPanel>()!.Colour = Colour.FromBytes(150, 150, 150);
-            none.SwitchOff();
+            kit.Face(button, $"Menu{option}ONOFF", option, ButtonSize, Looks.Menu, lit: true, shown: false);
+            kit.Face(button, $"Menu{option}OFFON", option, ButtonSize, Looks.Menu, lit: false, shown: false);
+            kit.Text(controls, $"Menu{option}No", "No " + option.ToLowerInvariant(), new Vector3(x, Row, 0f), ButtonSize, Looks.Menu.Plain with { Ink = Colour.FromBytes(150, 150, 150) }).SwitchOff();
         }
         // Each toggle switches both options' plates, as the two exclude each other.
         foreach (HookSliceScript script in scripts)

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
-using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
 
@@ -27,17 +27,17 @@ public sealed class PlaceholderSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build(GameContext context)
     {
-        Sky(context, $"{Name}\n{_what} is not in the game yet.\nPress Back (Escape) to return to the clubhouse.");
-        new GameObject(context, "StandIn").Add(new StandInScene { LoadMainMenu = SceneLoaders.AddClubHouseReturn(context) });
+        var kit = new SceneKit(context);
+        Sky(kit, $"{Name}\n{_what} is not in the game yet.\nPress Back (Escape) to return to the clubhouse.");
+        kit.Add(null, "StandIn").Add(new StandInScene { LoadMainMenu = SceneLoaders.AddClubHouseReturn(context) });
     }
 
     /// <summary>Builds an empty sky with a caption over the view; returns the head camera, at head height.</summary>
-    private static GameObject Sky(GameContext context, string caption)
+    private static GameObject Sky(SceneKit kit, string caption)
     {
-        var camera = new GameObject(context, "CenterEyeAnchor");
-        camera.Transform.Position = new Vector3(0f, 1.7f, 0f);
+        var camera = kit.Add(null, "CenterEyeAnchor", new Vector3(0f, 1.7f, 0f));
         camera.Add(new Camera());
-        new GameObject(context, "Caption").Add(new ScreenText { Text = caption, Anchor = new Vector2(0.5f, 0.3f), LineHeight = 36f });
+        kit.Overlay(null, "Caption", caption, new Vector2(0.5f, 0.3f), 36f);
         return camera;
     }
 }

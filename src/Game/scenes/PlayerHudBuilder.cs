@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Scenes.Courses;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
@@ -16,10 +17,10 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal sealed class PlayerHudBuilder
 {
-    private readonly MenuPanels _objects;
+    private readonly SceneKit _kit;
 
     /// <summary>A builder for one game instance.</summary>
-    public PlayerHudBuilder(GameContext context) => _objects = new MenuPanels(context);
+    public PlayerHudBuilder(GameContext context) => _kit = new SceneKit(context);
 
     /// <summary>Adds the banner and marks to the head's board, the Ready button to the hand menu and the shadow under the ball.</summary>
     public void Build(GameObject board, GameObject handMenu, GameObject hitPlane, GameObject ball)
@@ -36,11 +37,11 @@ internal sealed class PlayerHudBuilder
     {
         Transform menu = handMenu.Transform;
         GameObject middle = menu.FindDeep("MiddleMenu")!.GameObject;
-        _objects.Add(middle, "NewPower", new Vector3(0.3f, 0.05f, 0f)).Add(new RadialFill { InnerRadius = 0.035f, OuterRadius = 0.05f, FillColour = Colour.FromBytes(250, 220, 60) });
-        _objects.Text(middle, "TriggerPressed", "Swing through the ball", new Vector3(0f, -0.25f, 0f), new Vector2(0.5f, 0.08f));
+        _kit.Add(middle, "NewPower", new Vector3(0.3f, 0.05f, 0f)).Add(new RadialFill { InnerRadius = 0.035f, OuterRadius = 0.05f, FillColour = Colour.FromBytes(250, 220, 60) });
+        _kit.Text(middle, "TriggerPressed", "Swing through the ball", new Vector3(0f, -0.25f, 0f), new Vector2(0.5f, 0.08f), Looks.Readout);
         GameObject angle = menu.FindDeep("ButtonClubAngle")!.GameObject;
         foreach ((string name, string words) in new[] { ("PopUpTextProfessional", "Aim arrow: the shot leaves along the arrow"), ("PopUpTextProPlus", "Club face: the face and path curve the shot") })
-            _objects.Text(angle, name, words, new Vector3(0f, 0.09f, 0f), new Vector2(0.5f, 0.08f)).SwitchOff();
+            _kit.Text(angle, name, words, new Vector3(0f, 0.09f, 0f), new Vector2(0.5f, 0.08f), Looks.Menu.Plain).SwitchOff();
     }
 
     // The banner stands over the middle of the view for the few seconds the round shows it; the marks stay
@@ -56,9 +57,7 @@ internal sealed class PlayerHudBuilder
 
     private void Banner(GameObject board, string name, string text, float fromTop, float lineHeight, float x = 0.5f)
     {
-        GameObject banner = _objects.Add(board, name);
-        banner.Add(new ScreenText { Text = text, LineHeight = lineHeight, Anchor = new Vector2(x, fromTop) });
-        banner.SwitchOff();
+        _kit.Overlay(board, name, text, new Vector2(x, fromTop), lineHeight).SwitchOff();
     }
 
     // Ready arms a full swing from the pointer, as holding the trigger at address does; leaving it withdraws the permission.
@@ -72,15 +71,15 @@ internal sealed class PlayerHudBuilder
             Top = Part("TopMenu"), Middle = Part("MiddleMenu"), VideoParent = Part("VideoScreenParent"),
             PracticeCube = hitPlane.Transform.Root.FindDeep("PracticeCube")?.GameObject,
         };
-        (GameObject button, _, _) = _objects.Button(Part("ControlsMenu"), "ReadyToHit", "ReadyToHitON", "ReadyToHitOFF", "Ready", new Vector3(0f, -0.18f, 0f), new Vector2(0.3f, 0.08f),
-            () => { }, ready.ButtonHighLightOFF, ready.ButtonPressed);
+        GameObject button = _kit.Button(Part("ControlsMenu"), "ReadyToHit", "ReadyToHitON", "ReadyToHitOFF", "Ready", new Vector3(0f, -0.18f, 0f), new Vector2(0.3f, 0.08f), Looks.Menu).Button;
+        SceneKit.Bind(button, null, ready.ButtonHighLightOFF, ready.ButtonPressed);
         button.Add(ready);
     }
 
     // A dark disc on the ground under the ball that shrinks as the ball rises off it.
     private void BuildShadow(GameObject ball)
     {
-        GameObject shadow = _objects.Add(null, "GolfBallShadow");
+        GameObject shadow = _kit.Add(null, "GolfBallShadow");
         shadow.Add(new MeshRenderer { Mesh = Shapes.Cylinder(GolfBallBody.Radius * 1.1f, 0.001f), Material = new Material(Colour.FromBytes(20, 30, 20, 110)) { Transparent = true } });
         ball.Add(new GolfBallShadowScript { ShadowObject = shadow, ClubDeck = ball, Mask = CourseLayers.GroundMask | CourseLayers.GreenMask });
     }

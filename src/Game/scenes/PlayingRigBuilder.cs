@@ -1,8 +1,11 @@
 using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Arcs;
+using Golf.Game.Rig.Bag;
+using Golf.Game.Rig.Controllers;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Game.Sound;
 using Golf.Game.Stats;
@@ -39,6 +42,7 @@ public sealed class PlayingRigBuilder
     private const float RigUnitsPerMetre = 400f;
 
     private readonly GameContext _context;
+    private readonly SceneKit _kit;
     private readonly GameSounds _sounds = new();
     private readonly ClubRigBuilder _clubs;
 
@@ -46,6 +50,7 @@ public sealed class PlayingRigBuilder
     public PlayingRigBuilder(GameContext context)
     {
         _context = context;
+        _kit = new SceneKit(context);
         _clubs = new ClubRigBuilder(context);
     }
 
@@ -61,36 +66,36 @@ public sealed class PlayingRigBuilder
         // every shot of the hole, and the aim and hitting volume, riding on the player, go with each carry.
         // Each new hole places the player and the ball relative to their parents, which the hole's tee turns
         // to the pin, so both stand at the resting ball's centre.
-        var playerParent = Add(null, "PlayerParent", ballCentre, aim);
-        var player = Add(playerParent, "LocalPlayerPOS");
+        var playerParent = _kit.Add(null, "PlayerParent", ballCentre, aim);
+        var player = _kit.Add(playerParent, "LocalPlayerPOS");
         player.Transform.SetPositionAndRotation(ballCentre + new Vector3(0f, BallHit.RigAboveBall, 0f), Rotations.Euler(0f, aimYaw + 90f, 0f));
         player.Tag = "Player";
-        var localPlayer = Add(player, "LocalPlayer");
-        var xrParent = Add(localPlayer, "XRParent");
+        var localPlayer = _kit.Add(player, "LocalPlayer");
+        var xrParent = _kit.Add(localPlayer, "XRParent");
         xrParent.Transform.LocalScale = new Vector3(1f / RigUnitsPerMetre);
         // The stance origin and the stance turn's pivot stand over the ball, in the rig's small units.
-        var rotator = Add(Add(xrParent, "PlayerOrigin"), "Rotator");
-        var camRig = Add(rotator, "CamRig");
+        var rotator = _kit.Add(_kit.Add(xrParent, "PlayerOrigin"), "Rotator");
+        var camRig = _kit.Add(rotator, "CamRig");
         camRig.Transform.LocalScale = new Vector3(RigUnitsPerMetre);
 
         // The aim: the thumbstick turns Location; the launch frame, the launch direction and the stance turn with it.
-        var location = Add(player, "Location", new Vector3(0f, -BallHit.RigAboveBall, 0f), SideOn(Quaternion.Identity));
-        var hitPlane = Add(location, "HitPlane");
+        var location = _kit.Add(player, "Location", new Vector3(0f, -BallHit.RigAboveBall, 0f), SideOn(Quaternion.Identity));
+        var hitPlane = _kit.Add(location, ShotHub.ObjectName);
         // The launch leaves along the hitting volume's negative right axis, which is the aim.
         hitPlane.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
         hitPlane.Layer = Pointer.IgnorePointerLayer;
         hitPlane.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.12f, 0.12f, 0.12f) });
-        Visual(Add(hitPlane, "HitPlaneVis"), Shapes.Box(new Vector3(0.12f, 0.002f, 0.12f)), Colour.FromBytes(255, 255, 255, 60));
-        Add(location, "DirectionHit");
-        Add(location, "DirectionHitV");
-        var arrow = Add(location, "DirectionArrow");
-        Visual(Add(arrow, "Arrow", new Vector3(0f, 0.01f, 1.2f)), Shapes.Box(new Vector3(0.04f, 0.005f, 2f)), Colour.FromBytes(250, 220, 60));
-        var stance = Add(location, "Stance");
-        Visual(stance, Shapes.Box(new Vector3(0.5f, 0.004f, 0.05f)), Colour.FromBytes(80, 200, 255));
+        SceneKit.Visual(_kit.Add(hitPlane, "HitPlaneVis"), Shapes.Box(new Vector3(0.12f, 0.002f, 0.12f)), Colour.FromBytes(255, 255, 255, 60));
+        _kit.Add(location, "DirectionHit");
+        _kit.Add(location, "DirectionHitV");
+        var arrow = _kit.Add(location, "DirectionArrow");
+        SceneKit.Visual(_kit.Add(arrow, "Arrow", new Vector3(0f, 0.01f, 1.2f)), Shapes.Box(new Vector3(0.04f, 0.005f, 2f)), Colour.FromBytes(250, 220, 60));
+        var stance = _kit.Add(location, "Stance");
+        SceneKit.Visual(stance, Shapes.Box(new Vector3(0.5f, 0.004f, 0.05f)), Colour.FromBytes(80, 200, 255));
         stance.SwitchOff();
-        Add(player, "SwingPathResult", null, SideOn(Quaternion.Identity));
-        var arrowWind = Add(location, "WindDirection", new Vector3(0f, 0.02f, -0.6f));
-        Visual(arrowWind, Shapes.Cone(0.05f, 0.15f), Colour.FromBytes(120, 200, 255));
+        _kit.Add(player, "SwingPathResult", null, SideOn(Quaternion.Identity));
+        var arrowWind = _kit.Add(location, "WindDirection", new Vector3(0f, 0.02f, -0.6f));
+        SceneKit.Visual(arrowWind, Shapes.Cone(0.05f, 0.15f), Colour.FromBytes(120, 200, 255));
 
         GameObject ball = BuildBall(ballCentre, aim);
         BallHit hub = hitPlane.Add(new BallHit());
@@ -98,13 +103,13 @@ public sealed class PlayingRigBuilder
 
         HeadsetDevice headset = _context.Headset;
         headset.TrackingSpace = camRig.Transform;
-        headset.ClubHand = _context.Prefs.GetInt("VrController") == 2 ? Hand.Left : Hand.Right;
+        headset.ClubHand = StoredKeys.VrController.Get(_context.Prefs) == 2 ? Hand.Left : Hand.Right;
         // The hub reads the head speed, sticks and tools of the controller that holds the club; left at its
         // single-controller default it would time the launch by the other hand's probe, which is switched off.
         hub.VrController = headset.ClubHand == Hand.Left ? 2 : 1;
         // The hub takes the club hand from the store when it wakes; a course opened straight from the command
         // line has skipped the start scene that asks for it, so the desktop's club hand answers instead.
-        if (!_context.Prefs.HasKey("VrController")) _context.Prefs.SetInt("VrController", hub.VrController);
+        if (!StoredKeys.VrController.IsSetIn(_context.Prefs)) StoredKeys.VrController.Set(_context.Prefs, hub.VrController);
         // The desktop hand holds each club rig where the grip applier puts it in a controller.
         headset.Club.GripPosition = VrCheckPosScript.ClubsOffset;
         headset.Club.GripRotation = ClubRigBuilder.ClubInHand;
@@ -113,10 +118,10 @@ public sealed class PlayingRigBuilder
         headset.AddressBall(player.Transform, player.Transform.ToLocalPoint(ballCentre), player.Transform.ToLocalDirection(aimDirection));
         headset.SetLook(-TargetGlanceYaw, -TargetGlanceRaise);
 
-        var head = Add(camRig, "CenterEyeAnchor");
+        var head = _kit.Add(camRig, "CenterEyeAnchor");
         head.Add(new TrackedAnchor { Part = TrackedPart.Head });
         head.Add(new Camera { FieldOfView = 70f, NearClip = 0.02f });
-        FadeSphere.AddTo(head, "MainFadeSphere");
+        FadeSphere.AddTo(_kit, head, "MainFadeSphere");
         BuildHoleDisplays(head);
         new ShotFeedbackBuilder(_context, _sounds).Build(location, hitPlane, ball, head.Transform.Find("HoleBoard")!.GameObject);
 
@@ -131,9 +136,9 @@ public sealed class PlayingRigBuilder
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
 
-        Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
-        Add(null, "Rewards").Add(new Rewards());
-        Add(null, "LoadGameObject").Add(new LoadGameScript());
+        _kit.Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
+        _kit.Add(null, "Rewards").Add(new Rewards());
+        _kit.Add(null, "LoadGameObject").Add(new LoadGameScript());
         SceneLoaders.AddClubHouseReturn(_context);
         RigControlsBuilder.Build(_context, player);
         return hub;
@@ -141,27 +146,27 @@ public sealed class PlayingRigBuilder
 
     private GameObject BuildBall(Vector3 centre, Quaternion aim)
     {
-        var ball = Add(Add(null, "GolfBallParent", centre), "GolfballReal");
+        var ball = _kit.Add(_kit.Add(null, "GolfBallParent", centre), "GolfballReal");
         ball.Transform.SetPositionAndRotation(centre, aim);
         ball.Tag = "GolfBallReal";
         GolfBallBody.AddTo(ball);
         // The desktop view turns after the ball in flight.
         _context.Headset.View.FollowTarget = ball.Transform;
-        Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
+        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
         ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f });
         // The bounce that the ball's contact behaviour plays.
         ball.Add(new AudioSource { Clip = _sounds.Bounce });
         ball.Add(new GolfBallHitGround());
         // The ball camera's mount keeps up with the ball; it stands at the scene's root, so its local and world positions agree.
-        Add(null, "GolfBallFollow", centre).Add(new GolfBallFollow());
+        _kit.Add(null, "GolfBallFollow", centre).Add(new GolfBallFollow());
         foreach ((string name, Colour colour) in new[]
         {
             ("BallGrass", Colour.FromBytes(70, 150, 60)), ("BallGreen", Colour.FromBytes(120, 210, 110)),
             ("BallDirt", Colour.FromBytes(120, 90, 60)), ("BallSand", Colour.FromBytes(220, 200, 140)),
         })
         {
-            var marker = Add(ball, name, new Vector3(0f, -GolfBallBody.Radius + 0.001f, 0f));
-            Visual(marker, Shapes.Cylinder(0.05f, 0.002f), colour);
+            var marker = _kit.Add(ball, name, new Vector3(0f, -GolfBallBody.Radius + 0.001f, 0f));
+            SceneKit.Visual(marker, Shapes.Cylinder(0.05f, 0.002f), colour);
             marker.SwitchOff();
         }
         return ball;
@@ -170,71 +175,71 @@ public sealed class PlayingRigBuilder
     private void BuildHand(GameObject trackingSpace, Hand hand)
     {
         bool left = hand == Hand.Left;
-        var anchor = Add(trackingSpace, left ? "LeftHandAnchor" : "RightHandAnchor");
+        var anchor = _kit.Add(trackingSpace, left ? "LeftHandAnchor" : "RightHandAnchor");
         anchor.Add(new TrackedAnchor { Part = left ? TrackedPart.LeftHand : TrackedPart.RightHand });
-        var model = Add(anchor, left ? "FakeVrLeft" : "FakeVrRight");
+        var model = _kit.Add(anchor, left ? "FakeVrLeft" : "FakeVrRight");
         model.Add(new ControllerModel { Hand = hand });
-        Visual(model, Shapes.Box(new Vector3(0.05f, 0.04f, 0.09f)), Colour.FromBytes(40, 40, 48));
+        SceneKit.Visual(model, Shapes.Box(new Vector3(0.05f, 0.04f, 0.09f)), Colour.FromBytes(40, 40, 48));
         // The pointer's grip offset is given in hundredths of the hand's units.
-        var pointerHolder = Add(anchor, left ? "PointerHolderL" : "PointerHolderR");
+        var pointerHolder = _kit.Add(anchor, left ? "PointerHolderL" : "PointerHolderR");
         pointerHolder.Transform.LocalScale = new Vector3(0.01f);
-        var pointer = Add(pointerHolder, left ? "PointerL" : "PointerR");
+        var pointer = _kit.Add(pointerHolder, left ? "PointerL" : "PointerR");
         pointer.Transform.LocalScale = new Vector3(100f);
-        Visual(Add(pointer, "Ray", new Vector3(0f, 0f, 0.5f)), Shapes.Box(new Vector3(0.004f, 0.004f, 1f)), Colour.FromBytes(255, 255, 255, 120), transparent: true);
+        SceneKit.Visual(_kit.Add(pointer, "Ray", new Vector3(0f, 0f, 0.5f)), Shapes.Box(new Vector3(0.004f, 0.004f, 1f)), Colour.FromBytes(255, 255, 255, 120), transparent: true);
         pointer.SwitchOff();
 
-        _clubs.BuildRig(Add(anchor, left ? "GolfOffsetLeft" : "GolfOffsetRight"), left);
+        _clubs.BuildRig(_kit.Add(anchor, left ? "GolfOffsetLeft" : "GolfOffsetRight"), left);
     }
 
     private void BuildHandMenu(GameObject player, Vector3 aimDirection)
     {
         // The menu's stance origin is in the rig's units, like the golfer's, so the club choice moves both alike.
-        var origin = Add(player.Transform.FindDeep("XRParent")!.GameObject, "MenuOrigin");
+        var origin = _kit.Add(player.Transform.FindDeep("XRParent")!.GameObject, "MenuOrigin");
         origin.Transform.LocalScale = new Vector3(RigUnitsPerMetre);
         // In front of the golfer and towards the target, where a glance up from the ball finds it.
-        var menu = Add(origin, "HandMenu", SideOn(new Vector3(-0.9f, 1.1f, 0.9f)), SideOn(Rotations.Euler(10f, -135f, 0f)));
-        var top = Add(menu, "TopMenu");
+        var menu = _kit.Add(origin, "HandMenu", SideOn(new Vector3(-0.9f, 1.1f, 0.9f)), SideOn(Rotations.Euler(10f, -135f, 0f)));
+        var top = _kit.Add(menu, "TopMenu");
         // The crowd's groan at a near miss by the cup.
         top.Add(new AudioSource { Clip = _sounds.Sigh });
-        var clubLabel = Text(top, "ClubSelected", "Driver - 230yd", new Vector3(0f, 0.3f, 0f));
-        var middle = Add(menu, "MiddleMenu");
-        Text(middle, "SpeedValue", "0", new Vector3(0f, 0.15f, 0f));
-        var power = Add(middle, "PowerBar", new Vector3(0f, 0.05f, 0f));
+        var clubLabel = Readout(top, "ClubSelected", "Driver - 230yd", new Vector3(0f, 0.3f, 0f));
+        var middle = _kit.Add(menu, "MiddleMenu");
+        Readout(middle, "SpeedValue", "0", new Vector3(0f, 0.15f, 0f));
+        var power = _kit.Add(middle, "PowerBar", new Vector3(0f, 0.05f, 0f));
         power.Add(new ProgressBar { Length = 0.4f });
-        Text(middle, "PowerValue", "", new Vector3(0f, -0.05f, 0f)).SwitchOff();
-        Add(middle, "ClubAngleBar");
-        Add(middle, "SwingPathIndicator");
-        Add(middle, "SpeedVisual");
-        Add(middle, "SpeedVisualL");
-        var red = Add(middle, "ReadyToHitRED", new Vector3(-0.25f, 0.3f, 0f));
-        Visual(red, Shapes.Sphere(0.03f), Colour.FromBytes(220, 40, 40));
-        var green = Add(middle, "ReadyToHitGREEN", new Vector3(-0.25f, 0.3f, 0f));
-        Visual(green, Shapes.Sphere(0.03f), Colour.FromBytes(40, 220, 60));
+        Readout(middle, "PowerValue", "", new Vector3(0f, -0.05f, 0f)).SwitchOff();
+        _kit.Add(middle, "ClubAngleBar");
+        _kit.Add(middle, "SwingPathIndicator");
+        _kit.Add(middle, "SpeedVisual");
+        _kit.Add(middle, "SpeedVisualL");
+        var red = _kit.Add(middle, "ReadyToHitRED", new Vector3(-0.25f, 0.3f, 0f));
+        SceneKit.Visual(red, Shapes.Sphere(0.03f), Colour.FromBytes(220, 40, 40));
+        var green = _kit.Add(middle, "ReadyToHitGREEN", new Vector3(-0.25f, 0.3f, 0f));
+        SceneKit.Visual(green, Shapes.Sphere(0.03f), Colour.FromBytes(40, 220, 60));
         green.SwitchOff();
-        Text(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f));
-        Text(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
-        var controls = Add(menu, "ControlsMenu");
+        Readout(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f));
+        Readout(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
+        var controls = _kit.Add(menu, "ControlsMenu");
         _clubs.BuildHandMenuParts(menu, controls, clubLabel);
         HandMenuPinButton.Build(menu, _sounds);
-        Add(menu, "ScoreMenu");
-        Add(menu, "HomeMenu");
-        Add(menu, "VideoScreenParent").SwitchOff();
+        _kit.Add(menu, "ScoreMenu");
+        _kit.Add(menu, "HomeMenu");
+        _kit.Add(menu, "VideoScreenParent").SwitchOff();
 
         // The practice cube sits beside the ball, where a practice swing's follow-through passes.
-        var cube = Add(player, "PracticeCube", SideOn(new Vector3(0f, 0.1f, 0.6f)));
+        var cube = _kit.Add(player, "PracticeCube", SideOn(new Vector3(0f, 0.1f, 0.6f)));
         cube.Layer = Pointer.IgnorePointerLayer;
         cube.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.2f, 0.2f, 0.2f) });
         cube.Add(new GolfPracticeCubeScript());
         foreach (string tool in new[] { "MeasureDistanceL", "MeasureDistanceR", "GreenSlopeDetectorL", "GreenSlopeDetectorR" })
-            Add(player, tool).SwitchOff();
+            _kit.Add(player, tool).SwitchOff();
         foreach (string arc in new[] { "TeleportL", "TeleportR" })
         {
-            var teleport = Add(player, arc, new Vector3(0f, 1.2f - BallHit.RigAboveBall, 0f));
+            var teleport = _kit.Add(player, arc, new Vector3(0f, 1.2f - BallHit.RigAboveBall, 0f));
             teleport.Transform.Forward = aimDirection - Vector3.UnitY * 0.3f;
             teleport.Add(new ArcTarget_T());
             teleport.SwitchOff();
         }
-        foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) Add(player, marker).SwitchOff();
+        foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) _kit.Add(player, marker).SwitchOff();
     }
 
     // The hole's heading, its wind (strength, one bar per step and the way it blows) and the ball's
@@ -242,7 +247,7 @@ public sealed class PlayingRigBuilder
     // the golfer's eyes and from behind the ball alike.
     private void BuildHoleDisplays(GameObject head)
     {
-        var board = Add(head, "HoleBoard");
+        var board = _kit.Add(head, "HoleBoard");
         Overlay(board, "TextHoleNumber", "", 0.08f);
         Overlay(board, "WindValue", "0", 0.13f, new Vector2(-0.05f, 0f));
         for (int bar = 1; bar <= 5; bar++) Overlay(board, $"WindSpeed{bar}", new string('|', bar), 0.13f, new Vector2(0.02f, 0f)).SwitchOff();
@@ -252,19 +257,15 @@ public sealed class PlayingRigBuilder
         Overlay(board, "ELDown", "v", 0.23f, new Vector2(-0.06f, 0f)).SwitchOff();
     }
 
-    private GameObject Overlay(GameObject parent, string name, string text, float fromTop, Vector2 shift = default)
-    {
-        var holder = Add(parent, name);
-        holder.Add(new ScreenText { Text = text, LineHeight = 26f, Anchor = new Vector2(0.82f, fromTop) + shift });
-        return holder;
-    }
+    private GameObject Overlay(GameObject parent, string name, string text, float fromTop, Vector2 shift = default) =>
+        _kit.Overlay(parent, name, text, new Vector2(0.82f, fromTop) + shift, 26f);
 
     // The hazard messages float in front of the eyes; the comments speak from the head with their captions;
     // the water spawns copies of the hidden splash, each of which plays once and goes.
     private void BuildHazardFeedbackAndVoices(GameObject head, GameObject player)
     {
-        Text(head, "TextOutOfBounds", "Penalty stroke", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
-        Text(head, "TextThroughGround", "Through the ground: stroke given back", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
+        Readout(head, "TextOutOfBounds", "Penalty stroke", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
+        Readout(head, "TextThroughGround", "Through the ground: stroke given back", new Vector3(0f, -0.1f, 1.2f)).SwitchOff();
         var sounds = new GameSounds();
         MixerGroup voices = AudioSystem.Of(_context).Voice;
         foreach ((string name, string words) in new[]
@@ -272,9 +273,9 @@ public sealed class PlayingRigBuilder
             ("audioSourceBirdie", "Birdie!"), ("audioSourceEagle", "Eagle!"), ("audioSourceHoleInOne", "Hole in one!"),
             ("audioSourceNiceShot", "Nice shot!"), ("audioSourceChanceBirdie", "Chance for birdie"), ("audioSourceOhNo", "Oh no!"),
         })
-            Add(head, name).Add(new AudioSource { Clip = sounds.Voice, Caption = words, Group = voices });
+            _kit.Add(head, name).Add(new AudioSource { Clip = sounds.Voice, Caption = words, Group = voices });
         player.Transform.FindDeep("TopMenu")!.GameObject.Add(new AudioSource { Clip = sounds.Sigh });
-        var splash = Add(null, "GolfBallSplashSoundPrefab");
+        var splash = _kit.Add(null, "GolfBallSplashSoundPrefab");
         splash.SwitchOff();
         splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
         splash.Add(new GolfBallWaterSoundPrefabScript());
@@ -288,21 +289,7 @@ public sealed class PlayingRigBuilder
 
     private static Quaternion SideOn(Quaternion inAimFrame) => Quaternion.Normalize(AimInPlayer * inAimFrame);
 
-    private GameObject Text(GameObject parent, string name, string text, Vector3 at)
-    {
-        var holder = Add(parent, name, at);
-        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = Colour.FromBytes(20, 30, 40, 170), LineHeight = 0.06f, Size = new Vector2(0.5f, 0.1f) });
-        return holder;
-    }
-
-    private GameObject Add(GameObject? parent, string name, Vector3? localPosition = null, Quaternion? localRotation = null)
-    {
-        var created = new GameObject(_context, name, parent?.Transform);
-        if (localPosition is { } position) created.Transform.LocalPosition = position;
-        if (localRotation is { } rotation) created.Transform.LocalRotation = rotation;
-        return created;
-    }
-
-    private static void Visual(GameObject target, Mesh mesh, Colour colour, bool transparent = false) =>
-        target.Add(new MeshRenderer { Mesh = mesh, Material = new Material(colour) { Transparent = transparent || colour.A < 1f } });
+    // A readout of the hand menu or a message in front of the eyes.
+    private GameObject Readout(GameObject parent, string name, string text, Vector3 at) =>
+        _kit.Text(parent, name, text, at, new Vector2(0.5f, 0.1f), Looks.Readout);
 }

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Application;
+using Golf.Game.Rig.Arcs;
+using Golf.Game.Rig.Pointers;
+using Golf.Game.Rig.Swing;
 using Golf.Game.Scenes.Courses;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -30,6 +34,7 @@ public static class RigControlsBuilder
     /// <summary>Adds them to the rig whose player object is given; call once the rig's objects stand and before the scene is wired.</summary>
     public static void Build(GameContext context, GameObject player)
     {
+        var kit = new SceneKit(context);
         Transform rig = player.Transform;
         Transform aim = rig.Find("Location")!;
         GameObject ball = context.AllObjects().First(o => o.Name == "GolfballReal");
@@ -41,41 +46,40 @@ public static class RigControlsBuilder
             var arc = holder.Add(new ArcTarget_T
             {
                 GolfBall = ball,
-                TextDistance = Overlay(holder, "MeasureDistanceText", 0.9f),
-                TextClub = Overlay(holder, "MeasureClubText", 0.95f),
+                TextDistance = Overlay(kit, holder, "MeasureDistanceText", 0.9f),
+                TextClub = Overlay(kit, holder, "MeasureClubText", 0.95f),
             });
-            Dress(arc, holder, rig.FindDeep(hand)!, MeasureEnd);
+            Dress(kit, arc, holder, rig.FindDeep(hand)!, MeasureEnd);
         }
         foreach ((string teleport, string hand) in new[] { ("TeleportR", "RightHandAnchor"), ("TeleportL", "LeftHandAnchor") })
         {
             GameObject holder = rig.Find(teleport)!.GameObject;
             ArcTarget_T arc = holder.GetComponent<ArcTarget_T>()!;
             arc.GolfBall = ball;
-            Dress(arc, holder, rig.FindDeep(hand)!, TeleportEnd);
+            Dress(kit, arc, holder, rig.FindDeep(hand)!, TeleportEnd);
         }
 
         foreach (string name in new[] { "PointerR", "PointerL" })
         {
             GameObject pointer = rig.FindDeep(name)!.GameObject;
-            var reticle = new GameObject(context, "Reticle", pointer.Transform);
-            reticle.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+            var reticle = kit.Add(pointer, "Reticle", new Vector3(0f, 0f, 1f));
             reticle.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.012f), Material = new Material(Colour.FromBytes(255, 255, 255, 220)) { Transparent = true, Unlit = true } });
             pointer.Add(new PointerOff { recticle = reticle, IgnoreMe = 1 << Pointer.IgnorePointerLayer });
             if (name == "PointerR") pointer.Add(new CustomRayPointer { yourRemoteTransform = pointer.Transform });
         }
 
-        new GameObject(context, "XRPause").Add(new XRPauseGame2Script());
-        new GameObject(context, "LoadStartScene").Add(new LoadScene());
+        kit.Add(null, "XRPause").Add(new XRPauseGame2Script());
+        kit.Add(null, "LoadStartScene").Add(new LoadScene());
 
         // A slab whose top is the turf under the ball: a club head brushing the ground at the bottom of the swing enters it.
-        var ground = new GameObject(context, "GroundThud", aim) { Layer = Pointer.IgnorePointerLayer };
-        ground.Transform.LocalPosition = new Vector3(0f, -GolfBallBody.Radius - 0.05f, 0f);
+        var ground = kit.Add(aim.GameObject, "GroundThud", new Vector3(0f, -GolfBallBody.Radius - 0.05f, 0f));
+        ground.Layer = Pointer.IgnorePointerLayer;
         ground.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3f, 0.1f, 3f) });
         ground.Add(new AudioSource { Clip = new GameSounds().Bounce });
         ground.Add(new GroundThudScript());
     }
 
-    private static void Dress(AimingArc arc, GameObject holder, Transform hand, Colour end)
+    private static void Dress(SceneKit kit, AimingArc arc, GameObject holder, Transform hand, Colour end)
     {
         arc.StartPoint = hand;
         arc.myLayerMask = CourseLayers.GroundMask | CourseLayers.GreenMask;
@@ -87,15 +91,12 @@ public static class RigControlsBuilder
         arc.EndColor = end;
         arc.TargetDirection = "Y";
         holder.Add(new LineRenderer());
-        var decal = new GameObject(holder.Context, "TargetDecal", holder.Transform);
+        var decal = kit.Add(holder, "TargetDecal");
         decal.Add(new MeshRenderer { Mesh = Shapes.Cylinder(1.2f, 0.04f, 24), Material = new Material(end) { Transparent = true, Unlit = true } });
         decal.SwitchOff();
         arc.TargetDecal = decal;
     }
 
-    private static ScreenText Overlay(GameObject parent, string name, float fromTop)
-    {
-        var holder = new GameObject(parent.Context, name, parent.Transform);
-        return holder.Add(new ScreenText { LineHeight = 30f, Anchor = new Vector2(0.5f, fromTop) });
-    }
+    private static ScreenText Overlay(SceneKit kit, GameObject parent, string name, float fromTop) =>
+        kit.Overlay(parent, name, string.Empty, new Vector2(0.5f, fromTop), 30f).GetComponent<ScreenText>()!;
 }

@@ -1,14 +1,12 @@
 using System.Numerics;
-using Golf.Game.Rig;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Courses;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
-using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
 
@@ -27,39 +25,35 @@ public sealed class RoundPanelsBuilder
     // The player's frame is side-on, a quarter turn right of the aim.
     private static readonly Quaternion AimInPlayer = Rotations.Euler(0f, -90f, 0f);
 
-    private const float Row = 0.16f, Letters = 0.07f, Segment = 0.05f;
+    private const float Row = 0.16f, Segment = 0.05f;
 
-    private static readonly Colour PlainFace = Colour.FromBytes(20, 30, 40, 200);
-    private static readonly Colour LitFace = Colour.FromBytes(40, 120, 200, 230);
     private static readonly Colour SegmentOff = Colour.FromBytes(60, 70, 80);
     private static readonly Colour SegmentOn = Colour.FromBytes(250, 200, 60);
 
-    private readonly GameContext _context;
+    private readonly SceneKit _kit;
     private readonly GameSounds _sounds;
     private GameObject? _highlight, _select;
 
     /// <summary>A builder for one game instance, with the clips of its scene.</summary>
     public RoundPanelsBuilder(GameContext context, GameSounds sounds)
     {
-        _context = context;
+        _kit = new SceneKit(context);
         _sounds = sounds;
     }
 
     /// <summary>Builds the panels under the player and the readers' parts inside the player's <c>GreenSlopeDetectorL</c> and <c>R</c>; hitPlane carries the hub.</summary>
     public void Build(GameObject player, GameObject hitPlane)
     {
-        var board = Add(player, "RoundPanels", Rotations.Rotate(AimInPlayer, BoardAt), AimInPlayer * BoardTurn);
-        _highlight = Add(board, "PanelHighlightSound");
-        _highlight.Add(new AudioSource { Clip = _sounds.MenuHighlight });
-        _select = Add(board, "PanelSelectSound");
-        _select.Add(new AudioSource { Clip = _sounds.MenuSelect });
+        var board = _kit.Add(player, "RoundPanels", Rotations.Rotate(AimInPlayer, BoardAt), AimInPlayer * BoardTurn);
+        _highlight = _kit.Sound(board, "PanelHighlightSound", _sounds.MenuHighlight);
+        _select = _kit.Sound(board, "PanelSelectSound", _sounds.MenuSelect);
 
         // The level shows on the hand menu's club information panel, beside the club in use.
-        BuildFeelPanel(Add(board, "ButtonNewFeel", new Vector3(0f, Row, 0f)), player.Transform.FindDeep("ClubInfo")!.GameObject, hitPlane);
-        BuildGreenSpeedPanel(Add(board, "GreenSpeedPanel"), hitPlane);
-        BuildWindPanel(Add(board, "WindPanel", new Vector3(0f, -Row, 0f)), player.Transform, hitPlane);
+        BuildFeelPanel(_kit.Add(board, "ButtonNewFeel", new Vector3(0f, Row, 0f)), player.Transform.FindDeep("ClubInfo")!.GameObject, hitPlane);
+        BuildGreenSpeedPanel(_kit.Add(board, "GreenSpeedPanel"), hitPlane);
+        BuildWindPanel(_kit.Add(board, "WindPanel", new Vector3(0f, -Row, 0f)), player.Transform, hitPlane);
 
-        var viewer = Add(player, "SlopeReaderViewer");
+        var viewer = _kit.Add(player, "SlopeReaderViewer");
         foreach (string reader in new[] { "GreenSlopeDetectorL", "GreenSlopeDetectorR" })
             BuildSlopeReader(player.Transform.FindDeep(reader)!.GameObject, viewer, hitPlane);
     }
@@ -101,51 +95,46 @@ public sealed class RoundPanelsBuilder
     private void BuildWindPanel(GameObject panel, Transform player, GameObject hitPlane)
     {
         Transform holeBoard = player.FindDeep("HoleBoard")!;
-        var display = Add(holeBoard.GameObject, "Wind");
+        var display = _kit.Add(holeBoard.GameObject, "Wind");
         GameObject[] bars = Enumerable.Range(1, 5).Select(n => holeBoard.Find($"WindSpeed{n}")!.GameObject).ToArray();
         foreach (GameObject bar in bars) bar.Transform.SetParent(display.Transform);
         GameObject arrow = player.FindDeep("WindDirection")!.GameObject;
 
-        var windSwitch = Button(panel, "ButtonWind", -0.45f, 0.5f);
-        GameObject onPlain = Face(windSwitch, "MenuWindONOFF", "Wind: on", false);
-        GameObject onLit = Face(windSwitch, "MenuWindONON", "Wind: on", true);
-        GameObject offPlain = Face(windSwitch, "MenuWindOFFOFF", "Wind: off", false);
-        GameObject offLit = Face(windSwitch, "MenuWindOFFON", "Wind: off", true);
-        onLit.SwitchOff();
-        offPlain.SwitchOff();
-        offLit.SwitchOff();
+        var windSwitch = PanelButton(panel, "ButtonWind", -0.45f, 0.5f);
+        GameObject onPlain = PanelFace(windSwitch, "MenuWindONOFF", "Wind: on", lit: false);
+        GameObject onLit = PanelFace(windSwitch, "MenuWindONON", "Wind: on", lit: true);
+        GameObject offPlain = PanelFace(windSwitch, "MenuWindOFFOFF", "Wind: off", lit: false, shown: false);
+        GameObject offLit = PanelFace(windSwitch, "MenuWindOFFON", "Wind: off", lit: true);
         var wind = windSwitch.Add(new GolfButtonWind
         {
             HitPlane = hitPlane, PlaySoundHighLight = _highlight, PlaySoundSelect = _select,
             MenuWindONOFF = onPlain, MenuWindONON = onLit, MenuWindOFFOFF = offPlain, MenuWindOFFON = offLit,
             Wind = display, WindValue = holeBoard.Find("WindValue")!.GameObject,
         });
-        Bind(windSwitch, wind.ButtonHighLight, wind.ButtonHighLightOFF, wind.ButtonPressed);
+        SceneKit.Bind(windSwitch, wind.ButtonHighLight, wind.ButtonHighLightOFF, wind.ButtonPressed);
 
-        var sideGroup = Add(panel, "WindDirParent");
-        var side = Button(sideGroup, "ButtonWindDirectionCourse", 0f, 0.3f);
-        GameObject sidePlain = Face(side, "WindDirOFF", "Side", false);
-        GameObject sideLit = Face(side, "WindDirON", "Side", true);
-        sideLit.SwitchOff();
+        var sideGroup = _kit.Add(panel, "WindDirParent");
+        var side = PanelButton(sideGroup, "ButtonWindDirectionCourse", 0f, 0.3f);
+        GameObject sidePlain = PanelFace(side, "WindDirOFF", "Side", lit: false);
+        GameObject sideLit = PanelFace(side, "WindDirON", "Side", lit: true);
         var sideButton = side.Add(new GolfButtonWindDirectionCourse
         {
             HitPlane = hitPlane, PlaySoundHighLight = _highlight, PlaySoundSelect = _select,
             WindDirOFF = sidePlain, WindDirON = sideLit, Wind = arrow, WindDirParent = sideGroup,
         });
-        Bind(side, sideButton.ButtonHighLight, sideButton.ButtonHighLightOFF, sideButton.ButtonPressed);
+        SceneKit.Bind(side, sideButton.ButtonHighLight, sideButton.ButtonHighLightOFF, sideButton.ButtonPressed);
 
-        var strengthGroup = Add(panel, "WindSTRParent");
-        var strength = Button(strengthGroup, "ButtonWindStrengthCourse", 0.35f, 0.3f);
-        GameObject strengthPlain = Face(strength, "WindButtonHighlightOFF", "Strength", false);
-        GameObject strengthLit = Face(strength, "WindButtonHighlightON", "Strength", true);
-        strengthLit.SwitchOff();
+        var strengthGroup = _kit.Add(panel, "WindSTRParent");
+        var strength = PanelButton(strengthGroup, "ButtonWindStrengthCourse", 0.35f, 0.3f);
+        GameObject strengthPlain = PanelFace(strength, "WindButtonHighlightOFF", "Strength", lit: false);
+        GameObject strengthLit = PanelFace(strength, "WindButtonHighlightON", "Strength", lit: true);
         var strengthButton = strength.Add(new GolfButtonWindStrengthCourse
         {
             HitPlane = hitPlane, PlaySoundHighLight = _highlight, PlaySoundSelect = _select,
             WindButtonHighlightON = strengthLit, WindButtonHighlightOFF = strengthPlain,
             Wind1 = bars[0], Wind2 = bars[1], Wind3 = bars[2], Wind4 = bars[3], Wind5 = bars[4], WindSTRParent = strengthGroup,
         });
-        Bind(strength, strengthButton.ButtonHighLight, strengthButton.ButtonHighLightOFF, strengthButton.ButtonPressed);
+        SceneKit.Bind(strength, strengthButton.ButtonHighLight, strengthButton.ButtonHighLightOFF, strengthButton.ButtonPressed);
     }
 
     // The reader hangs from the hand in a headset; on the desktop it hangs over the green under the
@@ -153,22 +142,22 @@ public sealed class RoundPanelsBuilder
     // the ball marker ride on the marker laid on the green, so they keep to the surface.
     private void BuildSlopeReader(GameObject reader, GameObject view, GameObject hitPlane)
     {
-        var marker = Add(reader, "TestObject");
-        Visual(marker, Shapes.Cylinder(0.12f, 0.004f), Colour.FromBytes(255, 255, 255, 170));
-        var downhill = Add(marker, "downhill");
-        var arrow = Add(downhill, "Arrow");
-        Visual(Add(arrow, "ArrowShaft", new Vector3(0f, 0.01f, 0.12f)), Shapes.Box(new Vector3(0.025f, 0.006f, 0.2f)), Colour.FromBytes(230, 60, 50));
-        Visual(Add(arrow, "ArrowHead", new Vector3(0f, 0.01f, 0.25f), Rotations.Euler(90f, 0f, 0f)), Shapes.Cone(0.04f, 0.08f), Colour.FromBytes(230, 60, 50));
-        var ball = Add(downhill, "ballpos");
-        Visual(ball, Shapes.Sphere(0.021f), Colour.White);
-        var top = Add(reader, "TestObjectTop");
-        Visual(top, Shapes.Cylinder(0.05f, 0.004f), Colour.FromBytes(255, 255, 255, 170));
-        var plate = Add(reader, "Horizontal");
-        Visual(plate, Shapes.Box(new Vector3(0.4f, 0.003f, 0.4f)), Colour.FromBytes(120, 200, 255, 90));
+        var marker = _kit.Add(reader, "TestObject");
+        SceneKit.Visual(marker, Shapes.Cylinder(0.12f, 0.004f), Colour.FromBytes(255, 255, 255, 170));
+        var downhill = _kit.Add(marker, "downhill");
+        var arrow = _kit.Add(downhill, "Arrow");
+        SceneKit.Visual(_kit.Add(arrow, "ArrowShaft", new Vector3(0f, 0.01f, 0.12f)), Shapes.Box(new Vector3(0.025f, 0.006f, 0.2f)), Colour.FromBytes(230, 60, 50));
+        SceneKit.Visual(_kit.Add(arrow, "ArrowHead", new Vector3(0f, 0.01f, 0.25f), Rotations.Euler(90f, 0f, 0f)), Shapes.Cone(0.04f, 0.08f), Colour.FromBytes(230, 60, 50));
+        var ball = _kit.Add(downhill, "ballpos");
+        SceneKit.Visual(ball, Shapes.Sphere(0.021f), Colour.White);
+        var top = _kit.Add(reader, "TestObjectTop");
+        SceneKit.Visual(top, Shapes.Cylinder(0.05f, 0.004f), Colour.FromBytes(255, 255, 255, 170));
+        var plate = _kit.Add(reader, "Horizontal");
+        SceneKit.Visual(plate, Shapes.Box(new Vector3(0.4f, 0.003f, 0.4f)), Colour.FromBytes(120, 200, 255, 90));
 
-        var texts = Add(reader, "TextDegrees", new Vector3(0f, 0.1f, 0f));
+        var texts = _kit.Add(reader, "TextDegrees", new Vector3(0f, 0.1f, 0f));
         // The texts face the player once their carrier looks at them, as a viewer reads a panel along its forward axis.
-        var reading = Add(texts, "SlopeReading", null, Rotations.Euler(0f, 180f, 0f));
+        var reading = _kit.Add(texts, "SlopeReading", null, Rotations.Euler(0f, 180f, 0f));
         var degrees = ReaderText(reading, "SlopeDegreesText", "0°", 0.16f, 0.16f);
         var distance = ReaderText(reading, "SlopeDistanceText", "", 0.02f, 0.09f);
         var height = ReaderText(reading, "SlopeHeightText", "", -0.1f, 0.09f);
@@ -186,27 +175,23 @@ public sealed class RoundPanelsBuilder
 
     private GameObject ReaderText(GameObject parent, string name, string text, float y, float letters)
     {
-        var holder = Add(parent, name, new Vector3(0f, y, 0f));
-        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = Colour.FromBytes(20, 30, 40, 160), LineHeight = letters, Size = new Vector2(0.6f, letters * 1.25f) });
-        return holder;
+        return _kit.Text(parent, name, text, new Vector3(0f, y, 0f), new Vector2(0.6f, letters * 1.25f), Looks.SlopeReading with { LineHeight = letters });
     }
 
     // The "-" and "+" buttons of a stepper, left and right of its segments, bound to the panel's handlers.
     private void Steppers(GameObject panel, string prefix, StepperPanel stepper, int segments)
     {
         float width = segments * Segment;
-        var minus = Button(panel, prefix + "Minus", -width / 2f - 0.09f, 0.1f);
-        stepper.NegOff = Face(minus, prefix + "NegOff", "-", false);
-        stepper.NegOn = Face(minus, prefix + "NegOn", "-", true);
-        stepper.NegOn.SwitchOff();
-        var plus = Button(panel, prefix + "Plus", width / 2f + 0.09f, 0.1f);
-        stepper.PosOff = Face(plus, prefix + "PosOff", "+", false);
-        stepper.PosOn = Face(plus, prefix + "PosOn", "+", true);
-        stepper.PosOn.SwitchOff();
+        var minus = PanelButton(panel, prefix + "Minus", -width / 2f - 0.09f, 0.1f);
+        stepper.NegOff = PanelFace(minus, prefix + "NegOff", "-", lit: false);
+        stepper.NegOn = PanelFace(minus, prefix + "NegOn", "-", lit: true);
+        var plus = PanelButton(panel, prefix + "Plus", width / 2f + 0.09f, 0.1f);
+        stepper.PosOff = PanelFace(plus, prefix + "PosOff", "+", lit: false);
+        stepper.PosOn = PanelFace(plus, prefix + "PosOn", "+", lit: true);
         stepper.PlaySoundHighLight = _highlight;
         stepper.PlaySoundSelect = _select;
-        Bind(minus, stepper.NegHighLight, stepper.NegHighLightOFF, stepper.NegPressed);
-        Bind(plus, stepper.PosHighLight, stepper.PosHighLightOFF, stepper.PosPressed);
+        SceneKit.Bind(minus, stepper.NegHighLight, stepper.NegHighLightOFF, stepper.NegPressed);
+        SceneKit.Bind(plus, stepper.PosHighLight, stepper.PosHighLightOFF, stepper.PosPressed);
     }
 
     // A row of segments, centred on the panel: each a dim plain block with a bright lit one in its place.
@@ -218,63 +203,30 @@ public sealed class RoundPanelsBuilder
         {
             var at = new Vector3((i - (count - 1) / 2f) * Segment, 0f, 0f);
             var size = new Vector3(Segment * 0.8f, Row * 0.5f, 0.01f);
-            plain[i] = Add(panel, $"{prefix}Segment{i + 1}Off", at);
-            Visual(plain[i], Shapes.Box(size), SegmentOff);
-            lit[i] = Add(panel, $"{prefix}Segment{i + 1}On", at);
+            plain[i] = _kit.Add(panel, $"{prefix}Segment{i + 1}Off", at);
+            SceneKit.Visual(plain[i], Shapes.Box(size), SegmentOff);
+            lit[i] = _kit.Add(panel, $"{prefix}Segment{i + 1}On", at);
             lit[i].Add(new MeshRenderer { Mesh = Shapes.Box(size), Material = new Material(SegmentOn) { Emission = SegmentOn * new Colour(0.6f, 0.6f, 0.6f) } });
             lit[i].SwitchOff();
         }
         return (lit, plain);
     }
 
-    // A pointer target: its collider catches the pointer's ray; its faces show what it is.
-    private GameObject Button(GameObject parent, string name, float x, float width)
-    {
-        var button = Add(parent, name, new Vector3(x, 0f, 0f));
-        button.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(width, Row * 0.8f, 0.02f) });
-        button.Add(new PointerTarget());
-        return button;
-    }
+    // A button of the board, a row high and width metres wide, without its faces.
+    private GameObject PanelButton(GameObject parent, string name, float x, float width) =>
+        _kit.Button(parent, name, new Vector3(x, 0f, 0f), new Vector2(width, Row * 0.8f), Looks.SettingPanel);
 
-    private GameObject Face(GameObject button, string name, string text, bool lit)
-    {
-        var face = Add(button, name, new Vector3(0f, 0f, lit ? -0.002f : 0f));
-        float width = button.GetComponent<BoxCollider>()!.Size.X;
-        face.Add(new TextPanel { Text = text, Colour = Colour.White, Background = lit ? LitFace : PlainFace, LineHeight = Letters, Size = new Vector2(width, Row * 0.8f) });
-        return face;
-    }
+    // A face as wide as its button; a lit face starts hidden.
+    private GameObject PanelFace(GameObject button, string name, string text, bool lit, bool? shown = null) =>
+        _kit.Face(button, name, text, new Vector2(button.GetComponent<BoxCollider>()!.Size.X, Row * 0.8f), Looks.SettingPanel, lit, shown ?? !lit);
 
-    private static void Bind(GameObject button, Action highlight, Action highlightOff, Action pressed)
-    {
-        var target = button.GetComponent<PointerTarget>()!;
-        target.Entered += highlight;
-        target.Exited += highlightOff;
-        target.Clicked += pressed;
-    }
-
-    private GameObject Label(GameObject parent, string name, string text, float x, float width = 0.44f)
-    {
-        var holder = Add(parent, name, new Vector3(x, 0f, 0f));
-        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = PlainFace, LineHeight = Letters, Size = new Vector2(width, Row * 0.8f) });
-        return holder;
-    }
+    private GameObject Label(GameObject parent, string name, string text, float x, float width = 0.44f) =>
+        _kit.Text(parent, name, text, new Vector3(x, 0f, 0f), new Vector2(width, Row * 0.8f), Looks.SettingPanel.Plain);
 
     private GameObject PopUp(GameObject panel, string name, string text)
     {
-        var holder = Add(panel, name, new Vector3(0f, Row * 0.65f, -0.01f));
-        holder.Add(new TextPanel { Text = text, Colour = Colour.White, Background = LitFace, LineHeight = Letters * 0.7f, Size = new Vector2(0.9f, Row * 0.5f) });
-        holder.SwitchOff();
-        return holder;
+        GameObject popUp = _kit.Text(panel, name, text, new Vector3(0f, Row * 0.65f, -0.01f), new Vector2(0.9f, Row * 0.5f), Looks.SettingPanel.Lit with { LineHeight = Looks.SettingPanel.Lit.LineHeight * 0.7f });
+        popUp.SwitchOff();
+        return popUp;
     }
-
-    private GameObject Add(GameObject? parent, string name, Vector3? localPosition = null, Quaternion? localRotation = null)
-    {
-        var created = new GameObject(_context, name, parent?.Transform);
-        if (localPosition is { } position) created.Transform.LocalPosition = position;
-        if (localRotation is { } rotation) created.Transform.LocalRotation = rotation;
-        return created;
-    }
-
-    private static void Visual(GameObject target, Mesh mesh, Colour colour) =>
-        target.Add(new MeshRenderer { Mesh = mesh, Material = new Material(colour) { Transparent = colour.A < 1f } });
 }

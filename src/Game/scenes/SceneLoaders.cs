@@ -1,9 +1,9 @@
 using System.Numerics;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
-using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
 
@@ -13,11 +13,12 @@ public static class SceneLoaders
     /// <summary>Builds the start scene's loader <c>StartLoader</c>, which goes on to the clubhouse, with its swing sound and loading caption.</summary>
     public static GameObject AddStartLoader(GameContext context, GameSounds sounds)
     {
+        var kit = new SceneKit(context);
         // Beside the loader rather than under it, so its source is live when the loader starts it.
-        var swing = new GameObject(context, "SwingSound");
+        var swing = kit.Add(null, "SwingSound");
         swing.Add(new AudioSource { Clip = sounds.Swish(GameSounds.Strength.Hard) });
-        var loader = new GameObject(context, "StartLoader");
-        loader.Add(new LoadCourseScript { levelName = GameScenes.ClubHouse, SwingSound = swing, LoadingText = AddLoadingText(context) });
+        var loader = kit.Add(null, "StartLoader");
+        loader.Add(new LoadCourseScript { levelName = GameScenes.ClubHouse, SwingSound = swing, LoadingText = AddLoadingText(kit) });
         loader.SwitchOff();
         return loader;
     }
@@ -25,7 +26,8 @@ public static class SceneLoaders
     /// <summary>Builds the course loader <c>LoadCourse</c> that the menus show, with the scene of each course code, darkening the view through fadeSphere.</summary>
     public static GameObject AddCourseLoader(GameContext context, GameObject? fadeSphere)
     {
-        var loader = new GameObject(context, "LoadCourse");
+        var kit = new SceneKit(context);
+        var loader = kit.Add(null, "LoadCourse");
         loader.Add(new LoadCourseScript1
         {
             levelName = GameScenes.RidoRivad,
@@ -40,7 +42,7 @@ public static class SceneLoaders
             levelName16 = GameScenes.ILM,
             levelNameClubHouse = GameScenes.ClubHouse,
             MainFadeSphere = fadeSphere,
-            LoadingText = AddLoadingText(context),
+            LoadingText = AddLoadingText(kit),
         });
         loader.SwitchOff();
         return loader;
@@ -49,17 +51,17 @@ public static class SceneLoaders
     /// <summary>Builds the plain loader <c>LoadMainMenu</c> that takes the player back to the clubhouse, and the loading caption the leaving dialogs show.</summary>
     public static GameObject AddClubHouseReturn(GameContext context)
     {
-        AddLoadingText(context);
-        var loader = new GameObject(context, "LoadMainMenu");
+        var kit = new SceneKit(context);
+        AddLoadingText(kit);
+        var loader = kit.Add(null, "LoadMainMenu");
         loader.Add(new LoadCourseScript2 { levelName = GameScenes.ClubHouse });
         loader.SwitchOff();
         return loader;
     }
 
-    private static GameObject AddLoadingText(GameContext context)
+    private static GameObject AddLoadingText(SceneKit kit)
     {
-        var caption = new GameObject(context, "LoadingText");
-        caption.Add(new ScreenText { Text = "Loading...", Anchor = new Vector2(0.5f, 0.6f), LineHeight = 40f });
+        GameObject caption = kit.Overlay(null, "LoadingText", "Loading...", new Vector2(0.5f, 0.6f), 40f);
         caption.SwitchOff();
         return caption;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -19,13 +20,13 @@ internal sealed class ShotFeedbackBuilder
     private static readonly Colour Grass = Colour.FromBytes(70, 140, 50);
     private static readonly Colour SandColour = Colour.FromBytes(226, 206, 150);
 
-    private readonly MenuPanels _objects;
+    private readonly SceneKit _kit;
     private readonly GameSounds _sounds;
 
     /// <summary>A builder for one game instance, with the scene's sounds.</summary>
     public ShotFeedbackBuilder(GameContext context, GameSounds sounds)
     {
-        _objects = new MenuPanels(context);
+        _kit = new SceneKit(context);
         _sounds = sounds;
     }
 
@@ -41,16 +42,14 @@ internal sealed class ShotFeedbackBuilder
     // The swing-sound table picks a source by club: the woods, the long irons and the short irons.
     private void BuildSounds(GameObject location, GameObject hitPlane)
     {
-        Sound(location, "BigSwingSoundDriver", _sounds.Strike(GameSounds.Strength.Hard));
-        Sound(location, "BigSwingSoundIronLong", _sounds.Strike(GameSounds.Strength.Medium));
-        Sound(location, "BigSwingSoundIronShort", _sounds.Strike(GameSounds.Strength.Soft));
-        Sound(location, "PutterHitSound", _sounds.PuttTap);
-        Sound(location, "DirtHitSound", _sounds.Turf);
+        _kit.Sound(location, "BigSwingSoundDriver", _sounds.Strike(GameSounds.Strength.Hard));
+        _kit.Sound(location, "BigSwingSoundIronLong", _sounds.Strike(GameSounds.Strength.Medium));
+        _kit.Sound(location, "BigSwingSoundIronShort", _sounds.Strike(GameSounds.Strength.Soft));
+        _kit.Sound(location, "PutterHitSound", _sounds.PuttTap);
+        _kit.Sound(location, "DirtHitSound", _sounds.Turf);
         // The hub's own source: the knock of a ball stopped in a tree or on a rock.
         hitPlane.Add(new AudioSource { Clip = _sounds.TreeTrunk });
     }
-
-    private void Sound(GameObject parent, string name, AudioClip clip) => _objects.Add(parent, name).Add(new AudioSource { Clip = clip });
 
     // The divot and the sand spray burst from the ball's spot and settle within a second or two; the
     // dust puff is copied where the ball was struck and removed by whoever copies it. Its template
@@ -58,11 +57,11 @@ internal sealed class ShotFeedbackBuilder
     private void BuildEffects(GameObject location)
     {
         Vector3 ground = new(0f, -GolfBallBody.Radius, 0f);
-        Burst(_objects.Add(location, "DivotEffect", ground), Turf, Grass, speed: 3.5f, spread: 35f, size: 0.06f);
-        Burst(_objects.Add(location, "SandEffect", ground), SandColour, SandColour.WithAlpha(0f), speed: 4f, spread: 45f, size: 0.05f, rate: 400f);
-        var templates = _objects.Add(null, "EffectTemplates");
+        Burst(_kit.Add(location, "DivotEffect", ground), Turf, Grass, speed: 3.5f, spread: 35f, size: 0.06f);
+        Burst(_kit.Add(location, "SandEffect", ground), SandColour, SandColour.WithAlpha(0f), speed: 4f, spread: 45f, size: 0.05f, rate: 400f);
+        var templates = _kit.Add(null, "EffectTemplates");
         templates.SwitchOff();
-        var dust = _objects.Add(templates, "Dust");
+        var dust = _kit.Add(templates, "Dust");
         dust.Add(new ParticleEmitter
         {
             PlayWhenShown = true, Duration = 0.3f, Rate = 90f, Lifetime = 1.6f, Speed = 0.8f, SpreadDegrees = 80f, Gravity = -0.2f,
@@ -81,7 +80,7 @@ internal sealed class ShotFeedbackBuilder
     // styles 2 to 4 are particle trails that stream behind the ball while they play.
     private void BuildTrails(GameObject ball)
     {
-        var putting = _objects.Add(ball, "PuttingTrail");
+        var putting = _kit.Add(ball, "PuttingTrail");
         putting.Add(new TrailRenderer
         {
             StartWidth = 0.02f, EndWidth = 0.005f, Lifetime = 3f, MinVertexDistance = 0.05f,
@@ -94,7 +93,7 @@ internal sealed class ShotFeedbackBuilder
     }
 
     private void ParticleTrail(GameObject ball, string name, Colour colour, float size) =>
-        _objects.Add(ball, name).Add(new ParticleEmitter
+        _kit.Add(ball, name).Add(new ParticleEmitter
         {
             Rate = 60f, Lifetime = 0.8f, Speed = 0.2f, SpreadDegrees = 180f, Gravity = 0f,
             StartSize = size, EndSize = 0f, StartColour = colour, EndColour = colour.WithAlpha(0f),
@@ -108,8 +107,8 @@ internal sealed class ShotFeedbackBuilder
         for (int row = 0; row < texts.Length; row++)
         {
             float y = 0.08f + 0.05f * row;
-            _objects.Add(board, texts[row].Name + "Label").Add(new ScreenText { Text = texts[row].Label, LineHeight = 26f, Anchor = new Vector2(0.03f, y), Alignment = TextAlignment.Left });
-            _objects.Add(board, texts[row].Name).Add(new ScreenText { Text = texts[row].Start, LineHeight = 26f, Anchor = new Vector2(0.13f, y), Alignment = TextAlignment.Left });
+            _kit.Add(board, texts[row].Name + "Label").Add(new ScreenText { Text = texts[row].Label, LineHeight = 26f, Anchor = new Vector2(0.03f, y), Alignment = TextAlignment.Left });
+            _kit.Add(board, texts[row].Name).Add(new ScreenText { Text = texts[row].Start, LineHeight = 26f, Anchor = new Vector2(0.13f, y), Alignment = TextAlignment.Left });
         }
     }
 }

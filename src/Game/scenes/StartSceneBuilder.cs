@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -16,10 +17,11 @@ public sealed class StartSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build(GameContext context)
     {
-        var ground = new GameObject(context, "Ground");
+        var kit = new SceneKit(context);
+        var ground = kit.Add(null, "Ground");
         ground.Add(new MeshRenderer { Mesh = Shapes.Plane(400f, 400f), Material = new Material(Colour.FromBytes(92, 160, 72)) });
 
-        var camera = new GameObject(context, "CenterEyeAnchor");
+        var camera = kit.Add(null, "CenterEyeAnchor");
         camera.Transform.Position = new Vector3(0f, 1.7f, -6f);
         camera.Transform.Rotation = Rotations.Euler(8f, 0f, 0f);
         camera.Add(new Camera());

@@ -1,4 +1,5 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.Application;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Scenes;
@@ -9,7 +10,8 @@ public static class StartScreenBuilder
     /// <summary>Adds them to the start scene being built.</summary>
     public static void Build(GameContext context)
     {
-        new GameObject(context, "XRPause").Add(new XRPauseGame2Script());
-        new GameObject(context, "ApplicationController").Add(new ApplicationController());
+        var kit = new SceneKit(context);
+        kit.Add(null, "XRPause").Add(new XRPauseGame2Script());
+        kit.Add(null, "ApplicationController").Add(new ApplicationController());
     }
 }

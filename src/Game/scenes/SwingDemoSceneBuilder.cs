@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Maths;
@@ -27,38 +28,35 @@ public sealed class SwingDemoSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build(GameContext context)
     {
-        var ground = new GameObject(context, "Ground");
+        var kit = new SceneKit(context);
+        var ground = kit.Add(null, "Ground");
         ground.Add(new MeshRenderer { Mesh = Shapes.Plane(60f, 60f), Material = new Material(Colour.FromBytes(92, 160, 72)) });
-        var ball = new GameObject(context, "GolfBall");
+        var ball = kit.Add(null, "GolfBall");
         ball.Transform.Position = new Vector3(0f, 0.021f, 0f);
         ball.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.021f), Material = new Material(Colour.White) });
 
-        var space = new GameObject(context, "TrackingSpace");
-        var hand = new GameObject(context, "RightHandAnchor", space.Transform);
+        var space = kit.Add(null, "TrackingSpace");
+        var hand = kit.Add(space, "RightHandAnchor");
         hand.Add(new TrackedAnchor { Part = TrackedPart.RightHand });
-        var club = new GameObject(context, "Club", hand.Transform);
-        Part(club, "Arms", new Vector3(0f, 0.31f, 0f), new Vector3(0.09f, 0.62f, 0.09f), Colour.FromBytes(60, 70, 150));
-        Part(club, "Shaft", new Vector3(0f, -ClubLength / 2f, 0f), new Vector3(0.015f, ClubLength, 0.015f), Colour.FromBytes(200, 200, 205));
-        Part(club, "GolfHead", new Vector3(0f, -ClubLength, 0f), new Vector3(0.06f, 0.05f, 0.11f), Colour.FromBytes(220, 30, 30));
+        var club = kit.Add(hand, "Club");
+        Part(kit, club, "Arms", new Vector3(0f, 0.31f, 0f), new Vector3(0.09f, 0.62f, 0.09f), Colour.FromBytes(60, 70, 150));
+        Part(kit, club, "Shaft", new Vector3(0f, -ClubLength / 2f, 0f), new Vector3(0.015f, ClubLength, 0.015f), Colour.FromBytes(200, 200, 205));
+        Part(kit, club, "GolfHead", new Vector3(0f, -ClubLength, 0f), new Vector3(0.06f, 0.05f, 0.11f), Colour.FromBytes(220, 30, 30));
 
         HeadsetDevice headset = context.Headset;
         headset.TrackingSpace = space.Transform;
         headset.ClubHand = Hand.Right;
         headset.Club.ClubLength = ClubLength;
         headset.AddressBall(new Vector3(0f, 0.03f, 0f), Vector3.UnitZ);
-        Part(space, "Body", headset.Club.ShoulderPivot * new Vector3(1f, 0.5f, 1f), new Vector3(0.3f, headset.Club.ShoulderPivot.Y, 0.4f), Colour.FromBytes(60, 70, 150));
+        Part(kit, space, "Body", headset.Club.ShoulderPivot * new Vector3(1f, 0.5f, 1f), new Vector3(0.3f, headset.Club.ShoulderPivot.Y, 0.4f), Colour.FromBytes(60, 70, 150));
 
-        var camera = new GameObject(context, "FaceOnCamera");
+        var camera = kit.Add(null, "FaceOnCamera");
         camera.Transform.Position = new Vector3(2.6f, 1.1f, 0f);
         camera.Transform.LookAt(new Vector3(-0.6f, 0.9f, 0f));
         camera.Add(new Camera { FieldOfView = 70f });
         camera.Add(new SwingDemoLoop { HeadSpeed = HeadSpeed });
     }
 
-    private static void Part(GameObject parent, string name, Vector3 position, Vector3 size, Colour colour)
-    {
-        var part = new GameObject(parent.Context, name, parent.Transform);
-        part.Transform.LocalPosition = position;
-        part.Add(new MeshRenderer { Mesh = Shapes.Box(size), Material = new Material(colour) });
-    }
+    private static void Part(SceneKit kit, GameObject parent, string name, Vector3 position, Vector3 size, Colour colour) =>
+        SceneKit.Visual(kit.Add(parent, name, position), Shapes.Box(size), colour);
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
@@ -154,7 +154,7 @@ public sealed partial class BallHit
 
     private void SetFeel(Club club)
     {
-        CurrentFeel = Context.Prefs.GetFloat(ClubFeel.Key(club), ClubFeel.DefaultLevel);
+        CurrentFeel = StoredKeys.RealFeel(club).Get(Context.Prefs);
         if (ClubFeel.Factor(CurrentFeel, club.CurrentClub == 0) is { } factor) REALFEEL = factor;
     }
 
@@ -168,7 +168,7 @@ public sealed partial class BallHit
     /// <summary>Refreshes the distance and height texts to the pin; in single-hole play it also finds the pin of the hole shown.</summary>
     public void UpdateDistance()
     {
-        bool singleHole = Context.Prefs.GetInt("PlayAllHoles") == 2;
+        bool singleHole = StoredKeys.PlayAllHoles.Get(Context.Prefs) == 2;
         if (singleHole)
         {
             for (int n = 1; n <= 18; n++)
@@ -226,7 +226,7 @@ public sealed partial class BallHit
         ClubUsed = 13;
         if (OnlineMultiplayer == 1) MultiSoundEffectPutter();
 
-        VibrationStatus = 1;
+        // A pulse as the putt is set up, when the player has vibration on (their setting is theirs to keep).
         VibrateController();
         ButtonOn = 0;
         ActivePutterHead()?.GetComponent<PutterHitScript>()?.indicatoroff();

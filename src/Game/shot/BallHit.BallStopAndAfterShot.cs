@@ -75,13 +75,13 @@ public sealed partial class BallHit
         StopTrail();
         if (OnlineMultiplayer == 1 && NetworkManager?.GetComponent<NetworkPlayerSpawner>() is { } network) network.GolfBallTrailOff = 1;
 
-        if (Context.Prefs.GetInt("PuttingGreen") == 1 || Context.Prefs.GetInt("DrivingRange") == 1) GolfPractiseInHole = 1;
+        if (StoredKeys.PuttingGreen.Get(Context.Prefs) == 1 || StoredKeys.DrivingRange.Get(Context.Prefs) == 1) GolfPractiseInHole = 1;
         else PutBallBackAtLie();
 
         if (DrivingRangeON == 1)
         {
             GolfBall?.SwitchOff();
-            if (Context.Prefs.GetInt("Escape") == 2)
+            if (StoredKeys.Escape.Get(Context.Prefs) == 2)
             {
                 PutBallBackAtLie();
                 GolfBall?.SwitchOn();
@@ -218,7 +218,7 @@ public sealed partial class BallHit
         MulliganWasUsed = 0;
         if (TrailSelect == 1) PuttingTrail?.GetComponent<TrailRenderer>()?.Clear();
         else ParticleTrail()?.Stop();
-        if (PuttingGreenON != 1 && DrivingRangeON != 1 && Context.Prefs.GetInt("VodoZevir") != 1
+        if (PuttingGreenON != 1 && DrivingRangeON != 1 && StoredKeys.VodoZevir.Get(Context.Prefs) != 1
             && GlobalCurrentHole >= 1 && GlobalCurrentHole <= 18 && HoleTerrains[GlobalCurrentHole] is { } terrain)
             SetColliderEnabled(terrain, true);
         if (body is not null) body.ContinuousCollision = true;
@@ -237,7 +237,7 @@ public sealed partial class BallHit
             RestorePracticeCube();
             if (GlobalDistance > 0.5f && GolfPractiseInHole != 1)
             {
-                int escape = Context.Prefs.GetInt("Escape");
+                int escape = StoredKeys.Escape.Get(Context.Prefs);
                 CopySpentBall(escape >= 1 && escape <= 6 ? EscapeParents[escape - 1] : null);
                 if (escape == 3) EnablePointer();
             }
@@ -444,7 +444,7 @@ public sealed partial class BallHit
     // With the extension handle's dwell buttons, the practice cube arms the next shot.
     private void RestorePracticeCube()
     {
-        if (Context.Prefs.GetInt("ExtensionHandle") != 3) return;
+        if (StoredKeys.ExtensionHandle.Get(Context.Prefs) != 3) return;
         practiceswing = 0;
         PracticeCube?.SwitchOn();
     }

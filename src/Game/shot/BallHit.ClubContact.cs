@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Swing;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
@@ -47,9 +47,9 @@ public sealed partial class BallHit
         MultiHit = 0;
         CarryOn = 0;
         ShowText(CarryValue, "0");
-        if (ShotNumber == 1 && Observer != 1 && Context.Prefs.GetInt("TeeView", 0) == 1
+        if (ShotNumber == 1 && Observer != 1 && StoredKeys.TeeView.Get(Context.Prefs) == 1
             && PractisePlayGround == 0 && DrivingRangeON == 0 && VodoZevirOn == 0 && PracticeGreen == 0
-            && Context.Prefs.GetInt("PelkoChipChallenge", 0) != 1 && BallSatCam != 0)
+            && StoredKeys.PelkoChipChallenge.Get(Context.Prefs) != 1 && BallSatCam != 0)
             SatButton?.GetComponent<GolfButtonSatellite>()?.SetVidOn();
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Golf.Game.Menus;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Toggles;
 using Golf.Game.Round;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -114,7 +114,7 @@ public sealed partial class BallHit
         if (!spectator)
         {
             HitSand = 0;
-            if (prefs.GetInt("PuttingGreen") != 1) StillOnGreen = 0;
+            if (StoredKeys.PuttingGreen.Get(prefs) != 1) StillOnGreen = 0;
             if (body is not null) body.AngularDrag = 3f;
             SetPowerBar(0f);
             if (NewPower?.GetComponent<RadialFill>() is { } meter) meter.Fill = 0f;
@@ -139,7 +139,7 @@ public sealed partial class BallHit
         if ((HitPlane ?? GameObject).GetComponent<Collider>() is { } hitVolume) hitVolume.Enabled = false;
         if (LocalPlayerPOS is not null)
         {
-            LocalPlayerPOS.Transform.Position = hole == 19 && prefs.GetInt("LoadLastGame") != 1 ? new Vector3(0f, 0.02399993f, 0f) : LocalPlayerStartPos;
+            LocalPlayerPOS.Transform.Position = hole == 19 && StoredKeys.LoadLastGame.Get(prefs) != 1 ? new Vector3(0f, 0.02399993f, 0f) : LocalPlayerStartPos;
             LocalPlayerPOS.Transform.Rotation = Quaternion.Identity;
         }
         if (LocalPlayer is not null) LocalPlayer.Transform.Rotation = Quaternion.Identity;
@@ -199,11 +199,11 @@ public sealed partial class BallHit
         headvelocity = 0f;
         ctrlvelocity.Y = 0f;
         if (ButtonDext?.GetComponent<GolfButtonDexterity>() is { } stance) stance.canturn = 0;
-        if (prefs.GetInt("PuttingGreen") != 1 && prefs.GetInt("DrivingRange") != 1) ElevationText();
+        if (StoredKeys.PuttingGreen.Get(prefs) != 1 && StoredKeys.DrivingRange.Get(prefs) != 1) ElevationText();
 
         if (OnlineMultiplayer == 1)
         {
-            if (prefs.GetInt("Observer") == 1)
+            if (StoredKeys.Observer.Get(prefs) == 1)
             {
                 ShowText(DroneHoleText, GlobalHoleString ?? string.Empty);
                 ShowText(DronePlayersText, "# Players " + DroneCurrentPlayerNumber.ToString(CultureInfo.InvariantCulture));
@@ -272,8 +272,8 @@ public sealed partial class BallHit
     public void ResetHolePosition()
     {
         PreferenceStore prefs = Context.Prefs;
-        if (prefs.GetInt("DrivingRange") == 1 || prefs.GetInt("PractisePlayGround") == 1 || prefs.GetInt("VodoZevir") == 1) return;
-        int pins = prefs.GetInt("HolePosition");
+        if (StoredKeys.DrivingRange.Get(prefs) == 1 || StoredKeys.PractisePlayGround.Get(prefs) == 1 || StoredKeys.VodoZevir.Get(prefs) == 1) return;
+        int pins = StoredKeys.HolePosition.Get(prefs);
         if (pins is >= 0 and <= 3) HoleLocation = pins;
     }
 
@@ -294,13 +294,13 @@ public sealed partial class BallHit
     private void ShowHoleObjects(int hole, PreferenceStore prefs)
     {
         for (int n = 1; n <= HoleTable.HoleCount; n++) GolfHoles[n]?.Switch(n == hole);
-        bool courseHole1 = PuttingGreenON != 1 && DrivingRangeON != 1 && prefs.GetInt("VodoZevir") != 1;
+        bool courseHole1 = PuttingGreenON != 1 && DrivingRangeON != 1 && StoredKeys.VodoZevir.Get(prefs) != 1;
         if ((hole != 1 || courseHole1) && HoleTerrains[hole] is { } terrain)
             foreach (Collider collider in terrain.GetComponents<Collider>()) collider.Enabled = true;
         if (hole == 1)
         {
             Hole1Perf = 0;
-            if (HeadingColumn(prefs.GetInt("GolfCourseChosen")) == CourseColumn.RidoRivad)
+            if (HeadingColumn(StoredKeys.GolfCourseChosen.Get(prefs)) == CourseColumn.RidoRivad)
                 foreach (GameObject? tree in new[] { Tree1, Tree2, Tree3, Tree4, Tree5 }) tree?.SwitchOn();
         }
         HeadingStep(hole, setPar: false);
@@ -326,7 +326,7 @@ public sealed partial class BallHit
             TeleportParentR?.SwitchOff();
             TeleportParentL?.SwitchOff();
         }
-        prefs.SetInt("SaveGame", 0);
+        StoredKeys.SaveGame.Set(prefs, 0);
         ShowText(TextHoleNumber, "ROUND COMPLETE");
         if (GolfHoleFlags[18] is { } lastFlag) CurrentHolePin = lastFlag.Transform.Position;
         DrawArrow(false);
@@ -368,11 +368,11 @@ public sealed partial class BallHit
         }
         if (GolfBall is { } ball)
         {
-            if (prefs.GetInt("LoadLastGame") == 1) ball.Transform.LocalPosition = Vector3.Zero;
+            if (StoredKeys.LoadLastGame.Get(prefs) == 1) ball.Transform.LocalPosition = Vector3.Zero;
             else ball.Transform.Position = GolfBallStartPos;
         }
         GlobalBallInHole = 0;
-        LocalPlayerLocalStartPos = PlayerTeeOffset(prefs.GetInt("PlayNormal"));
+        LocalPlayerLocalStartPos = PlayerTeeOffset(StoredKeys.PlayNormal.Get(prefs));
         LocalGolfBallLocalStartPos = Vector3.Zero;
         if (GolfBallFollow is not null) GolfBallFollow.Transform.Position = GolfBallFollowStartPos;
         BallAlongAim();
@@ -396,12 +396,12 @@ public sealed partial class BallHit
             if (LocalPlayerPOS is not null)
             {
                 LocalPlayerPOS.Transform.LocalPosition = LocalPlayerLocalStartPos;
-                LocalPlayerPOS.Transform.LocalRotation = Rotations.Euler(0f, prefs.GetInt("PlayNormal") == 1 ? 90f : -90f, 0f);
+                LocalPlayerPOS.Transform.LocalRotation = Rotations.Euler(0f, StoredKeys.PlayNormal.Get(prefs) == 1 ? 90f : -90f, 0f);
             }
             if (GolfBall is not null) GolfBall.Transform.LocalPosition = LocalGolfBallLocalStartPos;
             LocalGolfBallPos = GolfBall?.Transform.Position ?? Vector3.Zero;
             // Hole 1's beginner tee is taken by the hole's own tee behaviour when it wakes.
-            if (prefs.GetInt("BeginnerTees") == 1 && GlobalCurrentHole is >= 2 and <= HoleTable.HoleCount)
+            if (StoredKeys.BeginnerTees.Get(prefs) == 1 && GlobalCurrentHole is >= 2 and <= HoleTable.HoleCount)
                 GolfHoles[GlobalCurrentHole]?.GetComponent<BeginnerTeesScript>()?.SetBeginnerTee();
         }
         PinDistanceText(GlobalOnGreen);

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Arcs;
+using Golf.Game.Rig.Bag;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
@@ -354,7 +355,7 @@ public sealed partial class BallHit
         }
         if (NewPractiseBallOn != 1) ShotNumber -= 1;
 
-        if (Context.Prefs.GetInt("PuttingGreen") == 1 || Context.Prefs.GetInt("DrivingRange") == 1)
+        if (StoredKeys.PuttingGreen.Get(Context.Prefs) == 1 || StoredKeys.DrivingRange.Get(Context.Prefs) == 1)
         {
             GolfPractiseInHole = 1;
         }
@@ -423,7 +424,7 @@ public sealed partial class BallHit
         RealSwingSpeedOn = 1;
         PowerValue?.SwitchOff();
         SpeedValue?.SwitchOn();
-        Context.Prefs.SetInt("ProPlusMode", 1);
+        StoredKeys.ProPlusMode.Set(Context.Prefs, 1);
     }
 
     /// <summary>Measured-speed mode off: the power value shows again; stored as ProPlusMode 0.</summary>
@@ -432,7 +433,7 @@ public sealed partial class BallHit
         RealSwingSpeedOn = 0;
         PowerValue?.SwitchOn();
         SpeedValue?.SwitchOff();
-        Context.Prefs.SetInt("ProPlusMode", 0);
+        StoredKeys.ProPlusMode.Set(Context.Prefs, 0);
     }
 
     /// <summary>Raises the master volume in steps from 0.11 to 1 over 1.5 s, starting half a second from now.</summary>

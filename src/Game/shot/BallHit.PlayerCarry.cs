@@ -1,7 +1,7 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
 using Golf.Game.Menus;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Toggles;
 using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -40,7 +40,7 @@ public sealed partial class BallHit
                 foreach (GameObject? tree in new[] { Tree1, Tree2, Tree3, Tree4, Tree5 }) tree?.SwitchOff();
         }
 
-        bool moon = Context.Prefs.GetInt("VodoZevir") == 1;
+        bool moon = StoredKeys.VodoZevir.Get(Context.Prefs) == 1;
         RigidBody? body = GolfBall?.GetComponent<RigidBody>();
         if (samepos != 1 && PuttingGreenON != 1 && DrivingRangeON != 1 && !moon)
         {

@@ -14,8 +14,8 @@ public sealed partial class BallHit
     public void SaveAfterEachShot()
     {
         PreferenceStore prefs = Context.Prefs;
-        prefs.SetInt("LoadLastGame", 0);
-        if (prefs.GetInt("ExtensionHandle") == 3)
+        StoredKeys.LoadLastGame.Set(prefs, 0);
+        if (StoredKeys.ExtensionHandle.Get(prefs) == 3)
         {
             practiceswing = 0;
             PracticeCube?.SwitchOn();
@@ -23,74 +23,76 @@ public sealed partial class BallHit
 
         // The moon course and the practice green are loaded as full rounds too; resuming them would
         // reopen a main-course round that never was, so they are treated as the ranges are.
-        bool fullRound = prefs.GetInt("PlayAllHoles") == 1 && prefs.GetInt("DrivingRange") != 1 && prefs.GetInt("SpeedGolf") != 1
-            && prefs.GetInt("VodoZevir") != 1 && prefs.GetInt("PracticeGreen") != 1;
+        bool fullRound = StoredKeys.PlayAllHoles.Get(prefs) == 1 && StoredKeys.DrivingRange.Get(prefs) != 1 && StoredKeys.SpeedGolf.Get(prefs) != 1
+            && StoredKeys.VodoZevir.Get(prefs) != 1 && StoredKeys.PracticeGreen.Get(prefs) != 1;
         if (!fullRound)
         {
-            prefs.SetInt("SaveGame", 0);
+            StoredKeys.SaveGame.Set(prefs, 0);
             prefs.Save();
             return;
         }
 
-        Save("SaveCurrentPlayer", SaveCurrentPlayer = GlobalCurrentPlayer);
-        Save("SaveCurrentHole", SaveCurrentHoleNumber = GlobalCurrentHole);
-        Save("SaveCurrentShotNumber", SaveCurrentShotNumber = ShotNumber);
-        Save("SaveBunker", SaveBunker = BallInBunker);
-        Save("SaveGreen", SaveGreen = BallOnGreen);
-        Save("SaveFlag", SaveFlag = Flags);
-        Save("PractiseBalls", SavePractiseBalls = PractiseBallCount);
-        Save("PractiseBallsP2", SavePractiseBallsP2 = PractiseBallCountP2);
-        Save(nameof(SAVESTATSP1TotalPutts), SAVESTATSP1TotalPutts = STATSP1TotalPutts);
-        Save(nameof(SAVESTATSP2TotalPutts), SAVESTATSP2TotalPutts = STATSP2TotalPutts);
-        Save(nameof(SAVESTATSP1TotalBirdie), SAVESTATSP1TotalBirdie = STATSP1TotalBirdie);
-        Save(nameof(SAVESTATSP2TotalBirdie), SAVESTATSP2TotalBirdie = STATSP2TotalBirdie);
-        Save(nameof(SAVESTATSP1TotalBogie), SAVESTATSP1TotalBogie = STATSP1TotalBogie);
-        Save(nameof(SAVESTATSP2TotalBogie), SAVESTATSP2TotalBogie = STATSP2TotalBogie);
-        Save(nameof(SAVESTATSP1TotalChipIn), SAVESTATSP1TotalChipIn = STATSP1TotalChipIn);
-        Save(nameof(SAVESTATSP2TotalChipIn), SAVESTATSP2TotalChipIn = STATSP2TotalChipIn);
-        Save(nameof(SAVESTATSP1TotalPAR), SAVESTATSP1TotalPAR = STATSP1TotalPAR);
-        Save(nameof(SAVESTATSP2TotalPAR), SAVESTATSP2TotalPAR = STATSP2TotalPAR);
-        Save(nameof(SAVESTATSP1TotalWater), SAVESTATSP1TotalWater = STATSP1TotalWater);
-        Save(nameof(SAVESTATSP2TotalWater), SAVESTATSP2TotalWater = STATSP2TotalWater);
-        Save(nameof(SAVESTATSP1TotalBunker), SAVESTATSP1TotalBunker = STATSP1TotalBunker);
-        Save(nameof(SAVESTATSP2TotalBunker), SAVESTATSP2TotalBunker = STATSP2TotalBunker);
+        StoredKeys.SaveCurrentPlayer.Set(prefs, SaveCurrentPlayer = GlobalCurrentPlayer);
+        StoredKeys.SaveCurrentHole.Set(prefs, SaveCurrentHoleNumber = GlobalCurrentHole);
+        StoredKeys.SaveCurrentShotNumber.Set(prefs, SaveCurrentShotNumber = ShotNumber);
+        StoredKeys.SaveBunker.Set(prefs, SaveBunker = BallInBunker);
+        StoredKeys.SaveGreen.Set(prefs, SaveGreen = BallOnGreen);
+        StoredKeys.SaveFlag.Set(prefs, SaveFlag = Flags);
+        StoredKeys.PractiseBalls.Set(prefs, SavePractiseBalls = PractiseBallCount);
+        StoredKeys.PractiseBallsP2.Set(prefs, SavePractiseBallsP2 = PractiseBallCountP2);
+        StoredKeys.SAVESTATSP1TotalPutts.Set(prefs, SAVESTATSP1TotalPutts = STATSP1TotalPutts);
+        StoredKeys.SAVESTATSP2TotalPutts.Set(prefs, SAVESTATSP2TotalPutts = STATSP2TotalPutts);
+        StoredKeys.SAVESTATSP1TotalBirdie.Set(prefs, SAVESTATSP1TotalBirdie = STATSP1TotalBirdie);
+        StoredKeys.SAVESTATSP2TotalBirdie.Set(prefs, SAVESTATSP2TotalBirdie = STATSP2TotalBirdie);
+        StoredKeys.SAVESTATSP1TotalBogie.Set(prefs, SAVESTATSP1TotalBogie = STATSP1TotalBogie);
+        StoredKeys.SAVESTATSP2TotalBogie.Set(prefs, SAVESTATSP2TotalBogie = STATSP2TotalBogie);
+        StoredKeys.SAVESTATSP1TotalChipIn.Set(prefs, SAVESTATSP1TotalChipIn = STATSP1TotalChipIn);
+        StoredKeys.SAVESTATSP2TotalChipIn.Set(prefs, SAVESTATSP2TotalChipIn = STATSP2TotalChipIn);
+        StoredKeys.SAVESTATSP1TotalPAR.Set(prefs, SAVESTATSP1TotalPAR = STATSP1TotalPAR);
+        StoredKeys.SAVESTATSP2TotalPAR.Set(prefs, SAVESTATSP2TotalPAR = STATSP2TotalPAR);
+        StoredKeys.SAVESTATSP1TotalWater.Set(prefs, SAVESTATSP1TotalWater = STATSP1TotalWater);
+        StoredKeys.SAVESTATSP2TotalWater.Set(prefs, SAVESTATSP2TotalWater = STATSP2TotalWater);
+        StoredKeys.SAVESTATSP1TotalBunker.Set(prefs, SAVESTATSP1TotalBunker = STATSP1TotalBunker);
+        StoredKeys.SAVESTATSP2TotalBunker.Set(prefs, SAVESTATSP2TotalBunker = STATSP2TotalBunker);
 
-        bool leaderBoard = prefs.GetInt("LeaderBoard") == 1;
-        Save("LeaderBoardSave", leaderBoard ? 1 : 0);
-        Save("TournamentSave", leaderBoard && prefs.GetInt("TournamentNoScore") == 0 ? 1 : 0);
-        Save("ProAmClubsSave", prefs.GetInt("ClubDifficulty") == 1 ? 1 : prefs.GetInt("SEMIPRO") == 1 ? 2 : 0);
-        Save("ProAmTeesSave", prefs.GetInt("BeginnerTees") == 0 ? 1 : 0);
-        Save("SaveGameMirrored", prefs.GetInt("PlayNormal") == 2 ? 2 : 1);
-        Save("CourseSave", prefs.GetInt("GolfCourseChosen") switch
+        SaveModeKeys(prefs);
+        StoredKeys.CourseSave.Set(prefs, StoredKeys.GolfCourseChosen.Get(prefs) switch
         {
-            12 => prefs.GetInt("OCM") == 1 ? 13 : 12,
-            15 => prefs.GetInt("ILM") == 1 ? 16 : 15,
+            12 => StoredKeys.OCM.Get(prefs) == 1 ? 13 : 12,
+            15 => StoredKeys.ILM.Get(prefs) == 1 ? 16 : 15,
             _ => 1,
         });
 
         if (GolfBall is not null)
         {
-            (GolfBallPOSx, GolfBallPOSy, GolfBallPOSz) = SavePose("GolfBallPOS", GolfBall.Transform.Position);
-            (GolfBallROTx, GolfBallROTy, GolfBallROTz) = SavePose("GolfBallROT", GolfBall.Transform.EulerAngles);
+            (GolfBallPOSx, GolfBallPOSy, GolfBallPOSz) = SavePose(StoredKeys.GolfBallPOS, GolfBall.Transform.Position);
+            (GolfBallROTx, GolfBallROTy, GolfBallROTz) = SavePose(StoredKeys.GolfBallROT, GolfBall.Transform.EulerAngles);
         }
         if (LocalPlayerPOS is not null)
         {
-            (PlayerPOSx, PlayerPOSy, PlayerPOSz) = SavePose("PlayerPOS", LocalPlayerPOS.Transform.Position);
-            (PlayerROTx, PlayerROTy, PlayerROTz) = SavePose("PlayerROT", LocalPlayerPOS.Transform.EulerAngles);
+            (PlayerPOSx, PlayerPOSy, PlayerPOSz) = SavePose(StoredKeys.PlayerPOS, LocalPlayerPOS.Transform.Position);
+            (PlayerROTx, PlayerROTy, PlayerROTz) = SavePose(StoredKeys.PlayerROT, LocalPlayerPOS.Transform.EulerAngles);
         }
 
-        prefs.SetInt("SaveGame", 1);
+        StoredKeys.SaveGame.Set(prefs, 1);
         prefs.Save();
     }
 
-    private void Save(string key, int value) => Context.Prefs.SetInt(key, value);
-
-    // Writes the three float keys prefix + x, y, z and gives back what was written.
-    private (float X, float Y, float Z) SavePose(string prefix, Vector3 value)
+    /// <summary>Writes the saved round's mode from the stored choices: leaderboard and tournament round, skill, tees and course order.</summary>
+    public static void SaveModeKeys(PreferenceStore prefs)
     {
-        Context.Prefs.SetFloat(prefix + "x", value.X);
-        Context.Prefs.SetFloat(prefix + "y", value.Y);
-        Context.Prefs.SetFloat(prefix + "z", value.Z);
+        bool leaderBoard = StoredKeys.LeaderBoard.Get(prefs) == 1;
+        StoredKeys.LeaderBoardSave.Set(prefs, leaderBoard ? 1 : 0);
+        StoredKeys.TournamentSave.Set(prefs, leaderBoard && StoredKeys.TournamentNoScore.Get(prefs) == 0 ? 1 : 0);
+        StoredKeys.ProAmClubsSave.Set(prefs, StoredKeys.ClubDifficulty.Get(prefs) == 1 ? 1 : StoredKeys.SEMIPRO.Get(prefs) == 1 ? 2 : 0);
+        StoredKeys.ProAmTeesSave.Set(prefs, StoredKeys.BeginnerTees.Get(prefs) == 0 ? 1 : 0);
+        StoredKeys.SaveGameMirrored.Set(prefs, StoredKeys.PlayNormal.Get(prefs) == 2 ? 2 : 1);
+    }
+
+    // Writes the three float keys of a pose and gives back what was written.
+    private (float X, float Y, float Z) SavePose(Vector3Key key, Vector3 value)
+    {
+        key.Set(Context.Prefs, value);
         return (value.X, value.Y, value.Z);
     }
 }

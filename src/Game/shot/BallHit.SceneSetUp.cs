@@ -1,7 +1,7 @@
 using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -23,26 +23,25 @@ public sealed partial class BallHit
     partial void SceneSetUp()
     {
         PreferenceStore prefs = Context.Prefs;
-        int Flag(string key) => prefs.GetInt(key) == 1 ? 1 : 0;
 
-        int clubMat = prefs.GetInt("ClubMat");
+        int clubMat = StoredKeys.ClubMat.Get(prefs);
         if (clubMat is 0 or 1) ClubMaterial = 1;
         else if (clubMat is >= 2 and <= 9 or >= 1001 and <= 1010) ClubMaterial = clubMat;
         promodepower = 0.95f;
         RotationAmount = 0.25f;
-        if (prefs.GetInt("VCLUBANGLEENABLED") == 2) VCLUBANGLEENABLED = 2;
+        if (StoredKeys.VCLUBANGLEENABLED.Get(prefs) == 2) VCLUBANGLEENABLED = 2;
         else
         {
             VCLUBANGLEENABLED = 1;
             VirticalIndicator?.SwitchOff();
         }
 
-        if (prefs.GetInt("OnlineMultiPlayer") == 1)
+        if (StoredKeys.OnlineMultiPlayer.Get(prefs) == 1)
         {
             OnlineMultiplayer = 1;
             ShowText(TextFPS, "Online1");
             MultiCanHit = 1;
-            bool beginner = prefs.GetInt("BeginnerTees") == 1;
+            bool beginner = StoredKeys.BeginnerTees.Get(prefs) == 1;
             MultiPROSign?.Switch(!beginner);
             MultiAMSign?.Switch(beginner);
         }
@@ -55,7 +54,7 @@ public sealed partial class BallHit
             MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeOut();
         }
 
-        switch (prefs.GetInt("VrController"))
+        switch (StoredKeys.VrController.Get(prefs))
         {
             case 1:
                 VrController = 1;
@@ -73,46 +72,46 @@ public sealed partial class BallHit
         }
         SwingBoost = 1.0f;
 
-        if (prefs.GetInt("Tutorial") == 1)
+        if (StoredKeys.Tutorial.Get(prefs) == 1)
         {
             TutorialActive = 1;
             Tutorial = 1;
             TutorialStart?.SwitchOn();
         }
 
-        if (prefs.GetInt("PracticeGreen") == 1) PracticeGreenSetUp(prefs);
+        if (StoredKeys.PracticeGreen.Get(prefs) == 1) PracticeGreenSetUp(prefs);
         else PracticeGreen = 0;
-        GravityOn = Flag("ExplorerGravity");
+        GravityOn = StoredKeys.ExplorerGravity.Flag(prefs);
         StartSequence(CheckWeb(), nameof(CheckWeb));
 
-        ExtraPower = prefs.GetInt("power2") == 0 ? 1.3f : 1.0f;
-        VibrationStatus = Flag("haptic");
-        Yards = Flag("Yards");
-        LeaderboardsOn = Flag("LeaderBoard");
-        int extension = prefs.GetInt("ExtensionHandle");
+        ExtraPower = StoredKeys.Power2.Get(prefs) == 0 ? 1.3f : 1.0f;
+        VibrationStatus = StoredKeys.Haptic.Flag(prefs);
+        Yards = StoredKeys.Yards.Flag(prefs);
+        LeaderboardsOn = StoredKeys.LeaderBoard.Flag(prefs);
+        int extension = StoredKeys.ExtensionHandle.Get(prefs);
         if (extension is 0 or 1 or 3) ExtensionHandle = extension;
         UseHandTrigger = 0;
-        prefs.SetInt("FirstTime", 1);
+        StoredKeys.FirstTime.Set(prefs, 1);
         BallOnGreen = 0;
         PuttingGreenON = 0;
         DrivingRangeON = 0;
-        PractisePlayGround = Flag("PractisePlayGround");
-        PuttingDifficulty = Flag("PuttingDifficulty");
-        LocalPlayerLocalStartPos = PlayerTeeOffset(prefs.GetInt("PlayNormal"));
+        PractisePlayGround = StoredKeys.PractisePlayGround.Flag(prefs);
+        PuttingDifficulty = StoredKeys.PuttingDifficulty.Flag(prefs);
+        LocalPlayerLocalStartPos = PlayerTeeOffset(StoredKeys.PlayNormal.Get(prefs));
         LocalGolfBallLocalStartPos = Vector3.Zero;
 
         // Only a round that was saved is resumed; a finished or never-saved round has no record to restore
         // (or a stale one), so the course starts afresh even when asked to resume.
-        bool resume = prefs.GetInt("LoadLastGame") == 1 && prefs.GetInt("SaveGame") == 1;
+        bool resume = StoredKeys.LoadLastGame.Get(prefs) == 1 && StoredKeys.SaveGame.Get(prefs) == 1;
         if (resume)
         {
             GolfHoles[1]?.SwitchOff();
             LoadGameObject?.GetComponent<LoadGameScript>()?.LoadGame();
         }
 
-        bool range = prefs.GetInt("DrivingRange") == 1;
-        bool puttingGreen = prefs.GetInt("PuttingGreen") == 1;
-        bool moon = prefs.GetInt("VodoZevir") == 1;
+        bool range = StoredKeys.DrivingRange.Get(prefs) == 1;
+        bool puttingGreen = StoredKeys.PuttingGreen.Get(prefs) == 1;
+        bool moon = StoredKeys.VodoZevir.Get(prefs) == 1;
         if (range)
         {
             DrivingRangeON = 1;
@@ -130,39 +129,41 @@ public sealed partial class BallHit
         }
 
         VodoZevirOn = moon ? 1 : 0;
-        CurrentFeel = prefs.GetFloat(moon ? "REALFEELPWEDGE" : "REALFEELDRIVER", ClubFeel.DefaultLevel);
+        // The feel of the club the scene starts with: the pitching wedge on the moon, else the driver.
+        CurrentFeel = StoredKeys.RealFeel(Clubs.InHandOrder[moon ? 11 : 1]).Get(prefs);
         if (ClubFeel.Factor(CurrentFeel, putter: false) is { } feel) REALFEEL = feel;
-        CurrentPuttingFeel = prefs.GetFloat("GREENSPEED", GreenSpeeds.DefaultLevel);
+        CurrentPuttingFeel = StoredKeys.GREENSPEED.Get(prefs);
         if (GreenSpeeds.PuttingDrag(CurrentPuttingFeel) is { } drag) CurrentPuttingDrag = drag;
         // Eased whatever the level, as the six-level green-speed panel eases it.
         CurrentPuttingDrag *= GreenSpeeds.Easing;
 
         practiceswing = 0;
         SetPowerBar(0f);
-        (RealSwingSpeedMin, RealSwingSpeedMax, KPHValue) = prefs.GetInt("POSDRIVER") switch
+        // A driver length never stored reads 0 here, the slowest band, though the club rig reads it as step 5.
+        (RealSwingSpeedMin, RealSwingSpeedMax, KPHValue) = StoredKeys.ClubLength(Clubs.InHandOrder[1]).GetOr(prefs, 0) switch
         {
             > 4 => (22f, 37f, 1.0f),
             4 => (20f, 35f, 1.06f),
             3 => (18f, 33f, 1.12f),
             _ => (16f, 31f, 1.19f),
         };
-        GlobalNumberOfPlayers = prefs.GetInt("NumberOfPlayers") == 1 ? 1 : 2;
-        VoiceOvers = Flag("VoiceOvers");
+        GlobalNumberOfPlayers = StoredKeys.NumberOfPlayers.Get(prefs) == 1 ? 1 : 2;
+        VoiceOvers = StoredKeys.VoiceOvers.Flag(prefs);
 
         if (!puttingGreen && !range) FirstHole(prefs);
         if (resume) ResumedHole(prefs);
 
-        if (prefs.GetInt("ClubDifficulty") != 0)
+        if (StoredKeys.ClubDifficulty.Get(prefs) != 0)
         {
             GlobalClubAngle = 0;
             DrawArrow(false);
-            bool measured = prefs.GetInt("ProPlusMode") == 1;
+            bool measured = StoredKeys.ProPlusMode.Get(prefs) == 1;
             RealSwingSpeedOn = measured ? 1 : 0;
             PowerValue?.Switch(!measured);
             SpeedValue?.Switch(measured);
         }
         else GlobalClubAngle = 1;
-        if (prefs.GetInt("SEMIPRO") == 1)
+        if (StoredKeys.SEMIPRO.Get(prefs) == 1)
         {
             DrawArrow(false);
             Semi = 1;
@@ -174,7 +175,7 @@ public sealed partial class BallHit
         // Kept in world space, where each new hole puts the follower back, so the two agree wherever its parent stands.
         GolfBallFollowStartPos = GolfBallFollow?.Transform.Position ?? Vector3.Zero;
         if (OnlineMultiplayer == 1 && Network is { } network) network.GolfBallTrailOff = 1;
-        LocalPlayerLocalStartPos = PlayerTeeOffset(prefs.GetInt("PlayNormal"));
+        LocalPlayerLocalStartPos = PlayerTeeOffset(StoredKeys.PlayNormal.Get(prefs));
         LocalGolfBallLocalStartPos = Vector3.Zero;
 
         if (DrivingRangeON == 1 || moon)
@@ -196,12 +197,12 @@ public sealed partial class BallHit
         else if (!moon && skilllevel == 0) CourseWindDraw();
         if (moon) Calm();
         else WindIndicator();
-        if (prefs.GetInt("PracticeGreen") == 1) Calm();
+        if (StoredKeys.PracticeGreen.Get(prefs) == 1) Calm();
 
         ElevationText();
-        if (DrivingRangeON != 1 && !moon && prefs.GetInt("PlayAllHoles") != 2) PlayFullRound = 1;
+        if (DrivingRangeON != 1 && !moon && StoredKeys.PlayAllHoles.Get(prefs) != 2) PlayFullRound = 1;
 
-        if (prefs.GetInt("Observer") == 1 && OnlineMultiplayer == 1)
+        if (StoredKeys.Observer.Get(prefs) == 1 && OnlineMultiplayer == 1)
         {
             SpectatorSetUp();
             return;
@@ -214,26 +215,26 @@ public sealed partial class BallHit
     {
         PreferenceStore prefs = Context.Prefs;
         TrailSelect = 1;
-        int course = prefs.GetInt("GolfCourseChosen");
+        int course = StoredKeys.GolfCourseChosen.Get(prefs);
         // These course flags are only ever raised here.
         if (course is 12 or 50) GolfCourseOutback = 1;
         if (course == 15) GolfCourseIsland = 1;
-        if (prefs.GetInt("OCM") == 1) OCM = 1;
-        if (prefs.GetInt("ILM") == 1) ILM = 1;
+        if (StoredKeys.OCM.Get(prefs) == 1) OCM = 1;
+        if (StoredKeys.ILM.Get(prefs) == 1) ILM = 1;
     }
 
     /// <summary>Reads the tournament state and the round's pin placement from the stored keys, except on ranges, the practice playground and the moon course.</summary>
     public IEnumerator<Wait> CheckWeb()
     {
         PreferenceStore prefs = Context.Prefs;
-        if (prefs.GetInt("DrivingRange") == 1 || prefs.GetInt("PractisePlayGround") == 1 || prefs.GetInt("VodoZevir") == 1) yield break;
-        TournamentOn = prefs.GetInt("Tournament") switch
+        if (StoredKeys.DrivingRange.Get(prefs) == 1 || StoredKeys.PractisePlayGround.Get(prefs) == 1 || StoredKeys.VodoZevir.Get(prefs) == 1) yield break;
+        TournamentOn = StoredKeys.Tournament.Get(prefs) switch
         {
             1 => 1,
-            2 when prefs.GetInt("TournamentNoScore") == 0 => 2,
+            2 when StoredKeys.TournamentNoScore.Get(prefs) == 0 => 2,
             _ => 0,
         };
-        int pins = prefs.GetInt("HolePosition");
+        int pins = StoredKeys.HolePosition.Get(prefs);
         if (pins is >= 0 and <= 3) HoleLocation = pins;
         yield return Wait.Seconds(0.1f);
     }
@@ -255,7 +256,7 @@ public sealed partial class BallHit
         PutPlayerAtBall();
         DrillCircuit = 0;
         ChipChallenge = 0;
-        if (prefs.GetInt("PelkoChipChallenge") != 1 || ChallengeSpawn is not { } spawn) return;
+        if (StoredKeys.PelkoChipChallenge.Get(prefs) != 1 || ChallengeSpawn is not { } spawn) return;
         PlayerParent?.Transform.SetPositionAndRotation(spawn.Transform.Position, spawn.Transform.Rotation);
         if (GolfBall is { } ball)
         {
@@ -278,7 +279,7 @@ public sealed partial class BallHit
 
     private void FirstHole(PreferenceStore prefs)
     {
-        if (prefs.GetInt("PlayAllHoles") == 2)
+        if (StoredKeys.PlayAllHoles.Get(prefs) == 2)
         {
             GolfHoles[1]?.SwitchOff();
             Button11?.SwitchOff();
@@ -286,10 +287,10 @@ public sealed partial class BallHit
             SkipButtonNo?.SwitchOn();
             SkipButtonYes?.SwitchOff();
             // A single hole outside 1 to 18 would leave the scene without a hole to play: it plays hole 1.
-            int hole = LoadGameScript.SavedHole(prefs.GetInt("PlayHole"));
+            int hole = LoadGameScript.SavedHole(StoredKeys.PlayHole.Get(prefs));
             ShowHole(hole);
             HeadingStep(hole, setPar: true);
-            if (prefs.GetInt("BeginnerTees") == 1) GolfHoles[hole]?.GetComponent<BeginnerTeesScript>()?.SetBeginnerTee();
+            if (StoredKeys.BeginnerTees.Get(prefs) == 1) GolfHoles[hole]?.GetComponent<BeginnerTeesScript>()?.SetBeginnerTee();
         }
         else
         {
@@ -302,26 +303,26 @@ public sealed partial class BallHit
     // The hole and pin of a resumed round; a saved hole that is missing or outside 1 to 18 resumes on hole 1.
     private void ResumedHole(PreferenceStore prefs)
     {
-        STATSP1TotalPutts = prefs.GetInt("SAVESTATSP1TotalPutts");
-        STATSP2TotalPutts = prefs.GetInt("SAVESTATSP2TotalPutts");
-        STATSP1TotalBirdie = prefs.GetInt("SAVESTATSP1TotalBirdie");
-        STATSP2TotalBirdie = prefs.GetInt("SAVESTATSP2TotalBirdie");
-        STATSP1TotalBogie = prefs.GetInt("SAVESTATSP1TotalBogie");
-        STATSP2TotalBogie = prefs.GetInt("SAVESTATSP2TotalBogie");
-        STATSP1TotalChipIn = prefs.GetInt("SAVESTATSP1TotalChipIn");
-        STATSP2TotalChipIn = prefs.GetInt("SAVESTATSP2TotalChipIn");
-        STATSP1TotalPAR = prefs.GetInt("SAVESTATSP1TotalPAR");
-        STATSP2TotalPAR = prefs.GetInt("SAVESTATSP2TotalPAR");
-        STATSP1TotalWater = prefs.GetInt("SAVESTATSP1TotalWater");
-        STATSP2TotalWater = prefs.GetInt("SAVESTATSP2TotalWater");
-        STATSP1TotalBunker = prefs.GetInt("SAVESTATSP1TotalBunker");
-        STATSP2TotalBunker = prefs.GetInt("SAVESTATSP2TotalBunker");
+        STATSP1TotalPutts = StoredKeys.SAVESTATSP1TotalPutts.Get(prefs);
+        STATSP2TotalPutts = StoredKeys.SAVESTATSP2TotalPutts.Get(prefs);
+        STATSP1TotalBirdie = StoredKeys.SAVESTATSP1TotalBirdie.Get(prefs);
+        STATSP2TotalBirdie = StoredKeys.SAVESTATSP2TotalBirdie.Get(prefs);
+        STATSP1TotalBogie = StoredKeys.SAVESTATSP1TotalBogie.Get(prefs);
+        STATSP2TotalBogie = StoredKeys.SAVESTATSP2TotalBogie.Get(prefs);
+        STATSP1TotalChipIn = StoredKeys.SAVESTATSP1TotalChipIn.Get(prefs);
+        STATSP2TotalChipIn = StoredKeys.SAVESTATSP2TotalChipIn.Get(prefs);
+        STATSP1TotalPAR = StoredKeys.SAVESTATSP1TotalPAR.Get(prefs);
+        STATSP2TotalPAR = StoredKeys.SAVESTATSP2TotalPAR.Get(prefs);
+        STATSP1TotalWater = StoredKeys.SAVESTATSP1TotalWater.Get(prefs);
+        STATSP2TotalWater = StoredKeys.SAVESTATSP2TotalWater.Get(prefs);
+        STATSP1TotalBunker = StoredKeys.SAVESTATSP1TotalBunker.Get(prefs);
+        STATSP2TotalBunker = StoredKeys.SAVESTATSP2TotalBunker.Get(prefs);
         GolfHoles[1]?.SwitchOff();
-        int hole = LoadGameScript.SavedHole(prefs.GetInt("SaveCurrentHole", 1));
+        int hole = LoadGameScript.SavedHole(StoredKeys.SaveCurrentHole.Get(prefs));
         GlobalCurrentHole = hole;
         GolfHoles[hole]?.SwitchOn();
         ThisHolePar = HoleTable.Par(hole);
-        HoleLocation = prefs.GetInt("SavedCurrentHoleLocation", 1);
+        HoleLocation = StoredKeys.SavedCurrentHoleLocation.Get(prefs);
         GolfHoles[hole]?.GetComponent<RandomHoleLocScript>()?.SetHolePos();
         HeadingStep(hole, setPar: false);
         GlobalHoleString = ReadText(TextHoleNumber);
@@ -373,9 +374,9 @@ public sealed partial class BallHit
     private void ViewChoice()
     {
         PreferenceStore prefs = Context.Prefs;
-        if (PractisePlayGround != 0 || DrivingRangeON != 0 || VodoZevirOn != 0 || PracticeGreen != 0 || prefs.GetInt("PelkoChipChallenge") == 1) return;
+        if (PractisePlayGround != 0 || DrivingRangeON != 0 || VodoZevirOn != 0 || PracticeGreen != 0 || StoredKeys.PelkoChipChallenge.Get(prefs) == 1) return;
         if (SatButton?.GetComponent<GolfButtonSatellite>() is not { } screen) return;
-        if (prefs.GetInt("TeeView") == 1)
+        if (StoredKeys.TeeView.Get(prefs) == 1)
         {
             if (BallSatCam != 1) screen.SetCamOn2();
         }

@@ -7,7 +7,8 @@ namespace Golf.Game.Shot;
 
 /// <summary>
 /// The ball and shot state hub: one per playing scene, on the object <c>HitPlane</c>. Its public fields
-/// are the round's shared state, read and written directly by every other behaviour. Flags are ints
+/// are the round's shared state, read and written directly by every other behaviour, which reaches the hub
+/// through <see cref="ShotHub"/>; docs/hub-state.md lists which classes write each field. Flags are ints
 /// written only as 0 and 1. The hub's work is split over the other partial files of this class.
 /// </summary>
 public sealed partial class BallHit : Behaviour

@@ -19,12 +19,6 @@ public static class ClubFeel
     /// <summary>The highest level of the older five-level table.</summary>
     public const int OlderTopLevel = 5;
 
-    /// <summary>The stored key of a club's feel level, "REALFEEL" and the club's key stem.</summary>
-    public static string Key(Club club) => "REALFEEL" + club.KeyStem;
-
-    /// <summary>The stored key of the club in hand 0 to 13, or null for any other club number.</summary>
-    public static string? KeyFor(int currentClub) => Clubs.ByCurrentClub(currentClub) is { } club ? Key(club) : null;
-
     /// <summary>The factor of feel level 1 to 9, or null for any other level (the caller keeps its factor).</summary>
     public static float? Factor(float level, bool putter) => LevelTable.At(putter ? Putter : Other, level);
 

@@ -38,10 +38,8 @@ public abstract class CupTrigger : Behaviour
     /// <summary>1 while the caught ball is a practice ball.</summary>
     public int PracticeBallUsed;
 
-    private BallHit? _hub;
-
-    /// <summary>The hub, looked up when first needed: the scene's references are wired after its holes are built.</summary>
-    protected BallHit? Hub => _hub ??= HitPlane?.GetComponent<BallHit>();
+    /// <summary>The hub, looked up at each use: the scene's references are wired after its holes are built.</summary>
+    protected BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>The ball's body.</summary>
     protected RigidBody? Ball => GolfBall?.GetComponent<RigidBody>();
@@ -91,7 +89,7 @@ public abstract class CupTrigger : Behaviour
     }
 
     /// <summary>True when stored <c>PracticeGreen</c> is 1.</summary>
-    protected bool OnPracticeGreen => Context.Prefs.GetInt("PracticeGreen") == 1;
+    protected bool OnPracticeGreen => StoredKeys.PracticeGreen.Get(Context.Prefs) == 1;
 
     private IEnumerator<Wait> Restore()
     {

@@ -25,7 +25,7 @@ public abstract class DropZoneHazard : Behaviour
 
     protected override void OnContactEntered(Collision collision)
     {
-        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || ShotHub.On(HitPlane) is not { } hub) return;
         if (Splashes) GameObject.GetComponent<AudioSource>()?.Play();
         HazardBall.DropAtZone(hub, GolfBall, DropZone, TextOutOfBounds);
         StartSequence(HazardBall.HideAfterTwoWaits(TextOutOfBounds));

@@ -29,7 +29,7 @@ public sealed class GolfBallDetectHoleScript : CupTrigger
             PracticeBallUsed = 1;
             HoleOut?.TriggerPracticeBallInHole();
         }
-        else if (Context.Prefs.GetInt("PractisePlayGround") != 1 && !OnPracticeGreen)
+        else if (StoredKeys.PractisePlayGround.Get(Context.Prefs) != 1 && !OnPracticeGreen)
         {
             HoleOut?.TriggerBallInHole();
         }

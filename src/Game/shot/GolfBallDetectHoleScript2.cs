@@ -18,7 +18,7 @@ public sealed class GolfBallDetectHoleScript2 : CupTrigger
         ReportCatch(hub, ball);
         OpenCup();
         if (hub.NewPractiseBallOn == 1) PracticeBallUsed = 1;
-        else if (Context.Prefs.GetInt("PractisePlayGround") != 1 && !OnPracticeGreen) HoleOut?.TriggerBallInHole();
+        else if (StoredKeys.PractisePlayGround.Get(Context.Prefs) != 1 && !OnPracticeGreen) HoleOut?.TriggerBallInHole();
     }
 
     protected override void OnTriggerExited(Collider other)

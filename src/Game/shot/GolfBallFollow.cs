@@ -20,7 +20,7 @@ public sealed class GolfBallFollow : Behaviour
 
     protected override void OnFrame()
     {
-        canfollow = HitPlane?.GetComponent<BallHit>() is { OutOfBounds: 1 } ? 0 : 1;
+        canfollow = ShotHub.On(HitPlane) is { OutOfBounds: 1 } ? 0 : 1;
         if (canfollow == 0 || GolfBallReal is null) return;
         float t = Math.Clamp(Context.Clock.DeltaTime * followspeed, 0f, 1f);
         Transform.Position += (GolfBallReal.Transform.Position - Transform.Position) * t;

@@ -22,14 +22,12 @@ public sealed class GolfBallHitDirt : Behaviour
     /// <summary>The template of the dust effect.</summary>
     public GameObject? Dust;
 
-    private BallHit? _hub;
-
-    // Looked up when first needed: the scene's references are wired after its objects are built.
-    private BallHit? Hub => _hub ??= HitPlane?.GetComponent<BallHit>();
+    // Looked up at each use: the scene's references are wired after its objects are built.
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     protected override void OnEnabled()
     {
-        if (Context.Prefs.GetInt("PracticeGreen") != 1) Enabled = false;
+        if (StoredKeys.PracticeGreen.Get(Context.Prefs) != 1) Enabled = false;
     }
 
     protected override void OnStarted() => GolfBall ??= GameObject.GetComponent<RigidBody>();

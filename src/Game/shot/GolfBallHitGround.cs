@@ -45,10 +45,8 @@ public sealed class GolfBallHitGround : Behaviour
     /// <summary>The ball's bounce sound, taken from the ball's object at start.</summary>
     public AudioSource? audioSource;
 
-    private BallHit? _hub;
-
-    // Looked up when first needed: the scene's references are wired after its objects are built.
-    private BallHit? Hub => _hub ??= HitPlane?.GetComponent<BallHit>();
+    // Looked up at each use: the scene's references are wired after its objects are built.
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     protected override void OnStarted()
     {

@@ -18,10 +18,8 @@ public sealed class GolfJustMissed : Behaviour
     /// <summary>The hub's object.</summary>
     public GameObject? HitPlane;
 
-    private BallHit? _hub;
-
-    // Looked up when first needed: the scene's references are wired after its holes are built.
-    private BallHit? Hub => _hub ??= HitPlane?.GetComponent<BallHit>();
+    // Looked up at each use: the scene's references are wired after its holes are built.
+    private BallHit? Hub => ShotHub.On(HitPlane);
     private AudioSource? _sigh;
 
     protected override void OnEnabled()

@@ -23,7 +23,7 @@ public sealed class GolfOutOfBounds : Behaviour
 
     protected override void OnContactEntered(Collision collision)
     {
-        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || ShotHub.On(HitPlane) is not { } hub) return;
         if (hub.CanHitWater != 0) return;
 
         hub.OutOfBounds = 1;

@@ -44,12 +44,12 @@ public sealed class GolfOutOfBoundsWater : Behaviour
         // A drop cut short by the hole being hidden would otherwise leave the water deaf to the next ball.
         hitonce = 0;
         // Still water online, so every player sees the same surface.
-        if (Context.Prefs.GetInt("OnlineMultiPlayer") == 1 && GameObject.GetComponent<WaveGen>() is { } waves) waves.Enabled = false;
+        if (StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) == 1 && GameObject.GetComponent<WaveGen>() is { } waves) waves.Enabled = false;
     }
 
     protected override void OnContactEntered(Collision collision)
     {
-        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || ShotHub.On(HitPlane) is not { } hub) return;
         if (hub.CanHitWater != 0 || hitonce != 0) return;
 
         hitonce = 1;
@@ -95,7 +95,7 @@ public sealed class GolfOutOfBoundsWater : Behaviour
             HazardBall.ShowMesh(ball, true);
         }
         if (hub.DrivingRangeON == 1) HazardBall.ShowMesh(ball, false);
-        if (Context.Prefs.GetInt("Escape") == 2)
+        if (StoredKeys.Escape.Get(Context.Prefs) == 2)
         {
             // The moon range has no drop points: the ball goes back to its lie.
             HazardBall.ShowMesh(ball, false);

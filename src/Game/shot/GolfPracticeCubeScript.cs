@@ -10,6 +10,6 @@ public sealed class GolfPracticeCubeScript : Behaviour
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (HitPlane?.GetComponent<BallHit>() is { } hub) hub.canpractice = 1;
+        if (ShotHub.On(HitPlane) is { } hub) hub.canpractice = 1;
     }
 }

@@ -17,7 +17,7 @@ public sealed class GolfPropHitSpaceHole : Behaviour
 
     protected override void OnContactEntered(Collision collision)
     {
-        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || ShotHub.On(HitPlane) is not { } hub) return;
         hub.OutOfBounds = 1;
         HazardBall.Stop(GolfBall, clearTrail: false);
         GameObject.GetComponent<AudioSource>()?.Play();

@@ -7,7 +7,7 @@ public sealed class GolfReadyToHit : Behaviour
 {
     public GameObject? HitPlane, PracticeCube, Score, Home, Top, Middle, VideoParent, ControlsMenu;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     /// <summary>Arms the shot and switches the hand menu to its in-shot layout.</summary>
     public void ButtonPressed()

@@ -15,6 +15,6 @@ public sealed class GolfResetBall : Behaviour
 
     protected override void OnContactEntered(Collision collision)
     {
-        if (collision.OtherTag == HazardBall.BallTag) HitPlane?.GetComponent<BallHit>()?.NewBall();
+        if (collision.OtherTag == HazardBall.BallTag) ShotHub.On(HitPlane)?.NewBall();
     }
 }

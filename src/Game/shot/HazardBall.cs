@@ -52,7 +52,7 @@ internal static class HazardBall
     /// </summary>
     public static bool LeaveToPractice(BallHit hub)
     {
-        if (hub.Context.Prefs.GetInt("PuttingGreen") != 1 && hub.Context.Prefs.GetInt("DrivingRange") != 1) return false;
+        if (StoredKeys.PuttingGreen.Get(hub.Context.Prefs) != 1 && StoredKeys.DrivingRange.Get(hub.Context.Prefs) != 1) return false;
         hub.GolfPractiseInHole = 1;
         return true;
     }

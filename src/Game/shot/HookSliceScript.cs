@@ -1,21 +1,18 @@
-using Golf.Platform.Audio;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
-using Golf.Platform.Sequences;
 
 namespace Golf.Game.Shot;
 
 /// <summary>The hand menu's hook and slice toggles for the next shot; the two exclude each other and a press is ignored for 0.25 s after the last.</summary>
 public sealed class HookSliceScript : Behaviour
 {
-    private const float PressLatchSeconds = 0.25f;
-
     /// <summary>1 for 0.25 s after a press.</summary>
     public int PressReady;
 
     public GameObject? MenuHover, PopUpText, HitPlane, PlaySoundHighLight, PlaySoundSelect;
     public GameObject? MenuSliceONON, MenuSliceOFFOFF, MenuHookONON, MenuHookOFFOFF;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     // The latch's clearing wait ends when this object is switched off; a fresh enable must not find it stuck.
     protected override void OnEnabled() => PressReady = 0;
@@ -42,25 +39,20 @@ public sealed class HookSliceScript : Behaviour
     {
         if (Hub is not { } hub || hub.GolfBallMoving == 1) return;
         PopUpText?.SwitchOn();
-        on?.SwitchOn();
-        off?.SwitchOff();
+        MenuButton.HighLight(on, off, PlaySoundHighLight, restartSound);
         MenuHover?.SwitchOn();
-        if (PlaySoundHighLight?.GetComponent<AudioSource>() is { } sound && (restartSound || !sound.IsPlaying)) sound.Play();
     }
 
     private void HighLightOff(GameObject? on, GameObject? off, int option)
     {
         PopUpText?.SwitchOff();
         MenuHover?.SwitchOff();
-        on?.Switch(option != 0);
-        off?.Switch(option == 0);
+        MenuButton.ShowEither(on, off, option != 0);
     }
 
     private void Pressed(bool slice)
     {
-        if (Hub is not { } hub || hub.GolfBallMoving == 1 || PressReady != 0) return;
-        PressReady = 1;
-        StartSequence(ClearPressReady);
+        if (Hub is not { } hub || hub.GolfBallMoving == 1 || !MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return;
         ref int option = ref slice ? ref hub.AllowSlice : ref hub.AllowHook;
         ref int other = ref slice ? ref hub.AllowHook : ref hub.AllowSlice;
         if (option != 0)
@@ -71,15 +63,10 @@ public sealed class HookSliceScript : Behaviour
         {
             option = 1;
             other = 0;
-            (slice ? MenuHookONON : MenuSliceONON)?.SwitchOff();
-            (slice ? MenuHookOFFOFF : MenuSliceOFFOFF)?.SwitchOn();
+            // The other toggle goes off, and its face with it.
+            if (slice) MenuButton.Unlight(MenuHookONON, MenuHookOFFOFF);
+            else MenuButton.Unlight(MenuSliceONON, MenuSliceOFFOFF);
         }
-        PlaySoundSelect?.GetComponent<AudioSource>()?.Play();
-    }
-
-    private IEnumerator<Wait> ClearPressReady()
-    {
-        yield return Wait.Seconds(PressLatchSeconds);
-        PressReady = 0;
+        MenuButton.Play(PlaySoundSelect);
     }
 }

@@ -12,7 +12,7 @@ public sealed class NewBallHitTreeSound : Behaviour
 
     // Found when first needed rather than at every enabling: a hole has hundreds of trunks, and a
     // search of the scene for each of them would stall the showing of the hole.
-    private BallHit? Hub => _hub ??= Context.Find("HitPlane")?.GetComponent<BallHit>();
+    private BallHit? Hub => _hub ??= ShotHub.InScene(Context);
 
     protected override void OnEnabled() => _thud = GameObject.GetComponent<AudioSource>();
 

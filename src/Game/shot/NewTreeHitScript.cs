@@ -39,9 +39,9 @@ public sealed class NewTreeHitScript : Behaviour
         get
         {
             if (_hub is not null) return _hub;
-            HitPlane ??= Context.Find("HitPlane");
+            HitPlane ??= Context.Find(ShotHub.ObjectName);
             GolfBallReal ??= Context.FindWithTag("GolfBallReal");
-            return _hub = HitPlane?.GetComponent<BallHit>();
+            return _hub = ShotHub.On(HitPlane);
         }
     }
 

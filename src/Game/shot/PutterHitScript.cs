@@ -27,19 +27,19 @@ public sealed class PutterHitScript : Behaviour
     /// <summary>1 when the stored key hand is 1 (the hand grips arm), else 0; read when enabled.</summary>
     public int UseHandTrigger;
 
-    private BallHit? Hub => HitPlane?.GetComponent<BallHit>();
+    private BallHit? Hub => ShotHub.On(HitPlane);
 
     protected override void OnEnabled()
     {
-        ExtensionHandle = ShotArming.StoredFlag(Context.Prefs, "ExtensionHandle");
-        UseHandTrigger = ShotArming.StoredFlag(Context.Prefs, "hand");
+        ExtensionHandle = StoredKeys.ExtensionHandle.Flag(Context.Prefs);
+        UseHandTrigger = StoredKeys.Hand.Flag(Context.Prefs);
     }
 
     protected override void OnFrame()
     {
         if (Hub is not { } hub) return;
         if (hub.MultiDisconnectionInProgress != 0 || hub.TeleportReturn != 0 || hub.GolfBallMoving != 0 || hub.GlobalFlyOverOn != 0
-            || !InRange(hub) || hub.TutorialActive != 0 || Context.Prefs.GetInt("ExtensionHandle") == 3)
+            || !InRange(hub) || hub.TutorialActive != 0 || StoredKeys.ExtensionHandle.Get(Context.Prefs) == 3)
             return;
 
         HeadsetDevice headset = Context.Headset;

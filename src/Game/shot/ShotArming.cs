@@ -1,6 +1,5 @@
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
-using Golf.Platform.Storage;
 
 namespace Golf.Game.Shot;
 
@@ -9,9 +8,6 @@ public static class ShotArming
 {
     /// <summary>The processor and graphics level while a shot or putt is armed.</summary>
     public const int ArmedLevel = 4;
-
-    /// <summary>1 when the stored flag key is exactly 1, else 0.</summary>
-    public static int StoredFlag(PreferenceStore prefs, string key) => prefs.GetInt(key) == 1 ? 1 : 0;
 
     /// <summary>The arming button of each controller: the index trigger, or the hand grip when useHandTrigger is 1.</summary>
     public static (ControllerButton Left, ControllerButton Right) Buttons(HeadsetDevice headset, int useHandTrigger) =>

@@ -21,7 +21,7 @@ public sealed class ThroughGroundScript : Behaviour
 
     protected override void OnContactEntered(Collision collision)
     {
-        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || HitPlane?.GetComponent<BallHit>() is not { } hub) return;
+        if (collision.OtherTag != HazardBall.BallTag || GolfBall is null || ShotHub.On(HitPlane) is not { } hub) return;
         if (hub.GlobalBallInHole == 1) return;
 
         hub.OutOfBounds = 1;

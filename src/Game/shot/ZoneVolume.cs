@@ -15,10 +15,8 @@ public abstract class ZoneVolume : Behaviour
     /// <summary>The ball's entries into this volume not yet matched by an exit.</summary>
     public int TriggerNumber;
 
-    private BallHit? _hub;
-
-    /// <summary>The hub, looked up when first needed: the scene's references are wired after its holes are built.</summary>
-    protected BallHit? Hub => _hub ??= HitPlane?.GetComponent<BallHit>();
+    /// <summary>The hub, looked up at each use: the scene's references are wired after its holes are built.</summary>
+    protected BallHit? Hub => ShotHub.On(HitPlane);
 
     protected override void OnEnabled()
     {

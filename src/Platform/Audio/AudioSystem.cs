@@ -13,15 +13,15 @@ public sealed class AudioSystem : IPlatformSystem
     private readonly List<AudioSource> _playing = new();
     private float _masterVolume = 1f;
 
-    private AudioSystem(GameContext context)
+    internal AudioSystem(GameContext context)
     {
         Context = context;
         Backend = !context.Headless && DeviceReady() ? new RaylibAudioBackend() : new NullAudioBackend(context);
         if (Backend is NullAudioBackend && !context.Headless) context.Log.Info("No sound device opened; the game runs silent.");
     }
 
-    /// <summary>The sound of this game instance, made on first use.</summary>
-    public static AudioSystem Of(GameContext context) => context.GetSystem<AudioSystem>() ?? context.AddSystem(new AudioSystem(context));
+    /// <summary>The sound of this game instance.</summary>
+    public static AudioSystem Of(GameContext context) => context.GetSystem<AudioSystem>()!;
 
     /// <summary>Linear volume of everything, 0 to 1 (clamped); survives scene loads.</summary>
     public float MasterVolume

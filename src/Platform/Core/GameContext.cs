@@ -1,11 +1,14 @@
 using System.Numerics;
+using Golf.Platform.Audio;
 using Golf.Platform.Headset;
 using Golf.Platform.Input;
 using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Services;
 using Golf.Platform.Storage;
+using Golf.Platform.Ui;
 
 namespace Golf.Platform.Core;
 
@@ -19,6 +22,7 @@ public sealed class GameContext : IDisposable
     private readonly List<IPlatformSystem> _systems = new();
     private readonly List<(GameObject Target, double At)> _timedDestroys = new();
     private readonly List<object> _endOfFrameDestroys = new();
+    private readonly ServiceInbox _inbox;
 
     /// <summary>A game instance with these options; the preference store and log live in its data folder.</summary>
     public GameContext(GameOptions options)
@@ -33,10 +37,14 @@ public sealed class GameContext : IDisposable
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
-        var inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
-        Leaderboards = new Leaderboards(inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
-        WebTexts = new WebTexts(inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
+        _inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
+        Leaderboards = new Leaderboards(_inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs);
+        WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
+        // Made here, whatever the scene, so that every scene has them and their place in the frame is fixed.
+        AddSystem(new RenderWorld(this));
+        AddSystem(new AudioSystem(this));
+        AddSystem(new Pointer(this));
         Scenes.Loading += name =>
         {
             Clock.FixedDeltaTime = 1f / 60f;
@@ -113,7 +121,6 @@ public sealed class GameContext : IDisposable
     {
         int steps = Clock.BeginFrame(realDeltaSeconds);
         Input.Sample();
-        // By index: a service that a hook brings into being (a first visual adds the render world) joins at once.
         for (int i = 0; i < _systems.Count; i++) _systems[i].FrameStarting();
         Clock.InPhysicsStep = true;
         try
@@ -150,6 +157,13 @@ public sealed class GameContext : IDisposable
 
     /// <summary>Runs frames of a fixed length until this much game or real time has passed.</summary>
     public void RunSeconds(float seconds, float deltaSeconds = 1f / 60f) => RunFrames((int)MathF.Ceiling(seconds / deltaSeconds - 1e-4f), deltaSeconds);
+
+    /// <summary>
+    /// Blocks the calling thread until the answer of a leaderboard or web request waits to be handed over at the
+    /// next frame, or the time-out (real time) has passed; true when one waits. For a host or a test that has
+    /// nothing to do until the network answers.
+    /// </summary>
+    public bool WaitForServiceAnswer(TimeSpan timeout) => _inbox.WaitForAnswer(timeout);
 
     /// <summary>Tells every active behaviour that the application paused or resumed.</summary>
     public void SendApplicationPause(bool paused) => Behaviours.ForEach(this, b => b.InvokeApplicationPaused(paused), startedOnly: false);

@@ -33,6 +33,9 @@ public sealed class GameLog : IDisposable
     /// <summary>Writes an information line.</summary>
     public void Info(string message) => Write("info", message);
 
+    /// <summary>Writes an information line to the file only, never to the console (what drivers say while they probe).</summary>
+    public void Detail(string message) => Write("info", message, echo: false);
+
     /// <summary>Writes a warning line.</summary>
     public void Warning(string message) => Write("warn", message);
 
@@ -46,12 +49,12 @@ public sealed class GameLog : IDisposable
     /// <summary>True when a kept line contains text.</summary>
     public bool Contains(string text) => _recent.Any(line => line.Contains(text, StringComparison.Ordinal));
 
-    private void Write(string level, string message)
+    private void Write(string level, string message, bool echo = true)
     {
         string line = $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
         _recent.Enqueue(line);
         while (_recent.Count > KeptLines) _recent.Dequeue();
-        if (_echo)
+        if (_echo && echo)
         {
             if (level == "info") Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);

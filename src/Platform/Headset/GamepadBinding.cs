@@ -18,6 +18,7 @@ public sealed class GamepadBinding : IControllerBinding
     {
         new("Left stick", "left thumbstick (aim, walk, teleport)"),
         new("Right stick", "right thumbstick (turn, club length)"),
+        new("Either stick up or down", "on a course: lengthen or shorten the club a step (5 cm)"),
         new("Right trigger, left trigger", "right and left index triggers (address and arm the shot)"),
         new("Club hand's trigger + right stick", "swing: pull back, push forward through the ball (push speed sets head speed, push right or left sets the path)"),
         new("D-pad left, right", "close or open the club face a degree"),

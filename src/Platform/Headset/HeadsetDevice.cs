@@ -29,6 +29,7 @@ public sealed class HeadsetDevice : IPlatformSystem
     private const float EyesAboveShoulders = 0.25f;
     private const float OtherHandDownTheGrip = 0.09f;
     private const float MaxLookPitch = 80f;
+    private const double NoticeSeconds = 3.0;
 
     private readonly GameContext _context;
     private readonly ControllerFrame _frame = new();
@@ -38,7 +39,9 @@ public sealed class HeadsetDevice : IPlatformSystem
     private readonly string[] _helpTexts;
     private int _binding;
     private float _lookYaw, _lookPitch;
-    private ScreenText? _helpPanel, _quitScreen;
+    private ScreenText? _helpPanel, _quitScreen, _notice;
+    private string _noticeText = string.Empty;
+    private double _noticeUntil = double.NegativeInfinity;
     private Transform? _addressFrame;
     private Vector3 _addressBall, _addressAim;
 
@@ -164,6 +167,16 @@ public sealed class HeadsetDevice : IPlatformSystem
     /// <summary>Switches to the next desktop layout.</summary>
     public void NextBinding() => _binding = (_binding + 1) % _bindings.Length;
 
+    /// <summary>Shows a line over the view for a few seconds of real time (what a desktop key did, or why it did nothing).</summary>
+    public void ShowNotice(string text)
+    {
+        _noticeText = text;
+        _noticeUntil = _context.Clock.RealTimeSinceStart + NoticeSeconds;
+    }
+
+    /// <summary>The notice over the view, or null when none is shown.</summary>
+    public string? Notice => _context.Clock.RealTimeSinceStart < _noticeUntil ? _noticeText : null;
+
     /// <summary>Vibrates a controller at a frequency and amplitude, each 0 to 1; 0 and 0 stop it. It stops by itself after two seconds.</summary>
     public void Vibrate(float frequency, float amplitude, Hand hand)
     {
@@ -209,7 +222,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         bool quitScreenUp = QuitDialog.IsOpen;
         QuitDialog.Update(input);
         if (input.KeyWentDown(Key.F1)) HelpShown = !HelpShown;
-        if (input.KeyWentDown(Key.F2)) NextBinding();
+        if (input.KeyWentDown(Key.F2)) SwitchBindingAsked(input);
         if (input.KeyWentDown(Key.V) || input.PadWentDown(PadButton.DPadUp)) View.Switch();
 
         _frame.Clear();
@@ -251,15 +264,19 @@ public sealed class HeadsetDevice : IPlatformSystem
 
     void IPlatformSystem.FrameFinished()
     {
-        if (_helpPanel is null || _quitScreen is null)
+        if (_helpPanel is null || _quitScreen is null || _notice is null)
         {
+            _notice = Overlay("DesktopNotice", 26f, new Vector2(0.5f, 0.12f), TextAlignment.Centre);
             _helpPanel = Overlay("ControlsHelp", 18f, new Vector2(0.03f, 0.5f), TextAlignment.Left);
             _quitScreen = Overlay("QuitScreen", 34f, new Vector2(0.5f, 0.45f), TextAlignment.Centre);
             _quitScreen.Text = QuitDialog.Question + "\n" + QuitDialog.Answers;
+            _helpPanel.Backing = _quitScreen.Backing = _notice.Backing = Colour.FromBytes(16, 22, 30, 225);
         }
         _helpPanel.Text = _helpTexts[_binding];
         _helpPanel.Enabled = HelpShown;
         _quitScreen.Enabled = QuitDialog.IsOpen;
+        _notice.Text = Notice ?? string.Empty;
+        _notice.Enabled = Notice is not null;
         Vector3 ball = TrackingSpace?.ToWorldPoint(Club.BallPoint) ?? Club.BallPoint;
         Vector3 aim = TrackingSpace?.ToWorldDirection(Club.AimDirection) ?? Club.AimDirection;
         View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime);
@@ -270,6 +287,15 @@ public sealed class HeadsetDevice : IPlatformSystem
         TrackingSpace = null;
         _addressFrame = null;
         View.FollowTarget = null;
+    }
+
+    // F2: the gamepad's layout is passed over while no gamepad is plugged in, or both controllers would
+    // vanish and the rig reset; the player is told why instead.
+    private void SwitchBindingAsked(InputState input)
+    {
+        if (_bindings[(_binding + 1) % _bindings.Length] is GamepadBinding && !input.GamepadConnected)
+            ShowNotice("No gamepad: plug one in to play with it");
+        else NextBinding();
     }
 
     internal void Add(TrackedAnchor anchor)

@@ -19,6 +19,7 @@ public sealed class KeyboardMouseBinding : IControllerBinding
     {
         new("W A S D", "left thumbstick (aim, walk, teleport)"),
         new("Arrow keys", "right thumbstick (turn, club length)"),
+        new("W and S, Up and Down", "on a course: lengthen or shorten the club a step (5 cm)"),
         new("Left mouse", "club hand's index trigger (address and arm the shot)"),
         new("Left drag", "swing: pull down to take the club back, push up through the ball (push speed sets head speed, drift sets the path)"),
         new("Middle drag", "practice swing, trigger not held"),

@@ -16,15 +16,21 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Opens the window, or returns null with a reason when no display can be had. On Linux a display is
-    /// needed (an X server or a Wayland compositor).
+    /// True when a window can be given a display: on Linux when the environment names an X server or a Wayland
+    /// compositor, elsewhere always. A window may still fail to open on a display that is named but not there.
+    /// </summary>
+    public static bool DisplayAvailable =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// Opens the window, or returns null with a reason when no display can be had (see <see cref="DisplayAvailable"/>).
     /// </summary>
     public static DesktopWindow? Open(string title, int width, int height, out string? failure, bool vsync = true)
     {
         failure = null;
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!DisplayAvailable)
         {
             failure = "no display is available (DISPLAY is not set)";
             return null;
@@ -40,16 +46,23 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         // A machine without sound still plays: the game's sources then fall back to silent timing.
-        try
+        // The sound driver's probing messages are kept for the log, off the player's terminal.
+        string probe = NativeOutputCapture.Run(() =>
         {
-            Raylib.InitAudioDevice();
-        }
-        catch (Exception)
-        {
-            // Left closed; the audio system checks whether a device is ready.
-        }
-        return new DesktopWindow();
+            try
+            {
+                Raylib.InitAudioDevice();
+            }
+            catch (Exception)
+            {
+                // Left closed; the audio system checks whether a device is ready.
+            }
+        });
+        return new DesktopWindow { SoundProbeMessages = probe.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
     }
+
+    /// <summary>What the sound driver printed while the window looked for a sound device, line by line, for the log.</summary>
+    public IReadOnlyList<string> SoundProbeMessages { get; private init; } = Array.Empty<string>();
 
     /// <summary>True when the player asked to close the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();

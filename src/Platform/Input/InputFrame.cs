@@ -5,7 +5,7 @@ namespace Golf.Platform.Input;
 /// <summary>The raw input of one frame as a backend reads it: held keys and buttons, the cursor, the wheel, the first gamepad, the window's state.</summary>
 public sealed class InputFrame
 {
-    /// <summary>Keys held down this frame.</summary>
+    /// <summary>Keys held down this frame, and keys tapped (pressed and let go) since the last frame.</summary>
     public HashSet<Key> HeldKeys { get; } = new();
 
     /// <summary>Mouse buttons held down this frame.</summary>

@@ -4,11 +4,19 @@ using RaylibMouseButton = Raylib_cs.MouseButton;
 
 namespace Golf.Platform.Input;
 
-/// <summary>Reads the window's keyboard, mouse and first gamepad, and drives the gamepad's rumble.</summary>
-public sealed class RaylibInputBackend : IInputBackend
+/// <summary>Reads the window's keyboard, mouse and first gamepad, and drives the gamepad's rumble; a key or a click tapped between two reads still counts, as held for one frame.</summary>
+public sealed class RaylibInputBackend : IInputBackend, IDisposable
 {
+    private static readonly (MouseButton Button, RaylibMouseButton Raylib)[] MouseButtons =
+    {
+        (MouseButton.Left, RaylibMouseButton.Left), (MouseButton.Right, RaylibMouseButton.Right), (MouseButton.Middle, RaylibMouseButton.Middle),
+    };
+
     private const int Gamepad = 0;
+    private readonly X11MouseTaps? _taps = X11MouseTaps.TryOpen();
+    private readonly bool[] _wasDown = new bool[MouseButtons.Length];
     private static readonly (Key Key, RaylibKey Raylib)[] Keys = BuildKeyTable();
+    private static readonly Dictionary<int, Key> KeyOfCode = Keys.ToDictionary(entry => (int)entry.Raylib, entry => entry.Key);
     private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
     {
         (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
@@ -26,10 +34,8 @@ public sealed class RaylibInputBackend : IInputBackend
         frame.HeldKeys.Clear();
         foreach ((Key key, RaylibKey raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) frame.HeldKeys.Add(key);
-        frame.HeldButtons.Clear();
-        if (Raylib.IsMouseButtonDown(RaylibMouseButton.Left)) frame.HeldButtons.Add(MouseButton.Left);
-        if (Raylib.IsMouseButtonDown(RaylibMouseButton.Right)) frame.HeldButtons.Add(MouseButton.Right);
-        if (Raylib.IsMouseButtonDown(RaylibMouseButton.Middle)) frame.HeldButtons.Add(MouseButton.Middle);
+        AddTappedKeys(frame.HeldKeys, () => Raylib.GetKeyPressed());
+        ReadMouseButtons(frame);
         frame.MousePosition = Raylib.GetMousePosition();
         frame.Wheel = Raylib.GetMouseWheelMove();
         frame.WindowFocused = Raylib.IsWindowFocused();
@@ -37,10 +43,40 @@ public sealed class RaylibInputBackend : IInputBackend
         ReadGamepad(frame);
     }
 
+    /// <summary>Stops listening for the X server's button presses.</summary>
+    public void Dispose() => _taps?.Dispose();
+
     /// <inheritdoc />
     public void Rumble(float leftMotor, float rightMotor, float seconds)
     {
         if (Raylib.IsGamepadAvailable(Gamepad)) Raylib.SetGamepadVibration(Gamepad, leftMotor, rightMotor, seconds);
+    }
+
+    private void ReadMouseButtons(InputFrame frame)
+    {
+        frame.HeldButtons.Clear();
+        Span<bool> heard = stackalloc bool[MouseButtons.Length];
+        _taps?.TakePresses(heard);
+        bool overWindow = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        for (int i = 0; i < MouseButtons.Length; i++)
+        {
+            bool down = Raylib.IsMouseButtonDown(MouseButtons[i].Raylib);
+            // The server's press reaches us no later than the window sees it: one the window showed down
+            // in neither this read nor the last was pressed and let go in between.
+            if (down || (heard[i] && overWindow && !_wasDown[i])) frame.HeldButtons.Add(MouseButtons[i].Button);
+            _wasDown[i] = down;
+        }
+    }
+
+    /// <summary>
+    /// Adds to held the keys that went down since the last read, taken from the window's queue of key
+    /// presses until it answers 0: a key pressed and let go between two reads then counts as held for
+    /// one frame, so a quick tap is never lost.
+    /// </summary>
+    internal static void AddTappedKeys(HashSet<Key> held, Func<int> nextPressedCode)
+    {
+        for (int code = nextPressedCode(); code != 0; code = nextPressedCode())
+            if (KeyOfCode.TryGetValue(code, out Key key)) held.Add(key);
     }
 
     private static void ReadGamepad(InputFrame frame)

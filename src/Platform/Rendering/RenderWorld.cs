@@ -19,14 +19,14 @@ public sealed class RenderWorld : IPlatformSystem
     private readonly List<IFrameStepped> _stepped = new();
     private readonly Dictionary<GameObject, (Vector3 Position, Quaternion Rotation)> _poseBeforeStep = new(ReferenceEqualityComparer.Instance);
 
-    private RenderWorld(GameContext context)
+    internal RenderWorld(GameContext context)
     {
         _context = context;
         Random = new SeededRandom(context.Options.Seed ^ 0x5EED);
     }
 
-    /// <summary>The rendering of this game instance, made on first use.</summary>
-    public static RenderWorld Of(GameContext context) => context.GetSystem<RenderWorld>() ?? context.AddSystem(new RenderWorld(context));
+    /// <summary>The rendering of this game instance.</summary>
+    public static RenderWorld Of(GameContext context) => context.GetSystem<RenderWorld>()!;
 
     /// <summary>The quality level; kept across scene loads.</summary>
     public QualityLevel Quality { get; set; } = QualityLevel.High;

@@ -52,6 +52,7 @@ internal sealed unsafe class TextPainter
             Color colour = RaylibColours.From(text.Colour);
             var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(colour.A * 0.6f));
             float offset = MathF.Max(1f, size / 10f);
+            if (text.Backing is Colour backing) DrawBacking(text, lines, font, size, top, lineHeight, width, RaylibColours.From(backing));
             for (int i = 0; i < lines.Length; i++)
             {
                 fixed (byte* line = lines[i])
@@ -70,6 +71,24 @@ internal sealed unsafe class TextPainter
             }
         }
         if (_screenLines.Count > 4 * Math.Max(16, world.Drawn.Count)) ForgetHidden(world);
+    }
+
+    /// <summary>Draws the panel behind a screen text's lines: as wide as its widest line, a line's height taller, with rounded corners.</summary>
+    private static void DrawBacking(ScreenText text, byte[][] lines, Font font, float size, float top, float lineHeight, int width, Color colour)
+    {
+        float widest = 0f;
+        foreach (byte[] bytes in lines)
+            fixed (byte* line = bytes)
+                widest = MathF.Max(widest, Raylib.MeasureTextEx(font, (sbyte*)line, size, size / 10f).X);
+        float left = text.Alignment switch
+        {
+            TextAlignment.Left => text.Anchor.X * width,
+            TextAlignment.Right => text.Anchor.X * width - widest,
+            _ => text.Anchor.X * width - widest / 2f,
+        };
+        float margin = lineHeight * 0.6f;
+        var panel = new Rectangle(left - margin, top - margin, widest + 2f * margin, lines.Length * lineHeight - (lineHeight - size) + 2f * margin);
+        Raylib.DrawRectangleRounded(panel, 0.15f, 6, colour);
     }
 
     /// <summary>Draws a caption centred near the bottom of the view on a dark band, so spoken words can be read over any scene.</summary>

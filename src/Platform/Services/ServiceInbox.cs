@@ -10,6 +10,8 @@ namespace Golf.Platform.Services;
 internal sealed class ServiceInbox : IPlatformSystem
 {
     private readonly ConcurrentQueue<Action> _finished = new();
+    // Pulsed, under its own lock, each time an answer joins the queue, for a thread that waits for one.
+    private readonly object _arrival = new();
     private readonly Action<Exception> _reportError;
 
     public ServiceInbox(Action<Exception> reportError) => _reportError = reportError;
@@ -19,7 +21,11 @@ internal sealed class ServiceInbox : IPlatformSystem
     {
         var request = new ServiceRequest<T>(done);
         work.ContinueWith(
-            finished => _finished.Enqueue(() => request.Complete(Outcome(finished))),
+            finished =>
+            {
+                _finished.Enqueue(() => request.Complete(Outcome(finished)));
+                lock (_arrival) Monitor.PulseAll(_arrival);
+            },
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
@@ -37,6 +43,15 @@ internal sealed class ServiceInbox : IPlatformSystem
         {
             return Task.FromResult(ServiceResult<T>.Failure(error.Message));
         }
+    }
+
+    /// <summary>
+    /// Blocks the calling thread until an answer waits to be handed over at the next frame, or the time-out has
+    /// passed; true when one waits. Only the main thread takes answers from the queue, so one that waits stays.
+    /// </summary>
+    public bool WaitForAnswer(TimeSpan timeout)
+    {
+        lock (_arrival) return !_finished.IsEmpty || Monitor.Wait(_arrival, timeout);
     }
 
     public void FrameStarting()

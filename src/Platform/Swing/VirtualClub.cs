@@ -15,7 +15,6 @@ public sealed class VirtualClub
 {
     private const float FollowRate = 30f;
     private const float ReturnRate = 6f;
-    private const float StickDeadZone = 0.3f;
     private const float DriftBeforePath = 30f;
     private const float ImpactFloor = 0.02f;
 
@@ -115,10 +114,10 @@ public sealed class VirtualClub
             Path = Scalar.Clamp(0.5f * MathF.Atan2(_sidewaysDrift, _forwardDrift) * Scalar.Rad2Deg, -_limits.MaxPath, _limits.MaxPath);
     }
 
-    /// <summary>Stick-style driving for this frame: pulled back (y below 0) is the backswing, pushed forward the swing through; x on the way down sets the path. Starts only from a centred stick.</summary>
+    /// <summary>Stick-style driving for this frame: pulled back (y below 0) is the backswing, pushed forward the swing through; x on the way down sets the path. Starts from wherever the stick is: held back already, the club goes back at once; held forward, it waits at address until the stick comes back.</summary>
     public void Lever(Vector2 stick)
     {
-        if (Phase == SwingPhase.Address && stick.Length() < StickDeadZone) BeginDriven();
+        if (Phase == SwingPhase.Address) BeginDriven();
         if (Phase != SwingPhase.Driven) return;
         float back = _limits.TopLimit - _limits.AddressAngle, through = _limits.FinishLimit - _limits.AddressAngle;
         float before = _target;

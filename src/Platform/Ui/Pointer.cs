@@ -27,10 +27,10 @@ public sealed class Pointer : IPlatformSystem
     private PointerTarget? _pressed;
     private bool _enabled = true;
 
-    private Pointer(GameContext context) => _context = context;
+    internal Pointer(GameContext context) => _context = context;
 
-    /// <summary>The pointer of this game instance, made on first use.</summary>
-    public static Pointer Of(GameContext context) => context.GetSystem<Pointer>() ?? context.AddSystem(new Pointer(context));
+    /// <summary>The pointer of this game instance.</summary>
+    public static Pointer Of(GameContext context) => context.GetSystem<Pointer>()!;
 
     /// <summary>The pointer switch: off hides the cursor and sends no events; the lit target is let go without an exit.</summary>
     public bool Enabled
@@ -88,7 +88,9 @@ public sealed class Pointer : IPlatformSystem
         (Vector3, Vector3)? ray = Aim ?? controller ?? (camera is null ? null : camera.ScreenPointToRay(_context.Input.MousePosition, view));
         Ray = ray;
         PointerTarget? target = null;
-        if (ray is { } cast && Cast(cast) is { } hit && hit.Collider.GameObject.GetComponent<PointerTarget>() is { IsActive: true } found) target = found;
+        // The confirm-quit screen stands in front of everything: nothing behind it lights or takes a click.
+        bool behindQuitScreen = _context.Headset.QuitDialog.IsOpen;
+        if (ray is { } cast && !behindQuitScreen && Cast(cast) is { } hit && hit.Collider.GameObject.GetComponent<PointerTarget>() is { IsActive: true } found) target = found;
 
         if (_lit is { IsActive: false }) _lit = null;
         if (target != _lit)

@@ -36,6 +36,9 @@ public sealed class ScreenText : Visual
     /// <summary>True for a soft dark edge that keeps the letters readable over a bright sky.</summary>
     public bool Shadow { get; set; } = true;
 
+    /// <summary>A panel of this colour drawn behind the lines with a margin round them, so they read over anything; null for none.</summary>
+    public Colour? Backing { get; set; }
+
     /// <summary>Goes up each time the text changed.</summary>
     internal int Version { get; private set; }
 

@@ -5,7 +5,9 @@ using Golf.Game.Round;
 using Golf.Game.Scenes;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
+using Golf.Platform.Input;
 using Golf.Platform.Services;
+using Golf.Platform.Storage;
 using Golf.Platform.Ui;
 using Xunit.Abstractions;
 
@@ -28,31 +30,32 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    [Trait("Category", "slow")]
     public void A_new_player_chooses_a_hand_goes_to_the_clubhouse_plays_RidoRivad_in_under_100_strokes_and_returns()
     {
         using var game = new GameContext(new GameOptions { DataFolder = _data });
         GameScenes.RegisterAll(game);
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
-        var pointer = new PointerDriver(game);
+        var mouse = new ScriptedMouse(game);
 
         // The first start asks for the club hand; the right one is lit, so Ready takes it.
         game.RunSeconds(0.3f);
-        pointer.Click("ButtonReady");
+        mouse.Click("ButtonReady");
         game.RunSeconds(1.5f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
-        Assert.Equal(1, game.Prefs.GetInt("VrController"));
+        Assert.Equal(1, StoredKeys.VrController.Get(game.Prefs));
         game.RunSeconds(1f);
         // The desktop shows both controllers, so the clubhouse asks again with the stored hand lit.
-        if (game.Find("ButtonReady") is not null) pointer.Click("ButtonReady");
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
         game.RunSeconds(1f);
 
         // What the course, skill and mode pages write for a leaderboard round of the main course.
-        foreach ((string key, int value) in new[]
+        foreach ((IntKey key, int value) in new[]
         {
-            ("GolfCourseChosen", 1), ("PlayNormal", 1), ("PlayAllHoles", 1), ("PlayHole", 0), ("LoadLastGame", 0),
-            ("SaveGame", 0), ("LeaderBoard", 1), ("ClubDifficulty", 1),
+            (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, 1), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0), (StoredKeys.LoadLastGame, 0),
+            (StoredKeys.SaveGame, 0), (StoredKeys.LeaderBoard, 1), (StoredKeys.ClubDifficulty, 1),
         })
-            game.Prefs.SetInt(key, value);
+            key.Set(game.Prefs, value);
         game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
         game.RunSeconds(2.5f);
         Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
@@ -73,7 +76,7 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
             // count has gone on to the card, which the round clears the hub's count for.
             string? strokes = Shown(game, "ShotValue"), length = Shown(game, "TextMeters");
             string counted = golfer.Hub.GlobalBallInHole == 1 || golfer.Hub.ShotNumber == 0
-                ? game.Prefs.GetString(GolfClapSound.HoleKey(shot.Hole, 1))
+                ? StoredKeys.HoleScore(shot.Hole, 1).Get(game.Prefs)
                 : golfer.Hub.ShotNumber.ToString(CultureInfo.InvariantCulture);
             // A ball played again from where it lay (through the ground) has no length to show.
             if (strokes != counted || (shot.Went > 0.5f && !ShowsALength(length)))
@@ -95,11 +98,11 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         foreach (HoleScore hole in card)
         {
             string strokes = hole.Strokes.ToString(CultureInfo.InvariantCulture);
-            Assert.Equal(strokes, game.Prefs.GetString(GolfClapSound.HoleKey(hole.Hole, 1)));
+            Assert.Equal(strokes, StoredKeys.HoleScore(hole.Hole, 1).Get(game.Prefs));
             Assert.Equal(hole.Strokes, golfer.Hub.P1Score[hole.Hole]);
         }
-        Assert.Equal(total.ToString(CultureInfo.InvariantCulture), game.Prefs.GetString("deviceRidoRivadHTotalP1ScoreKey"));
-        Assert.Equal(card.Take(9).Sum(hole => hole.Strokes).ToString(CultureInfo.InvariantCulture), game.Prefs.GetString("deviceRidoRivadHTotal9P1ScoreKey"));
+        Assert.Equal(total.ToString(CultureInfo.InvariantCulture), StoredKeys.RoundTotal(1).Get(game.Prefs));
+        Assert.Equal(card.Take(9).Sum(hole => hole.Strokes).ToString(CultureInfo.InvariantCulture), StoredKeys.FrontNineTotal(1).Get(game.Prefs));
         Assert.Equal(total, golfer.Hub.TotalP1Score);
 
         // The leaderboard round was posted to the data folder's boards.
@@ -110,7 +113,7 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 
         // The round-complete card's Yes takes the player back to the clubhouse.
         for (int frame = 0; frame < 600 && game.Find("ButtonYes18") is null; frame++) game.RunFrame(AutopilotGolfer.FrameSeconds);
-        pointer.Click("ButtonYes18");
+        new PointerDriver(game).Click("ButtonYes18");
         game.RunSeconds(4f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(0, game.UnhandledErrors);

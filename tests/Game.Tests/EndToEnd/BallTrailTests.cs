@@ -13,7 +13,7 @@ public sealed class BallTrailTests
     public void The_flight_trail_is_switched_off_when_a_ball_stops_against_a_tree_and_while_a_putt_rolls()
     {
         // The round's second drive on the second hole clips a tree and drops beside it.
-        using var course = new CourseFromTheStart(hole: 0, ("PlayAllHoles", 1));
+        using var course = new CourseFromTheStart(hole: 0, (StoredKeys.PlayAllHoles, 1));
         BallHit hub = course.Hub;
         GameObject ball = hub.GolfBall!;
         TrailRenderer flight = ball.GetComponent<TrailRenderer>()!;

@@ -2,6 +2,7 @@ using Golf.Autopilot;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Storage;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.EndToEnd;
@@ -15,7 +16,7 @@ internal sealed class CourseFromTheStart : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "golf-course-" + Guid.NewGuid().ToString("N"));
 
-    public CourseFromTheStart(int hole = 1, params (string Key, int Value)[] keys)
+    public CourseFromTheStart(int hole = 1, params (IntKey Key, int Value)[] keys)
     {
         Game = new GameContext(new GameOptions { DataFolder = _data });
         GameScenes.RegisterAll(Game);
@@ -29,8 +30,11 @@ internal sealed class CourseFromTheStart : IDisposable
         if (Game.Find("ButtonReady") is not null) Pointer.Click("ButtonReady");
         Game.RunSeconds(1f);
 
-        foreach ((string key, int value) in new[] { ("GolfCourseChosen", 1), ("PlayNormal", 1), ("PlayAllHoles", 2), ("PlayHole", hole), ("LoadLastGame", 0), ("SaveGame", 0) }.Concat(keys))
-            Game.Prefs.SetInt(key, value);
+        foreach ((IntKey key, int value) in new[]
+        {
+            (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, 1), (StoredKeys.PlayAllHoles, 2), (StoredKeys.PlayHole, hole), (StoredKeys.LoadLastGame, 0), (StoredKeys.SaveGame, 0),
+        }.Concat(keys))
+            key.Set(Game.Prefs, value);
         Game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
         Game.RunSeconds(2.5f);
         Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);

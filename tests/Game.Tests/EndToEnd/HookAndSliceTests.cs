@@ -30,7 +30,7 @@ public sealed class HookAndSliceTests(ITestOutputHelper output)
     // Drives from the first tee, with the option clicked on first; returns how far right of the aim the ball first touched down, metres.
     private static float Landing(int dexterity, string? button)
     {
-        using var course = new CourseFromTheStart(hole: 1, ("Dexterity", dexterity));
+        using var course = new CourseFromTheStart(hole: 1, (StoredKeys.Dexterity, dexterity));
         BallHit hub = course.Hub;
         course.Golfer.StepBagTo(1);
         Assert.Equal(dexterity, hub.Dexterity);

@@ -25,7 +25,7 @@ public sealed class SwingPathTests(ITestOutputHelper output)
     // A drive from the first tee in the club-face mode; returns how far right of the aim it came to rest and the face's angle to the path measured at contact.
     private static (float Right, float FaceToPath) Drive(float path)
     {
-        using var course = new CourseFromTheStart(hole: 1, ("ClubDifficulty", 1));
+        using var course = new CourseFromTheStart(hole: 1, (StoredKeys.ClubDifficulty, 1));
         BallHit hub = course.Hub;
         Assert.Equal(0, hub.GlobalClubAngle);
         course.Golfer.StepBagTo(1);

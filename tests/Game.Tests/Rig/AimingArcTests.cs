@@ -1,5 +1,5 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Arcs;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
@@ -87,7 +87,7 @@ public sealed class AimingArcTests
     [InlineData(250f, 1, "3Wood")]
     public void The_arc_shows_the_distance_from_the_ball_and_advises_the_club_for_it(float metres, int firstShot, string advice)
     {
-        using var scene = Measuring(game => game.Prefs.SetInt("Yards", 1));
+        using var scene = Measuring(game => StoredKeys.Yards.Set(game.Prefs, 1));
         scene.Hub.FirstShot = firstShot;
         scene.PointAt(new Vector3(0f, 0f, metres));
         Assert.Equal(metres.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + "m", scene.Distance.Text);
@@ -114,7 +114,7 @@ public sealed class AimingArcTests
     [InlineData(1, "100.0m")]
     public void The_distance_is_in_yards_unless_the_stored_unit_is_metres(int? yards, string text)
     {
-        using var scene = Measuring(game => { if (yards is int unit) game.Prefs.SetInt("Yards", unit); });
+        using var scene = Measuring(game => { if (yards is int unit) StoredKeys.Yards.Set(game.Prefs, unit); });
         scene.PointAt(new Vector3(0f, 0f, 100f));
         Assert.Equal(text, scene.Distance.Text);
     }
@@ -156,7 +156,7 @@ public sealed class AimingArcTests
     [Fact]
     public void A_miss_hides_the_decal_and_line_and_measures_to_the_start_point_then_a_hit_brings_them_back()
     {
-        using var scene = Measuring(game => game.Prefs.SetInt("Yards", 1));
+        using var scene = Measuring(game => StoredKeys.Yards.Set(game.Prefs, 1));
         scene.PointAt(new Vector3(0f, 0f, 30f));
         LineRenderer line = scene.Arc.GetComponent<LineRenderer>()!;
         Assert.True(scene.Decal.IsOn && line.Enabled);
@@ -221,7 +221,7 @@ public sealed class AimingArcTests
     [Fact]
     public void While_the_cursor_is_free_the_arc_follows_the_pointer_ray_instead_of_its_own_axis()
     {
-        using var scene = Measuring(game => game.Prefs.SetInt("Yards", 1));
+        using var scene = Measuring(game => StoredKeys.Yards.Set(game.Prefs, 1));
         Pointer.Of(scene.Game).Aim = (new Vector3(0f, 10f, 0f), Vector3.Normalize(new Vector3(0f, -10f, 120f)));
         scene.PointAt(new Vector3(0f, 0f, 5f));
         Assert.Equal("120.0m", scene.Distance.Text);

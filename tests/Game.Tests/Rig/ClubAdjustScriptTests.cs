@@ -1,7 +1,9 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Fixtures.Shot;
+using Golf.Game.Rig.Bag;
+using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes;
-using Golf.Game.Tests.Shot;
+using Golf.Game.Shot;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Tests.Rig;
@@ -30,7 +32,7 @@ public sealed class ClubAdjustScriptTests
         rig.Component<GolfClubChangeButtons>("ClubUpButton").ClubUpPressed();
         Assert.Equal(5, adjust.positionnumber);
         Assert.Equal(-3 * Step, Along(adjust), 4);
-        Assert.Equal(5, rig.Game.Prefs.GetInt("positionnumber"));
+        Assert.Equal(5, StoredKeys.Positionnumber.Get(rig.Game.Prefs));
     }
 
     [Fact]
@@ -38,7 +40,7 @@ public sealed class ClubAdjustScriptTests
     {
         using var rig = new PlayingRig();
         var adjust = Rig(rig);
-        rig.Game.Prefs.SetInt("POS3WOOD", 9);
+        StoredKeys.ClubLength(Clubs.InHandOrder[2]).Set(rig.Game.Prefs, 9);
         rig.Component<GolfClubChangeButtons>("ClubUpButton").ClubUpPressed();
         Assert.Equal(Step, Along(adjust), 4);
 
@@ -55,7 +57,7 @@ public sealed class ClubAdjustScriptTests
     {
         using var rig = new PlayingRig();
         var adjust = Rig(rig);
-        rig.Game.Prefs.SetInt("POSPUTTER", stored);
+        StoredKeys.ClubLength(Clubs.InHandOrder[0]).Set(rig.Game.Prefs, stored);
         rig.Hub.CurrentClub = 0;
         adjust.SetPosition();
         Assert.Equal(applied, adjust.positionnumber);
@@ -67,7 +69,7 @@ public sealed class ClubAdjustScriptTests
     public void A_stored_start_step_outside_the_range_is_taken_as_the_nearest_end()
     {
         using var rig = new PlayingRig();
-        rig.Game.Prefs.SetInt("positionnumber", 1000);
+        StoredKeys.Positionnumber.Set(rig.Game.Prefs, 1000);
         var adjust = Rig(rig);
         rig.Game.RunSeconds(0.5f);
         Assert.Equal(10, adjust.positionnumber);
@@ -93,7 +95,7 @@ public sealed class ClubAdjustScriptTests
         var adjust = Rig(rig);
         rig.Game.RunSeconds(0.5f);
         rig.Hub.CurrentClub = 8;
-        rig.Game.Prefs.SetInt("POS7IRON", from);
+        StoredKeys.ClubLength(Clubs.InHandOrder[8]).Set(rig.Game.Prefs, from);
         adjust.SetPosition();
         float before = Along(adjust);
 
@@ -103,8 +105,8 @@ public sealed class ClubAdjustScriptTests
         Assert.Equal((to - from) * Step, Along(adjust) - before, 4);
         if (MathF.Abs(primary) > 0.8f || MathF.Abs(secondary) > 0.8f)
         {
-            Assert.Equal(to, rig.Game.Prefs.GetInt("POS7IRON"));
-            Assert.Equal(to, rig.Game.Prefs.GetInt("positionnumber"));
+            Assert.Equal(to, StoredKeys.ClubLength(Clubs.InHandOrder[8]).Get(rig.Game.Prefs));
+            Assert.Equal(to, StoredKeys.Positionnumber.Get(rig.Game.Prefs));
         }
     }
 
@@ -142,7 +144,7 @@ public sealed class ClubAdjustScriptTests
     public void The_desktop_club_is_as_long_as_the_rig_and_a_lengthened_driver_still_strikes_the_ball()
     {
         using var rig = new PlayingRig();
-        rig.Game.Prefs.SetInt("POSDRIVER", 10);
+        StoredKeys.ClubLength(Clubs.InHandOrder[1]).Set(rig.Game.Prefs, 10);
         rig.Game.RunSeconds(0.5f);
         Rig(rig).SetPosition();
         rig.Game.RunFrame(PlayingRig.Frame);

@@ -6,7 +6,6 @@ using Golf.Platform.Hosting;
 using Golf.Platform.Input;
 using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
-using Raylib_cs;
 
 namespace Golf.Game.Tests.Rig;
 
@@ -19,49 +18,39 @@ public sealed class ClubScreenshotTests
 {
     private const float Frame = 1f / 60f;
 
-    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
     /// <summary>Where the pictures are written, for a reviewer to open.</summary>
     public static string Folder => Path.Combine(Path.GetTempPath(), "golf-clubs");
 
-    [Fact]
+    [DisplayFact]
     public void Stepping_the_bag_on_the_course_shows_each_club_in_the_hand_with_its_label()
     {
-        if (!HasDisplay) return;
         Directory.CreateDirectory(Folder);
         using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false)
             ?? throw new InvalidOperationException(failure);
         using var game = new GameContext(new GameOptions { InputBackend = new ScriptedInput() });
-        game.Prefs.SetInt("PlayAllHoles", 2);
-        game.Prefs.SetInt("PlayHole", 1);
-        game.Prefs.SetInt("ClubMat", 1004);
-        game.Prefs.SetInt("ClubR4", 1);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
+        StoredKeys.ClubMat.Set(game.Prefs, 1004);
+        StoredKeys.ClubReward(4).Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;
         game.RunSeconds(1f);
 
-        var pictures = new List<(string Name, Image Picture)>();
-        try
-        {
-            pictures.Add(("driver", Picture(window, game, hub, "driver")));
-            for (int press = 0; press < 7; press++) Press(game, up: true);
-            Assert.Equal(8, hub.CurrentClub);
-            pictures.Add(("7-iron", Picture(window, game, hub, "7-iron")));
-            for (int press = 0; press < 8; press++) Press(game, up: false);
-            Assert.Equal(0, hub.CurrentClub);
-            pictures.Add(("putter", Picture(window, game, hub, "putter")));
+        var pictures = new List<(string Name, Picture Picture)>();
+        pictures.Add(("driver", Photograph(window, game, hub, "driver")));
+        for (int press = 0; press < 7; press++) Press(game, up: true);
+        Assert.Equal(8, hub.CurrentClub);
+        pictures.Add(("7-iron", Photograph(window, game, hub, "7-iron")));
+        for (int press = 0; press < 8; press++) Press(game, up: false);
+        Assert.Equal(0, hub.CurrentClub);
+        pictures.Add(("putter", Photograph(window, game, hub, "putter")));
 
-            // The head sits just left of the ball, below the middle of each picture: the three clubs must not look alike there.
-            for (int a = 0; a < pictures.Count; a++)
-                for (int b = a + 1; b < pictures.Count; b++)
-                    Assert.True(Difference(pictures[a].Picture, pictures[b].Picture) > 8f, $"the {pictures[a].Name} and the {pictures[b].Name} look the same");
-            Assert.Equal(0, game.UnhandledErrors);
-        }
-        finally
-        {
-            foreach ((_, Image picture) in pictures) Raylib.UnloadImage(picture);
-        }
+        // The head sits just left of the ball, below the middle of each picture: the three clubs must not look alike there.
+        for (int a = 0; a < pictures.Count; a++)
+            for (int b = a + 1; b < pictures.Count; b++)
+                Assert.True(Difference(pictures[a].Picture, pictures[b].Picture) > 8f, $"the {pictures[a].Name} and the {pictures[b].Name} look the same");
+        Assert.Equal(0, game.UnhandledErrors);
     }
 
     private static void Press(GameContext game, bool up)
@@ -75,7 +64,7 @@ public sealed class ClubScreenshotTests
     }
 
     // Draws one frame with the head in view.
-    private static Image Picture(DesktopWindow window, GameContext game, BallHit hub, string name)
+    private static Picture Photograph(DesktopWindow window, GameContext game, BallHit hub, string name)
     {
         GameObject head = game.AllObjects().First(o => o.IsShown && o.Name == Clubs.InHandOrder[hub.CurrentClub].HeadStem);
         Vector3 at = head.Transform.Position;
@@ -90,18 +79,18 @@ public sealed class ClubScreenshotTests
         camera.ViewOverride = (eye, Rotations.LookRotation(look - eye));
         string path = Path.Combine(Folder, name + ".png");
         Assert.True(window.Draw(game, path), $"{path} was not written");
-        return Raylib.LoadImage(path);
+        return Picture.Read(path);
     }
 
     // The mean difference of the colour channels, 0 to 255, over the patch of two pictures where the head shows.
-    private static float Difference(Image a, Image b)
+    private static float Difference(Picture a, Picture b)
     {
         double sum = 0;
         int count = 0;
         for (int y = a.Height * 58 / 100; y < a.Height * 72 / 100; y += 2)
             for (int x = a.Width * 40 / 100; x < a.Width * 55 / 100; x += 2)
             {
-                Color p = Raylib.GetImageColor(a, x, y), q = Raylib.GetImageColor(b, x, y);
+                Pixel p = a.At(x, y), q = b.At(x, y);
                 sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);
                 count += 3;
             }

@@ -1,5 +1,5 @@
 using Golf.Game.Menus;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
@@ -20,7 +20,7 @@ public sealed class ClubSkinTests
     public void Each_wood_head_wears_the_stored_skin_from_its_own_group(int stored, int skin, bool reward)
     {
         using var game = new GameContext(new GameOptions());
-        game.Prefs.SetInt("ClubMat", stored);
+        StoredKeys.ClubMat.Set(game.Prefs, stored);
         new ClubRigBuilder(game).BuildClubMaterials();
         MeshRenderer driver = Head(game, ClubMaterialsHolder.Driver), wood5 = Head(game, ClubMaterialsHolder.Wood5), wood3 = Head(game, ClubMaterialsHolder.Wood3);
         game.RunFrame(1f / 60f);
@@ -39,7 +39,7 @@ public sealed class ClubSkinTests
     public void An_unknown_stored_skin_leaves_the_head_as_built(int stored)
     {
         using var game = new GameContext(new GameOptions());
-        game.Prefs.SetInt("ClubMat", stored);
+        StoredKeys.ClubMat.Set(game.Prefs, stored);
         new ClubRigBuilder(game).BuildClubMaterials();
         MeshRenderer driver = Head(game, ClubMaterialsHolder.Driver);
         Material built = driver.Material;
@@ -58,7 +58,7 @@ public sealed class ClubSkinTests
         using var menu = new SkinMenu(skin, reward4: unlocked);
         menu.Button.ButtonPressed();
 
-        Assert.Equal(chosen ? skin : 2, menu.Game.Prefs.GetInt("ClubMat"));
+        Assert.Equal(chosen ? skin : 2, StoredKeys.ClubMat.Get(menu.Game.Prefs));
         Assert.Equal(chosen, menu.Sample(skin)?.IsOn ?? false);
         Assert.Equal(!chosen, menu.Sample(2)!.IsOn);
         Material? dressed = !chosen ? menu.Built : skin > 1000 ? menu.Display.DriverMatR[skin - 1000] : menu.Display.DriverMat[skin];
@@ -114,8 +114,8 @@ public sealed class ClubSkinTests
     {
         public SkinMenu(int skin, int reward4, int stored = 2)
         {
-            Game.Prefs.SetInt("ClubMat", stored);
-            Game.Prefs.SetInt("ClubR4", reward4);
+            StoredKeys.ClubMat.Set(Game.Prefs, stored);
+            StoredKeys.ClubReward(4).Set(Game.Prefs, reward4);
             var root = new GameObject(Game, "ClubsMenu");
             root.SwitchOff();
             var parent = new GameObject(Game, "MenuClubParent", root.Transform);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Arcs;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
@@ -22,8 +22,8 @@ public sealed class CourseRigControlsTests
         var options = new GameOptions { HeadsetType = headsetType };
         if (input is not null) options = options with { InputBackend = input };
         var game = new GameContext(options);
-        game.Prefs.SetInt("PlayAllHoles", 2);
-        game.Prefs.SetInt("PlayHole", 1);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         game.RunFrames(5);

@@ -1,10 +1,9 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Tests.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
 using Golf.Platform.Rendering;
-using Raylib_cs;
 
 namespace Golf.Game.Tests.Rig;
 
@@ -17,16 +16,15 @@ public sealed class FadeScreenshotTests
 {
     private static string Folder => Path.Combine(Path.GetTempPath(), "golf-fade");
 
-    [Fact]
+    [DisplayFact]
     public void A_fade_between_holes_darkens_the_whole_view_from_behind_the_ball()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         Directory.CreateDirectory(Folder);
         using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false)
             ?? throw new InvalidOperationException(failure);
         using var game = new GameContext(new GameOptions { Headless = false });
-        game.Prefs.SetInt("PlayAllHoles", 2);
-        game.Prefs.SetInt("PlayHole", 1);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         game.RunSeconds(1f);
@@ -38,22 +36,15 @@ public sealed class FadeScreenshotTests
         string path = Path.Combine(Folder, "faded.png");
         Assert.True(window.Draw(game, path), $"{path} was not written");
 
-        Image picture = Raylib.LoadImage(path);
-        try
-        {
-            int dark = 0, samples = 0;
-            for (int y = 4; y < picture.Height; y += 16)
-                for (int x = 4; x < picture.Width; x += 16, samples++)
-                {
-                    Color c = Raylib.GetImageColor(picture, x, y);
-                    if (c.R + c.G + c.B < 60) dark++;
-                }
-            // The hole's heading and distances are written over the view, so a few samples stay light.
-            Assert.True(dark > samples * 0.95f, $"only {dark} of {samples} samples are dark");
-        }
-        finally
-        {
-            Raylib.UnloadImage(picture);
-        }
+        Picture picture = Picture.Read(path);
+        int dark = 0, samples = 0;
+        for (int y = 4; y < picture.Height; y += 16)
+            for (int x = 4; x < picture.Width; x += 16, samples++)
+            {
+                Pixel c = picture.At(x, y);
+                if (c.R + c.G + c.B < 60) dark++;
+            }
+        // The hole's heading and distances are written over the view, so a few samples stay light.
+        Assert.True(dark > samples * 0.95f, $"only {dark} of {samples} samples are dark");
     }
 }

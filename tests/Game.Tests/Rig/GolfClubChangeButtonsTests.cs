@@ -1,7 +1,7 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Multiplayer;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Shot;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Ui;
 
@@ -201,7 +201,7 @@ public sealed class GolfClubChangeButtonsTests
     public void Each_step_redraws_the_club_information_with_the_picture_of_the_club_and_its_feel()
     {
         using var rig = new PlayingRig();
-        rig.Game.Prefs.SetFloat("REALFEELPUTTER", 5f);
+        StoredKeys.RealFeel(Clubs.InHandOrder[0]).Set(rig.Game.Prefs, 5f);
         Press(rig, up: false);
         Assert.True(rig.Object("PICPutter").IsOn);
         Assert.False(rig.Object("PICDriver").IsOn);

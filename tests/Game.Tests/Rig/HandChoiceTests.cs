@@ -1,4 +1,4 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
@@ -34,7 +34,7 @@ public sealed class HandChoiceTests : IDisposable
         {
             first.RunSeconds(0.3f);
             Assert.NotNull(first.Find("ChooseControllerCanvas"));
-            Assert.Equal(1, first.Prefs.GetInt("NewInstall2"));
+            Assert.Equal(1, StoredKeys.NewInstall2.Get(first.Prefs));
             Assert.True(first.Find("RightButtonON")!.IsShown, "the chooser should open with Right lit");
             var pointer = new PointerDriver(first);
             if (pickLeft) pointer.Click("ButtonLeft");
@@ -42,21 +42,21 @@ public sealed class HandChoiceTests : IDisposable
             pointer.Click("ButtonReady");
             first.RunSeconds(1.5f);
 
-            Assert.Equal(stored, first.Prefs.GetInt("VrController"));
+            Assert.Equal(stored, StoredKeys.VrController.Get(first.Prefs));
             Assert.Equal(GameScenes.ClubHouse, first.Scenes.Active.Name);
             // The new player is still greeted as one in the clubhouse.
-            Assert.Equal(1, first.Prefs.GetInt("NewInstall2"));
-            Assert.Equal(0, first.Prefs.GetInt("FirstTime"));
+            Assert.Equal(1, StoredKeys.NewInstall2.Get(first.Prefs));
+            Assert.Equal(0, StoredKeys.FirstTime.Get(first.Prefs));
             Assert.Equal(0, first.UnhandledErrors);
         }
 
         using GameContext second = Start();
         second.RunSeconds(0.3f);
         Assert.Null(second.Find("ChooseControllerCanvas"));
-        Assert.Equal(0, second.Prefs.GetInt("NewInstall2"));
+        Assert.Equal(0, StoredKeys.NewInstall2.Get(second.Prefs));
         second.RunSeconds(1f);
         Assert.Equal(GameScenes.ClubHouse, second.Scenes.Active.Name);
-        Assert.Equal(stored, second.Prefs.GetInt("VrController"));
+        Assert.Equal(stored, StoredKeys.VrController.Get(second.Prefs));
     }
 
     public static TheoryData<bool, bool, int, int> Controllers => new()
@@ -72,7 +72,7 @@ public sealed class HandChoiceTests : IDisposable
     {
         using GameContext game = ClubHouse(stored, left, right);
         game.RunSeconds(1f);
-        Assert.Equal(settled, game.Prefs.GetInt("VrController"));
+        Assert.Equal(settled, StoredKeys.VrController.Get(game.Prefs));
         Assert.Null(game.Find("ChooseControllerCanvas"));
         Assert.False(Walks(game));
         game.RunSeconds(2.2f);
@@ -96,7 +96,7 @@ public sealed class HandChoiceTests : IDisposable
         game.RunSeconds(0.5f);
         pointer.Click("ButtonReady");
         game.RunSeconds(2.2f);
-        Assert.Equal(1, game.Prefs.GetInt("VrController"));
+        Assert.Equal(1, StoredKeys.VrController.Get(game.Prefs));
         Assert.True(Walks(game));
         Assert.Null(game.Find("ChooseControllerCanvas"));
         Assert.NotNull(game.Find("ClubHouseMenu"));
@@ -108,10 +108,10 @@ public sealed class HandChoiceTests : IDisposable
         using GameContext game = ClubHouse(stored: 1, left: false, right: false, frames: 120);
         game.RunSeconds(2f);
         Assert.False(Walks(game));
-        Assert.Equal(1, game.Prefs.GetInt("VrController"));
+        Assert.Equal(1, StoredKeys.VrController.Get(game.Prefs));
         Connect(game, left: true, right: false, frames: 1);
         game.RunSeconds(3f);
-        Assert.Equal(2, game.Prefs.GetInt("VrController"));
+        Assert.Equal(2, StoredKeys.VrController.Get(game.Prefs));
         Assert.True(Walks(game));
     }
 
@@ -122,7 +122,7 @@ public sealed class HandChoiceTests : IDisposable
         game.RunSeconds(4f);
         Assert.Null(game.Find("ChooseControllerCanvas"));
         Assert.NotNull(game.Find("ClubHouseMenu"));
-        Assert.Equal(2, game.Prefs.GetInt("VrController"));
+        Assert.Equal(2, StoredKeys.VrController.Get(game.Prefs));
         Assert.True(Walks(game));
     }
 
@@ -139,8 +139,8 @@ public sealed class HandChoiceTests : IDisposable
     {
         var game = new GameContext(new GameOptions { DataFolder = _data });
         GameScenes.RegisterAll(game);
-        game.Prefs.SetInt("VrController", stored);
-        game.Prefs.SetInt("FirstTime", firstTime);
+        StoredKeys.VrController.Set(game.Prefs, stored);
+        StoredKeys.FirstTime.Set(game.Prefs, firstTime);
         Connect(game, left, right, frames);
         Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
         return game;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Application;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
@@ -37,7 +37,7 @@ public sealed class HeadsetPauseTests
         public PauseScene(int online = 0)
         {
             Game = new GameContext(new GameOptions { InputBackend = Input });
-            Game.Prefs.SetInt("OnlineMultiPlayer", online);
+            StoredKeys.OnlineMultiPlayer.Set(Game.Prefs, online);
             var video = new GameObject(Game, "VideoManager");
             Video = video.Add(new VideoPlayer());
             Video.Play();

@@ -1,4 +1,4 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
 

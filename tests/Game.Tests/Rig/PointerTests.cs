@@ -1,5 +1,5 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Pointers;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
@@ -23,7 +23,7 @@ public sealed class PointerTests
         public PointerScene(int headsetType = 9, int online = 0)
         {
             Game = new GameContext(new GameOptions { HeadsetType = headsetType });
-            Game.Prefs.SetInt("OnlineMultiPlayer", online);
+            StoredKeys.OnlineMultiPlayer.Set(Game.Prefs, online);
             new GameObject(Game, "Camera").Add(new Camera());
             var button = new GameObject(Game, "MenuButton") { Tag = "MENU" };
             button.Transform.Position = new Vector3(0f, 0f, 5f);

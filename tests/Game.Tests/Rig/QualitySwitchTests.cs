@@ -1,5 +1,5 @@
 using Golf.Game.Clubhouse;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Quality;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
@@ -49,7 +49,7 @@ public sealed class QualitySwitchTests
     [InlineData(0, 0, 1, 4, false)]
     public void A_course_scene_sets_quality_anti_aliasing_and_sky_by_headset_model_and_online_play(int type, int online, int quality, int samples, bool staticSky)
     {
-        using var scene = new Scenery(type, game => game.Prefs.SetInt("OnlineMultiPlayer", online));
+        using var scene = new Scenery(type, game => StoredKeys.OnlineMultiPlayer.Set(game.Prefs, online));
         RenderWorld render = RenderWorld.Of(scene.Game);
         Assert.Equal(quality, render.QualityLevelIndex);
         Assert.Equal(quality is 2 or 3 ? QualityLevel.Low : QualityLevel.High, render.Quality);
@@ -73,7 +73,7 @@ public sealed class QualitySwitchTests
     [Fact]
     public void In_practice_green_mode_the_first_generation_headset_keeps_the_tower_and_hut()
     {
-        using var scene = new Scenery(8, game => game.Prefs.SetInt("PracticeGreen", 1));
+        using var scene = new Scenery(8, game => StoredKeys.PracticeGreen.Set(game.Prefs, 1));
         Assert.True(scene.On("PracticeGreenTower") && scene.On("PracticeGreenHut"));
     }
 
@@ -82,7 +82,7 @@ public sealed class QualitySwitchTests
     [InlineData(9)]
     public void On_the_driving_range_the_divots_are_hidden_on_both_models(int type)
     {
-        using var scene = new Scenery(type, game => game.Prefs.SetInt("DrivingRange", 1));
+        using var scene = new Scenery(type, game => StoredKeys.DrivingRange.Set(game.Prefs, 1));
         Assert.False(scene.On("DivotParent"));
     }
 
@@ -91,7 +91,7 @@ public sealed class QualitySwitchTests
     [InlineData(1, 1f, 0f)]
     public void The_sound_comes_up_slowly_on_the_IL_course_and_at_once_elsewhere(int course, float atStart, float secondsToFull)
     {
-        using var scene = new Scenery(9, game => game.Prefs.SetInt("GolfCourseChosen", course));
+        using var scene = new Scenery(9, game => StoredKeys.GolfCourseChosen.Set(game.Prefs, course));
         AudioSystem audio = AudioSystem.Of(scene.Game);
         Assert.Equal(atStart, audio.MasterVolume);
         if (secondsToFull > 0f)

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Bag;
+using Golf.Game.Rig.Swing;
+using Golf.Game.Rig.View;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
@@ -17,8 +19,8 @@ public sealed class RigHelperTests
     private static (GameContext Game, GameObject Head, AudioSource Thud) GroundFeel(int groundfeel, int vrController)
     {
         var game = new GameContext(new GameOptions());
-        game.Prefs.SetInt("groundfeel", groundfeel);
-        game.Prefs.SetInt("VrController", vrController);
+        StoredKeys.Groundfeel.Set(game.Prefs, groundfeel);
+        StoredKeys.VrController.Set(game.Prefs, vrController);
         var ground = new GameObject(game, "GroundThud");
         ground.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3f, 0.1f, 3f) });
         AudioSource thud = ground.Add(new AudioSource { Clip = new AudioClip("thud", new float[200], 1000) });
@@ -87,7 +89,7 @@ public sealed class RigHelperTests
     public void The_display_head_wears_the_stored_skin_and_keeps_its_material_for_other_numbers(int clubMat, int expected)
     {
         using var game = new GameContext(new GameOptions());
-        game.Prefs.SetInt("ClubMat", clubMat);
+        StoredKeys.ClubMat.Set(game.Prefs, clubMat);
         var authored = new Material();
         var head = new GameObject(game, "DisplayHead");
         MeshRenderer renderer = head.Add(new MeshRenderer { Material = authored });

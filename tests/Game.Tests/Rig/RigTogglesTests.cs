@@ -1,5 +1,7 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Controllers;
+using Golf.Game.Rig.Extension;
+using Golf.Game.Rig.Toggles;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
@@ -17,11 +19,11 @@ public sealed class RigTogglesTests
     private static (GameContext Game, BallHit Hub) Course(int hand = 1, int dexterity = 0, int extensionHandle = 0)
     {
         var game = new GameContext(new GameOptions());
-        game.Prefs.SetInt("PlayAllHoles", 2);
-        game.Prefs.SetInt("PlayHole", 1);
-        game.Prefs.SetInt("VrController", hand);
-        game.Prefs.SetInt("Dexterity", dexterity);
-        game.Prefs.SetInt("ExtensionHandle", extensionHandle);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
+        StoredKeys.VrController.Set(game.Prefs, hand);
+        StoredKeys.Dexterity.Set(game.Prefs, dexterity);
+        StoredKeys.ExtensionHandle.Set(game.Prefs, extensionHandle);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         game.RunFrame(Frame);
@@ -48,13 +50,13 @@ public sealed class RigTogglesTests
         game.RunSeconds(2.1f);
         Assert.Equal(0, stance.canturn);
         Assert.InRange(Golf.Platform.Maths.Scalar.DeltaAngle(startYaw + 180f, rotator.Transform.LocalEulerAngles.Y), -0.5f, 0.5f);
-        Assert.Equal(1, game.Prefs.GetInt("Dexterity"));
+        Assert.Equal(1, StoredKeys.Dexterity.Get(game.Prefs));
         Assert.True(game.Find("PowerBar")!.GetComponent<ProgressBar>()!.Reversed);
         stance.ButtonPressed();
         game.RunSeconds(3.1f);
         Assert.InRange(Golf.Platform.Maths.Scalar.DeltaAngle(startYaw, rotator.Transform.LocalEulerAngles.Y), -0.5f, 0.5f);
         Assert.Equal(0, hub.Dexterity);
-        Assert.Equal(0, game.Prefs.GetInt("Dexterity"));
+        Assert.Equal(0, StoredKeys.Dexterity.Get(game.Prefs));
     }
 
     [Fact]
@@ -70,7 +72,7 @@ public sealed class RigTogglesTests
             {
                 button.Pressed();
                 using (var saved = new GameContext(new GameOptions { DataFolder = data }))
-                    Assert.Equal(expected, saved.Prefs.GetInt("ExtensionHandle", -1));
+                    Assert.Equal(expected, StoredKeys.ExtensionHandle.GetOr(saved.Prefs, -1));
                 game.RunSeconds(0.5f);
             }
         }
@@ -152,12 +154,12 @@ public sealed class RigTogglesTests
         var angle = On<GolfButtonClubAngle>(game, "ButtonClubAngle");
         Assert.Equal(1, hub.GlobalClubAngle);
         angle.ButtonPressed();
-        Assert.Equal((0, 1, 1, 1), (hub.GlobalClubAngle, hub.PuttingDifficulty, game.Prefs.GetInt("ClubDifficulty"), game.Prefs.GetInt("PuttingDifficulty")));
+        Assert.Equal((0, 1, 1, 1), (hub.GlobalClubAngle, hub.PuttingDifficulty, StoredKeys.ClubDifficulty.Get(game.Prefs), StoredKeys.PuttingDifficulty.Get(game.Prefs)));
         Assert.DoesNotContain(game.Find("DirectionArrow")!.GetComponentsInChildren<Golf.Platform.Rendering.MeshRenderer>(), r => r.Enabled);
         game.RunSeconds(0.3f);
         hub.MulliganUsed = 1;
         angle.ButtonPressed();
-        Assert.Equal((1, 0, 0, 0, 0), (hub.GlobalClubAngle, hub.MulliganUsed, game.Prefs.GetInt("ClubDifficulty"), game.Prefs.GetInt("ProModePlus"), hub.PuttingDifficulty));
+        Assert.Equal((1, 0, 0, 0, 0), (hub.GlobalClubAngle, hub.MulliganUsed, StoredKeys.ClubDifficulty.Get(game.Prefs), StoredKeys.ProModePlus.Get(game.Prefs), hub.PuttingDifficulty));
 
         var boost = On<GolfButtonSwingBoost>(game, "ButtonSwingBoost");
         boost.ButtonPressed();
@@ -176,13 +178,13 @@ public sealed class RigTogglesTests
         // The menu's select sound from the auto-club press still plays, and the extra power button waits for it.
         var power = On<ExtraPowerScript>(game, "ButtonExtraPower");
         power.Pressed();
-        Assert.Equal(0, game.Prefs.GetInt("power2"));
+        Assert.Equal(0, StoredKeys.Power2.Get(game.Prefs));
         game.RunSeconds(0.3f);
         power.Pressed();
-        Assert.Equal(1, game.Prefs.GetInt("power2"));
+        Assert.Equal(1, StoredKeys.Power2.Get(game.Prefs));
         game.RunSeconds(0.3f);
         power.Pressed();
-        Assert.Equal(0, game.Prefs.GetInt("power2"));
+        Assert.Equal(0, StoredKeys.Power2.Get(game.Prefs));
     }
 
     [Theory]
@@ -191,7 +193,8 @@ public sealed class RigTogglesTests
     public void The_grip_applier_turns_each_club_rig_once_and_keeps_the_head_where_the_desktop_swings_it(int hand, string anchor, string clubRig, string head)
     {
         using GameContext game = Course(hand).Game;
-        game.RunSeconds(0.5f);
+        // After the start move (half a second in) has brought the club to its stored length.
+        game.RunSeconds(0.6f);
         Quaternion gripOnce = game.Find(anchor)!.Transform.Rotation * Rotations.Euler(VrCheckPosScript.GripAngles);
         Assert.InRange(Rotations.Angle(gripOnce, game.Find(clubRig)!.Transform.Rotation), 0f, 0.5f);
         Vector3 swung = game.Find("CamRig")!.Transform.ToWorldPoint(game.Headset.Club.HeadPosition);

@@ -1,4 +1,4 @@
-using Golf.Game.Rig;
+using Golf.Game.Rig.Application;
 using Golf.Game.Scenes;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Swing;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;

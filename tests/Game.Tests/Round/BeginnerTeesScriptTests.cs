@@ -1,6 +1,6 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 
@@ -16,8 +16,8 @@ public sealed class BeginnerTeesScriptTests
     {
         using var scene = PlayingSceneFixture.Start(keys =>
         {
-            keys.SetInt("BeginnerTees", 1);
-            keys.SetInt("PlayNormal", playNormal);
+            StoredKeys.BeginnerTees.Set(keys, 1);
+            StoredKeys.PlayNormal.Set(keys, playNormal);
         });
         scene.Hub.GlobalCurrentHole = 5;
         scene.Hub.NewBall();
@@ -41,8 +41,8 @@ public sealed class BeginnerTeesScriptTests
         using var scene = PlayingSceneFixture.Start();
         GameObject hole = scene.Hub.GolfHoles[1]!;
         hole.SwitchOff();
-        scene.Game.Prefs.SetInt("BeginnerTees", beginnerTees);
-        scene.Game.Prefs.SetInt("LoadLastGame", resumed);
+        StoredKeys.BeginnerTees.Set(scene.Game.Prefs, beginnerTees);
+        StoredKeys.LoadLastGame.Set(scene.Game.Prefs, resumed);
         scene.Hub.CurrentHolePin = PlayingSceneFixture.Pin(1, 2);
         scene.Hub.CurrentClub = 1;
         Vector3 ball = scene.Ball.Transform.Position;

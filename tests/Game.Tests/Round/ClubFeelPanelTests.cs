@@ -1,4 +1,6 @@
 using Golf.Game.Round;
+using Golf.Game.Shot;
+using Golf.Platform.Storage;
 
 namespace Golf.Game.Tests.Round;
 
@@ -24,14 +26,14 @@ public sealed class ClubFeelPanelTests
         int currentClub, int clubUsed, string key, int stored, int step, float level, float factor)
     {
         using var scene = new PanelScene(Directory.CreateTempSubdirectory("golf-feel-").FullName);
-        if (stored > 0) scene.Game.Prefs.SetFloat(key, stored);
+        if (stored > 0) ((FloatKey)CatalogueKeys.Named(key)).Set(scene.Game.Prefs, stored);
         (scene.Hub.CurrentClub, scene.Hub.ClubUsed) = (currentClub, clubUsed);
         var panel = scene.Show<NMCourseREALFEELScript>(NineLevelParts);
 
         if (step < 0) panel.NegPressed();
         else panel.PosPressed();
 
-        Assert.Equal(level, scene.Game.Prefs.GetFloat(key, -1f));
+        Assert.Equal(level, ((FloatKey)CatalogueKeys.Named(key)).Get(scene.Game.Prefs));
         Assert.Equal(level, panel.CurrentFeel);
         Assert.Equal(factor, scene.Hub.REALFEEL);
         Assert.Equal(new[] { (int)level }, scene.Shown("REALFEEL{0}ON", 9));
@@ -45,14 +47,14 @@ public sealed class ClubFeelPanelTests
     public void A_level_beyond_nine_stays_and_keeps_the_segments_and_factor_while_the_club_information_shows_it()
     {
         using var scene = new PanelScene();
-        scene.Game.Prefs.SetFloat("REALFEELDRIVER", 12f);
+        StoredKeys.RealFeel(Clubs.InHandOrder[1]).Set(scene.Game.Prefs, 12f);
         (scene.Hub.CurrentClub, scene.Hub.ClubUsed, scene.Hub.REALFEEL) = (1, 1, 1.33f);
         var panel = scene.Show<NMCourseREALFEELScript>(NineLevelParts);
         int[] lit = scene.Shown("REALFEEL{0}ON", 9);
 
         panel.PosPressed();
 
-        Assert.Equal(12f, scene.Game.Prefs.GetFloat("REALFEELDRIVER"));
+        Assert.Equal(12f, StoredKeys.RealFeel(Clubs.InHandOrder[1]).Get(scene.Game.Prefs));
         Assert.Equal(1.33f, scene.Hub.REALFEEL);
         Assert.Equal(lit, scene.Shown("REALFEEL{0}ON", 9));
         Assert.Equal("12", scene.Text("PowerLevel"));
@@ -62,7 +64,7 @@ public sealed class ClubFeelPanelTests
     public void Showing_the_panel_shows_the_stored_level_and_leaves_the_launch_factor_until_the_next_update()
     {
         using var scene = new PanelScene();
-        scene.Game.Prefs.SetFloat("REALFEEL5IRON", 7f);
+        StoredKeys.RealFeel(Clubs.InHandOrder[6]).Set(scene.Game.Prefs, 7f);
         (scene.Hub.CurrentClub, scene.Hub.ClubUsed, scene.Hub.REALFEEL) = (6, 6, 1.1f);
         var panel = scene.Show<NMCourseREALFEELScript>(NineLevelParts);
 
@@ -88,9 +90,9 @@ public sealed class ClubFeelPanelTests
         Assert.False(scene.On("PosOn"));
         Assert.False(scene.On("PopUpTextFEEL"));
         Assert.False(scene.Playing("PlaySoundHighLight") || scene.Playing("PlaySoundSelect"));
-        Assert.False(scene.Game.Prefs.HasKey("REALFEELDRIVER"));
+        Assert.False(StoredKeys.RealFeel(Clubs.InHandOrder[1]).IsSetIn(scene.Game.Prefs));
 
-        scene.Game.Prefs.SetFloat("REALFEELDRIVER", 2f);
+        StoredKeys.RealFeel(Clubs.InHandOrder[1]).Set(scene.Game.Prefs, 2f);
         panel.REALFEELUpdate();
         Assert.Equal(0.95f, scene.Hub.REALFEEL);
     }
@@ -121,15 +123,15 @@ public sealed class ClubFeelPanelTests
         int currentClub, int stored, int step, float level, float factor, int segment)
     {
         using var scene = new PanelScene();
-        string key = Golf.Game.Shot.ClubFeel.KeyFor(currentClub)!;
-        scene.Game.Prefs.SetFloat(key, stored);
+        FloatKey key = StoredKeys.RealFeelFor(currentClub)!;
+        key.Set(scene.Game.Prefs, stored);
         (scene.Hub.CurrentClub, scene.Hub.REALFEEL) = (currentClub, 0f);
         var panel = scene.Show<REALFEELCourseScript>(FiveLevelParts);
 
         if (step < 0) panel.NegPressed();
         else panel.PosPressed();
 
-        Assert.Equal(level, scene.Game.Prefs.GetFloat(key));
+        Assert.Equal(level, key.Get(scene.Game.Prefs));
         Assert.Equal(factor, scene.Hub.REALFEEL);
         // The parts are built shown, so a level that lights nothing leaves all five as they were.
         Assert.Equal(segment == 0 ? new[] { 1, 2, 3, 4, 5 } : new[] { segment }, scene.Shown("REALFEEL{0}", 5));
@@ -147,7 +149,7 @@ public sealed class ClubFeelPanelTests
         scene.Hub.CurrentClub = 13;
         panel.PosPressed();
 
-        Assert.False(scene.Game.Prefs.HasKey("REALFEELLWEDGE"));
+        Assert.False(StoredKeys.RealFeel(Clubs.InHandOrder[13]).IsSetIn(scene.Game.Prefs));
         Assert.Equal(3f, panel.CurrentFeel);
         Assert.Equal(1.0f, scene.Hub.REALFEEL);
     }

@@ -18,14 +18,7 @@ public sealed class CourseLoadingFlowTests
 
     private static GameObject Hidden(GameContext game, string name) => game.Scenes.Active.AllObjects().Single(o => o.Name == name);
 
-    private static void SetKeys(GameContext game, string keys)
-    {
-        foreach (string pair in keys.Split(' '))
-        {
-            string[] parts = pair.Split('=');
-            game.Prefs.SetInt(parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
-        }
-    }
+    private static void SetKeys(GameContext game, string keys) => CatalogueKeys.Write(game.Prefs, keys.Replace(' ', ';'));
 
     [Fact]
     public void Every_scene_a_loader_can_name_is_in_the_game()
@@ -47,7 +40,7 @@ public sealed class CourseLoadingFlowTests
     public void From_the_start_scene_the_menus_keys_and_the_course_loader_bring_the_player_to_the_course_and_the_plain_loader_back(string order, bool mirrored)
     {
         using GameContext game = Game();
-        game.Prefs.SetInt("VrController", 1);
+        StoredKeys.VrController.Set(game.Prefs, 1);
         game.Scenes.LoadNow(GameScenes.StartScene);
         // What the start-up step does once a club hand is stored.
         Hidden(game, "StartLoader").SwitchOn();

@@ -1,7 +1,8 @@
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
-using Raylib_cs;
+using Golf.Platform.Rendering;
+using Golf.Platform.Storage;
 
 namespace Golf.Game.Tests.Round;
 
@@ -18,41 +19,33 @@ public sealed class CourseLoadingScreenshotTests
 {
     private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-course-loading");
 
-    [Fact]
+    [DisplayFact]
+    [Trait("Category", "slow")]
     public void The_normal_and_the_mirrored_course_reached_through_the_loaders_show_sky_over_ground_and_differ()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-        string normal = Picture("normal", playNormal: 1);
-        string mirrored = Picture("mirrored", playNormal: 2);
+        string normal = Photograph("normal", playNormal: 1);
+        string mirrored = Photograph("mirrored", playNormal: 2);
 
-        Image first = Raylib.LoadImage(normal), second = Raylib.LoadImage(mirrored);
-        try
+        Picture first = Picture.Read(normal), second = Picture.Read(mirrored);
+        foreach (Picture image in new[] { first, second })
         {
-            foreach (Image image in new[] { first, second })
+            Pixel sky = image.At(image.Width / 2, 10);
+            Pixel ground = image.At(image.Width / 2, image.Height - 10);
+            Assert.True(sky.B > sky.G && sky.B > sky.R, $"the top of the picture is not sky: {sky.R},{sky.G},{sky.B}");
+            Assert.True(ground.G > ground.R && ground.G > ground.B, $"the bottom of the picture is not grass: {ground.R},{ground.G},{ground.B}");
+        }
+        int differing = 0, samples = 0;
+        for (int y = 0; y < first.Height; y += 8)
+            for (int x = 0; x < first.Width; x += 8, samples++)
             {
-                Color sky = Raylib.GetImageColor(image, image.Width / 2, 10);
-                Color ground = Raylib.GetImageColor(image, image.Width / 2, image.Height - 10);
-                Assert.True(sky.B > sky.G && sky.B > sky.R, $"the top of the picture is not sky: {sky.R},{sky.G},{sky.B}");
-                Assert.True(ground.G > ground.R && ground.G > ground.B, $"the bottom of the picture is not grass: {ground.R},{ground.G},{ground.B}");
+                Pixel a = first.At(x, y), b = second.At(x, y);
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 40) differing++;
             }
-            int differing = 0, samples = 0;
-            for (int y = 0; y < first.Height; y += 8)
-                for (int x = 0; x < first.Width; x += 8, samples++)
-                {
-                    Color a = Raylib.GetImageColor(first, x, y), b = Raylib.GetImageColor(second, x, y);
-                    if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 40) differing++;
-                }
-            Assert.True(differing > samples / 20, $"only {differing} of {samples} samples differ: the mirrored course looks like the normal one");
-        }
-        finally
-        {
-            Raylib.UnloadImage(first);
-            Raylib.UnloadImage(second);
-        }
+        Assert.True(differing > samples / 20, $"only {differing} of {samples} samples differ: the mirrored course looks like the normal one");
     }
 
     // Starts the game on the start scene, goes to the clubhouse, writes what a course menu writes and shows the course loader.
-    private static string Picture(string name, int playNormal)
+    private static string Photograph(string name, int playNormal)
     {
         string folder = Directory.CreateTempSubdirectory("golf-loading-").FullName;
         string picture = Path.Combine(Pictures, name + ".png");
@@ -61,14 +54,14 @@ public sealed class CourseLoadingScreenshotTests
         {
             using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false });
             GameScenes.RegisterAll(game);
-            game.Prefs.SetInt("VrController", 1);
+            StoredKeys.VrController.Set(game.Prefs, 1);
             game.Scenes.LoadNow(GameScenes.StartScene);
             game.Scenes.Active.AllObjects().Single(o => o.Name == "StartLoader").SwitchOn();
             Frames(game, window, 60);
             Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
 
-            foreach ((string key, int value) in new[] { ("GolfCourseChosen", 1), ("PlayNormal", playNormal), ("PlayAllHoles", 1), ("PlayHole", 0), ("LoadLastGame", 0) })
-                game.Prefs.SetInt(key, value);
+            foreach ((IntKey key, int value) in new[] { (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, playNormal), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0), (StoredKeys.LoadLastGame, 0) })
+                key.Set(game.Prefs, value);
             game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
             Frames(game, window, 150);
             Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
-using Golf.Game.Tests.Shot;
 
 namespace Golf.Game.Tests.Round;
 

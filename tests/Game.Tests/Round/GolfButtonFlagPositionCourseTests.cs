@@ -1,5 +1,5 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
 
@@ -11,9 +11,9 @@ public sealed class GolfButtonFlagPositionCourseTests
     {
         var scene = PlayingSceneFixture.Start(keys =>
         {
-            keys.SetInt("PlayAllHoles", playAllHoles);
-            keys.SetInt("PlayHole", 4);
-            keys.SetInt("HolePosition", 1);
+            StoredKeys.PlayAllHoles.Set(keys, playAllHoles);
+            StoredKeys.PlayHole.Set(keys, 4);
+            StoredKeys.HolePosition.Set(keys, 1);
         });
         var group = new GameObject(scene.Game, "FlagParent");
         var button = new GameObject(scene.Game, "GolfButtonFlagPosition", group.Transform).Add(new GolfButtonFlagPositionCourse { FlagParent = group });

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Courses;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
@@ -20,8 +20,8 @@ public sealed class GreenSlopeDetectorScriptTests
         public ReaderRig(float slope, float fall, int type = 0, int yards = 0)
         {
             _scene = new HubScene();
-            Game.Prefs.SetInt("GreenSlopeDetector", type);
-            Game.Prefs.SetInt("Yards", yards);
+            StoredKeys.GreenSlopeDetector.Set(Game.Prefs, type);
+            StoredKeys.Yards.Set(Game.Prefs, yards);
             Green(slope, fall, Vector3.Zero);
             Player = new GameObject(Game, "Viewer");
             Player.Transform.Position = new Vector3(0f, 1.6f, -3f);

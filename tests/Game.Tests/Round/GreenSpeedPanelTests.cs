@@ -21,13 +21,13 @@ public sealed class GreenSpeedPanelTests
     public void The_six_level_panel_steps_within_one_to_six_stores_and_saves_the_level_and_sets_the_eased_drag(int stored, int step, float level, float drag)
     {
         using var scene = new PanelScene(Directory.CreateTempSubdirectory("golf-green-").FullName);
-        if (stored > 0) scene.Game.Prefs.SetFloat("GREENSPEED", stored);
+        if (stored > 0) StoredKeys.GREENSPEED.Set(scene.Game.Prefs, stored);
         var panel = scene.Show<GreenSpeedCourseScript2>(SixLevelParts);
 
         if (step < 0) panel.NegPressed();
         else panel.PosPressed();
 
-        Assert.Equal(level, scene.Game.Prefs.GetFloat("GREENSPEED"));
+        Assert.Equal(level, StoredKeys.GREENSPEED.Get(scene.Game.Prefs));
         Assert.Equal(drag, scene.Hub.CurrentPuttingDrag, 5);
         Assert.Equal(new[] { (int)level }, scene.Shown("REALFEEL{0}", 6));
         Assert.Equal(Enumerable.Range(1, 6).Where(n => n != (int)level), scene.Shown("REALFEEL{0}Off", 6));
@@ -44,7 +44,7 @@ public sealed class GreenSpeedPanelTests
         Assert.Equal(new[] { 4 }, scene.Shown("REALFEEL{0}", 6));
 
         using var unknown = new PanelScene();
-        unknown.Game.Prefs.SetFloat("GREENSPEED", 9f);
+        StoredKeys.GREENSPEED.Set(unknown.Game.Prefs, 9f);
         unknown.Hub.CurrentPuttingDrag = 0.5f;
         unknown.Show<GreenSpeedCourseScript2>(SixLevelParts);
         Assert.Equal(0.4f, unknown.Hub.CurrentPuttingDrag, 5);
@@ -62,12 +62,12 @@ public sealed class GreenSpeedPanelTests
         six.PosHighLight();
         six.PosPressed();
         Assert.False(scene.On("PosOn") || scene.On("PopUpText") || scene.Playing("PlaySoundSelect"));
-        Assert.False(scene.Game.Prefs.HasKey("GREENSPEED"));
+        Assert.False(StoredKeys.GREENSPEED.IsSetIn(scene.Game.Prefs));
 
         using var older = new PanelScene();
         older.Hub.GolfBallMoving = 1;
         older.Show<GREENSPEEDCourseScript>(FiveLevelParts).PosPressed();
-        Assert.Equal(5f, older.Game.Prefs.GetFloat("GREENSPEED"));
+        Assert.Equal(5f, StoredKeys.GREENSPEED.Get(older.Game.Prefs));
         Assert.Equal(0.7f, older.Hub.CurrentPuttingDrag, 5);
     }
 
@@ -82,7 +82,7 @@ public sealed class GreenSpeedPanelTests
     public void The_five_level_panel_steps_within_one_to_five_and_sets_its_own_drags_as_they_stand(int stored, int step, float level, float drag, int segment)
     {
         using var scene = new PanelScene();
-        if (stored > 0) scene.Game.Prefs.SetFloat("GREENSPEED", stored);
+        if (stored > 0) StoredKeys.GREENSPEED.Set(scene.Game.Prefs, stored);
         var panel = scene.Show<GREENSPEEDCourseScript>(FiveLevelParts);
         if (stored == 6) Assert.Equal(new[] { 1, 2, 3, 4, 5 }, scene.Shown("REALFEEL{0}", 5));
         scene.Hub.CurrentPuttingDrag = 0.25f;
@@ -90,7 +90,7 @@ public sealed class GreenSpeedPanelTests
         if (step < 0) panel.NegPressed();
         else panel.PosPressed();
 
-        Assert.Equal(level, scene.Game.Prefs.GetFloat("GREENSPEED"));
+        Assert.Equal(level, StoredKeys.GREENSPEED.Get(scene.Game.Prefs));
         Assert.Equal(drag, scene.Hub.CurrentPuttingDrag, 5);
         Assert.Equal(segment == 0 ? new[] { 1, 2, 3, 4, 5 } : new[] { segment }, scene.Shown("REALFEEL{0}", 5));
     }

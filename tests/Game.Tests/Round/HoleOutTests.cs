@@ -1,3 +1,4 @@
+using Golf.Fixtures.Round;
 using Golf.Game.Round;
 using Golf.Game.Shot;
 using Golf.Platform.Services;
@@ -43,13 +44,13 @@ public sealed class HoleOutTests
         Assert.Equal(1, round.Hub.GlobalBallInHole);
         Assert.Equal(0, round.Hub.ShotNumber);
         Assert.Equal(strokes.ToString(), round.Text("Player1Hole7"));
-        Assert.Equal(strokes.ToString(), round.Game.Prefs.GetString("deviceRidoRivadH7P1ScoreKey"));
+        Assert.Equal(strokes.ToString(), StoredKeys.HoleScore(7, 1).Get(round.Game.Prefs));
         Assert.Equal(strokes, round.Hub.P1Score[Hole]);
         int total = 24 + strokes;
         Assert.Equal(total, round.Hub.TotalP1Score);
         Assert.Equal(total.ToString(), round.Text("Player1HoleTotal"));
-        Assert.Equal(total.ToString(), round.Game.Prefs.GetString("deviceRidoRivadHTotalP1ScoreKey"));
-        Assert.Equal(total.ToString(), round.Game.Prefs.GetString("deviceRidoRivadHTotal9P1ScoreKey"));
+        Assert.Equal(total.ToString(), StoredKeys.RoundTotal(1).Get(round.Game.Prefs));
+        Assert.Equal(total.ToString(), StoredKeys.FrontNineTotal(1).Get(round.Game.Prefs));
         Assert.Equal(strokes.ToString(), round.Text("TextScoreHole"));
         Assert.Equal("5", round.Text("TextLastHolePar"));
 
@@ -63,7 +64,7 @@ public sealed class HoleOutTests
         round.NextTee();
         Assert.Equal(Hole + 1, round.Hub.GlobalCurrentHole);
         Assert.Equal(standing, round.Text("MenuScoreText"));
-        Assert.Equal(standing, round.Game.Prefs.GetString("deviceRidoRivadP1RunningTotal"));
+        Assert.Equal(standing, StoredKeys.RunningTotal(1).Get(round.Game.Prefs));
         Assert.Equal(0, round.Game.UnhandledErrors);
     }
 
@@ -87,17 +88,17 @@ public sealed class HoleOutTests
         round.NextTee();
         // Player 1 is one over; player 2, yet to play hole 1, stands level against no par at all.
         Assert.Equal((1, 2), (round.Hub.GlobalCurrentHole, round.Hub.GlobalCurrentPlayer));
-        Assert.Equal("+1", round.Game.Prefs.GetString("deviceRidoRivadP1RunningTotal"));
-        Assert.Equal("Even", round.Game.Prefs.GetString("deviceRidoRivadP2RunningTotal"));
+        Assert.Equal("+1", StoredKeys.RunningTotal(1).Get(round.Game.Prefs));
+        Assert.Equal("Even", StoredKeys.RunningTotal(2).Get(round.Game.Prefs));
         Assert.Equal("Even", round.Text("MenuScoreText"));
 
         round.HoleOut(3);
         round.NextTee();
         Assert.Equal((2, 1), (round.Hub.GlobalCurrentHole, round.Hub.GlobalCurrentPlayer));
         Assert.Equal(("5", "3"), (round.Text("Player1Hole1"), round.Text("Player2Hole1")));
-        Assert.Equal("3", round.Game.Prefs.GetString("deviceRidoRivadH1P2ScoreKey"));
+        Assert.Equal("3", StoredKeys.HoleScore(1, 2).Get(round.Game.Prefs));
         Assert.Equal((5, 3), (round.Hub.P1Score[1], round.Hub.P2Score[1]));
-        Assert.Equal("-1", round.Game.Prefs.GetString("deviceRidoRivadP2RunningTotal"));
+        Assert.Equal("-1", StoredKeys.RunningTotal(2).Get(round.Game.Prefs));
         // Player 1 tees off next.
         Assert.Equal("+1", round.Text("MenuScoreText"));
         Assert.Equal(1, round.Hub.STATSP2TotalBirdie);
@@ -116,14 +117,14 @@ public sealed class HoleOutTests
             round.NextTee();
             if (hole != 9) continue;
             Assert.Equal(("36", "45"), (round.Text("Player1HoleTotal9"), round.Text("Player2HoleTotal9")));
-            Assert.Equal(("36", "45"), (round.Game.Prefs.GetString("deviceRidoRivadHTotal9P1ScoreKey"), round.Game.Prefs.GetString("deviceRidoRivadHTotal9P2ScoreKey")));
-            Assert.Equal(("Even", "+9"), (round.Game.Prefs.GetString("deviceRidoRivadP1RunningTotal"), round.Game.Prefs.GetString("deviceRidoRivadP2RunningTotal")));
+            Assert.Equal(("36", "45"), (StoredKeys.FrontNineTotal(1).Get(round.Game.Prefs), StoredKeys.FrontNineTotal(2).Get(round.Game.Prefs)));
+            Assert.Equal(("Even", "+9"), (StoredKeys.RunningTotal(1).Get(round.Game.Prefs), StoredKeys.RunningTotal(2).Get(round.Game.Prefs)));
         }
         Assert.Equal((19, 1), (round.Hub.GlobalCurrentHole, round.Hub.GlobalCurrentPlayer));
         Assert.Equal(("72", "90"), (round.Text("Player1HoleTotal"), round.Text("Player2HoleTotal")));
         Assert.Equal(("36", "45"), (round.Text("Player1HoleTotal9"), round.Text("Player2HoleTotal9")));
         Assert.Equal((72, 90), (round.Hub.TotalP1Score, round.Hub.TotalP2Score));
-        Assert.Equal("+18", round.Game.Prefs.GetString("deviceRidoRivadP2RunningTotal"));
+        Assert.Equal("+18", StoredKeys.RunningTotal(2).Get(round.Game.Prefs));
         Assert.Equal(18, round.Hub.STATSP1TotalPAR);
         Assert.Equal(18, round.Hub.STATSP2TotalBogie);
     }
@@ -141,7 +142,7 @@ public sealed class HoleOutTests
     public void In_a_two_player_leaderboard_round_both_finishes_of_hole_18_post_player_1s_total()
     {
         var boards = new ScriptedLeaderboards();
-        using var round = new ScoringFixture(players: 2, keys: k => { k.SetInt("LeaderBoard", 1); k.SetInt("PlayNormal", 1); k.SetInt("SEMIPRO", 1); k.SetInt("GolfCourseChosen", 15); }, boards: boards);
+        using var round = new ScoringFixture(players: 2, keys: k => { StoredKeys.LeaderBoard.Set(k, 1); StoredKeys.PlayNormal.Set(k, 1); StoredKeys.SEMIPRO.Set(k, 1); StoredKeys.GolfCourseChosen.Set(k, 15); }, boards: boards);
         round.Hub.GlobalClubAngle = 1;
         round.Hub.GlobalCurrentHole = 17;
         round.HoleOut(4);

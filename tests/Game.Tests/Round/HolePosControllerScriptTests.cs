@@ -14,7 +14,7 @@ public sealed class HolePosControllerScriptTests
             Web = new ScriptedWebTexts { Respond = respond };
             Game = new GameContext(new GameOptions { Headless = true, WebTextSource = Web, ServerAddress = server ? new Uri("http://127.0.0.1:9/") : null });
             // The player's own choice, which only a reply about the pins may change.
-            Game.Prefs.SetInt("HolePosition", 3);
+            StoredKeys.HolePosition.Set(Game.Prefs, 3);
             var results = new GameObject(Game, "PinsText");
             Text = results.Add(new TextPanel { Text = "-" });
             Fetch = new GameObject(Game, "HolePosController");
@@ -57,7 +57,7 @@ public sealed class HolePosControllerScriptTests
         fetch.Fetch.SwitchOn();
         fetch.Game.RunSeconds(1f);
 
-        Assert.Equal((shown, pins), (fetch.Text.Text, fetch.Game.Prefs.GetInt("HolePosition")));
+        Assert.Equal((shown, pins), (fetch.Text.Text, StoredKeys.HolePosition.Get(fetch.Game.Prefs)));
         Assert.Equal(0, fetch.Game.UnhandledErrors);
     }
 
@@ -91,6 +91,6 @@ public sealed class HolePosControllerScriptTests
         fetch.Game.RunSeconds(1f);
 
         Assert.Empty(fetch.Web.Requests);
-        Assert.Equal(("-", 3), (fetch.Text.Text, fetch.Game.Prefs.GetInt("HolePosition")));
+        Assert.Equal(("-", 3), (fetch.Text.Text, StoredKeys.HolePosition.Get(fetch.Game.Prefs)));
     }
 }

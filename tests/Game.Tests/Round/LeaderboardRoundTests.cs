@@ -15,9 +15,9 @@ public sealed class LeaderboardRoundTests
         var boards = new ScriptedLeaderboards();
         using var round = new RoundScene(keys =>
         {
-            keys.SetInt("LeaderBoard", 1);
-            keys.SetInt("PlayNormal", 1);
-            keys.SetInt("ClubDifficulty", 1);
+            StoredKeys.LeaderBoard.Set(keys, 1);
+            StoredKeys.PlayNormal.Set(keys, 1);
+            StoredKeys.ClubDifficulty.Set(keys, 1);
         }, boards);
 
         for (int hole = 1; hole <= 18; hole++)
@@ -32,13 +32,13 @@ public sealed class LeaderboardRoundTests
         Assert.Equal(19, round.Hub.GlobalCurrentHole);
         for (int hole = 1; hole <= 18; hole++)
         {
-            Assert.Equal(Score(hole).ToString(), round.Game.Prefs.GetString(GolfClapSound.HoleKey(hole, 1)));
+            Assert.Equal(Score(hole).ToString(), StoredKeys.HoleScore(hole, 1).Get(round.Game.Prefs));
             Assert.Equal(Score(hole).ToString(), round.Text($"Player1Hole{hole}"));
             Assert.Equal(Score(hole), round.Hub.P1Score[hole]);
         }
-        Assert.Equal("77", round.Game.Prefs.GetString("deviceRidoRivadHTotalP1ScoreKey"));
-        Assert.Equal("39", round.Game.Prefs.GetString("deviceRidoRivadHTotal9P1ScoreKey"));
-        Assert.Equal("+5", round.Game.Prefs.GetString("deviceRidoRivadP1RunningTotal"));
+        Assert.Equal("77", StoredKeys.RoundTotal(1).Get(round.Game.Prefs));
+        Assert.Equal("39", StoredKeys.FrontNineTotal(1).Get(round.Game.Prefs));
+        Assert.Equal("+5", StoredKeys.RunningTotal(1).Get(round.Game.Prefs));
         Assert.Equal(77, round.Hub.TotalP1Score);
 
         // The professional launch mode on the normal main course: its board and the twin, once, with the total.

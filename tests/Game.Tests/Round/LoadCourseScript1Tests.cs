@@ -1,5 +1,5 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Round;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -17,9 +17,10 @@ public sealed class LoadCourseScript1Tests : IDisposable
     };
 
     // The keys every course code but the practice green clears, set beforehand to a value no writer uses.
-    private static readonly string[] CommonReset =
+    private static readonly IntKey[] CommonReset =
     {
-        "WasDrivingRange", "PuttingGreen", "DrivingRange", "Escape", "VodoZevir", "PracticeGreen", "PelkoChipChallenge", "NewInstall2", "SpeedGolf",
+        StoredKeys.WasDrivingRange, StoredKeys.PuttingGreen, StoredKeys.DrivingRange, StoredKeys.Escape, StoredKeys.VodoZevir, StoredKeys.PracticeGreen,
+        StoredKeys.PelkoChipChallenge, StoredKeys.NewInstall2, StoredKeys.SpeedGolf,
     };
 
     private const int Untouched = 7;
@@ -33,7 +34,7 @@ public sealed class LoadCourseScript1Tests : IDisposable
         // Each scene the loader can name is known by the name of its field, so a test sees which field was taken.
         foreach (string field in SceneFields) _game.Scenes.Register(new LoaderScene(field));
         _game.Scenes.Register(new LoaderScene("Menu", BuildMenu));
-        foreach (string key in CommonReset.Append("PlayHole")) _game.Prefs.SetInt(key, Untouched);
+        foreach (IntKey key in CommonReset.Append(StoredKeys.PlayHole)) key.Set(_game.Prefs, Untouched);
     }
 
     public void Dispose()
@@ -84,13 +85,13 @@ public sealed class LoadCourseScript1Tests : IDisposable
         _game.RunSeconds(2.5f);
 
         Assert.Equal(scene, _game.Scenes.Active.Name);
-        var expected = Keys(expectedKeys.Replace("Reset", string.Join(' ', CommonReset.Select(k => k + "=0")), StringComparison.Ordinal));
+        var expected = Keys(expectedKeys.Replace("Reset", string.Join(' ', CommonReset.Select(k => k.Name + "=0")), StringComparison.Ordinal));
         expected["Elevator"] = 1;
         expected["NumberOfPlayers"] = 1;
-        Assert.Equal(expected, expected.ToDictionary(k => k.Key, k => _game.Prefs.GetInt(k.Key, -1)));
+        Assert.Equal(expected, expected.ToDictionary(k => k.Key, k => CatalogueKeys.Int(k.Key).GetOr(_game.Prefs, -1)));
         PreferenceStore? onDisk = File.Exists(_game.Prefs.FilePath) ? PreferenceStore.Open(_game.Prefs.FilePath, _game.Log) : null;
         Assert.Equal(saved, onDisk is not null);
-        if (onDisk is not null) Assert.Equal(expected, expected.ToDictionary(k => k.Key, k => onDisk.GetInt(k.Key, -1)));
+        if (onDisk is not null) Assert.Equal(expected, expected.ToDictionary(k => k.Key, k => CatalogueKeys.Int(k.Key).GetOr(onDisk, -1)));
     }
 
     [Theory]
@@ -104,8 +105,8 @@ public sealed class LoadCourseScript1Tests : IDisposable
 
         Assert.Equal("levelNameClubHouse", _game.Scenes.Active.Name);
         Assert.True(_game.Log.Contains($"course code {code}"), string.Join("\n", _game.Log.Recent));
-        Assert.All(CommonReset, key => Assert.Equal(Untouched, _game.Prefs.GetInt(key)));
-        Assert.Equal(1, _game.Prefs.GetInt("Elevator"));
+        Assert.All(CommonReset, key => Assert.Equal(Untouched, key.Get(_game.Prefs)));
+        Assert.Equal(1, StoredKeys.Elevator.Get(_game.Prefs));
         Assert.False(File.Exists(_game.Prefs.FilePath));
     }
 
@@ -115,7 +116,7 @@ public sealed class LoadCourseScript1Tests : IDisposable
         LoadCourseScript1 loader = Open("GolfCourseChosen=12");
         AudioSystem audio = AudioSystem.Of(_game);
         MeshRenderer sphere = _game.Find("MainFadeSphere")!.GetComponent<MeshRenderer>()!;
-        Assert.Equal(1, _game.Prefs.GetInt("Elevator"));
+        Assert.Equal(1, StoredKeys.Elevator.Get(_game.Prefs));
 
         _game.RunSeconds(0.15f);
         Assert.Equal((1f, false), (audio.MasterVolume, sphere.Enabled));
@@ -140,7 +141,7 @@ public sealed class LoadCourseScript1Tests : IDisposable
         game.Scenes.Register(new LoaderScene("levelName"));
         game.Scenes.Register(new LoaderScene("Menu", BuildMenu));
         game.Scenes.LoadNow("Menu");
-        game.Prefs.SetInt("GolfCourseChosen", 1);
+        StoredKeys.GolfCourseChosen.Set(game.Prefs, 1);
         game.Find("Loaders")!.Transform.Find("LoadCourse")!.GameObject.SwitchOn();
         game.Headset.ProcessorLevel = 0;
         game.Headset.GraphicsLevel = 0;
@@ -153,7 +154,7 @@ public sealed class LoadCourseScript1Tests : IDisposable
     private LoadCourseScript1 Open(string menuKeys)
     {
         _game.Scenes.LoadNow("Menu");
-        foreach ((string key, int value) in Keys(menuKeys)) _game.Prefs.SetInt(key, value);
+        foreach ((string key, int value) in Keys(menuKeys)) CatalogueKeys.Int(key).Set(_game.Prefs, value);
         GameObject loader = _game.Find("Loaders")!.Transform.Find("LoadCourse")!.GameObject;
         loader.SwitchOn();
         return loader.GetComponent<LoadCourseScript1>()!;

@@ -1,6 +1,5 @@
 using Golf.Game.Round;
 using Golf.Game.Stats;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Ui;
 
@@ -24,17 +23,17 @@ public sealed class LoadGameScriptTests
         {
             loader.Player1Hole[n] = Text(game, $"P1H{n}");
             loader.Player2Hole[n] = Text(game, $"P2H{n}");
-            game.Prefs.SetString($"deviceRidoRivadH{n}P1ScoreKey", "4");
-            game.Prefs.SetString($"deviceRidoRivadH{n}P2ScoreKey", "5");
+            StoredKeys.HoleScore(n, 1).Set(game.Prefs, "4");
+            StoredKeys.HoleScore(n, 2).Set(game.Prefs, "5");
         }
         loader.Player1HoleTotal = Text(game, "P1Total");
         loader.MenuScoreText = Text(game, "Standing");
-        game.Prefs.SetInt("SaveCurrentHole", 10);
-        game.Prefs.SetInt("SaveCurrentPlayer", player);
-        game.Prefs.SetInt("RewardsBirdieCount", 3);
-        game.Prefs.SetString("deviceRidoRivadHTotalP1ScoreKey", "36");
-        game.Prefs.SetString("deviceRidoRivadP1RunningTotal", "+2");
-        game.Prefs.SetString("deviceRidoRivadP2RunningTotal", "-1");
+        StoredKeys.SaveCurrentHole.Set(game.Prefs, 10);
+        StoredKeys.SaveCurrentPlayer.Set(game.Prefs, player);
+        StoredKeys.RewardsBirdieCount.Set(game.Prefs, 3);
+        StoredKeys.RoundTotal(1).Set(game.Prefs, "36");
+        StoredKeys.RunningTotal(1).Set(game.Prefs, "+2");
+        StoredKeys.RunningTotal(2).Set(game.Prefs, "-1");
 
         loader.LoadGame();
 
@@ -63,7 +62,7 @@ public sealed class LoadGameScriptTests
     public void The_two_player_menu_shows_when_the_reader_wakes_in_a_two_player_round(int players, bool shown)
     {
         using var game = new GameContext(new GameOptions());
-        game.Prefs.SetInt("NumberOfPlayers", players);
+        StoredKeys.NumberOfPlayers.Set(game.Prefs, players);
         var holder = new GameObject(game, "Loader");
         holder.SwitchOff();
         var menu = new GameObject(game, "TwoPlayersMenu");

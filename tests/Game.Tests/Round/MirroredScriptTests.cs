@@ -17,11 +17,7 @@ public sealed class MirroredScriptTests
     private static GameContext Course(string keys)
     {
         var game = new GameContext(new GameOptions());
-        foreach (string pair in keys.Split(' '))
-        {
-            string[] parts = pair.Split('=');
-            game.Prefs.SetInt(parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
-        }
+        CatalogueKeys.Write(game.Prefs, keys.Replace(' ', ';'));
         var root = new GameObject(game, "ReverseParent");
         root.Transform.LocalScale = new Vector3(100f);
         foreach (string name in TurnedBack) new GameObject(game, name, root.Transform).Transform.LocalScale = new Vector3(0.01f);
@@ -62,14 +58,14 @@ public sealed class MirroredScriptTests
     public void A_variant_switch_writes_its_keys_when_shown(Type switchType, string expected)
     {
         using var game = new GameContext(new GameOptions());
-        game.Prefs.SetInt("PlayNormal", 1);
-        game.Prefs.SetInt("DrivingRange", 1);
+        StoredKeys.PlayNormal.Set(game.Prefs, 1);
+        StoredKeys.DrivingRange.Set(game.Prefs, 1);
         var holder = new GameObject(game, "Switch");
         holder.SwitchOff();
         holder.Add((Component)Activator.CreateInstance(switchType)!);
 
         holder.SwitchOn();
 
-        Assert.Equal(expected, string.Join(' ', new[] { "PlayNormal", "VodoZevir", "DrivingRange" }.Select(k => $"{k}={game.Prefs.GetInt(k)}")));
+        Assert.Equal(expected, string.Join(' ', new[] { StoredKeys.PlayNormal, StoredKeys.VodoZevir, StoredKeys.DrivingRange }.Select(k => $"{k.Name}={k.Get(game.Prefs)}")));
     }
 }

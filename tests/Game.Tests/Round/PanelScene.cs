@@ -1,6 +1,6 @@
-using Golf.Game.Rig;
+using Golf.Fixtures.Shot;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Shot;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;

@@ -28,7 +28,7 @@ public sealed class PinPlacementOnCourseTests(CourseHoleFixture course) : IClass
             // The cup group settles on the surface half a second after its hole is shown.
             for (int frame = 0; frame < 40; frame++) course.Context.RunFrame(Frame);
             CheckCup(course.Hub, hole, placement, faults);
-            if (course.Hub.SavedCurrentHoleLocation != placement || course.Context.Prefs.GetInt("SavedCurrentHoleLocation") != placement)
+            if (course.Hub.SavedCurrentHoleLocation != placement || StoredKeys.SavedCurrentHoleLocation.Get(course.Context.Prefs) != placement)
                 faults.Add($"hole {hole}: placement {placement} is not the one recorded");
         }
         Assert.Empty(faults);
@@ -59,9 +59,9 @@ public sealed class PinPlacementOnCourseTests(CourseHoleFixture course) : IClass
     public void On_a_single_hole_the_hand_menus_pin_button_moves_the_pin_to_the_next_marker()
     {
         using var game = new GameContext(new GameOptions { Headless = true });
-        game.Prefs.SetInt("PlayAllHoles", 2);
-        game.Prefs.SetInt("PlayHole", 9);
-        game.Prefs.SetInt("HolePosition", 1);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 9);
+        StoredKeys.HolePosition.Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         game.RunSeconds(1f);

@@ -1,5 +1,5 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
-using Golf.Game.Tests.Shot;
 
 namespace Golf.Game.Tests.Round;
 
@@ -11,10 +11,10 @@ public sealed class RandomHoleLocScriptTests
     [InlineData(3)]
     public void A_starting_hole_puts_its_pin_on_the_rounds_placement_and_records_it(int placement)
     {
-        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("HolePosition", placement));
+        using var scene = PlayingSceneFixture.Start(keys => StoredKeys.HolePosition.Set(keys, placement));
         Assert.Equal(PlayingSceneFixture.Pin(1, placement), scene.Hub.CurrentHolePin);
         Assert.Equal(placement, scene.Hub.SavedCurrentHoleLocation);
-        Assert.Equal(placement, scene.Game.Prefs.GetInt("SavedCurrentHoleLocation"));
+        Assert.Equal(placement, StoredKeys.SavedCurrentHoleLocation.Get(scene.Game.Prefs));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class RandomHoleLocScriptTests
     [InlineData(4)]
     public void Setting_the_pin_to_an_unknown_placement_leaves_it_where_it_is(int placement)
     {
-        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("HolePosition", 3));
+        using var scene = PlayingSceneFixture.Start(keys => StoredKeys.HolePosition.Set(keys, 3));
         var pins = scene.Hub.GolfHoles[1]!.GetComponent<RandomHoleLocScript>()!;
         scene.Hub.HoleLocation = placement;
         pins.SetHolePos();

@@ -1,5 +1,6 @@
-using Golf.Game.Round;
+using Golf.Fixtures.Round;
 using Golf.Game.Multiplayer;
+using Golf.Game.Round;
 using Golf.Game.Shot;
 using Golf.Platform.Physics;
 
@@ -15,7 +16,7 @@ public sealed class RoundDialogTests
     [InlineData("PracticeGreen", false)]
     public void The_skip_question_opens_unless_in_the_tutorial_on_the_practice_green_while_the_ball_moves_or_while_a_hole_is_scored(string state, bool opens)
     {
-        using var round = new ScoringFixture(keys: k => k.SetInt("PracticeGreen", state == "PracticeGreen" ? 1 : 0));
+        using var round = new ScoringFixture(keys: k => StoredKeys.PracticeGreen.Set(k, state == "PracticeGreen" ? 1 : 0));
         if (state == "Tutorial") round.Hub.Tutorial = 1;
         if (state == "BallMoving") round.Hub.GolfBallMoving = 1;
         if (state == "HoleOut") round.HoleOut(4);
@@ -32,7 +33,7 @@ public sealed class RoundDialogTests
     [Fact]
     public void Online_the_skip_button_shows_blank_and_cannot_be_pointed_at()
     {
-        using var round = new ScoringFixture(keys: k => k.SetInt("OnlineMultiPlayer", 1));
+        using var round = new ScoringFixture(keys: k => StoredKeys.OnlineMultiPlayer.Set(k, 1));
         var skip = round.On<GolfButtonSkip2>("ButtonSkip");
         Assert.True(skip.ButtonBlank!.IsOn);
         Assert.False(skip.ButtonOFF!.IsOn);
@@ -81,7 +82,7 @@ public sealed class RoundDialogTests
     [Fact]
     public void The_score_page_opens_on_the_back_nine_with_the_previous_page_arrow_when_the_hub_says_so()
     {
-        using var round = new ScoringFixture(keys: k => k.SetInt("NumberOfPlayers", 1));
+        using var round = new ScoringFixture(keys: k => StoredKeys.NumberOfPlayers.Set(k, 1));
         round.Hub.GlobalFront9 = 1;
         round.On<GolfButtonScoreSheet>("ButtonScore").ButtonPressed();
         Assert.True(round.Object("ScoreBack9").IsShown && round.Object("P1Back9Text").IsShown);
@@ -110,7 +111,7 @@ public sealed class RoundDialogTests
     [Fact]
     public void Save_and_return_on_the_mirrored_OC_course_stores_a_round_to_resume_and_a_second_press_changes_nothing()
     {
-        using var round = new ScoringFixture(keys: k => { k.SetInt("GolfCourseChosen", 12); k.SetInt("PlayNormal", 1); });
+        using var round = new ScoringFixture(keys: k => { StoredKeys.GolfCourseChosen.Set(k, 12); StoredKeys.PlayNormal.Set(k, 1); });
         round.Hub.OCM = 1;
         round.Hub.GlobalCurrentHole = 7;
         round.Hub.ShotNumber = 3;
@@ -123,9 +124,9 @@ public sealed class RoundDialogTests
         save.ButtonPressed();
 
         var prefs = round.Game.Prefs;
-        Assert.Equal((1, 13, 1, 0), (prefs.GetInt("SaveGame"), prefs.GetInt("CourseSave"), prefs.GetInt("SaveGameMirrored"), prefs.GetInt("LoadLastGame", -1)));
-        Assert.Equal((7, 3, 2), (prefs.GetInt("SaveCurrentHole"), prefs.GetInt("SaveCurrentShotNumber"), prefs.GetInt("RewardsBirdieCount")));
-        Assert.Equal((0, 1), (prefs.GetInt("WasDrivingRange", -1), prefs.GetInt("Elevator")));
+        Assert.Equal((1, 13, 1, 0), (StoredKeys.SaveGame.Get(prefs), StoredKeys.CourseSave.Get(prefs), StoredKeys.SaveGameMirrored.Get(prefs), StoredKeys.LoadLastGame.GetOr(prefs, -1)));
+        Assert.Equal((7, 3, 2), (StoredKeys.SaveCurrentHole.Get(prefs), StoredKeys.SaveCurrentShotNumber.Get(prefs), StoredKeys.RewardsBirdieCount.Get(prefs)));
+        Assert.Equal((0, 1), (StoredKeys.WasDrivingRange.GetOr(prefs, -1), StoredKeys.Elevator.Get(prefs)));
         round.RunSeconds(1.9f);
         Assert.False(round.Object("LoadMainMenu").IsOn);
         round.RunSeconds(0.2f);
@@ -135,18 +136,18 @@ public sealed class RoundDialogTests
     [Fact]
     public void Save_and_return_during_speed_golf_keeps_the_rewards_but_no_round()
     {
-        using var round = new ScoringFixture(keys: k => k.SetInt("SpeedGolf", 1));
+        using var round = new ScoringFixture(keys: k => StoredKeys.SpeedGolf.Set(k, 1));
         round.Rewards.EagleCount = 1;
         round.On<GolfButtonYesSaveGameScript>("ReturnSave").ButtonPressed();
         var prefs = round.Game.Prefs;
-        Assert.Equal((0, 1, 0, 1), (prefs.GetInt("SaveGame", -1), prefs.GetInt("RewardsEagleCount"), prefs.GetInt("WasDrivingRange", -1), prefs.GetInt("Elevator")));
-        Assert.False(prefs.HasKey("SaveCurrentHole"));
+        Assert.Equal((0, 1, 0, 1), (StoredKeys.SaveGame.GetOr(prefs, -1), StoredKeys.RewardsEagleCount.Get(prefs), StoredKeys.WasDrivingRange.GetOr(prefs, -1), StoredKeys.Elevator.Get(prefs)));
+        Assert.False(StoredKeys.SaveCurrentHole.IsSetIn(prefs));
     }
 
     [Fact]
     public void Online_save_and_return_leaves_the_room_after_2_s_clears_the_seat_disconnects_and_loads_the_clubhouse_after_6_s()
     {
-        using var round = new ScoringFixture(keys: k => { k.SetInt("OnlineMultiPlayer", 1); k.SetInt("MultiSpawnPoint", 3); k.SetString("Player2name", "bo"); });
+        using var round = new ScoringFixture(keys: k => { StoredKeys.OnlineMultiPlayer.Set(k, 1); StoredKeys.MultiSpawnPoint.Set(k, 3); StoredKeys.PlayerName(2).Set(k, "bo"); });
         round.Hub.OnlineMultiplayer = 1;
         var network = round.On<NetworkPlayerSpawner>("NetworkManager");
         round.Object("MenuOptionsClubHouseTitle").SwitchOn();
@@ -156,7 +157,8 @@ public sealed class RoundDialogTests
         Assert.Equal(0, network.PlayerDecidedToLeaveTrigger);
         round.RunSeconds(0.1f);
         Assert.Equal(1, network.PlayerDecidedToLeaveTrigger);
-        Assert.Equal((0, 0, ""), (round.Game.Prefs.GetInt("OnlineMultiPlayer", -1), round.Game.Prefs.GetInt("MultiSpawnPoint", -1), round.Game.Prefs.GetString("Player2name", "x")));
+        Assert.Equal((0, 0, ""), (StoredKeys.OnlineMultiPlayer.GetOr(round.Game.Prefs, -1), StoredKeys.MultiSpawnPoint.GetOr(round.Game.Prefs, -1), StoredKeys.PlayerName(2).Get(round.Game.Prefs)));
+        Assert.True(StoredKeys.PlayerName(2).IsSetIn(round.Game.Prefs));
         Assert.True(round.Object("LoadingText").IsOn);
         round.RunSeconds(3.9f);
         Assert.False(round.Object("LoadMainMenu").IsOn);
@@ -167,14 +169,14 @@ public sealed class RoundDialogTests
     [Fact]
     public void The_18_hole_yes_ends_the_round_for_resuming_at_once_and_returns_after_2_s()
     {
-        using var round = new ScoringFixture(keys: k => { k.SetInt("SaveGame", 1); k.SetInt("PlayNormal", 2); });
+        using var round = new ScoringFixture(keys: k => { StoredKeys.SaveGame.Set(k, 1); StoredKeys.PlayNormal.Set(k, 2); });
         round.Object("NewMenuBottom18Parent").SwitchOn();
         var yes = round.On<GolfButtonYes18>("ButtonYes18");
         int before = round.Game.Sequences.Count;
         yes.ButtonPressed();
         yes.ButtonPressed();
         Assert.Equal(before + 1, round.Game.Sequences.Count);
-        Assert.Equal((0, 1, 1), (round.Game.Prefs.GetInt("SaveGame", -1), round.Game.Prefs.GetInt("PlayNormal"), round.Game.Prefs.GetInt("SaveGameMirrored")));
+        Assert.Equal((0, 1, 1), (StoredKeys.SaveGame.GetOr(round.Game.Prefs, -1), StoredKeys.PlayNormal.Get(round.Game.Prefs), StoredKeys.SaveGameMirrored.Get(round.Game.Prefs)));
         round.RunSeconds(2.05f);
         Assert.True(round.Object("LoadMainMenu").IsOn);
     }

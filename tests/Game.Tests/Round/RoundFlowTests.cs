@@ -1,5 +1,5 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Game.Rig.View;
 using Golf.Game.Round;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
@@ -13,7 +13,7 @@ public sealed class RoundFlowTests
     [Fact]
     public void A_skipped_hole_scores_10_darkens_the_view_fades_the_sound_and_sets_the_next_hole_up_then_the_view_clears()
     {
-        using var round = new RoundScene(keys => keys.SetInt("NumberOfPlayers", 2));
+        using var round = new RoundScene(keys => StoredKeys.NumberOfPlayers.Set(keys, 2));
         round.HoleOut(4);
         // Skipping while the holed ball is being scored is refused: the hole is scored once and the turn passes once.
         round.Round.SkipHole();
@@ -27,7 +27,7 @@ public sealed class RoundFlowTests
         int putts1 = round.Hub.STATSP1TotalPutts;
         round.Round.SkipHole();
         Assert.Equal("10", round.Text("Player2Hole1"));
-        Assert.Equal("10", round.Game.Prefs.GetString("deviceRidoRivadH1P2ScoreKey"));
+        Assert.Equal("10", StoredKeys.HoleScore(1, 2).Get(round.Game.Prefs));
         Assert.Equal(0, round.Hub.P2Score[1]);
         Assert.Equal((putts1, 4), (round.Hub.STATSP1TotalPutts, round.Hub.STATSP2TotalPutts));
         Assert.Equal("2", round.Text("TextLastHoleScore"));
@@ -41,7 +41,7 @@ public sealed class RoundFlowTests
         round.RunSeconds(0.6f);
         Assert.Equal((2, 1, 0), (round.Hub.GlobalCurrentHole, round.Hub.GlobalCurrentPlayer, round.Hub.GlobalBallInHole));
         Assert.Equal(1f, AudioSystem.Of(round.Game).MasterVolume);
-        Assert.Equal("+6", round.Game.Prefs.GetString("deviceRidoRivadP2RunningTotal"));
+        Assert.Equal("+6", StoredKeys.RunningTotal(2).Get(round.Game.Prefs));
         Assert.True(Darkness(round) > 0.99f);
         round.RunSeconds(2f);
         Assert.True(Darkness(round) < 0.01f);
@@ -51,7 +51,7 @@ public sealed class RoundFlowTests
     [Fact]
     public void A_hole_skipped_in_a_single_hole_round_scores_0_and_the_hole_is_played_again()
     {
-        using var round = new RoundScene(keys => { keys.SetInt("PlayAllHoles", 2); keys.SetInt("PlayHole", 5); });
+        using var round = new RoundScene(keys => { StoredKeys.PlayAllHoles.Set(keys, 2); StoredKeys.PlayHole.Set(keys, 5); });
         round.Round.SkipHole();
         Assert.Equal("0", round.Text("Player1Hole5"));
         round.RunSeconds(3.2f);
@@ -61,11 +61,11 @@ public sealed class RoundFlowTests
     [Fact]
     public void A_round_saved_on_hole_7_with_player_2_to_play_resumes_on_the_same_hole_player_strokes_pin_and_ball()
     {
-        using var round = new RoundScene(keys => { keys.SetInt("NumberOfPlayers", 2); keys.SetInt("HolePosition", 0); });
+        using var round = new RoundScene(keys => { StoredKeys.NumberOfPlayers.Set(keys, 2); StoredKeys.HolePosition.Set(keys, 0); });
         for (int hole = 1; hole <= 6; hole++)
         {
-            round.Game.Prefs.SetString(GolfClapSound.HoleKey(hole, 1), "4");
-            round.Game.Prefs.SetString(GolfClapSound.HoleKey(hole, 2), "5");
+            StoredKeys.HoleScore(hole, 1).Set(round.Game.Prefs, "4");
+            StoredKeys.HoleScore(hole, 2).Set(round.Game.Prefs, "5");
             round.Hub.GlobalCurrentHole = hole;
         }
         round.Hub.GlobalCurrentHole = 7;
@@ -87,7 +87,7 @@ public sealed class RoundFlowTests
         Assert.Equal(Golf.Game.Scenes.GameScenes.ClubHouse, round.Game.Scenes.Active.Name);
 
         // The resume button asks the course for the saved round.
-        round.Game.Prefs.SetInt("LoadLastGame", 1);
+        StoredKeys.LoadLastGame.Set(round.Game.Prefs, 1);
         round.Load();
         Assert.Equal((7, 2, 2), (round.Hub.GlobalCurrentHole, round.Hub.GlobalCurrentPlayer, round.Hub.ShotNumber));
         Assert.Equal(pin, round.Hub.SavedCurrentHoleLocation);
@@ -98,9 +98,10 @@ public sealed class RoundFlowTests
     }
 
     [Fact]
+    [Trait("Category", "slow")]
     public void Two_players_play_all_eighteen_holes_in_turn_to_the_round_complete_card_go_home_and_the_finished_round_cannot_be_resumed()
     {
-        using var round = new RoundScene(keys => keys.SetInt("NumberOfPlayers", 2));
+        using var round = new RoundScene(keys => StoredKeys.NumberOfPlayers.Set(keys, 2));
         var turns = new List<(int Hole, int Player)>();
         for (int hole = 1; hole <= 18; hole++)
         {
@@ -119,7 +120,7 @@ public sealed class RoundFlowTests
         Assert.Equal(("72", "90"), (round.Text("Player1HoleTotalE"), round.Text("Player2HoleTotalE")));
         Assert.Equal(("36", "45"), (round.Text("Player1HoleTotal9E"), round.Text("Player2HoleTotal9E")));
         Assert.True(round.Object("TextRoundComplete").IsShown && round.Object("Player2ScoreEND").IsShown);
-        Assert.Equal(0, round.Game.Prefs.GetInt("SaveGame", -1));
+        Assert.Equal(0, StoredKeys.SaveGame.GetOr(round.Game.Prefs, -1));
 
         round.On<GolfButtonYes18>("ButtonYes18").ButtonPressed();
         round.RunSeconds(3.2f);
@@ -127,7 +128,7 @@ public sealed class RoundFlowTests
         Assert.Equal(0, round.Game.UnhandledErrors);
 
         // Asked to resume, the course starts the round afresh.
-        round.Game.Prefs.SetInt("LoadLastGame", 1);
+        StoredKeys.LoadLastGame.Set(round.Game.Prefs, 1);
         round.Load();
         Assert.Equal((1, 1, 0), (round.Hub.GlobalCurrentHole, round.Hub.GlobalCurrentPlayer, round.Hub.ShotNumber));
         Assert.Equal("0", round.Text("Player1Hole1"));

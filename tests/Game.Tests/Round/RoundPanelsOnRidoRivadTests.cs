@@ -24,8 +24,8 @@ public sealed class RoundPanelsOnRidoRivadTests : IClassFixture<RoundPanelsOnRid
     {
         public PlayingScene()
         {
-            Game.Prefs.SetInt("PlayAllHoles", 2);
-            Game.Prefs.SetInt("PlayHole", 1);
+            StoredKeys.PlayAllHoles.Set(Game.Prefs, 2);
+            StoredKeys.PlayHole.Set(Game.Prefs, 1);
             GameScenes.RegisterAll(Game);
             Assert.Null(Game.Scenes.LoadNow("RidoRivad"));
             Game.RunFrame(Frame);
@@ -93,7 +93,7 @@ public sealed class RoundPanelsOnRidoRivadTests : IClassFixture<RoundPanelsOnRid
 
         for (int press = 0; press < 3; press++) _scene.Click("FeelPlus");
 
-        Assert.Equal(6f, _scene.Game.Prefs.GetFloat("REALFEELDRIVER"));
+        Assert.Equal(6f, StoredKeys.RealFeel(Clubs.InHandOrder[1]).Get(_scene.Game.Prefs));
         Assert.Equal(1.5f, _scene.Hub.REALFEEL);
         Assert.True(_scene.Object("FeelSegment6On").IsOn && !_scene.Object("FeelSegment3On").IsOn);
         Assert.Equal("6", _scene.Object("PowerLevel").GetComponent<TextPanel>()!.Text);
@@ -134,9 +134,9 @@ public sealed class RoundPanelsOnRidoRivadTests : IClassFixture<RoundPanelsOnRid
         _scene.BackToTheTee();
         float slow = Roll("GreenSpeedMinus", 5, 1.6f);
 
-        Assert.Equal(1f, _scene.Game.Prefs.GetFloat("GREENSPEED"));
+        Assert.Equal(1f, StoredKeys.GREENSPEED.Get(_scene.Game.Prefs));
         Assert.True(fast > slow * 1.1f, $"the fast green rolled the ball {fast:F2} m, the slow one {slow:F2} m");
-        _scene.Game.Prefs.DeleteKey("GREENSPEED");
+        StoredKeys.GREENSPEED.DeleteFrom(_scene.Game.Prefs);
         _scene.BackToTheTee();
     }
 

@@ -19,8 +19,8 @@ internal sealed class RoundScene : IDisposable
     public RoundScene(Action<PreferenceStore>? keys = null, ILeaderboardBackend? boards = null, string? dataFolder = null)
     {
         Game = new GameContext(new GameOptions { LeaderboardBackend = boards, DataFolder = dataFolder });
-        Game.Prefs.SetInt("PlayAllHoles", 1);
-        Game.Prefs.SetInt("NumberOfPlayers", 1);
+        StoredKeys.PlayAllHoles.Set(Game.Prefs, 1);
+        StoredKeys.NumberOfPlayers.Set(Game.Prefs, 1);
         keys?.Invoke(Game.Prefs);
         GameScenes.RegisterAll(Game);
         ClubhouseStandIn.RegisterIfMissing(Game);

@@ -25,16 +25,16 @@ public sealed class StartAndPlainLoaderTests
     public void The_start_loader_records_the_first_start_after_installation_and_clears_the_start_of_run_keys(int? newInstall, int defaultSettings)
     {
         using GameContext game = StartScene();
-        if (newInstall is int stored) game.Prefs.SetInt("NewInstall", stored);
-        game.Prefs.SetInt("FirstTime", 1);
-        game.Prefs.SetInt("ExplorerGravity", 1);
+        if (newInstall is int stored) StoredKeys.NewInstall.Set(game.Prefs, stored);
+        StoredKeys.FirstTime.Set(game.Prefs, 1);
+        StoredKeys.ExplorerGravity.Set(game.Prefs, 1);
 
         Hidden(game, "StartLoader").SwitchOn();
         game.RunSeconds(0.8f);
 
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal((1, defaultSettings, 0, 0),
-            (game.Prefs.GetInt("NewInstall"), game.Prefs.GetInt("NewInstallDefaultSettings"), game.Prefs.GetInt("FirstTime"), game.Prefs.GetInt("ExplorerGravity")));
+            (StoredKeys.NewInstall.Get(game.Prefs), StoredKeys.NewInstallDefaultSettings.Get(game.Prefs), StoredKeys.FirstTime.Get(game.Prefs), StoredKeys.ExplorerGravity.Get(game.Prefs)));
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class StartAndPlainLoaderTests
             game.RunSeconds(0.05f);
             Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
             // The clubhouse's own set-up writes its keys; the loader adds none to them.
-            Assert.Equal(KeysOfAClubhouseOpenedDirectly(), StoredKeys(game));
+            Assert.Equal(KeysOfAClubhouseOpenedDirectly(), KeysStored(game));
         }
         finally
         {
@@ -100,7 +100,7 @@ public sealed class StartAndPlainLoaderTests
             GameScenes.RegisterAll(game);
             game.Scenes.LoadNow(GameScenes.ClubHouse);
             game.RunSeconds(0.05f);
-            return StoredKeys(game);
+            return KeysStored(game);
         }
         finally
         {
@@ -108,7 +108,7 @@ public sealed class StartAndPlainLoaderTests
         }
     }
 
-    private static string[] StoredKeys(GameContext game)
+    private static string[] KeysStored(GameContext game)
     {
         game.Prefs.Save();
         using JsonDocument stored = JsonDocument.Parse(File.ReadAllText(game.Prefs.FilePath!));

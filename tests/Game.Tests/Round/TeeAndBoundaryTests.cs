@@ -1,6 +1,6 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
-using Golf.Game.Tests.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Scenes;
@@ -17,7 +17,7 @@ public sealed class TeeAndBoundaryTests
     public void The_markers_of_the_tees_played_show(int beginnerTees, bool pro, bool am)
     {
         using var game = new GameContext(new GameOptions { Headless = true });
-        game.Prefs.SetInt("BeginnerTees", beginnerTees);
+        StoredKeys.BeginnerTees.Set(game.Prefs, beginnerTees);
         var markers = new GameObject(game, "TeeMarkers");
         markers.SwitchOff();
         var tees = markers.Add(new GetTeesScript { Pro = new GameObject(game, "Pro", markers.Transform), Am = new GameObject(game, "Am", markers.Transform) });
@@ -31,7 +31,7 @@ public sealed class TeeAndBoundaryTests
     public void A_tee_hides_itself_on_the_practice_green(int practiceGreen, bool shown)
     {
         using var game = new GameContext(new GameOptions { Headless = true });
-        game.Prefs.SetInt("PracticeGreen", practiceGreen);
+        StoredKeys.PracticeGreen.Set(game.Prefs, practiceGreen);
         var tee = new GameObject(game, "Tee");
         tee.SwitchOff();
         tee.Add(new RemoveTee());
@@ -64,8 +64,8 @@ public sealed class TeeAndBoundaryTests
     public void The_end_of_the_last_hole_tidies_the_view_and_brings_a_front_tee_rig_to_the_origin(int online, int beginnerTees, bool bottomMenu, bool atOrigin)
     {
         using var game = new GameContext(new GameOptions { Headless = true });
-        game.Prefs.SetInt("OnlineMultiPlayer", online);
-        game.Prefs.SetInt("BeginnerTees", beginnerTees);
+        StoredKeys.OnlineMultiPlayer.Set(game.Prefs, online);
+        StoredKeys.BeginnerTees.Set(game.Prefs, beginnerTees);
         GameObject Made(string name, bool on)
         {
             var made = new GameObject(game, name);

@@ -17,7 +17,7 @@ public sealed class TeeFacingUnderTheMirrorTests
         public MirroredHole(int playNormal)
         {
             Game = new GameContext(new GameOptions());
-            Game.Prefs.SetInt("PlayNormal", playNormal);
+            StoredKeys.PlayNormal.Set(Game.Prefs, playNormal);
             var root = new GameObject(Game, "ReverseParent");
             root.Transform.LocalScale = new Vector3(100f, 100f, playNormal == 1 ? 100f : -100f);
             Hole = new GameObject(Game, "GolfHole3", root.Transform);

@@ -39,12 +39,12 @@ public sealed class TeeLineOnBothOrdersTests
     private static GameContext LoadCourse(int playNormal, bool frontTees, int singleHole)
     {
         var game = new GameContext(new GameOptions { Headless = true });
-        game.Prefs.SetInt("PlayNormal", playNormal);
-        if (frontTees) game.Prefs.SetInt("BeginnerTees", 1);
+        StoredKeys.PlayNormal.Set(game.Prefs, playNormal);
+        if (frontTees) StoredKeys.BeginnerTees.Set(game.Prefs, 1);
         if (singleHole != 0)
         {
-            game.Prefs.SetInt("PlayAllHoles", 2);
-            game.Prefs.SetInt("PlayHole", singleHole);
+            StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+            StoredKeys.PlayHole.Set(game.Prefs, singleHole);
         }
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
 using Golf.Game.Shot;
 using Golf.Game.Tests.Shot;
@@ -96,7 +97,7 @@ public sealed class WindControlsTests
     public void The_course_side_flips_a_whole_wind_and_points_the_arrow_forward_below_one(float before, float after, float arrowZ)
     {
         using var scene = new PanelScene();
-        scene.Game.Prefs.SetInt("PlayAllHoles", 2);
+        StoredKeys.PlayAllHoles.Set(scene.Game.Prefs, 2);
         var button = scene.Show<GolfButtonWindDirectionCourse>("WindDirON", "WindDirOFF", "Wind", "WindDirParent");
         scene.Hub.wind = before;
 
@@ -116,7 +117,7 @@ public sealed class WindControlsTests
     public void The_course_strength_steps_the_size_of_a_whole_wind_one_to_five_and_round_keeping_its_side(float before, float after, int bar)
     {
         using var scene = new PanelScene();
-        scene.Game.Prefs.SetInt("PlayAllHoles", 2);
+        StoredKeys.PlayAllHoles.Set(scene.Game.Prefs, 2);
         var button = scene.Show<GolfButtonWindStrengthCourse>(Bars.Append("WindButtonHighlightON").Append("WindButtonHighlightOFF").Append("WindSTRParent").ToArray());
         scene.Hub.wind = before;
 
@@ -133,7 +134,7 @@ public sealed class WindControlsTests
     public void The_course_wind_buttons_are_offered_for_a_single_hole_only(int playAllHoles, bool offered)
     {
         using var scene = new PanelScene();
-        scene.Game.Prefs.SetInt("PlayAllHoles", playAllHoles);
+        StoredKeys.PlayAllHoles.Set(scene.Game.Prefs, playAllHoles);
         scene.Show<GolfButtonWindDirectionCourse>("WindDirParent");
         scene.Show<GolfButtonWindStrengthCourse>("WindSTRParent");
         Assert.Equal(offered, scene.On("WindDirParent"));
@@ -145,7 +146,7 @@ public sealed class WindControlsTests
     public void The_course_wind_buttons_drop_presses_while_the_ball_moves()
     {
         using var scene = new PanelScene();
-        scene.Game.Prefs.SetInt("PlayAllHoles", 2);
+        StoredKeys.PlayAllHoles.Set(scene.Game.Prefs, 2);
         var side = scene.Show<GolfButtonWindDirectionCourse>("Wind");
         var strength = scene.Show<GolfButtonWindStrengthCourse>(Bars);
         (scene.Hub.wind, scene.Hub.GolfBallMoving) = (2f, 1);
@@ -186,8 +187,8 @@ public sealed class WindControlsTests
     [Fact]
     public void After_the_switch_the_next_hole_keeps_the_wind_off_while_the_course_buttons_last_only_until_the_next_holes_draw()
     {
-        using var flipped = PlayingSceneFixture.Start(keys => keys.SetInt("PlayAllHoles", 2));
-        using var plain = PlayingSceneFixture.Start(keys => keys.SetInt("PlayAllHoles", 2));
+        using var flipped = PlayingSceneFixture.Start(keys => StoredKeys.PlayAllHoles.Set(keys, 2));
+        using var plain = PlayingSceneFixture.Start(keys => StoredKeys.PlayAllHoles.Set(keys, 2));
         var wind = new GameObject(flipped.Game, "WindSwitch").Add(new GolfButtonWind { HitPlane = flipped.Hub.GameObject, MenuWindONON = new GameObject(flipped.Game, "Lit") });
         var side = new GameObject(flipped.Game, "Side").Add(new GolfButtonWindDirectionCourse { HitPlane = flipped.Hub.GameObject });
         flipped.Hub.wind = 3f;
@@ -210,7 +211,7 @@ public sealed class WindControlsTests
     [InlineData(3, 2, -5f)]
     public void On_the_range_the_next_ball_blows_the_strength_and_side_the_buttons_set(int shownLevel, int side, float nextWind)
     {
-        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("DrivingRange", 1));
+        using var scene = PlayingSceneFixture.Start(keys => StoredKeys.DrivingRange.Set(keys, 1));
         var strength = new GameObject(scene.Game, "Strength").Add(new GolfButtonWindStrength { HitPlane = scene.Hub.GameObject });
         var levels = Enumerable.Range(0, 6).Select(n => new GameObject(scene.Game, Levels[n])).ToArray();
         (strength.WindSpeedZeroON, strength.WindSpeedOneON, strength.WindSpeedTwoON, strength.WindSpeedThreeON, strength.WindSpeedFourON, strength.WindSpeedFiveON) =

@@ -24,7 +24,7 @@ public sealed class SceneContentsTests
             using var game = new GameContext(new GameOptions { DataFolder = data });
             GameScenes.RegisterAll(game);
             // The mirrored course is the main course's scene, played in the other order.
-            if (scene == Mirrored) game.Prefs.SetInt("PlayNormal", 2);
+            if (scene == Mirrored) StoredKeys.PlayNormal.Set(game.Prefs, 2);
             Assert.Null(game.Scenes.LoadNow(scene == Mirrored ? GameScenes.RidoRivad : scene));
 
             // Both orders of the course hold the same objects, so they share a list.

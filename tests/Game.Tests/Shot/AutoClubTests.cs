@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Maths;
 
@@ -67,7 +68,7 @@ public sealed class AutoClubTests
     public void The_feel_factor_comes_from_the_stored_level_of_the_chosen_club(int onGreen, float factor, float level)
     {
         using var scene = new AfterShotScene(pin: new Vector3(-50f, 0.02135f, 0f));
-        scene.Game.Prefs.SetFloat(onGreen == 1 ? "REALFEELPUTTER" : "REALFEELPWEDGE", level);
+        StoredKeys.RealFeel(Clubs.InHandOrder[onGreen == 1 ? 0 : 11]).Set(scene.Game.Prefs, level);
         scene.Hub.BallOnGreen = onGreen;
         scene.Hub.AutoClub();
         Assert.Equal(factor, scene.Hub.REALFEEL);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
@@ -119,7 +120,7 @@ public sealed class BallFollowerTests
     public void The_fake_ball_stays_only_on_the_practice_green(int practiceGreen, bool stays)
     {
         using var scene = new HubScene();
-        scene.Game.Prefs.SetInt("PracticeGreen", practiceGreen);
+        StoredKeys.PracticeGreen.Set(scene.Game.Prefs, practiceGreen);
         var fake = new GameObject(scene.Game, "FakeBall");
         fake.Add(new RemoveFakeBall());
         scene.RunSeconds(1f / 60f);

@@ -1,3 +1,4 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Physics;
 

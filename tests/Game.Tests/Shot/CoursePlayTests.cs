@@ -17,10 +17,12 @@ public sealed class CoursePlayTests
     public void A_drive_flies_down_the_hole_settles_and_carries_the_player_to_the_ball_for_a_second_shot_at_the_pin()
     {
         using var game = new GameContext(new GameOptions());
-        game.Prefs.SetInt("PlayAllHoles", 2);
-        game.Prefs.SetInt("PlayHole", 1);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
+        // A second for the course to settle, as a player takes: the club reaches its stored length half a second in.
+        game.RunSeconds(1f);
         BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;
         RigidBody ball = hub.GolfBall!.GetComponent<RigidBody>()!;
         GameObject player = game.Find("LocalPlayerPOS")!;
@@ -60,9 +62,11 @@ public sealed class CoursePlayTests
     public void A_drive_from_the_first_tee_of_the_mirrored_course_goes_down_the_mirrored_hole()
     {
         using var game = new GameContext(new GameOptions());
-        game.Prefs.SetInt("PlayNormal", 2);
+        StoredKeys.PlayNormal.Set(game.Prefs, 2);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
+        // A second for the course to settle, as a player takes: the club reaches its stored length half a second in.
+        game.RunSeconds(1f);
         BallHit hub = game.Find("HitPlane")!.GetComponent<BallHit>()!;
         RigidBody ball = hub.GolfBall!.GetComponent<RigidBody>()!;
         Transform hole = game.Find("GolfHole1")!.Transform;

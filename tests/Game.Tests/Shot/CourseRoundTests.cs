@@ -11,9 +11,9 @@ public sealed class CourseRoundTests
     public void The_RidoRivad_scene_wakes_from_the_stored_keys_and_steps_from_hole_1_to_the_end_of_the_round()
     {
         using var context = new GameContext(new GameOptions());
-        context.Prefs.SetInt("Yards", 1);
-        context.Prefs.SetInt("HolePosition", 3);
-        context.Prefs.SetInt("NumberOfPlayers", 1);
+        StoredKeys.Yards.Set(context.Prefs, 1);
+        StoredKeys.HolePosition.Set(context.Prefs, 3);
+        StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
         context.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(context.Scenes.LoadNow("RidoRivad"));
         context.RunFrame(1f / 60f);

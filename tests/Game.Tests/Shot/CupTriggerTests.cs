@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
 
@@ -73,7 +74,7 @@ public sealed class CupTriggerTests
     public void On_the_practice_green_a_ball_is_caught_without_a_score_and_the_flag_pole_stays_passable()
     {
         using var cup = new CupFixture();
-        cup.Context.Prefs.SetInt("PracticeGreen", 1);
+        StoredKeys.PracticeGreen.Set(cup.Context.Prefs, 1);
         cup.Roll(3f);
         cup.RunSeconds(0.3f);
         Assert.False(cup.Terrain.Enabled);

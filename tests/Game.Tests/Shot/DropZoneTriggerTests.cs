@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;

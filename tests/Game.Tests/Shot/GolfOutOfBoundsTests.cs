@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 
 namespace Golf.Game.Tests.Shot;
@@ -30,14 +31,14 @@ public sealed class GolfOutOfBoundsTests
         Assert.True(scene.Body.IsKinematic);
         Assert.Equal(Lie, scene.Ball.Transform.Position);
         Assert.True(scene.Panel.IsOn);
-        Assert.Equal(0, scene.Game.Prefs.GetInt("SaveGame"));
+        Assert.Equal(0, StoredKeys.SaveGame.Get(scene.Game.Prefs));
 
         scene.RunSeconds(2f);
         Assert.False(scene.Panel.IsOn);
         Assert.Equal(0, scene.Hub.OutOfBounds);
-        Assert.Equal(1, scene.Game.Prefs.GetInt("SaveGame"));
-        Assert.Equal(2, scene.Game.Prefs.GetInt("SaveCurrentShotNumber"));
-        Assert.Equal(Lie.X, scene.Game.Prefs.GetFloat("GolfBallPOSx"));
+        Assert.Equal(1, StoredKeys.SaveGame.Get(scene.Game.Prefs));
+        Assert.Equal(2, StoredKeys.SaveCurrentShotNumber.Get(scene.Game.Prefs));
+        Assert.Equal(Lie.X, StoredKeys.GolfBallPOS.X.Get(scene.Game.Prefs));
     }
 
     [Fact]
@@ -71,7 +72,7 @@ public sealed class GolfOutOfBoundsTests
     public void On_the_putting_green_and_the_range_the_ball_is_left_for_the_stop_sequence(string key)
     {
         using HubScene scene = Scene();
-        scene.Game.Prefs.SetInt(key, 1);
+        CatalogueKeys.Int(key).Set(scene.Game.Prefs, 1);
         scene.DropBallOnto(Wall + new Vector3(0f, 0.5f, 0f));
         scene.RunSeconds(0.2f);
         Assert.Equal(1, scene.Hub.GolfPractiseInHole);

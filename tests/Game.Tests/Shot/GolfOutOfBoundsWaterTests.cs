@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -58,8 +59,8 @@ public sealed class GolfOutOfBoundsWaterTests
         scene.RunSeconds(1f);
         Assert.False(scene.Panel.IsOn);
         Assert.Equal((0, 0), (scene.Hub.OutOfBounds, water.hitonce));
-        Assert.Equal(1, scene.Game.Prefs.GetInt("SaveGame"));
-        Assert.Equal(p2Water, scene.Game.Prefs.GetInt("SAVESTATSP2TotalWater"));
+        Assert.Equal(1, StoredKeys.SaveGame.Get(scene.Game.Prefs));
+        Assert.Equal(p2Water, StoredKeys.SAVESTATSP2TotalWater.Get(scene.Game.Prefs));
     }
 
     [Fact]
@@ -92,7 +93,7 @@ public sealed class GolfOutOfBoundsWaterTests
         var (scene, water) = Scene();
         using HubScene _ = scene;
         scene.Hub.moonescape = 1;
-        scene.Game.Prefs.SetInt("Escape", 2);
+        StoredKeys.Escape.Set(scene.Game.Prefs, 2);
         IntoWater(scene);
         Assert.True(water.GameObject.GetComponent<AudioSource>()!.IsPlaying);
         Assert.DoesNotContain(scene.Game.AllObjects(), o => o.Name == "Splash" && o.IsOn);

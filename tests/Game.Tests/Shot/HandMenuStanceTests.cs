@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 
 namespace Golf.Game.Tests.Shot;

@@ -21,7 +21,7 @@ public sealed class HazardsOnRidoRivadTests : IClassFixture<HazardsOnRidoRivadTe
     {
         public PlayingScene()
         {
-            Game.Prefs.SetInt("PlayAllHoles", 1);
+            StoredKeys.PlayAllHoles.Set(Game.Prefs, 1);
             GameScenes.RegisterAll(Game);
             Assert.Null(Game.Scenes.LoadNow("RidoRivad"));
             Game.RunFrame(1f / 60f);
@@ -46,7 +46,7 @@ public sealed class HazardsOnRidoRivadTests : IClassFixture<HazardsOnRidoRivadTe
         hub.LocalGolfBallPos = Lie;
         hub.ShotNumber = 1;
         hub.CanHitWater = 0;
-        _scene.Game.Prefs.DeleteKey("SaveGame");
+        StoredKeys.SaveGame.DeleteFrom(_scene.Game.Prefs);
         RigidBody ball = hub.GolfBall!.GetComponent<RigidBody>()!;
         ball.IsKinematic = false;
         return (hub, shown, ball);
@@ -72,7 +72,7 @@ public sealed class HazardsOnRidoRivadTests : IClassFixture<HazardsOnRidoRivadTe
         Run(2.5f);
         Assert.Equal(0, hub.OutOfBounds);
         Assert.False(_scene.Object("TextOutOfBounds").IsOn);
-        Assert.Equal(1, _scene.Game.Prefs.GetInt("SaveGame"));
+        Assert.Equal(1, StoredKeys.SaveGame.Get(_scene.Game.Prefs));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class HazardsOnRidoRivadTests : IClassFixture<HazardsOnRidoRivadTe
         Assert.True(_scene.Object("TextOutOfBounds").IsOn);
         Run(2f);
         Assert.False(_scene.Object("TextOutOfBounds").IsOn);
-        Assert.Equal(1, _scene.Game.Prefs.GetInt("SaveGame"));
+        Assert.Equal(1, StoredKeys.SaveGame.Get(_scene.Game.Prefs));
         Assert.Equal(Lie, _scene.Object("GolfBallFollow").Transform.Position);
     }
 
@@ -101,7 +101,7 @@ public sealed class HazardsOnRidoRivadTests : IClassFixture<HazardsOnRidoRivadTe
     {
         var (hub, _, _) = ShowHole(1);
         Run(1f);
-        var fade = _scene.Object("MainFadeSphere").GetComponent<Golf.Game.Rig.ObjectFadeMenu>()!;
+        var fade = _scene.Object("MainFadeSphere").GetComponent<Golf.Game.Rig.View.ObjectFadeMenu>()!;
         hub.VoiceOvers = 0;
         hub.PlayBirdieSound();
         Assert.Equal("Birdie!", AudioSystem.Of(_scene.Game).Caption);

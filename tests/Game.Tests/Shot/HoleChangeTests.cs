@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Clubhouse;
 using Golf.Game.Multiplayer;
 using Golf.Game.Shot;
@@ -86,8 +87,8 @@ public sealed class HoleChangeTests
         scene.Hub.OnlineMultiplayer = 1;
         scene.Hub.GlobalCurrentHole = hole;
         scene.Hub.ShotNumber = 2;
-        scene.Game.Prefs.SetInt("MultiSpawnPoint", seat);
-        for (int i = 0; i < names.Length; i++) scene.Game.Prefs.SetString($"Player{i + 1}name", names[i]);
+        StoredKeys.MultiSpawnPoint.Set(scene.Game.Prefs, seat);
+        for (int i = 0; i < names.Length; i++) StoredKeys.PlayerName(i + 1).Set(scene.Game.Prefs, names[i]);
         NetworkPlayerSpawner hub = scene.Network;
         hub.SpawnPointTee = Place(scene, "SpawnPointTee", new Vector3(0f, 0f, 1f));
         hub.SpawnPoint1 = Place(scene, "SpawnPoint1", new Vector3(-3f, 0f, -2f));
@@ -175,7 +176,7 @@ public sealed class HoleChangeTests
     public void The_spectator_is_placed_at_the_drone_spawn_once_per_hole_with_the_ball_hidden()
     {
         using HubScene scene = Online(seat: 5, new[] { "Ann" });
-        scene.Game.Prefs.SetInt("Observer", 1);
+        StoredKeys.Observer.Set(scene.Game.Prefs, 1);
         scene.Network.SpawnPointDrone = Place(scene, "SpawnPointDrone", new Vector3(0f, 30f, 60f));
         scene.Network.SpawnPointDroneEnd = Place(scene, "SpawnPointDroneEnd", new Vector3(0f, 40f, 0f));
         scene.Hub.MultiReturnToSpawnPoint();

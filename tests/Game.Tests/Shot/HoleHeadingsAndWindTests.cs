@@ -1,3 +1,4 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 
@@ -46,8 +47,8 @@ public sealed class HoleHeadingsAndWindTests
     {
         using var scene = PlayingSceneFixture.Start(keys =>
         {
-            keys.SetInt("OnlineMultiPlayer", 1);
-            keys.SetInt("MultiWind", shared);
+            StoredKeys.OnlineMultiPlayer.Set(keys, 1);
+            StoredKeys.MultiWind.Set(keys, shared);
         });
         Assert.Equal(wind, scene.Hub.wind);
         Assert.Equal(Math.Abs(wind).ToString(), scene.Text("WindValue"));
@@ -60,8 +61,8 @@ public sealed class HoleHeadingsAndWindTests
     {
         using var scene = PlayingSceneFixture.Start(keys =>
         {
-            keys.SetInt("OnlineMultiPlayer", 1);
-            keys.SetInt("MultiWind", -7);
+            StoredKeys.OnlineMultiPlayer.Set(keys, 1);
+            StoredKeys.MultiWind.Set(keys, -7);
         });
         Assert.Equal(-7f, scene.Hub.wind);
         Assert.Equal("7", scene.Text("WindValue"));
@@ -75,8 +76,8 @@ public sealed class HoleHeadingsAndWindTests
     {
         using var scene = PlayingSceneFixture.Start(keys =>
         {
-            keys.SetInt("HolePosition", 2);
-            keys.SetInt("Yards", yards);
+            StoredKeys.HolePosition.Set(keys, 2);
+            StoredKeys.Yards.Set(keys, yards);
         });
         Assert.Equal(101f, scene.Hub.distancetopin, 3);
         Assert.Equal(distance, scene.Text("TextNear"));
@@ -90,7 +91,7 @@ public sealed class HoleHeadingsAndWindTests
     [Fact]
     public void A_ball_level_with_the_flag_hides_both_height_arrows_and_a_ball_in_the_cup_keeps_the_distance_text()
     {
-        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("HolePosition", 2));
+        using var scene = PlayingSceneFixture.Start(keys => StoredKeys.HolePosition.Set(keys, 2));
         scene.Hub.GlobalCurrentHole = 2;
         scene.Hub.NewBall();
         scene.Ball.Transform.Position = PlayingSceneFixture.Pin(2, 2);

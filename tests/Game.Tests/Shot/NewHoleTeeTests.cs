@@ -73,10 +73,11 @@ public sealed class NewHoleTeeTests
     private static GameContext LoadCourse(bool frontTees = false)
     {
         var game = new GameContext(new GameOptions());
-        if (frontTees) game.Prefs.SetInt("BeginnerTees", 1);
+        if (frontTees) StoredKeys.BeginnerTees.Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
-        game.RunFrame(Frame);
+        // A second for the course to settle, as a player takes: the club reaches its stored length half a second in.
+        game.RunSeconds(1f);
         return game;
     }
 

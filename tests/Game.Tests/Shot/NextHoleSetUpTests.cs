@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Multiplayer;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
@@ -10,7 +11,7 @@ public sealed class NextHoleSetUpTests
     [Fact]
     public void Each_new_hole_from_2_to_18_shows_only_its_hole_with_its_par_pin_heading_and_a_fresh_wind()
     {
-        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("HolePosition", 2));
+        using var scene = PlayingSceneFixture.Start(keys => StoredKeys.HolePosition.Set(keys, 2));
         BallHit hub = scene.Hub;
         for (int hole = 2; hole <= HoleTable.HoleCount; hole++)
         {
@@ -41,8 +42,8 @@ public sealed class NextHoleSetUpTests
     {
         using var scene = PlayingSceneFixture.Start(keys =>
         {
-            keys.SetInt("HolePosition", 2);
-            keys.SetInt("SaveGame", 1);
+            StoredKeys.HolePosition.Set(keys, 2);
+            StoredKeys.SaveGame.Set(keys, 1);
         });
         BallHit hub = scene.Hub;
         hub.GlobalCurrentHole = 19;
@@ -52,7 +53,7 @@ public sealed class NextHoleSetUpTests
         Assert.Equal("ROUND COMPLETE", scene.Text("TextHoleNumber"));
         Assert.Equal("ROUND COMPLETE", hub.GlobalHoleString);
         Assert.Equal(PlayingSceneFixture.Pin(18, 2), hub.CurrentHolePin);
-        Assert.Equal(0, scene.Game.Prefs.GetInt("SaveGame"));
+        Assert.Equal(0, StoredKeys.SaveGame.Get(scene.Game.Prefs));
         Assert.InRange(scene.Object("LocalPlayerPOS").Transform.Position.Length(), 0f, 0.05f);
         Assert.False(scene.Ball.IsShown);
         for (int bar = 1; bar <= 5; bar++) Assert.False(scene.Object($"WindSpeed{bar}").IsOn);
@@ -64,7 +65,7 @@ public sealed class NextHoleSetUpTests
     [Fact]
     public void The_second_player_plays_the_hole_in_the_first_players_wind_and_the_banner_goes_after_four_seconds()
     {
-        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("NumberOfPlayers", 2));
+        using var scene = PlayingSceneFixture.Start(keys => StoredKeys.NumberOfPlayers.Set(keys, 2));
         BallHit hub = scene.Hub;
         hub.wind = -4f;
         hub.GlobalCurrentPlayer = 2;
@@ -84,7 +85,7 @@ public sealed class NextHoleSetUpTests
     [Fact]
     public void Beginner_tees_put_the_rig_on_the_front_tee_of_each_later_hole()
     {
-        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("BeginnerTees", 1));
+        using var scene = PlayingSceneFixture.Start(keys => StoredKeys.BeginnerTees.Set(keys, 1));
         scene.Hub.GlobalCurrentHole = 5;
         scene.Hub.NewBall();
         Assert.Equal(PlayingSceneFixture.BeginnerTee(5), scene.Object("PlayerParent").Transform.Position);
@@ -107,7 +108,7 @@ public sealed class NextHoleSetUpTests
     [InlineData(19)]
     public void Online_every_new_hole_gives_seat_1_the_first_tee_off_and_clears_the_holed_out_seats(int hole)
     {
-        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("OnlineMultiPlayer", 1));
+        using var scene = PlayingSceneFixture.Start(keys => StoredKeys.OnlineMultiPlayer.Set(keys, 1));
         var network = scene.Object("NetworkManager").GetComponent<NetworkPlayerSpawner>()!;
         network.TeeOffTurn = 3;
         network.Player1FrontTee = 0;
@@ -128,9 +129,9 @@ public sealed class NextHoleSetUpTests
     [InlineData(5, 1)]
     public void Resetting_the_hole_position_takes_the_rounds_pin_placement_again(int stored, int expected)
     {
-        using var scene = PlayingSceneFixture.Start(keys => keys.SetInt("HolePosition", 2));
+        using var scene = PlayingSceneFixture.Start(keys => StoredKeys.HolePosition.Set(keys, 2));
         scene.Hub.HoleLocation = 1;
-        scene.Game.Prefs.SetInt("HolePosition", stored);
+        StoredKeys.HolePosition.Set(scene.Game.Prefs, stored);
         scene.Hub.ResetHolePosition();
         Assert.Equal(expected, scene.Hub.HoleLocation);
     }

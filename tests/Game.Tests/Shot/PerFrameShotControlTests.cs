@@ -1,5 +1,6 @@
 using System.Numerics;
-using Golf.Game.Rig;
+using Golf.Fixtures.Shot;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;

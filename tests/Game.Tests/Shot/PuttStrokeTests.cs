@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;

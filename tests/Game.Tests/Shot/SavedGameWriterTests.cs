@@ -1,17 +1,18 @@
 using System.Numerics;
 using System.Text.Json;
+using Golf.Fixtures.Shot;
 using Golf.Platform.Storage;
 
 namespace Golf.Game.Tests.Shot;
 
 public sealed class SavedGameWriterTests
 {
-    private static readonly string[] SavedKeys =
+    private static readonly PreferenceKey[] SavedKeys =
     {
-        "SaveCurrentPlayer", "SaveCurrentHole", "SaveCurrentShotNumber", "SaveBunker", "SaveGreen", "SaveFlag",
-        "PractiseBalls", "PractiseBallsP2", "LeaderBoardSave", "TournamentSave", "ProAmClubsSave", "ProAmTeesSave",
-        "SaveGameMirrored", "CourseSave", "GolfBallPOSx", "GolfBallROTz", "PlayerPOSy", "PlayerROTx",
-        "SAVESTATSP1TotalPutts", "SAVESTATSP2TotalBunker",
+        StoredKeys.SaveCurrentPlayer, StoredKeys.SaveCurrentHole, StoredKeys.SaveCurrentShotNumber, StoredKeys.SaveBunker, StoredKeys.SaveGreen,
+        StoredKeys.SaveFlag, StoredKeys.PractiseBalls, StoredKeys.PractiseBallsP2, StoredKeys.LeaderBoardSave, StoredKeys.TournamentSave,
+        StoredKeys.ProAmClubsSave, StoredKeys.ProAmTeesSave, StoredKeys.SaveGameMirrored, StoredKeys.CourseSave, StoredKeys.GolfBallPOS.X,
+        StoredKeys.GolfBallROT.Z, StoredKeys.PlayerPOS.Y, StoredKeys.PlayerROT.X, StoredKeys.SAVESTATSP1TotalPutts, StoredKeys.SAVESTATSP2TotalBunker,
     };
 
     [Fact]
@@ -23,7 +24,7 @@ public sealed class SavedGameWriterTests
             using var scene = new HubScene(folder);
             PreferenceStore prefs = scene.Game.Prefs;
             scene.FullRound();
-            prefs.SetInt("LoadLastGame", 1);
+            StoredKeys.LoadLastGame.Set(prefs, 1);
             (scene.Hub.GlobalCurrentPlayer, scene.Hub.GlobalCurrentHole, scene.Hub.ShotNumber) = (2, 7, 3);
             (scene.Hub.BallInBunker, scene.Hub.BallOnGreen, scene.Hub.Flags) = (1, 0, 0);
             (scene.Hub.PractiseBallCount, scene.Hub.PractiseBallCountP2) = (4, 5);
@@ -33,13 +34,13 @@ public sealed class SavedGameWriterTests
 
             scene.Hub.SaveAfterEachShot();
 
-            Assert.Equal(0, prefs.GetInt("LoadLastGame", -1));
-            Assert.Equal(1, prefs.GetInt("SaveGame"));
+            Assert.Equal(0, StoredKeys.LoadLastGame.GetOr(prefs, -1));
+            Assert.Equal(1, StoredKeys.SaveGame.Get(prefs));
             Assert.Equal(new[] { 2, 7, 3, 1, 0, 0, 4, 5 },
-                new[] { "SaveCurrentPlayer", "SaveCurrentHole", "SaveCurrentShotNumber", "SaveBunker", "SaveGreen", "SaveFlag", "PractiseBalls", "PractiseBallsP2" }.Select(k => prefs.GetInt(k, -1)));
-            Assert.Equal((11, 2, 1), (prefs.GetInt("SAVESTATSP1TotalPutts"), prefs.GetInt("SAVESTATSP2TotalWater"), prefs.GetInt("SAVESTATSP1TotalChipIn")));
-            Assert.Equal(new Vector3(10f, 1.5f, -20f), new Vector3(prefs.GetFloat("GolfBallPOSx"), prefs.GetFloat("GolfBallPOSy"), prefs.GetFloat("GolfBallPOSz")));
-            Assert.Equal(-21f, prefs.GetFloat("PlayerPOSz"));
+                new[] { StoredKeys.SaveCurrentPlayer, StoredKeys.SaveCurrentHole, StoredKeys.SaveCurrentShotNumber, StoredKeys.SaveBunker, StoredKeys.SaveGreen, StoredKeys.SaveFlag, StoredKeys.PractiseBalls, StoredKeys.PractiseBallsP2 }.Select(k => k.GetOr(prefs, -1)));
+            Assert.Equal((11, 2, 1), (StoredKeys.SAVESTATSP1TotalPutts.Get(prefs), StoredKeys.SAVESTATSP2TotalWater.Get(prefs), StoredKeys.SAVESTATSP1TotalChipIn.Get(prefs)));
+            Assert.Equal(new Vector3(10f, 1.5f, -20f), new Vector3(StoredKeys.GolfBallPOS.X.Get(prefs), StoredKeys.GolfBallPOS.Y.Get(prefs), StoredKeys.GolfBallPOS.Z.Get(prefs)));
+            Assert.Equal(-21f, StoredKeys.PlayerPOS.Z.Get(prefs));
             Assert.Equal((7, 3), (scene.Hub.SaveCurrentHoleNumber, scene.Hub.SaveCurrentShotNumber));
 
             using JsonDocument onDisk = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json")));
@@ -62,16 +63,16 @@ public sealed class SavedGameWriterTests
     {
         using var scene = new HubScene();
         scene.FullRound();
-        scene.Game.Prefs.SetInt("GolfCourseChosen", key == "VodoZevir" ? 11 : 1);
-        scene.Game.Prefs.SetInt(key, value);
-        scene.Game.Prefs.SetInt("SaveGame", 1);
-        scene.Game.Prefs.SetInt("LoadLastGame", 1);
+        StoredKeys.GolfCourseChosen.Set(scene.Game.Prefs, key == StoredKeys.VodoZevir.Name ? 11 : 1);
+        CatalogueKeys.Int(key).Set(scene.Game.Prefs, value);
+        StoredKeys.SaveGame.Set(scene.Game.Prefs, 1);
+        StoredKeys.LoadLastGame.Set(scene.Game.Prefs, 1);
 
         scene.Hub.SaveAfterEachShot();
 
-        Assert.Equal(0, scene.Game.Prefs.GetInt("SaveGame", -1));
-        Assert.Equal(0, scene.Game.Prefs.GetInt("LoadLastGame", -1));
-        Assert.All(SavedKeys, k => Assert.False(scene.Game.Prefs.HasKey(k), k));
+        Assert.Equal(0, StoredKeys.SaveGame.GetOr(scene.Game.Prefs, -1));
+        Assert.Equal(0, StoredKeys.LoadLastGame.GetOr(scene.Game.Prefs, -1));
+        Assert.All(SavedKeys, k => Assert.False(k.IsSetIn(scene.Game.Prefs), k.Name));
     }
 
     [Theory]
@@ -94,10 +95,9 @@ public sealed class SavedGameWriterTests
     {
         using var scene = new HubScene();
         scene.FullRound();
-        foreach (string pair in stored.Split(',', StringSplitOptions.RemoveEmptyEntries))
-            scene.Game.Prefs.SetInt(pair.Split('=')[0], int.Parse(pair.Split('=')[1]));
+        CatalogueKeys.Write(scene.Game.Prefs, stored.Replace(',', ';'));
         scene.Hub.SaveAfterEachShot();
-        Assert.Equal(saved, scene.Game.Prefs.GetInt(key, -1));
+        Assert.Equal(saved, CatalogueKeys.Int(key).GetOr(scene.Game.Prefs, -1));
     }
 
     [Fact]
@@ -109,11 +109,11 @@ public sealed class SavedGameWriterTests
         scene.Rig.Transform.EulerAngles = new Vector3(5f, 95f, 15f);
         scene.Hub.SaveAfterEachShot();
         var prefs = scene.Game.Prefs;
-        Assert.Equal(10f, prefs.GetFloat("GolfBallROTx"), 0.01f);
-        Assert.Equal(200f, prefs.GetFloat("GolfBallROTy"), 0.01f);
-        Assert.Equal(30f, prefs.GetFloat("GolfBallROTz"), 0.01f);
-        Assert.Equal(5f, prefs.GetFloat("PlayerROTx"), 0.01f);
-        Assert.Equal(95f, prefs.GetFloat("PlayerROTy"), 0.01f);
-        Assert.Equal(15f, prefs.GetFloat("PlayerROTz"), 0.01f);
+        Assert.Equal(10f, StoredKeys.GolfBallROT.X.Get(prefs), 0.01f);
+        Assert.Equal(200f, StoredKeys.GolfBallROT.Y.Get(prefs), 0.01f);
+        Assert.Equal(30f, StoredKeys.GolfBallROT.Z.Get(prefs), 0.01f);
+        Assert.Equal(5f, StoredKeys.PlayerROT.X.Get(prefs), 0.01f);
+        Assert.Equal(95f, StoredKeys.PlayerROT.Y.Get(prefs), 0.01f);
+        Assert.Equal(15f, StoredKeys.PlayerROT.Z.Get(prefs), 0.01f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Storage;
 
@@ -7,16 +8,8 @@ namespace Golf.Game.Tests.Shot;
 
 public sealed class SceneSetUpTests
 {
-    // Keys written as "Key=value;Key=value"; a value with a point is a float key.
-    private static Action<PreferenceStore> Keys(string keys) => store =>
-    {
-        foreach (string pair in keys.Split(';', StringSplitOptions.RemoveEmptyEntries))
-        {
-            string[] parts = pair.Split('=');
-            if (parts[1].Contains('.')) store.SetFloat(parts[0], float.Parse(parts[1], CultureInfo.InvariantCulture));
-            else store.SetInt(parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture));
-        }
-    };
+    // Keys written as "Key=value;Key=value".
+    private static Action<PreferenceStore> Keys(string keys) => store => CatalogueKeys.Write(store, keys);
 
     [Theory]
     [InlineData("", 1, 2, "HOLE 1 - PAR 4 - 363yd")]
@@ -42,7 +35,7 @@ public sealed class SceneSetUpTests
         Assert.Equal(HoleTable.Par(hole), hub.ThisHolePar);
         Assert.Equal(PlayingSceneFixture.Pin(hole, pin), hub.CurrentHolePin);
         Assert.Equal(hole, hub.MyHoleNumber);
-        Assert.Equal(1, scene.Game.Prefs.GetInt("FirstTime"));
+        Assert.Equal(1, StoredKeys.FirstTime.Get(scene.Game.Prefs));
     }
 
     [Fact]

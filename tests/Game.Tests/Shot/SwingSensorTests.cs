@@ -1,3 +1,4 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -11,8 +12,8 @@ public sealed class SwingSensorTests
     private static (PlayingRig Rig, ClubHitScript Sensor) SensorAt(float pitch, int extensionHandle = 0, int hand = 0)
     {
         var rig = new PlayingRig();
-        rig.Game.Prefs.SetInt("ExtensionHandle", extensionHandle);
-        rig.Game.Prefs.SetInt("hand", hand);
+        StoredKeys.ExtensionHandle.Set(rig.Game.Prefs, extensionHandle);
+        StoredKeys.Hand.Set(rig.Game.Prefs, hand);
         // The rig's own sensors follow the virtual club; this one stays where the test puts it.
         rig.Object("RightHandClubs").SwitchOff();
         var sensor = new GameObject(rig.Game, "TestSensor");

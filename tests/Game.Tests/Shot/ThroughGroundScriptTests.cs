@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Ui;
@@ -13,7 +14,7 @@ public sealed class ThroughGroundScriptTests
         using var scene = new HubScene();
         scene.FullRound();
         // The hub's wake-up chose the first club, which saved the game; what counts here is what the fall writes.
-        scene.Game.Prefs.DeleteKey("SaveGame");
+        StoredKeys.SaveGame.DeleteFrom(scene.Game.Prefs);
         var lie = new Vector3(1f, 0.024f, 2f);
         scene.Hub.LocalGolfBallPos = lie;
         scene.Hub.ShotNumber = 3;
@@ -31,6 +32,6 @@ public sealed class ThroughGroundScriptTests
         scene.RunSeconds(2f);
         Assert.False(message.IsOn);
         Assert.Equal(0, scene.Hub.OutOfBounds);
-        Assert.False(scene.Game.Prefs.HasKey("SaveGame"));
+        Assert.False(StoredKeys.SaveGame.IsSetIn(scene.Game.Prefs));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Shot;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -88,7 +89,7 @@ public sealed class TreeAndDirtTests
     private static (BallFixture Game, GolfBallHitDirt Dirt) PracticeGreenRough(int practiceGreen)
     {
         var game = new BallFixture();
-        game.Context.Prefs.SetInt("PracticeGreen", practiceGreen);
+        StoredKeys.PracticeGreen.Set(game.Context.Prefs, practiceGreen);
         var dust = new GameObject(game.Context, "Dust");
         dust.SwitchOff();
         GolfBallHitDirt dirt = game.Ball.GameObject.Add(new GolfBallHitDirt { HitPlane = game.HitPlane, Dust = dust });

@@ -1,3 +1,4 @@
+using Golf.Fixtures.Shot;
 using Golf.Game.Multiplayer;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
@@ -28,7 +29,7 @@ public sealed class VoicesAndOnlineFlagsTests
     {
         using var scene = new HubScene();
         scene.Hub.VoiceOvers = voiceOvers;
-        scene.Game.Prefs.SetInt("PlayAllHoles", playAllHoles);
+        StoredKeys.PlayAllHoles.Set(scene.Game.Prefs, playAllHoles);
         typeof(BallHit).GetMethod(method)!.Invoke(scene.Hub, null);
         Assert.Equal(speaks, scene.Voice(source).IsPlaying);
     }

@@ -119,7 +119,7 @@ public sealed class BindingTests
             Assert.Equal(new Vector2(1f, 1f), game.Headset.PrimaryThumbstick);
             Assert.Equal(new Vector2(-1f, 0f), game.Headset.SecondaryThumbstick);
 
-            input.HoldKeys(1, Key.F2);
+            input.Enqueue(PluggedInWith(Key.F2));
             var pad = new InputFrame { GamepadConnected = true };
             pad.PadAxes[(int)PadAxis.LeftY] = -0.7f;
             pad.PadAxes[(int)PadAxis.RightX] = 0.25f;
@@ -148,13 +148,39 @@ public sealed class BindingTests
     }
 
     [Fact]
+    public void F2_without_a_gamepad_keeps_keyboard_and_mouse_and_says_there_is_no_gamepad()
+    {
+        (GameContext game, ScriptedInput input) = Start(gamepad: false);
+        using (game)
+        {
+            input.HoldKeys(1, Key.F2);
+            input.HoldKeys(1);
+            game.RunFrames(2);
+            Assert.Same(game.Headset.Bindings[0], game.Headset.Binding);
+            Assert.True(game.Headset.Left.Connected && game.Headset.Right.Connected);
+            ScreenText notice = game.Find("DesktopNotice")!.GetComponent<ScreenText>()!;
+            Assert.True(notice.Enabled);
+            Assert.Equal("No gamepad: plug one in to play with it", notice.Text);
+            game.RunSeconds(3.1f);
+            Assert.False(notice.Enabled);
+        }
+    }
+
+    private static InputFrame PluggedInWith(Key key)
+    {
+        var frame = new InputFrame { GamepadConnected = true };
+        frame.HeldKeys.Add(key);
+        return frame;
+    }
+
+    [Fact]
     public void F1_shows_and_hides_the_help_that_lists_each_layouts_controls()
     {
         (GameContext game, ScriptedInput input) = Start(gamepad: false);
         using (game)
         {
             input.HoldKeys(1, Key.F1);
-            input.HoldKeys(1, Key.F2);
+            input.Enqueue(PluggedInWith(Key.F2));
             input.HoldKeys(1, Key.F1);
             game.RunFrame(1f / 60f);
             var panel = game.Find("ControlsHelp")!.GetComponent<ScreenText>()!;

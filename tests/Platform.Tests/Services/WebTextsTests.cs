@@ -28,15 +28,14 @@ public sealed class WebTextsTests : IDisposable
         return context;
     }
 
-    /// <summary>Runs frames until the request is done; the network works on its own threads meanwhile.</summary>
+    /// <summary>Runs a frame each time the network, which works on its own threads, has an answer ready, until the request is done.</summary>
     private static void RunUntilDone(GameContext game, ServiceRequest<string> request)
     {
-        for (int frame = 0; frame < 1000 && !request.IsDone; frame++)
+        while (!request.IsDone)
         {
+            Assert.True(game.WaitForServiceAnswer(TimeSpan.FromSeconds(10)), "no answer within 10 s");
             game.RunFrame(1f / 60f);
-            if (!request.IsDone) Thread.Sleep(10);
         }
-        Assert.True(request.IsDone, "no answer within 1000 frames");
     }
 
     [Fact]
@@ -53,6 +52,22 @@ public sealed class WebTextsTests : IDisposable
 
         Assert.Equal([ServiceResult<string>.Answer(Notice)], answers);
         Assert.Equal(["GET /notice-board?t=2200000000 HTTP/1.1"], server.Requests);
+    }
+
+    [Fact]
+    public void A_wait_for_a_service_answer_returns_once_one_is_ready_and_the_next_frame_hands_it_over()
+    {
+        using var server = new LoopbackHttpServer(200, "ready");
+        GameContext game = Game(server.Address);
+        Assert.False(game.WaitForServiceAnswer(TimeSpan.Zero));
+
+        ServiceRequest<string> request = game.WebTexts.Get("notice-board");
+        Assert.True(game.WaitForServiceAnswer(TimeSpan.FromSeconds(10)));
+        Assert.False(request.IsDone);
+        game.RunFrame(1f / 60f);
+
+        Assert.Equal(ServiceResult<string>.Answer("ready"), request.Result);
+        Assert.False(game.WaitForServiceAnswer(TimeSpan.Zero));
     }
 
     [Theory]

@@ -65,17 +65,39 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_fails_midway_leaves_the_old_file_whole()
+    public void A_save_that_cannot_write_reports_it_keeps_the_values_and_leaves_the_old_file_whole()
+    {
+        var log = new GameLog(null, echo: false);
+        PreferenceStore store = PreferenceStore.Open(FilePath, log);
+        store.SetInt("A", 1);
+        Assert.True(store.Save());
+        string saved = File.ReadAllText(FilePath);
+        // A folder where the save writes its temporary file makes the write fail.
+        Directory.CreateDirectory(FilePath + ".tmp");
+        store.SetInt("A", 2);
+
+        Assert.False(store.Save());
+        Assert.True(log.Contains("could not be saved"));
+        Assert.Equal(saved, File.ReadAllText(FilePath));
+        Assert.Equal(2, store.GetInt("A"));
+
+        Directory.Delete(FilePath + ".tmp");
+        Assert.True(store.Save());
+        Assert.Equal(2, PreferenceStore.Open(FilePath, _log).GetInt("A"));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_crashed_save_is_not_read_and_the_next_save_replaces_it()
     {
         PreferenceStore store = PreferenceStore.Open(FilePath, _log);
         store.SetInt("A", 1);
         store.Save();
-        // A leftover temporary file from a crashed save must not be taken for the store.
         File.WriteAllText(FilePath + ".tmp", "{\"int\": {\"A\": ");
         Assert.Equal(1, PreferenceStore.Open(FilePath, _log).GetInt("A"));
         store.SetInt("A", 3);
         Assert.True(store.Save());
         Assert.Equal(3, PreferenceStore.Open(FilePath, _log).GetInt("A"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
     [Theory]

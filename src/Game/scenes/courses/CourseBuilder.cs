@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Game.Sound;
 using Golf.Platform.Core;
@@ -25,7 +26,7 @@ public sealed class CourseBuilder
     // Out-of-bounds walls reach this high, metres.
     private const float WallHeight = 120f;
 
-    private readonly GameContext _context;
+    private readonly SceneKit _kit;
     private readonly CourseData _course;
     private readonly CourseMeshes _meshes = new();
     private readonly Dictionary<Colour, Material> _materials = new();
@@ -34,14 +35,14 @@ public sealed class CourseBuilder
     /// <summary>A builder of one course in one game instance.</summary>
     public CourseBuilder(GameContext context, CourseData course)
     {
-        _context = context;
+        _kit = new SceneKit(context);
         _course = course;
     }
 
     /// <summary>Builds the course and returns its root, <c>ReverseParent</c>.</summary>
     public GameObject Build()
     {
-        var root = new GameObject(_context, "ReverseParent");
+        var root = _kit.Add(null, "ReverseParent");
         root.Transform.LocalScale = new Vector3(RootScale);
         // Each hole's ground and tree spots are arithmetic on its own data alone, and most of the course's
         // building time: they are worked out on other threads, side by side, while the objects of the holes
@@ -407,8 +408,13 @@ public sealed class CourseBuilder
         }
     }
 
-    private GameObject Child(GameObject parent, string name, int layer = 0, string tag = GameObject.Untagged) =>
-        new(_context, name, parent.Transform) { Layer = layer, Tag = tag };
+    private GameObject Child(GameObject parent, string name, int layer = 0, string tag = GameObject.Untagged)
+    {
+        GameObject child = _kit.Add(parent, name);
+        child.Layer = layer;
+        child.Tag = tag;
+        return child;
+    }
 
     private static void Solid(GameObject target, Mesh mesh, PhysicsMaterial material) =>
         target.Add(new MeshCollider { Material = material }).SetTriangles(mesh.Positions, mesh.Indices);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -22,17 +23,14 @@ public sealed class CourseSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public string Name { get; }
 
-    /// <summary>The stored string key that, set to <see cref="MapView"/>, shows the hole from its satellite camera.</summary>
-    public const string ViewKey = "CourseView";
-
-    /// <summary>The value of <see cref="ViewKey"/> for a top-down map of the hole.</summary>
+    /// <summary>The value of <see cref="StoredKeys.CourseView"/> for a top-down map of the hole, seen from its satellite camera.</summary>
     public const string MapView = "Map";
 
     /// <summary>The hole shown at the start: the stored single hole, else hole 1.</summary>
     public static int StartHole(GameContext context)
     {
-        int hole = context.Prefs.GetInt("PlayHole", 1);
-        return context.Prefs.GetInt("PlayAllHoles", 0) == 2 && hole is >= 1 and <= 18 ? hole : 1;
+        int hole = StoredKeys.PlayHole.Get(context.Prefs);
+        return StoredKeys.PlayAllHoles.Get(context.Prefs) == 2 && hole is >= 1 and <= 18 ? hole : 1;
     }
 
     /// <inheritdoc />
@@ -42,15 +40,16 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         GameSounds.PrepareCrowd();
         CourseData course = CourseFile.LoadCourse(Name);
         CourseValidator.ThrowIfInvalid(course, Name + ".json");
-        new GameObject(context, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
+        var kit = new SceneKit(context);
+        kit.Add(null, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
         GameObject root = new CourseBuilder(context, course).Build();
         // Before the rig, so the course is mirrored before the shot hub wakes and sets up the first hole.
-        new GameObject(context, "MirroredCourse").Add(new MirroredScript());
+        kit.Add(null, "MirroredCourse").Add(new MirroredScript());
         int start = StartHole(context);
         GameObject hole = root.Transform.Find($"GolfHole{start}")!.GameObject;
         hole.SwitchOn();
 
-        if (context.Prefs.GetString(ViewKey) == MapView)
+        if (StoredKeys.CourseView.Get(context.Prefs) == MapView)
         {
             // Development pictures: the hole's satellite camera draws the window instead of the tee view.
             hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!.IsMain = true;

@@ -1,4 +1,5 @@
 using Golf.Game.Round;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
@@ -54,8 +55,7 @@ public sealed class HoleBehaviours
     {
         Transform cup = hole.Transform.FindDeep("NewHoleParent")!;
         GameObject realHole = cup.Find("RealHole")!.GameObject;
-        var ballInCup = new GameObject(hole.Context, "BallInHole", realHole.Transform);
-        ballInCup.Add(new AudioSource { Clip = _sounds.BallInCup });
+        GameObject ballInCup = new SceneKit(hole.Context).Sound(realHole, "BallInHole", _sounds.BallInCup);
         realHole.Add(new GolfClapSound { ThisHolePar = data.Par, thisholepar = data.Par, BallInHole = ballInCup });
 
         cup.Find(CupParts.TriggerName)!.GameObject.Add(new GolfBallDetectHoleScript

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
-using Golf.Game.Rig;
+using Golf.Game.Rig.Quality;
+using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
@@ -24,7 +25,8 @@ public static class QualityScenery
     /// <summary>Adds them to a course scene whose course root and player rig stand; call before the scene is wired.</summary>
     public static void Build(GameContext context, GameObject courseRoot)
     {
-        var sky = new GameObject(context, "SkyStatic");
+        var kit = new SceneKit(context);
+        var sky = kit.Add(null, "SkyStatic");
         // A flat sky: the same colour overhead as at the horizon.
         var staticSky = sky.Add(new Atmosphere
         {
@@ -33,13 +35,13 @@ public static class QualityScenery
         });
         sky.SwitchOff();
 
-        var clouds = new GameObject(context, "Clouds");
+        var clouds = kit.Add(null, "Clouds");
         var random = new Random(7);
         for (int i = 0; i < CloudCount; i++)
         {
             float bearing = i * MathF.Tau / CloudCount + random.NextSingle() * 0.3f;
             float distance = 500f + random.NextSingle() * 700f;
-            var puff = new GameObject(context, "Cloud", clouds.Transform);
+            var puff = kit.Add(clouds, "Cloud");
             puff.Transform.LocalPosition = new Vector3(MathF.Sin(bearing) * distance, 170f + random.NextSingle() * 90f, MathF.Cos(bearing) * distance);
             puff.Transform.LocalScale = new Vector3(90f + random.NextSingle() * 70f, 18f + random.NextSingle() * 10f, 60f + random.NextSingle() * 40f);
             puff.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.5f, 12, 8), Material = new Material(Cloud) { Transparent = true, Unlit = true } });
@@ -48,16 +50,16 @@ public static class QualityScenery
 
         // The divots ride on the player's parent, which every new hole stands on its tee.
         GameObject tee = context.AllObjects().First(o => o.Name == "PlayerParent");
-        var divots = new GameObject(context, "DivotParent", tee.Transform);
+        var divots = kit.Add(tee, "DivotParent");
         for (int i = 0; i < DivotCount; i++)
         {
-            var divot = new GameObject(context, "Divot", divots.Transform);
+            var divot = kit.Add(divots, "Divot");
             divot.Transform.LocalPosition = new Vector3(random.NextSingle() * 5f - 2.5f, -GolfBallBody.Radius + 0.004f, random.NextSingle() * 4f - 1f);
             divot.Transform.LocalRotation = Rotations.Euler(0f, random.NextSingle() * 360f, 0f);
             divot.Add(new MeshRenderer { Mesh = Shapes.Box(new Vector3(0.09f, 0.008f, 0.16f)), Material = new Material(Divot) });
         }
 
-        new GameObject(context, "VrDetect").Add(new VrDetectCourse1Script { SkyStatic = staticSky, Clouds = clouds, DivotParent = divots });
+        kit.Add(null, "VrDetect").Add(new VrDetectCourse1Script { SkyStatic = staticSky, Clouds = clouds, DivotParent = divots });
 
         // Every tree's shadow is one flat disc, sized to its crown.
         Mesh shadowDisc = Shapes.Cylinder(1f, 0.02f, 16);
@@ -69,18 +71,18 @@ public static class QualityScenery
             hole.Add(new RockNoShadowScript());
             foreach (Transform part in hole.Transform.Children)
             {
-                if (part.GameObject.Tag == "Tree") AddGroundShadow(context, part, shadowDisc, shadowMaterial);
+                if (part.GameObject.Tag == "Tree") AddGroundShadow(kit, part, shadowDisc, shadowMaterial);
                 if (part.GameObject.Name == "Water") AddWaves(part.GameObject);
             }
         }
     }
 
-    private static void AddGroundShadow(GameContext context, Transform tree, Mesh disc, Material material)
+    private static void AddGroundShadow(SceneKit kit, Transform tree, Mesh disc, Material material)
     {
         Transform? crown = tree.Find("Crown");
         if (crown is null) return;
-        var shadow = new GameObject(context, "TreeShadow", tree) { Tag = "Shadow" };
-        shadow.Transform.LocalPosition = new Vector3(0.8f, 0.06f, -0.6f);
+        var shadow = kit.Add(tree.GameObject, "TreeShadow", new Vector3(0.8f, 0.06f, -0.6f));
+        shadow.Tag = "Shadow";
         float radius = crown.LocalScale.X * 1.1f;
         shadow.Transform.LocalScale = new Vector3(radius, 1f, radius);
         shadow.Add(new MeshRenderer { Mesh = disc, Material = material });

@@ -14,8 +14,8 @@ public sealed class CourseSceneBuilderTests
     public void The_scene_shows_the_stored_single_hole_or_else_hole_1(int playAllHoles, int playHole, string shown)
     {
         using var context = new GameContext(new GameOptions());
-        context.Prefs.SetInt("PlayAllHoles", playAllHoles);
-        context.Prefs.SetInt("PlayHole", playHole);
+        StoredKeys.PlayAllHoles.Set(context.Prefs, playAllHoles);
+        StoredKeys.PlayHole.Set(context.Prefs, playHole);
         context.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
 
         Assert.Null(context.Scenes.LoadNow("RidoRivad"));

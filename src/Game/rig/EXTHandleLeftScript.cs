@@ -1,8 +1,0 @@
-namespace Golf.Game.Rig;
-
-/// <summary>The extension menu's aim-left button: after a full rest the aim turns left at 10 degrees per second until the pointer leaves.</summary>
-public sealed class EXTHandleLeftScript : AimTurnButton
-{
-    /// <inheritdoc />
-    protected override float DegreesPerSecond => -0.5f * 20f;
-}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Golf.Game.Rig.Controllers;
+using Golf.Game.Scenes.Kit;
+using Golf.Game.Sound;
+using Golf.Platform.Audio;
+using Golf.Platform.Core;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>The board of a club-hand chooser on its canvas: the question, the hover and select sounds, and the Left, Right and Ready buttons.</summary>
+internal readonly record struct HandChooserBoard(GameObject Canvas, GameObject Highlight, GameObject Select, ButtonParts Left, ButtonParts Right, ButtonParts Ready)
+{
+    private static readonly Vector2 ButtonSize = new(0.55f, 0.22f);
+
+    /// <summary>Builds the board on canvas, each button bound to the handlers of its chooser (one chooser may serve all three).</summary>
+    public static HandChooserBoard Build(SceneKit kit, GameObject canvas, HandChooserButtons left, HandChooserButtons right, HandChooserButtons ready)
+    {
+        kit.Text(canvas, "ChooserTitle", "Which hand holds the club?", new Vector3(0f, 0.42f, 0f), new Vector2(1.6f, 0.18f), Looks.Menu.Plain with { LineHeight = 0.09f });
+        (GameObject highlight, GameObject select) = kit.MenuSounds(canvas, new GameSounds(), AudioSystem.Of(kit.Context).Effects);
+        ButtonParts leftButton = kit.Button(canvas, "ButtonLeft", "LeftButtonON", "LeftButtonOFF", "Left", new Vector3(-0.35f, 0.12f, 0f), ButtonSize, Looks.Menu);
+        SceneKit.Bind(leftButton.Button, left.ButtonHighLightLeft, left.ButtonHighLightLeftOFF, left.ButtonLeftPressed);
+        ButtonParts rightButton = kit.Button(canvas, "ButtonRight", "RightButtonON", "RightButtonOFF", "Right", new Vector3(0.35f, 0.12f, 0f), ButtonSize, Looks.Menu);
+        SceneKit.Bind(rightButton.Button, right.ButtonHighLightRight, right.ButtonHighLightRightOFF, right.ButtonRightPressed);
+        ButtonParts readyButton = kit.Button(canvas, "ButtonReady", "ReadyButtonON", "ReadyButtonOFF", "Ready", new Vector3(0f, -0.2f, 0f), ButtonSize, Looks.Menu);
+        SceneKit.Bind(readyButton.Button, ready.ButtonHighLightReady, ready.ButtonHighLightReadyOFF, ready.ButtonReadyPressed);
+        return new HandChooserBoard(canvas, highlight, select, leftButton, rightButton, readyButton);
+    }
+
+    /// <summary>Gives a chooser the board's sounds, faces and canvas.</summary>
+    public void Fill(HandChooserButtons chooser)
+    {
+        chooser.ChooseControllerCanvas = Canvas;
+        chooser.PlaySoundHighLight = Highlight;
+        chooser.PlaySoundSelect = Select;
+        chooser.LeftButtonON = Left.Lit;
+        chooser.LeftButtonOFF = Left.Plain;
+        chooser.RightButtonON = Right.Lit;
+        chooser.RightButtonOFF = Right.Plain;
+        chooser.ReadyButtonON = Ready.Lit;
+        chooser.ReadyButtonOFF = Ready.Plain;
+    }
+}

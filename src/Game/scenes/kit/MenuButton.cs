@@ -1,0 +1,135 @@
+using Golf.Platform.Audio;
+using Golf.Platform.Core;
+using Golf.Platform.Sequences;
+
+namespace Golf.Game.Scenes.Kit;
+
+/// <summary>
+/// What every pointer button of the game does alike, called by each button class from its own handlers:
+/// its faces (a lit and a plain face per state), its hover and select sounds (objects carrying an audio
+/// source, played from the start or only when silent) and its press guards (the busy select sound and the
+/// short press latch). A missing face or sound is passed by.
+/// </summary>
+public static class MenuButton
+{
+    /// <summary>How long a latched press holds the latch, in seconds of game time.</summary>
+    public const float PressLatchSeconds = 0.25f;
+
+    /// <summary>The pointer came onto the button: its lit face shows in place of its plain one, and the hover sound plays, from the start when restartSound is true, otherwise only when silent.</summary>
+    public static void HighLight(GameObject? lit, GameObject? plain, GameObject? hoverSound, bool restartSound = false)
+    {
+        Light(lit, plain);
+        Play(hoverSound, restartSound);
+    }
+
+    /// <summary>The pointer left the button: its plain face shows in place of its lit one.</summary>
+    public static void HighLightOff(GameObject? lit, GameObject? plain) => Unlight(lit, plain);
+
+    /// <summary>Shows the lit face and hides the plain one.</summary>
+    public static void Light(GameObject? lit, GameObject? plain) => Swap(plain, lit);
+
+    /// <summary>Shows the plain face and hides the lit one.</summary>
+    public static void Unlight(GameObject? lit, GameObject? plain) => Swap(lit, plain);
+
+    /// <summary>Hides one face and shows another in its place, as a state change does.</summary>
+    public static void Swap(GameObject? from, GameObject? to)
+    {
+        to?.SwitchOn();
+        from?.SwitchOff();
+    }
+
+    /// <summary>Shows first and hides second when firstShown is true, the other way round otherwise.</summary>
+    public static void ShowEither(GameObject? first, GameObject? second, bool firstShown)
+    {
+        first?.Switch(firstShown);
+        second?.Switch(!firstShown);
+    }
+
+    /// <summary>Shows the face at index shown and hides every other one (all of them when shown is out of range).</summary>
+    public static void ShowOne(int shown, params GameObject?[] faces)
+    {
+        for (int i = 0; i < faces.Length; i++) faces[i]?.Switch(i == shown);
+    }
+
+    /// <summary>Shows each object given: faces, or the pages a press opens.</summary>
+    public static void Show(params GameObject?[] objects)
+    {
+        foreach (GameObject? shown in objects) shown?.SwitchOn();
+    }
+
+    /// <summary>Hides each object given: faces, or the pages a press closes.</summary>
+    public static void Hide(params GameObject?[] objects)
+    {
+        foreach (GameObject? hidden in objects) hidden?.SwitchOff();
+    }
+
+    /// <summary>True when the face is switched on (its own flag, whatever its parents).</summary>
+    public static bool IsShown(GameObject? face) => face is { IsOn: true };
+
+    /// <summary>For a button whose states each have a lit and a plain face: lights the first state whose plain face is shown; false when none is.</summary>
+    public static bool LightShown(params (GameObject? Lit, GameObject? Plain)[] states) => SwapFirstShown(states, toLit: true);
+
+    /// <summary>For a button whose states each have a lit and a plain face: puts the first state whose lit face is shown back to plain; false when none is.</summary>
+    public static bool UnlightShown(params (GameObject? Lit, GameObject? Plain)[] states) => SwapFirstShown(states, toLit: false);
+
+    /// <summary>Plays the sound from its start, also while it plays.</summary>
+    public static void Play(GameObject? sound) => sound?.GetComponent<AudioSource>()?.Play();
+
+    /// <summary>Plays the sound from its start when restart is true, otherwise only when it is silent, so a sweep across buttons does not stutter.</summary>
+    public static void Play(GameObject? sound, bool restart)
+    {
+        if (restart) Play(sound);
+        else PlayUnlessPlaying(sound);
+    }
+
+    /// <summary>Plays the sound unless it is playing already.</summary>
+    public static void PlayUnlessPlaying(GameObject? sound)
+    {
+        if (sound?.GetComponent<AudioSource>() is { IsPlaying: false } audio) audio.Play();
+    }
+
+    /// <summary>True while the sound plays.</summary>
+    public static bool IsPlaying(GameObject? sound) => sound?.GetComponent<AudioSource>() is { IsPlaying: true };
+
+    /// <summary>The busy-sound guard: false while the select sound still plays (the press is dropped); otherwise plays it from the start and returns true.</summary>
+    public static bool SelectUnlessPlaying(GameObject? selectSound)
+    {
+        if (IsPlaying(selectSound)) return false;
+        Play(selectSound);
+        return true;
+    }
+
+    /// <summary>
+    /// The press latch: false while latch is held (not 0); otherwise holds it (1), has owner run release after
+    /// <see cref="PressLatchSeconds"/> and returns true. The wait ends with owner's object, so a button whose
+    /// object can be hidden clears its latch when it is shown again.
+    /// </summary>
+    public static bool Latch(Behaviour owner, ref int latch, Action release)
+    {
+        if (latch != 0) return false;
+        latch = 1;
+        ReleaseLater(owner, release);
+        return true;
+    }
+
+    /// <summary>Has owner run release once <see cref="PressLatchSeconds"/> have passed.</summary>
+    public static void ReleaseLater(Behaviour owner, Action release) => owner.StartSequence(AfterLatch(release));
+
+    private static bool SwapFirstShown((GameObject? Lit, GameObject? Plain)[] states, bool toLit)
+    {
+        foreach ((GameObject? lit, GameObject? plain) in states)
+        {
+            GameObject? from = toLit ? plain : lit, to = toLit ? lit : plain;
+            if (!IsShown(from)) continue;
+            Swap(from, to);
+            return true;
+        }
+        return false;
+    }
+
+    private static IEnumerator<Wait> AfterLatch(Action release)
+    {
+        yield return Wait.Seconds(PressLatchSeconds);
+        release();
+    }
+}

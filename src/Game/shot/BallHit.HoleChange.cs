@@ -1,0 +1,79 @@
+using Golf.Game.Multiplayer;
+using Golf.Game.Rig.View;
+using Golf.Platform.Sequences;
+
+namespace Golf.Game.Shot;
+
+// The hole change: the view fades to black, the next hole is set up, online players go to their places in tee
+// order, and the view fades back in.
+public sealed partial class BallHit
+{
+    /// <summary>
+    /// Starts the hole change on the hub: fade to black, set up the next hole, send online players to
+    /// their places in tee order, fade back in. It runs on the hub, so it outlives the hole object of
+    /// the caller, which the set-up of the next hole hides.
+    /// </summary>
+    public Sequence Fader() => StartSequence(FaderSteps(), nameof(Fader));
+
+    private IEnumerator<Wait> FaderSteps()
+    {
+        DroneCanMove = 1;
+        if (JetPackBody?.GetComponent<HBO_Gravity>() is { } gravity) gravity.GravityOn = 1;
+        if (OnlineMultiplayer == 1 && GlobalFlyOverOn == 1)
+        {
+            CancelFlyOver();
+            yield return Wait.Seconds(3f);
+        }
+
+        MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeIn();
+        yield return Wait.Seconds(3f);
+
+        if (TeleportReturn == 1) DisableTeleportCapability();
+        if (StoredKeys.Observer.Get(Context.Prefs) == 1)
+        {
+            MultiNewHole = 0;
+            GlobalCurrentHole++;
+        }
+        NewBall();
+
+        if (OnlineMultiplayer == 1 && NetworkHub is { } hub)
+        {
+            MultiReturnToSpawnPoint();
+            hub.TeeOffTurn = 1;
+            if (hub.TeeOffTurn == 1 && StoredKeys.PlayerName(1).Get(Context.Prefs) == string.Empty) hub.TeeOffTurn = 2;
+            if (hub.TeeOffTurn == 2 && StoredKeys.PlayerName(2).Get(Context.Prefs) == string.Empty) hub.TeeOffTurn = 3;
+            if (hub.TeeOffTurn == 3 && StoredKeys.PlayerName(3).Get(Context.Prefs) == string.Empty) hub.TeeOffTurn = 4;
+
+            if (GlobalCurrentHole == 19)
+            {
+                StandAsideFromTee();
+                ExpanderCube?.SwitchOff();
+            }
+            else if (StoredKeys.MultiSpawnPoint.Get(Context.Prefs) == hub.TeeOffTurn)
+            {
+                StepOntoTee();
+            }
+            else
+            {
+                StandAsideFromTee();
+                TeeBack = 1;
+                TeeFront = 0;
+                hub.SetBallTag = 1;
+                WatchTeeShot(hub.TeeOffTurn);
+            }
+        }
+
+        yield return Wait.Seconds(1f);
+        MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeOut();
+        if (OnlineMultiplayer == 1)
+        {
+            MultiScoreCard?.GetComponent<MultiScoreCardScript>()?.SetScorePos();
+        }
+        else
+        {
+            ShowTeleportParents();
+            CanTeleport = 0;
+        }
+        DroneCanMove = 0;
+    }
+}

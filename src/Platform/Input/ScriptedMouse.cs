@@ -1,0 +1,88 @@
+using System.Numerics;
+using Golf.Platform.Core;
+using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
+
+namespace Golf.Platform.Input;
+
+/// <summary>
+/// Moves the mouse of a game instance that reads scripted input, as a player's hand would: the cursor
+/// glides over the view to a pixel or to where a named object appears, and the left button goes down
+/// and up, one input frame per game frame, so that everything downstream (the pointer, the controls)
+/// sees only what the window's mouse would feed it.
+/// </summary>
+public sealed class ScriptedMouse
+{
+    /// <summary>Game frames a move of the cursor takes.</summary>
+    public const int MoveFrames = 8;
+
+    private readonly GameContext _context;
+    private readonly ScriptedInput _input;
+
+    /// <summary>A mouse for this instance, whose input backend must be a <see cref="ScriptedInput"/>.</summary>
+    public ScriptedMouse(GameContext context)
+    {
+        _context = context;
+        _input = context.Input.Backend as ScriptedInput
+            ?? throw new InvalidOperationException("The scripted mouse needs a game that reads scripted input.");
+    }
+
+    /// <summary>The cursor's position in view pixels, from the top left.</summary>
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Where the shown object of this name appears in the view, in pixels: the centre of its collider, else its position. Throws when it is not in view.</summary>
+    public Vector2 PixelOf(string name)
+    {
+        GameObject target = _context.Find(name) ?? throw new InvalidOperationException($"No shown object is named '{name}'.");
+        Camera camera = RenderWorld.Of(_context).MainCamera ?? throw new InvalidOperationException("No camera draws the view.");
+        Vector3 point = target.GetComponent<Collider>() is { } collider ? target.Transform.ToWorldPoint(collider.Center) : target.Transform.Position;
+        Vector2 view = RenderWorld.Of(_context).ViewSize;
+        (Vector2 pixel, float depth) = camera.WorldToScreenPoint(point, view);
+        if (depth <= 0f || pixel.X < 0f || pixel.Y < 0f || pixel.X >= view.X || pixel.Y >= view.Y)
+            throw new InvalidOperationException($"'{name}' is not in view (pixel {pixel}, depth {depth:0.00} m).");
+        return pixel;
+    }
+
+    /// <summary>Glides the cursor to a pixel over <see cref="MoveFrames"/> frames, running them.</summary>
+    public void MoveTo(Vector2 pixel)
+    {
+        Vector2 from = Position;
+        for (int i = 1; i <= MoveFrames; i++)
+        {
+            Vector2 at = Vector2.Lerp(from, pixel, i / (float)MoveFrames);
+            _input.EnqueueChanged(frame => frame.MousePosition = at);
+        }
+        Position = pixel;
+        Run(MoveFrames);
+    }
+
+    /// <summary>Glides the cursor to where the named object appears.</summary>
+    public void MoveTo(string name) => MoveTo(PixelOf(name));
+
+    /// <summary>Holds the left button down for a frame.</summary>
+    public void Press()
+    {
+        _input.EnqueueChanged(frame => frame.HeldButtons.Add(MouseButton.Left));
+        Run(1);
+    }
+
+    /// <summary>Lets the left button go for a frame.</summary>
+    public void Release()
+    {
+        _input.EnqueueChanged(frame => frame.HeldButtons.Remove(MouseButton.Left));
+        Run(1);
+    }
+
+    /// <summary>Moves to the named object, then presses and releases the left button there.</summary>
+    public void Click(string name)
+    {
+        MoveTo(name);
+        Press();
+        Release();
+    }
+
+    private void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++) _context.RunFrame(1f / 60f);
+    }
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using Golf.Platform.Core;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Golf.Platform.Physics;
+
+// The registry: bodies and colliders joining and leaving the world, and each collider's shapes built on the engine
+// body that carries it (its own body's, or a static host of its own).
+public sealed partial class PhysicsWorld
+{
+    internal void Register(RigidBody body)
+    {
+        body.CreateHandle(_engine.CreateRigidBody());
+        _bodies.Add(body);
+        foreach (Collider collider in body.GameObject.GetComponentsInChildren<Collider>())
+            if (collider.InWorld && ResolveOwner(collider) != collider.Owner) Rehome(collider);
+        RefreshMass(body);
+    }
+
+    internal void Unregister(RigidBody body)
+    {
+        JBody? handle = body.Handle;
+        if (handle is null) return;
+        Collider[] carried = body.Colliders.ToArray();
+        foreach (Collider collider in carried) Detach(collider);
+        body.ReleaseHandle();
+        _engine.Remove(handle);
+        _bodies.Remove(body);
+        _dirtyBodies.Remove(body);
+        body.QueuedForSync = false;
+        // When the whole object is going out of sight its colliders leave next; otherwise they stay behind as static geometry or move with a body further up.
+        if (!body.GameObject.IsShown) return;
+        foreach (Collider collider in carried)
+            if (collider.InWorld) Attach(collider, ResolveOwner(collider));
+    }
+
+    internal void Register(Collider collider)
+    {
+        collider.Id = ++_nextColliderId;
+        collider.InWorld = true;
+        Attach(collider, ResolveOwner(collider));
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (!collider.InWorld) return;
+        Detach(collider);
+        collider.InWorld = false;
+        if (collider.QueuedForSync)
+        {
+            _dirtyColliders.Remove(collider);
+            collider.QueuedForSync = false;
+        }
+    }
+
+    internal void Rebuild(Collider collider)
+    {
+        if (collider.InWorld) Rehome(collider);
+    }
+
+    /// <summary>Sets the body's mass and an inertia from its solid shapes (inertia about the body's origin).</summary>
+    internal static void RefreshMass(RigidBody body)
+    {
+        JBody? handle = body.Handle;
+        if (handle is null) return;
+        JSymmetricMatrix inertia = JSymmetricMatrix.Zero;
+        float unitMass = 0f;
+        float smallest = float.PositiveInfinity;
+        JQuaternion identity = JQuaternion.Identity;
+        JVector origin = JVector.Zero;
+        foreach (Collider collider in body.Colliders)
+        {
+            if (collider.IsTrigger) continue;
+            foreach (RigidBodyShape shape in collider.Shapes)
+            {
+                shape.CalculateMassInertia(out JSymmetricMatrix shapeInertia, out _, out float shapeMass);
+                inertia = JSymmetricMatrix.Add(inertia, shapeInertia);
+                unitMass += shapeMass;
+                shape.CalculateBoundingBox(identity, origin, out JBoundingBox box);
+                JVector half = (box.Max - box.Min) * 0.5f;
+                smallest = MathF.Min(smallest, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+            }
+        }
+        body.SmallestHalfExtent = smallest;
+        if (unitMass > 0f) handle.SetMassInertia(JSymmetricMatrix.Multiply(inertia, body.Mass / unitMass), body.Mass);
+        else handle.SetMassInertia(body.Mass);
+    }
+
+    private static RigidBody? ResolveOwner(Collider collider)
+    {
+        if (!collider.CanMoveWithBody) return null;
+        for (Transform? up = collider.Transform; up is not null; up = up.Parent)
+        {
+            RigidBody? body = up.GameObject.GetComponent<RigidBody>();
+            if (body is { IsActive: true, Handle: not null }) return body;
+        }
+        return null;
+    }
+
+    private void Rehome(Collider collider)
+    {
+        Detach(collider);
+        Attach(collider, ResolveOwner(collider));
+    }
+
+    private void Attach(Collider collider, RigidBody? owner)
+    {
+        _collidersChanged = true;
+        Transform transform = collider.Transform;
+        JBody host;
+        Vector3 hostPosition;
+        Quaternion hostRotation;
+        if (owner is not null)
+        {
+            host = owner.Handle!;
+            hostPosition = owner.Transform.Position;
+            hostRotation = owner.Transform.Rotation;
+        }
+        else
+        {
+            host = _engine.CreateRigidBody();
+            // Static geometry has nothing to wait for before it sleeps (see below), and goes straight back to sleep if woken.
+            host.DeactivationTime = TimeSpan.Zero;
+            host.MotionType = MotionType.Static;
+            // Meshes are built in world space, so the host stays at the origin; other shapes sit at their object's pose.
+            hostPosition = collider.CanMoveWithBody ? transform.Position : Vector3.Zero;
+            hostRotation = collider.CanMoveWithBody ? transform.Rotation : Quaternion.Identity;
+            host.Position = hostPosition.ToJ();
+            host.Orientation = hostRotation.ToJ();
+        }
+        collider.Owner = owner;
+        collider.Host = host;
+        collider.OwnsHost = owner is null;
+        Frame(collider, hostPosition, hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale);
+        collider.BuiltOffset = toHost.Translation;
+        collider.BuiltRotation = rotation;
+        collider.BuiltScale = scale;
+        collider.Shapes.Clear();
+        collider.BuildShapes(collider.Shapes, toHost, rotation, scale);
+        // Static solid meshes (a hole's ground is tens of thousands of triangles) stay out of the engine's tree until a body comes near.
+        if (owner is null && collider is MeshCollider && !collider.IsTrigger)
+        {
+            var streamed = new StreamedMesh(collider, host, collider.Shapes.Cast<MeshTriangleShape>().ToArray(), _colliderByShape);
+            collider.Streamed = streamed;
+            _streamed.Add(streamed);
+            _engine.ForceSleepIsland(host.Island);
+            return;
+        }
+        host.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape[shape.ShapeId] = collider;
+        // Static geometry sleeps from the start: the engine's step and its tree then pass it by.
+        if (owner is null) _engine.ForceSleepIsland(host.Island);
+        if (owner is not null)
+        {
+            owner.Colliders.Add(collider);
+            RefreshMass(owner);
+        }
+    }
+
+    private void Detach(Collider collider)
+    {
+        JBody? host = collider.Host;
+        if (host is null) return;
+        _collidersChanged = true;
+        if (collider.Streamed is { } streamed)
+        {
+            streamed.ReleaseAll();
+            _streamed.Remove(streamed);
+            collider.Streamed = null;
+        }
+        else
+        {
+            foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape.Remove(shape.ShapeId);
+        }
+        if (collider.OwnsHost)
+        {
+            _engine.Remove(host);
+        }
+        else
+        {
+            host.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+            RigidBody owner = collider.Owner!;
+            owner.Colliders.Remove(collider);
+            RefreshMass(owner);
+        }
+        collider.Shapes.Clear();
+        collider.Host = null;
+        collider.Owner = null;
+        collider.OwnsHost = false;
+    }
+
+    private static void Frame(Collider collider, Vector3 hostPosition, Quaternion hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale)
+    {
+        Transform transform = collider.Transform;
+        Matrix4x4 hostPose = Matrix4x4.CreateFromQuaternion(hostRotation) * Matrix4x4.CreateTranslation(hostPosition);
+        Matrix4x4.Invert(hostPose, out Matrix4x4 fromWorld);
+        toHost = transform.LocalToWorld * fromWorld;
+        rotation = Quaternion.Normalize(Quaternion.Conjugate(hostRotation) * transform.Rotation);
+        scale = Vector3.Abs(transform.WorldScale);
+    }
+
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Golf.Platform.Physics;
+
+// The fixed step: forces and drag, the look-ahead for fast bodies, the engine's step, the poses written back, then
+// the step's trigger and contact events.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>How near a body's box, in metres beyond its next step's reach, a static mesh's triangles are handed to the engine.</summary>
+    private const float StreamMargin = 0.5f;
+
+    /// <summary>Steps a static mesh's triangle stays in the engine after no body wants it any more.</summary>
+    private const int StreamKeepSteps = 30;
+
+    /// <summary>Advances the world by one fixed step of dt seconds and sends the step's trigger and contact events.</summary>
+    internal void Step(float dt)
+    {
+        if (!(dt > 0f)) return;
+        _step++;
+        SyncPending();
+        StreamNearBodies(dt);
+        // The engine should not take steps longer than 1/60 s; longer fixed steps are split into substeps.
+        _engine.SubstepCount = Math.Max(1, (int)MathF.Ceiling(dt * 60f - 1e-3f));
+        Vector3 gravity = Gravity;
+        foreach (RigidBody body in _bodies) body.IntegrateForces(dt, gravity);
+        foreach (RigidBody body in _bodies)
+            if (body.ContinuousCollision) AdvanceToImpact(body, dt);
+        // With no dynamic body and no contact left, a step of the engine would only refresh the boxes of the bodies
+        // placed by hand (a ball waiting on the tee, the club), which its tree does alone.
+        if (HasWork()) _engine.Step(dt, multiThread: false);
+        else _engine.DynamicTree.Update(multiThread: false, dt);
+        _writingBack = true;
+        try
+        {
+            foreach (RigidBody body in _bodies) body.FinishStep();
+        }
+        finally
+        {
+            _writingBack = false;
+        }
+        FindTriggerOverlaps(dt);
+        FindContacts();
+        foreach (RigidBody body in _bodies)
+        {
+            if (body.Handle is null) continue;
+            body.SweepFrom = body.Handle.Position.ToNumerics();
+            body.SweepRotation = body.Handle.Orientation.ToNumerics();
+            body.HasSweepStart = true;
+        }
+        SendTriggerEvents();
+        SendContactEvents();
+    }
+
+    /// <summary>
+    /// Hands the engine the static meshes' triangles within reach of each body's shapes this step (their boxes grown
+    /// by twice the step's move and a margin, so the sweep, the solver and the trigger checks all find them), and
+    /// takes back those no body has wanted for a while.
+    /// </summary>
+    private void StreamNearBodies(float dt)
+    {
+        if (_streamed.Count == 0) return;
+        foreach (RigidBody body in _bodies)
+        {
+            JBody? handle = body.Handle;
+            if (handle is null) continue;
+            JVector velocity = handle.Velocity;
+            var reach = new JVector(MathF.Abs(velocity.X) * 2f * dt + StreamMargin, MathF.Abs(velocity.Y) * 2f * dt + StreamMargin, MathF.Abs(velocity.Z) * 2f * dt + StreamMargin);
+            foreach (Collider collider in body.Colliders)
+            {
+                foreach (RigidBodyShape shape in collider.Shapes)
+                {
+                    JBoundingBox box = shape.WorldBoundingBox;
+                    var grown = new JBoundingBox(box.Min - reach, box.Max + reach);
+                    foreach (StreamedMesh mesh in _streamed)
+                        if (LayersCollide(collider.Layer, mesh.Collider.Layer)) mesh.Want(grown, _step);
+                }
+            }
+        }
+        foreach (StreamedMesh mesh in _streamed) mesh.Release(_step - StreamKeepSteps);
+    }
+
+    private bool HasWork()
+    {
+        if (_engine.RawData.ActiveContacts.Length > 0) return true;
+        foreach (RigidBody body in _bodies)
+            if (!body.IsKinematic && body.Handle is not null) return true;
+        return false;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Golf.Platform.Physics;
+
+// Poses set by hand: bodies and colliders whose transforms were moved since the last step or query are noted, and
+// brought into the engine before the next step or query reads it.
+public sealed partial class PhysicsWorld
+{
+    internal void BodyMoved(RigidBody body)
+    {
+        if (_writingBack || body.QueuedForSync) return;
+        body.QueuedForSync = true;
+        _dirtyBodies.Add(body);
+    }
+
+    internal void ColliderMoved(Collider collider)
+    {
+        if (_writingBack || collider.QueuedForSync) return;
+        collider.QueuedForSync = true;
+        _dirtyColliders.Add(collider);
+    }
+
+    /// <summary>Moves engine bodies and shapes to where their transforms were put since the last step or query.</summary>
+    private void SyncPending()
+    {
+        for (int i = 0; i < _dirtyBodies.Count; i++)
+        {
+            RigidBody body = _dirtyBodies[i];
+            body.QueuedForSync = false;
+            body.PullPose();
+            // A change of scale on the body's own object changes its shapes.
+            foreach (Collider collider in body.Colliders)
+                if (collider.Transform == body.Transform) ColliderMoved(collider);
+        }
+        _dirtyBodies.Clear();
+        for (int i = 0; i < _dirtyColliders.Count; i++)
+        {
+            Collider collider = _dirtyColliders[i];
+            collider.QueuedForSync = false;
+            if (collider.InWorld && collider.Host is not null) SyncCollider(collider);
+        }
+        _dirtyColliders.Clear();
+    }
+
+    private void SyncCollider(Collider collider)
+    {
+        // Static geometry moved by hand changes every pair near it; a collider riding on a body moves with the body.
+        if (collider.Owner is null) _collidersChanged = true;
+        if (!collider.CanMoveWithBody)
+        {
+            Rehome(collider);
+            return;
+        }
+        Vector3 hostPosition;
+        Quaternion hostRotation;
+        if (collider.OwnsHost)
+        {
+            hostPosition = collider.Transform.Position;
+            hostRotation = collider.Transform.Rotation;
+            collider.Host!.Position = hostPosition.ToJ();
+            collider.Host.Orientation = hostRotation.ToJ();
+        }
+        else
+        {
+            hostPosition = collider.Owner!.Transform.Position;
+            hostRotation = collider.Owner.Transform.Rotation;
+        }
+        Frame(collider, hostPosition, hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale);
+        const float tolerance = 1e-5f;
+        bool same = Vector3.DistanceSquared(toHost.Translation, collider.BuiltOffset) < tolerance * tolerance
+            && MathF.Abs(Quaternion.Dot(rotation, collider.BuiltRotation)) > 1f - tolerance
+            && Vector3.DistanceSquared(scale, collider.BuiltScale) < tolerance * tolerance;
+        if (!same) Rehome(collider);
+    }
+}

@@ -1,0 +1,85 @@
+using Golf.Game;
+using Golf.Game.Scenes;
+using Golf.Platform.Core;
+using Golf.Platform.Input;
+using Golf.Platform.Locomotion;
+
+namespace Golf.Game.Tests.EndToEnd;
+
+/// <summary>A new player's first minutes with nothing but the window's mouse: the hand chooser on the lawn, then the clubhouse.</summary>
+public sealed class FirstStartMouseTests : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "golf-first-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void A_fresh_start_is_clicked_through_to_the_clubhouse_with_the_mouse()
+    {
+        using var game = new GameContext(new GameOptions { DataFolder = _data, InputBackend = new ScriptedInput() });
+        GameScenes.RegisterAll(game);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
+        var mouse = new ScriptedMouse(game);
+        game.RunSeconds(0.3f);
+
+        mouse.Click("ButtonLeft");
+        Assert.True(game.Find("LeftButtonON")!.IsShown, "a click on Left should light it");
+        mouse.Click("ButtonRight");
+        Assert.True(game.Find("RightButtonON")!.IsShown, "a click on Right should light it");
+        mouse.Click("ButtonLeft");
+        game.RunSeconds(0.5f);
+        mouse.Click("ButtonReady");
+        game.RunSeconds(2f);
+
+        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
+        Assert.Equal(2, StoredKeys.VrController.Get(game.Prefs));
+
+        // Both of the desktop's controllers show, so the clubhouse asks again, on the stored hand.
+        game.RunSeconds(1f);
+        Assert.NotNull(game.Find("ChooseControllerCanvas"));
+        Assert.True(game.Find("LeftButtonON")!.IsShown);
+        mouse.Click("ButtonRight");
+        Assert.True(game.Find("RightButtonON")!.IsShown, "a click on Right should light it");
+        game.RunSeconds(0.5f);
+        mouse.Click("ButtonReady");
+        game.RunSeconds(2.5f);
+
+        Assert.Null(game.Find("ChooseControllerCanvas"));
+        Assert.NotNull(game.Find("ClubHouseMenu"));
+        Assert.Equal(1, StoredKeys.VrController.Get(game.Prefs));
+        Assert.True(game.Find("XRPlayer")!.GetComponent<LocomotionController>()!.Enabled, "the player should walk once the hand is settled");
+        Assert.Equal(0, game.UnhandledErrors);
+    }
+
+    [Fact]
+    public void Escape_in_the_clubhouse_asks_whether_to_quit_and_nothing_behind_the_question_takes_a_click()
+    {
+        var input = new ScriptedInput();
+        using var game = new GameContext(new GameOptions { DataFolder = _data, InputBackend = input });
+        GameScenes.RegisterAll(game);
+        StoredKeys.VrController.Set(game.Prefs, 2);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+        var mouse = new ScriptedMouse(game);
+        game.RunSeconds(1f);
+        Assert.NotNull(game.Find("ChooseControllerCanvas"));
+
+        input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Escape));
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Escape));
+        game.RunFrames(2);
+        Assert.True(game.Headset.QuitDialog.IsOpen);
+
+        mouse.Click("ButtonRight");
+        Assert.True(game.Find("LeftButtonON")!.IsShown, "the plates behind the question should not change");
+
+        input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.N));
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.N));
+        game.RunFrames(2);
+        Assert.False(game.Headset.QuitDialog.IsOpen);
+        Assert.False(game.Headset.QuitDialog.QuitChosen);
+        mouse.Click("ButtonRight");
+        Assert.True(game.Find("RightButtonON")!.IsShown);
+    }
+}
