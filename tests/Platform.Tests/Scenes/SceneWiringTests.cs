@@ -50,6 +50,32 @@ public sealed class SceneWiringTests
         Assert.Equal("Hub.Holes[1] -> Hole1", game.Scenes.Active.UnresolvedReferences[1].Line);
     }
 
+    private sealed class SelfWired(Action<GameContext> build) : ISceneBuilder
+    {
+        public string Name => "Fixture";
+
+        public void Build(GameContext context) => build(context);
+
+        public bool WiresByName => false;
+    }
+
+    [Fact]
+    public void A_scene_whose_builder_sets_its_references_itself_is_left_as_built()
+    {
+        using GameContext game = TestGame.Create();
+        Hub? hub = null;
+        game.Scenes.Register(new SelfWired(c =>
+        {
+            new GameObject(c, "Ball");
+            hub = new GameObject(c, "HitPlane").Add(new Hub());
+        }));
+
+        Assert.Null(game.Scenes.LoadNow("Fixture"));
+
+        Assert.Null(hub!.Ball);
+        Assert.Empty(game.Scenes.Active.UnresolvedReferences);
+    }
+
     [Fact]
     public void Wiring_one_behaviour_hands_back_what_it_could_not_find()
     {
