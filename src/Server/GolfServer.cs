@@ -12,7 +12,7 @@ namespace Golf.Server;
 
 /// <summary>
 /// The game's server: leaderboards over HTTP in a SQLite file of its data folder (the schema the game keeps
-/// locally) and the notice-board text from a file beside it. It listens on 127.0.0.1 only.
+/// locally), and the notice-board text and the pin setting from files beside it. It listens on 127.0.0.1 only.
 /// </summary>
 public sealed class GolfServer : IAsyncDisposable
 {
@@ -47,7 +47,7 @@ public sealed class GolfServer : IAsyncDisposable
         });
         WebApplication app = builder.Build();
         LeaderboardEndpoints.Map(app, store);
-        NoticeBoardEndpoint.Map(app, dataDir);
+        TextFileEndpoint.MapAll(app, dataDir);
         try
         {
             await app.StartAsync();

@@ -13,12 +13,12 @@ public sealed record ServerCommandLine
     public const string Usage =
         "usage: golf-server [--port N] [--data-dir DIR]\n" +
         "  --port N        listen on 127.0.0.1 port N (1-65535, 7777 by default)\n" +
-        "  --data-dir DIR  keep the leaderboards and the notice board in DIR";
+        "  --data-dir DIR  keep the leaderboards, the notice board and the pin setting in DIR";
 
     /// <summary>The port to listen on.</summary>
     public int Port { get; init; } = DefaultPort;
 
-    /// <summary>The folder of leaderboards.db and notice-board.txt.</summary>
+    /// <summary>The folder of leaderboards.db, notice-board.txt and pins.txt.</summary>
     public string DataDir { get; init; } = Path.Combine(DataFolder.Default(), "server");
 
     /// <summary>True when only the usage text was asked for.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Game.Clubhouse;
 using Golf.Game.Rig.Application;
 using Golf.Game.Rig.Controllers;
+using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
@@ -43,6 +44,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, 1.5f, DeskAhead - 0.2f));
         kit.Text(clubHouseMenu, "ClubHouseMenuTitle", "Clubhouse", new Vector3(0f, 0.25f, 0f), new Vector2(1.4f, 0.2f), Looks.Menu.Plain with { LineHeight = 0.12f });
         kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", Vector3.Zero, new Vector2(1.4f, 0.14f), Looks.Menu.Plain);
+        // The round's pin setting, asked of the server each time the clubhouse opens; the courses read what it stores.
+        GameObject pins = kit.Text(clubHouseMenu, "PinSetting", "Pins: Rotate each round", new Vector3(0f, -0.16f, 0f), new Vector2(1.4f, 0.12f), Looks.Menu.Plain);
+        pins.Add(new HolePosControllerScript { TextsURL = "pins", ResultsObject = pins });
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);

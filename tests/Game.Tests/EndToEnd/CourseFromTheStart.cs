@@ -2,6 +2,7 @@ using Golf.Autopilot;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Services;
 using Golf.Platform.Storage;
 using Golf.Platform.Ui;
 
@@ -17,8 +18,17 @@ internal sealed class CourseFromTheStart : IDisposable
     private readonly string _data = Path.Combine(Path.GetTempPath(), "golf-course-" + Guid.NewGuid().ToString("N"));
 
     public CourseFromTheStart(int hole = 1, params (IntKey Key, int Value)[] keys)
+        : this(hole, webTexts: null, keys)
     {
-        Game = new GameContext(new GameOptions { DataFolder = _data });
+    }
+
+    /// <summary>The same way onto the course, the game fetching its web texts from webTexts as from a configured server.</summary>
+    public CourseFromTheStart(int hole, IWebTextSource? webTexts, params (IntKey Key, int Value)[] keys)
+    {
+        Game = new GameContext(new GameOptions
+        {
+            DataFolder = _data, WebTextSource = webTexts, ServerAddress = webTexts is null ? null : new Uri("http://127.0.0.1:9/"),
+        });
         GameScenes.RegisterAll(Game);
         Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
         Pointer = new PointerDriver(Game);
