@@ -133,6 +133,7 @@ public sealed class PlayingRigBuilder
         new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject);
         HookSliceMenuBuilder.Build(_context, player.Transform.FindDeep("ControlsMenu")!.GameObject, hitPlane);
         new PlayerHudBuilder(_context).Build(head.Transform.Find("HoleBoard")!.GameObject, player.Transform.FindDeep("HandMenu")!.GameObject, hitPlane, ball);
+        new PuttingAidBuilder(_context).Build(player, ball);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
 
