@@ -18,12 +18,15 @@ internal sealed class CourseFromTheStart : IDisposable
     private readonly string _data = Path.Combine(Path.GetTempPath(), "golf-course-" + Guid.NewGuid().ToString("N"));
 
     public CourseFromTheStart(int hole = 1, params (IntKey Key, int Value)[] keys)
-        : this(hole, webTexts: null, keys)
+        : this(hole, webTexts: null, inClubHouse: null, keys)
     {
     }
 
-    /// <summary>The same way onto the course, the game fetching its web texts from webTexts as from a configured server.</summary>
-    public CourseFromTheStart(int hole, IWebTextSource? webTexts, params (IntKey Key, int Value)[] keys)
+    /// <summary>
+    /// The same way onto the course, the game fetching its web texts from webTexts as from a configured server
+    /// when given, and inClubHouse, when given, playing in the clubhouse with the pointer before the course loads.
+    /// </summary>
+    public CourseFromTheStart(int hole, IWebTextSource? webTexts, Action<GameContext, PointerDriver>? inClubHouse, params (IntKey Key, int Value)[] keys)
     {
         Game = new GameContext(new GameOptions
         {
@@ -39,6 +42,7 @@ internal sealed class CourseFromTheStart : IDisposable
         Game.RunSeconds(1f);
         if (Game.Find("ButtonReady") is not null) Pointer.Click("ButtonReady");
         Game.RunSeconds(1f);
+        inClubHouse?.Invoke(Game, Pointer);
 
         foreach ((IntKey key, int value) in new[]
         {

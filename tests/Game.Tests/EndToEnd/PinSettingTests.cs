@@ -13,7 +13,7 @@ public sealed class PinSettingTests
             Respond = address => address.AbsolutePath.EndsWith("/pins", StringComparison.Ordinal) ? ServiceResult<string>.Answer("3") : ServiceResult<string>.Failure("404"),
         };
 
-        using var course = new CourseFromTheStart(hole: 1, web);
+        using var course = new CourseFromTheStart(hole: 1, web, inClubHouse: null);
 
         Assert.Contains(web.Requests, address => address.AbsolutePath == "/pins");
         Assert.Equal(3, StoredKeys.HolePosition.Get(course.Game.Prefs));
