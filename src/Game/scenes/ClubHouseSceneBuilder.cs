@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Game.Clubhouse;
 using Golf.Game.Rig.Application;
 using Golf.Game.Rig.Controllers;
+using Golf.Game.Rig.Quality;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
@@ -47,6 +48,8 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         // The round's pin setting, asked of the server each time the clubhouse opens; the courses read what it stores.
         GameObject pins = kit.Text(clubHouseMenu, "PinSetting", "Pins: Rotate each round", new Vector3(0f, -0.16f, 0f), new Vector2(1.4f, 0.12f), Looks.Menu.Plain);
         pins.Add(new HolePosControllerScript { TextsURL = "pins", ResultsObject = pins });
+        // The clubhouse draws with four anti-aliasing samples on every headset.
+        kit.Add(null, "QualityAA").Add(new SetAA());
         // The clubs menu stands to the right of the desk, turned to the golfer.
         ClubSkinMenuBuilder.Build(context, new Vector3(1.7f, 1.45f, DeskAhead - 0.3f), 30f);
 
