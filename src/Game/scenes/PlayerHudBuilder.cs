@@ -12,8 +12,8 @@ namespace Golf.Game.Scenes;
 /// The parts of a playing scene that tell the golfer whose turn it is and let them arm a swing from the
 /// hand menu: the two-player banner in the middle of the view (which player is to play, and the prompt
 /// to hand the headset over) and the player marks under the hole's heading; the hand menu's Ready
-/// button (<c>ReadyToHit</c>), its circular power meter, the full-swing hint and the club-angle switch's
-/// help texts; and the ball's contact shadow on the ground.
+/// button (<c>ReadyToHit</c>), its circular power meter, the face and path needles, the full-swing hint
+/// and the club-angle switch's help texts; and the ball's contact shadow on the ground.
 /// </summary>
 internal sealed class PlayerHudBuilder
 {
@@ -31,14 +31,18 @@ internal sealed class PlayerHudBuilder
         BuildShadow(ball);
     }
 
-    // The circular meter beside the power bar, the hint the club choice shows off the green, and the help
-    // texts of the two club-angle modes, each shown while the pointer is on the switch.
+    // The circular meter beside the power bar, the face and path needles, the hint the club choice shows off
+    // the green, and the help texts of the two club-angle modes, each shown while the pointer is on the switch.
     private void BuildShotDisplays(GameObject handMenu)
     {
         Transform menu = handMenu.Transform;
         GameObject middle = menu.FindDeep("MiddleMenu")!.GameObject;
         _kit.Add(middle, "NewPower", new Vector3(0.3f, 0.05f, 0f)).Add(new RadialFill { InnerRadius = 0.035f, OuterRadius = 0.05f, FillColour = Colour.FromBytes(250, 220, 60) });
         _kit.Text(middle, "TriggerPressed", "Swing through the ball", new Vector3(0f, -0.25f, 0f), new Vector2(0.5f, 0.08f), Looks.Readout);
+        // The face needle stands upright and the path needle lies across it for a square face swung along the aim;
+        // each leans by its angle after a swing.
+        SceneKit.Visual(_kit.Add(menu.FindDeep("ClubAngleBar")!.GameObject, "ClubAngleNeedle"), Shapes.Box(new Vector3(0.006f, 0.16f, 0.002f)), Colour.FromBytes(255, 255, 255));
+        SceneKit.Visual(_kit.Add(menu.FindDeep("SwingPathIndicator")!.GameObject, "SwingPathNeedle", new Vector3(0f, 0f, -0.002f)), Shapes.Box(new Vector3(0.006f, 0.16f, 0.002f)), Colour.FromBytes(80, 200, 255));
         GameObject angle = menu.FindDeep("ButtonClubAngle")!.GameObject;
         foreach ((string name, string words) in new[] { ("PopUpTextProfessional", "Aim arrow: the shot leaves along the arrow"), ("PopUpTextProPlus", "Club face: the face and path curve the shot") })
             _kit.Text(angle, name, words, new Vector3(0f, 0.09f, 0f), new Vector2(0.5f, 0.08f), Looks.Menu.Plain).SwitchOff();

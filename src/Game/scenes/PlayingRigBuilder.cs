@@ -208,8 +208,9 @@ public sealed class PlayingRigBuilder
         var power = _kit.Add(middle, "PowerBar", new Vector3(0f, 0.05f, 0f));
         power.Add(new ProgressBar { Length = 0.4f });
         Readout(middle, "PowerValue", "", new Vector3(0f, -0.05f, 0f)).SwitchOff();
-        _kit.Add(middle, "ClubAngleBar");
-        _kit.Add(middle, "SwingPathIndicator");
+        // The face and path dials left of the power bar, whose needles the hub turns after a swing.
+        _kit.Add(middle, "ClubAngleBar", SwingDial);
+        _kit.Add(middle, "SwingPathIndicator", SwingDial);
         _kit.Add(middle, "SpeedVisual");
         _kit.Add(middle, "SpeedVisualL");
         var red = _kit.Add(middle, "ReadyToHitRED", new Vector3(-0.25f, 0.3f, 0f));
@@ -281,6 +282,9 @@ public sealed class PlayingRigBuilder
         splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
         splash.Add(new GolfBallWaterSoundPrefabScript());
     }
+
+    // The centre of the face and path dials on the hand menu's middle page.
+    private static readonly Vector3 SwingDial = new(-0.32f, 0.08f, 0f);
 
     // The player's frame is side-on, a quarter turn right of the aim; these take a place or turn given
     // in the aim's frame (forward along the aim) into it.

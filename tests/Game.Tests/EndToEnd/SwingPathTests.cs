@@ -35,6 +35,11 @@ public sealed class SwingPathTests(ITestOutputHelper output)
         course.Game.Headset.Script.Swing(24f, path: path, face: 0f, addressFrames: 10);
         course.Golfer.WaitForStroke();
         float faceToPath = hub.swingAngle;
+        course.Game.RunFrames(2);
+        // The hand menu's dials: the face needle upright for the square face, the path needle leaning by the path.
+        Assert.Equal(180f, course.Game.AllObjects().First(o => o.Name == "ClubAngleBar").Transform.LocalEulerAngles.Z, 0);
+        float pathNeedle = course.Game.AllObjects().First(o => o.Name == "SwingPathIndicator").Transform.LocalEulerAngles.Z;
+        Assert.True(MathF.Abs(pathNeedle - 90f) > 2f, $"the path needle stands at {pathNeedle:F1} degrees after a swing {path} degrees off the aim");
         course.Golfer.WaitUntilReady();
         Vector3 went = Vectors.Flat(ball.Position - tee);
         return (Vector3.Dot(went, Vector3.Cross(Vector3.UnitY, aim)), faceToPath);
