@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
+using Golf.Game.Menus;
 using Golf.Game.Rig.Application;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Rig.Quality;
@@ -14,9 +15,9 @@ using Golf.Platform.Scenes;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The clubhouse: a hall with its menu, the player rig that walks once the club hand is settled, the
-/// controller models of every headset family in both hands, the controller check and the clubhouse's
-/// club-hand chooser.
+/// The clubhouse: a hall with its menu and the menus' record, the player rig that walks once the club hand
+/// is settled, the controller models of every headset family in both hands, the controller check and the
+/// clubhouse's club-hand chooser.
 /// </summary>
 public sealed class ClubHouseSceneBuilder : ISceneBuilder
 {
@@ -52,6 +53,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         kit.Add(null, "QualityAA").Add(new SetAA());
         // The clubs menu stands to the right of the desk, turned to the golfer.
         ClubSkinMenuBuilder.Build(context, new Vector3(1.7f, 1.45f, DeskAhead - 0.3f), 30f);
+
+        // The menus' record of this visit: the club hand for their tick, and the OC and IL courses back in normal order.
+        kit.Add(null, "MenuController").Add(new MenuControllerScript());
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);
