@@ -27,7 +27,7 @@ public sealed record ServerCommandLine
     /// <summary>The port to listen on.</summary>
     public int Port { get; init; } = DefaultPort;
 
-    /// <summary>The folder of leaderboards.db and notice-board.txt.</summary>
+    /// <summary>The folder of leaderboards.db, notice-board.txt and pins.txt.</summary>
     public string DataDir { get; init; } = DefaultDataDir;
 
     /// <summary>True when only the help text was asked for.</summary>
@@ -67,7 +67,7 @@ public sealed record ServerCommandLine
                 "--listen needs an IP address of this machine, such as 127.0.0.1, 192.168.1.20 or 0.0.0.0", Address, IPAddress.Loopback);
             Port = Definition.Value<int?>("--port", "N", "listen on port N (1-65535)", "--port needs a port number from 1 to 65535",
                 text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port is >= 1 and <= 65535 ? port : null, DefaultPort);
-            DataDir = Definition.Value("--data-dir", "DIR", "keep the leaderboards and the notice board in DIR", "--data-dir needs a folder",
+            DataDir = Definition.Value("--data-dir", "DIR", "keep the leaderboards, the notice board and the pin setting in DIR", "--data-dir needs a folder",
                 text => string.IsNullOrWhiteSpace(text) ? null : text, DefaultDataDir);
         }
 
