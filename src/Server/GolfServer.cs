@@ -10,8 +10,8 @@ using Microsoft.Extensions.Logging;
 namespace Golf.Server;
 
 /// <summary>
-/// The game's server: leaderboards over HTTP in a SQLite file of its data folder, the notice-board text from a
-/// file beside it, and a status page. It listens on 127.0.0.1 unless told otherwise, and holds its clients to
+/// The game's server: leaderboards over HTTP in a SQLite file of its data folder, the notice-board text and the
+/// pin setting from files beside it, and a status page. It listens on 127.0.0.1 unless told otherwise, and holds its clients to
 /// limits: connections in all and per address, time to send a request or read a reply, posts per address.
 /// </summary>
 public sealed class GolfServer : IAsyncDisposable
@@ -68,7 +68,7 @@ public sealed class GolfServer : IAsyncDisposable
             file.Prepare();
             RequestGuards.Use(app);
             LeaderboardEndpoints.Map(app, new ServerBoards(file), new PostRateLimit(options.Clock, options.PostBurst, options.PostRefill));
-            NoticeBoardEndpoint.Map(app, options.DataDir);
+            TextFileEndpoint.MapAll(app, options.DataDir);
             StatusEndpoint.Map(app, file);
             await app.StartAsync();
         }
