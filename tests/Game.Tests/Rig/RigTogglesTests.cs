@@ -71,6 +71,8 @@ public sealed class RigTogglesTests
             foreach (int expected in new[] { 1, 3, 0 })
             {
                 button.Pressed();
+                // The press asks for a save; the frame writes it as it ends.
+                game.RunFrame(Frame);
                 using (var saved = new GameContext(new GameOptions { DataFolder = data }))
                     Assert.Equal(expected, StoredKeys.ExtensionHandle.GetOr(saved.Prefs, -1));
                 game.RunSeconds(0.5f);

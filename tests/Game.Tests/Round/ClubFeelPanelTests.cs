@@ -40,6 +40,8 @@ public sealed class ClubFeelPanelTests
         Assert.Equal(Enumerable.Range(1, 9).Where(n => n != (int)level), scene.Shown("REALFEEL{0}OFF", 9));
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Text("PowerLevel"));
         Assert.True(scene.Playing("PlaySoundSelect"));
+        // The press asks for a save; the frame writes it as it ends.
+        scene.Game.RunFrame(1f / 60f);
         Assert.Contains($"\"{key}\"", File.ReadAllText(scene.Game.Prefs.FilePath!));
     }
 

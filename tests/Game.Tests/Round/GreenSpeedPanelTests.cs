@@ -32,6 +32,8 @@ public sealed class GreenSpeedPanelTests
         Assert.Equal(new[] { (int)level }, scene.Shown("REALFEEL{0}", 6));
         Assert.Equal(Enumerable.Range(1, 6).Where(n => n != (int)level), scene.Shown("REALFEEL{0}Off", 6));
         Assert.True(scene.Playing("PlaySoundSelect"));
+        // The press asks for a save; the frame writes it as it ends.
+        scene.Game.RunFrame(1f / 60f);
         Assert.Contains("\"GREENSPEED\"", File.ReadAllText(scene.Game.Prefs.FilePath!));
     }
 
