@@ -42,7 +42,12 @@ internal sealed class ContactRules(PhysicsWorld world) : IBroadPhaseFilter, INar
     /// volumes and walls over its terrain would otherwise be hundreds of thousands of pairs to walk each step.
     /// </summary>
     public static bool KeepPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        World.DefaultDynamicTreeFilter(proxyA, proxyB) && !(IsStatic(proxyA) && IsStatic(proxyB));
+        World.DefaultDynamicTreeFilter(proxyA, proxyB) && !(IsStatic(proxyA) && IsStatic(proxyB)) && !IsTrigger(proxyA) && !IsTrigger(proxyB);
+
+    // A trigger's pairs never reach the solver (see Filter) and the world finds its overlaps itself; kept out of the
+    // engine's pairs, the hundreds of volumes around the ball cost the engine's step nothing. A collider that becomes
+    // or stops being a trigger is built again, and its pairs are then looked for afresh.
+    private static bool IsTrigger(IDynamicTreeProxy proxy) => proxy is IColliderShape { Collider.IsTrigger: true };
 
     private static bool IsStatic(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 

@@ -70,6 +70,8 @@ public sealed partial class PhysicsWorld
             var reach = new JVector(MathF.Abs(velocity.X) * 2f * dt + StreamMargin, MathF.Abs(velocity.Y) * 2f * dt + StreamMargin, MathF.Abs(velocity.Z) * 2f * dt + StreamMargin);
             foreach (Collider collider in body.Colliders)
             {
+                // The solid shapes of a body moved by hand never touch static geometry: only its triggers need the triangles near them.
+                if (body.IsKinematic && !collider.IsTrigger) continue;
                 foreach (RigidBodyShape shape in collider.Shapes)
                 {
                     JBoundingBox box = shape.WorldBoundingBox;

@@ -12,7 +12,11 @@ namespace Golf.Platform.Rendering;
 public sealed class RenderWorld : IPlatformSystem
 {
     private readonly GameContext _context;
-    private readonly List<Visual> _drawn = new();
+    // The drawn visuals in the order they were shown; one going leaves a hole, closed before the list is next read,
+    // so that hiding a hole's thousands of visuals does not search the list once for each.
+    private readonly List<Visual?> _drawn = new();
+    private readonly Dictionary<Visual, int> _drawnAt = new(ReferenceEqualityComparer.Instance);
+    private int _drawnHoles;
     private readonly List<Camera> _cameras = new();
     private readonly List<SunLight> _suns = new();
     private readonly List<Atmosphere> _atmospheres = new();
@@ -73,9 +77,28 @@ public sealed class RenderWorld : IPlatformSystem
     public Atmosphere? Atmosphere => Sky ?? (_atmospheres.Count > 0 ? _atmospheres[0] : null);
 
     /// <summary>Active drawn components, in the order they became active.</summary>
-    internal List<Visual> Drawn => _drawn;
+    internal List<Visual> Drawn
+    {
+        get
+        {
+            if (_drawnHoles > 0)
+            {
+                int write = 0;
+                for (int read = 0; read < _drawn.Count; read++)
+                {
+                    if (_drawn[read] is not { } visual) continue;
+                    _drawn[write] = visual;
+                    _drawnAt[visual] = write;
+                    write++;
+                }
+                _drawn.RemoveRange(write, _drawn.Count - write);
+                _drawnHoles = 0;
+            }
+            // Without holes, none of its entries is null.
+            return _drawn!;
+        }
+    }
 
-    /// <summary>Active cameras, in the order they became active.</summary>
     internal List<Camera> Cameras => _cameras;
 
     /// <summary>Random numbers of particles, apart from the game's own so effects never change its draws.</summary>
@@ -90,7 +113,9 @@ public sealed class RenderWorld : IPlatformSystem
             case Camera camera: _cameras.Add(camera); break;
             case SunLight sun: _suns.Add(sun); break;
             case Atmosphere atmosphere: _atmospheres.Add(atmosphere); break;
-            default: _drawn.Add(visual); break;
+            default:
+                if (_drawnAt.TryAdd(visual, _drawn.Count)) _drawn.Add(visual);
+                break;
         }
         if (visual is IFrameStepped stepped) _stepped.Add(stepped);
     }
@@ -102,7 +127,13 @@ public sealed class RenderWorld : IPlatformSystem
             case Camera camera: _cameras.Remove(camera); break;
             case SunLight sun: _suns.Remove(sun); break;
             case Atmosphere atmosphere: _atmospheres.Remove(atmosphere); break;
-            default: _drawn.Remove(visual); break;
+            default:
+                if (_drawnAt.Remove(visual, out int at))
+                {
+                    _drawn[at] = null;
+                    _drawnHoles++;
+                }
+                break;
         }
         if (visual is IFrameStepped stepped) _stepped.Remove(stepped);
     }
