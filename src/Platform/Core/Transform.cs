@@ -50,25 +50,44 @@ public sealed class Transform
     /// <summary>The top of this transform's hierarchy.</summary>
     public Transform Root => Parent?.Root ?? this;
 
+    // Setting a value a transform already has changes nothing and tells no one: the tracked parts are placed every
+    // step, mostly where they already are, and each change goes through the whole hierarchy below them.
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Invalidate(); }
+        set
+        {
+            if (value == _localPosition) return;
+            _localPosition = value;
+            Invalidate();
+        }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); Invalidate(); }
+        set
+        {
+            Quaternion rotation = Quaternion.Normalize(value);
+            if (rotation == _localRotation) return;
+            _localRotation = rotation;
+            Invalidate();
+        }
     }
 
     /// <summary>Scale relative to the parent; negative components mirror.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Invalidate(); }
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            Invalidate();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees, each in [0, 360).</summary>
