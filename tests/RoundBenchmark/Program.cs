@@ -83,6 +83,8 @@ public static class Program
         Row("logic and physics per frame, 99th percentile", $"{Percentile(all, 0.99):F3} ms", "at most 3 ms");
         HoleFrames slowestSetUp = second.Holes.MaxBy(h => h.SetUpMs)!;
         Row("hole set-up frame, slowest (headless)", $"{slowestSetUp.SetUpMs:F1} ms (hole {slowestSetUp.Hole})", "at most 16 ms");
+        List<double> setUps = second.Holes.Where(h => h.Hole <= 18).Select(h => h.SetUpMs).Order().ToList();
+        Row("hole set-up frame, median of the eighteen (headless)", $"{Percentile(setUps, 0.5):F1} ms", "reported");
         Row("hole set-up frame, slowest in the first round", $"{first.Holes.Max(h => h.SetUpMs):F1} ms", "reported");
         if (window is null)
         {

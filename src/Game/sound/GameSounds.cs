@@ -179,12 +179,16 @@ public sealed class GameSounds
         return builder;
     });
 
-    /// <summary>Starts making the round's long crowd clips on worker threads, so that a scene built meanwhile finds them made.</summary>
-    public static void PrepareCrowd()
+    /// <summary>Starts making a course's clips on worker threads (the crowd's long ones first), so that the course built meanwhile finds them made.</summary>
+    public static void PrepareCourse()
     {
         var sounds = new GameSounds();
-        Task.Run(() => sounds.BigCheer);
-        Task.Run(() => sounds.Cheer);
+        foreach (Func<AudioClip> clip in new Func<AudioClip>[]
+        {
+            () => sounds.BigCheer, () => sounds.Cheer, () => sounds.CrowdClap, () => sounds.Sigh, () => sounds.Splash, () => sounds.Birdsong,
+            () => sounds.MusicLoop, () => sounds.Branch, () => sounds.Sand, () => sounds.TreeTrunk, () => sounds.BallInCup, () => sounds.Voice,
+        })
+            Task.Run(clip);
     }
 
     private static AudioClip Make(string key, Func<ClipBuilder> build) =>

@@ -36,8 +36,8 @@ public sealed class CourseSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build(GameContext context)
     {
-        // The round's crowd is heard only at a hole-out but is long to make: it is made while the course is built.
-        GameSounds.PrepareCrowd();
+        // The course's sounds, the crowd's above all, are long to make: they are made while the course is built.
+        GameSounds.PrepareCourse();
         CourseData course = CourseFile.LoadCourse(Name);
         CourseValidator.ThrowIfInvalid(course, Name + ".json");
         var kit = new SceneKit(context);

@@ -50,6 +50,8 @@ internal sealed class TerrainGrid
         Colours = colours;
         Indices = all.ToArray();
         SurfaceIndices = bySurface.ToDictionary(pair => pair.Key, pair => pair.Value.ToArray());
+        // Found here, on the thread that works the ground out, rather than where the course's objects are made.
+        LowestHeight = positions.Min(p => p.Y);
     }
 
     /// <summary>The side of a grid cell, metres.</summary>
@@ -74,7 +76,7 @@ internal sealed class TerrainGrid
     public IReadOnlyDictionary<Surface, int[]> SurfaceIndices { get; }
 
     /// <summary>The lowest ground height of the grid.</summary>
-    public float LowestHeight => Positions.Min(p => p.Y);
+    public float LowestHeight { get; }
 
     /// <summary>The drawn mesh of the whole ground.</summary>
     public Mesh ToMesh() => new(Positions, Normals, Colours, Indices);
