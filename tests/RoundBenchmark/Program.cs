@@ -11,8 +11,8 @@ namespace Golf.RoundBenchmark;
 /// Plays a whole round of RidoRivad with the autopilot and prints one table: the frame cost of the game's
 /// logic and physics over the round, the headless simulation speed, the course's load time, the peak
 /// memory, and the drawn frame time at 1280×720 (under a virtual X server that is software drawing).
-/// With --pictures DIR it instead plays the round in the window and writes a picture at each tee and
-/// each hole-out, and of the round-complete card. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N] [--pictures DIR [--draw-every N]].
+/// With --pictures DIR it instead plays the round in the window and writes a picture at each tee, after
+/// each shot and at each hole-out, and of the round-complete card. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N] [--pictures DIR [--draw-every N]].
 /// </summary>
 public static class Program
 {
@@ -130,6 +130,7 @@ public static class Program
             }
             golfer.TeedUp += hole => Picture($"tee{hole:D2}.png");
             golfer.HoledOut += (hole, strokes) => Picture($"holed{hole:D2}.png");
+            golfer.ShotStopped += shot => Picture($"shot{shot.Hole:D2}-{shot.Stroke}.png");
             IReadOnlyList<HoleScore> card = golfer.PlayRound();
             // The round-complete card, once the fade after the last hole has cleared.
             for (int wait = 0; wait < 600 && game.Find("ButtonYes18") is null; wait++) game.RunFrame(AutopilotGolfer.FrameSeconds);

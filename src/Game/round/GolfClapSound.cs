@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Golf.Game.Rig.View;
-using Golf.Game.Scenes;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Storage;
 using Golf.Platform.Ui;

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Scenes;
 using Golf.Platform.Storage;
 using Golf.Platform.Ui;
 

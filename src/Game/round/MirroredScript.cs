@@ -1,6 +1,6 @@
 using System.Numerics;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 using Golf.Platform.Storage;
 
 namespace Golf.Game.Round;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Golf.Game.Round;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Tests.Round;
 

@@ -62,7 +62,6 @@ public sealed class CourseSceneBuilder : ISceneBuilder
             : tee;
         new PlayingRigBuilder(context).Build(ground, StartAim(context, hole.Transform.Find($"NormalTee{start}")!));
         QualityScenery.Build(context, root);
-        PlayingRigBuilder.Wire(context);
         // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
         hole.SwitchOff();
     }
