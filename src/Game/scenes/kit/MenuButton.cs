@@ -124,7 +124,7 @@ public static class MenuButton
     /// <summary>Has owner run release once <see cref="PressLatchSeconds"/> have passed, or when owner's object is hidden first (at once when it is hidden already).</summary>
     public static void ReleaseLater(Behaviour owner, Action release)
     {
-        if (owner.GameObject.IsShown) owner.StartSequence(AfterLatch(release));
+        if (owner.GameObject.IsShown) owner.StartSequence(ReleasedAfterLatch(release));
         else release();
     }
 
@@ -177,6 +177,12 @@ public static class MenuButton
     }
 
     private static IEnumerator<Wait> AfterLatch(Action release)
+    {
+        yield return Wait.Seconds(PressLatchSeconds);
+        release();
+    }
+
+    private static IEnumerator<Wait> ReleasedAfterLatch(Action release)
     {
         // The wait ends with the owner's object; the release runs then as well, so no latch is left held.
         try
