@@ -100,6 +100,7 @@ public sealed class SavedRoundTests
 
             Assert.Equal((player, hole, strokes), (hub.GlobalCurrentPlayer, hub.GlobalCurrentHole, hub.ShotNumber));
             Assert.Equal((bunker, green, flags), (hub.BallInBunker, hub.BallOnGreen, hub.Flags));
+            Assert.Equal(flags == 1, hub.FlagPoles[hole]!.IsOn);
             Assert.Equal((4 + player, 6 + player), (hub.PractiseBallCount, hub.PractiseBallCountP2));
             Assert.Equal(Enumerable.Range(10 * player + 1, Statistics.Length), StatisticsOf(hub));
             AssertClose(ball.Position, hub.GolfBall!.Transform.Position);
