@@ -13,7 +13,7 @@ public sealed record CommandLine
         "  --frames N          quit after N frames (exit code 0, or 1 when the game reported an error)\n" +
         "  --scene NAME        start in scene NAME instead of the start scene (test:NAME for a test\n" +
         "                      fixture's scene, where the test fixtures are built beside the game)\n" +
-        "  --hole N            on a course, start on hole N (1-18)\n" +
+        "  --hole N            on a course, start on hole N (1-18); needs --scene with a course\n" +
         "  --screenshot FILE   write the last frame drawn to FILE as PNG (after --frames, 60 by default)\n" +
         "  --data-dir DIR      keep preferences, scores and the log in DIR\n" +
         "  --headset-type N    the headset generation reported to the game (8 the first, 9 the later one)\n" +
@@ -37,7 +37,7 @@ public sealed record CommandLine
     /// <summary>The data folder, or null for the platform's default.</summary>
     public string? DataDir { get; init; }
 
-    /// <summary>The headset type reported to the game.</summary>
+    /// <summary>The headset type reported to the game: 8 or 9.</summary>
     public int HeadsetType { get; init; } = 9;
 
     /// <summary>The service address as host and port, or null to play without one.</summary>
@@ -95,7 +95,7 @@ public sealed record CommandLine
                     break;
                 case "--headset-type":
                     string? type = Value();
-                    if (!int.TryParse(type, NumberStyles.Integer, CultureInfo.InvariantCulture, out int headset)) return Fail(out error, "--headset-type needs a whole number such as 8 or 9");
+                    if (!int.TryParse(type, NumberStyles.None, CultureInfo.InvariantCulture, out int headset) || headset is not (8 or 9)) return Fail(out error, "--headset-type needs 8 (the first generation) or 9 (the later one)");
                     line = line with { HeadsetType = headset };
                     break;
                 case "--server":

@@ -10,8 +10,11 @@ namespace Golf.Game;
 /// <summary>The golf executable.</summary>
 public static class Program
 {
-    /// <summary>Runs the game; exit codes: 0 done, 1 no display or the game reported an error, 2 a bad command line.</summary>
-    public static int Main(string[] args)
+    /// <summary>Runs the game; exit codes: 0 done, 1 no display, the game reported an error or could not save, 2 a bad command line.</summary>
+    public static int Main(string[] args) => Run(args, new GameOptions());
+
+    /// <summary>Runs the game from its command line, with the options the command line does not set taken from start (tests give their own file writer or leaderboards there).</summary>
+    internal static int Run(IReadOnlyList<string> args, GameOptions start)
     {
         CommandLine? line = CommandLine.Parse(args, out string? error);
         if (line is null)
@@ -46,7 +49,13 @@ public static class Program
             Console.Error.WriteLine($"golf: there is no scene named '{sceneName}'; scenes: {string.Join(", ", GameScenes.Names)}");
             return 2;
         }
+        if (line.Hole is not null && !GameScenes.IsCourse(sceneName))
+        {
+            Console.Error.WriteLine($"golf: --hole needs a course, and '{sceneName}' is not one; courses: {string.Join(", ", GameScenes.Names.Where(GameScenes.IsCourse))}");
+            return 2;
+        }
 
+        using var signals = new StopSignals();
         DesktopWindow? window = null;
         if (!line.Headless)
         {
@@ -59,7 +68,7 @@ public static class Program
         }
 
         using RaylibInputBackend? windowInput = window is null ? null : new RaylibInputBackend();
-        var options = new GameOptions
+        GameOptions options = start with
         {
             DataFolder = line.DataDir ?? DataFolder.Default(),
             Headless = line.Headless,
@@ -98,15 +107,22 @@ public static class Program
         bool screenshotWritten = true;
         if (window is null)
         {
-            GameRunner.RunHeadless(context, line.Frames);
+            GameRunner.RunHeadless(context, line.Frames, signals);
         }
         else
         {
-            screenshotWritten = GameRunner.RunWindowed(context, window, line.Frames, line.Screenshot);
+            screenshotWritten = GameRunner.RunWindowed(context, window, line.Frames, line.Screenshot, signals);
             window.Dispose();
         }
+        bool saved = context.Prefs.Save();
         if (!screenshotWritten) Console.Error.WriteLine($"golf: the screenshot could not be written to {line.Screenshot}");
         if (context.UnhandledErrors > 0) Console.Error.WriteLine($"golf: the game reported {context.UnhandledErrors} error(s); see golf.log in {options.DataFolder}");
-        return screenshotWritten && context.UnhandledErrors == 0 ? 0 : 1;
+        if (!saved)
+        {
+            Console.Error.WriteLine(context.DataFolderInUse
+                ? $"golf: the settings of this run were not saved: another instance of the game uses {options.DataFolder}"
+                : $"golf: the settings could not be saved in {options.DataFolder}; see golf.log there");
+        }
+        return screenshotWritten && saved && context.UnhandledErrors == 0 ? 0 : 1;
     }
 }

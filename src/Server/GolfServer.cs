@@ -1,9 +1,8 @@
-using System.Net;
-using Golf.Platform.Services;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -11,8 +10,9 @@ using Microsoft.Extensions.Logging;
 namespace Golf.Server;
 
 /// <summary>
-/// The game's server: leaderboards over HTTP in a SQLite file of its data folder (the schema the game keeps
-/// locally) and the notice-board text from a file beside it. It listens on 127.0.0.1 only.
+/// The game's server: leaderboards over HTTP in a SQLite file of its data folder, the notice-board text from a
+/// file beside it, and a status page. It listens on 127.0.0.1 unless told otherwise, and holds its clients to
+/// limits: connections in all and per address, time to send a request or read a reply, posts per address.
 /// </summary>
 public sealed class GolfServer : IAsyncDisposable
 {
@@ -20,46 +20,66 @@ public sealed class GolfServer : IAsyncDisposable
     public const string LeaderboardFile = "leaderboards.db";
 
     private readonly WebApplication _app;
-    private readonly SqliteLeaderboardStore _store;
+    private readonly LeaderboardDatabase _file;
 
-    private GolfServer(WebApplication app, SqliteLeaderboardStore store, Uri address)
+    private GolfServer(WebApplication app, LeaderboardDatabase file, Uri address)
     {
         _app = app;
-        _store = store;
+        _file = file;
         Address = address;
     }
 
     /// <summary>Where the server listens, such as http://127.0.0.1:7777/.</summary>
     public Uri Address { get; }
 
-    /// <summary>Starts serving on 127.0.0.1 at port (0 picks a free one) with its files in dataDir; throws IOException when the port cannot be had.</summary>
-    public static async Task<GolfServer> Start(int port, string dataDir)
+    /// <summary>
+    /// Starts serving as options say. Throws IOException when the port cannot be had, and SqliteException or
+    /// IOException when the data folder cannot hold the leaderboard file.
+    /// </summary>
+    public static async Task<GolfServer> Start(ServerOptions options)
     {
-        Directory.CreateDirectory(dataDir);
-        var store = new SqliteLeaderboardStore(Path.Combine(dataDir, LeaderboardFile));
-        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ContentRootPath = dataDir });
+        Directory.CreateDirectory(options.DataDir);
+        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ContentRootPath = options.DataDir });
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        var connections = new ConnectionLimit(options.MaxConnectionsPerAddress);
         builder.WebHost.UseKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Listen(options.Listen, options.Port, listen =>
+            {
+                listen.Protocols = HttpProtocols.Http1;
+                listen.Use(connections.Guard);
+            });
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = LeaderboardProtocol.MaxWriteBytes;
+            KestrelServerLimits limits = kestrel.Limits;
+            limits.MaxConcurrentConnections = options.MaxConnections;
+            limits.MaxRequestBodySize = Golf.Platform.Services.LeaderboardProtocol.MaxWriteBytes;
+            limits.MaxRequestLineSize = 4 * 1024;
+            limits.MaxRequestHeadersTotalSize = 16 * 1024;
+            limits.MaxRequestHeaderCount = 32;
+            limits.RequestHeadersTimeout = options.SlowClientTimeout;
+            limits.KeepAliveTimeout = options.SlowClientTimeout;
+            limits.MinResponseDataRate = new MinDataRate(bytesPerSecond: 1024, gracePeriod: options.SlowClientTimeout);
+            limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: options.SlowClientTimeout);
         });
         WebApplication app = builder.Build();
-        LeaderboardEndpoints.Map(app, store);
-        NoticeBoardEndpoint.Map(app, dataDir);
+        var file = new LeaderboardDatabase(Path.Combine(options.DataDir, LeaderboardFile), options.Clock, app.Logger);
         try
         {
+            file.Prepare();
+            RequestGuards.Use(app);
+            LeaderboardEndpoints.Map(app, new ServerBoards(file), new PostRateLimit(options.Clock, options.PostBurst, options.PostRefill));
+            NoticeBoardEndpoint.Map(app, options.DataDir);
+            StatusEndpoint.Map(app, file);
             await app.StartAsync();
         }
         catch
         {
             await app.DisposeAsync();
-            store.Dispose();
+            file.Dispose();
             throw;
         }
         string bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new GolfServer(app, store, new Uri(bound.TrimEnd('/') + "/"));
+        return new GolfServer(app, file, new Uri(bound.TrimEnd('/') + "/"));
     }
 
     /// <summary>Completes when the process is asked to stop (Ctrl+C or a termination signal).</summary>
@@ -70,6 +90,6 @@ public sealed class GolfServer : IAsyncDisposable
     {
         await _app.StopAsync();
         await _app.DisposeAsync();
-        _store.Dispose();
+        _file.Dispose();
     }
 }

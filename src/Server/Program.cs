@@ -3,7 +3,7 @@ namespace Golf.Server;
 /// <summary>The golf-server executable.</summary>
 public static class Program
 {
-    /// <summary>Serves until stopped (Ctrl+C or a termination signal); exit codes: 0 stopped, 1 could not start, 2 a bad command line.</summary>
+    /// <summary>Serves until stopped (Ctrl+C or a termination signal); exit codes: 0 stopped, 1 could not listen, 2 a bad command line or data folder.</summary>
     public static async Task<int> Main(string[] args)
     {
         ServerCommandLine? line = ServerCommandLine.Parse(args, out string? error);
@@ -18,16 +18,26 @@ public static class Program
             Console.WriteLine(ServerCommandLine.Usage);
             return 0;
         }
+        if (ServerDataFolder.Problem(line.DataDir) is string problem)
+        {
+            Console.Error.WriteLine($"golf-server: the data folder cannot be used: {problem}");
+            return 2;
+        }
 
         GolfServer server;
         try
         {
-            server = await GolfServer.Start(line.Port, line.DataDir);
+            server = await GolfServer.Start(new ServerOptions { Listen = line.Listen, Port = line.Port, DataDir = line.DataDir });
         }
         catch (IOException failure)
         {
-            Console.Error.WriteLine($"golf-server: cannot listen on 127.0.0.1:{line.Port} ({failure.Message})");
+            Console.Error.WriteLine($"golf-server: cannot listen on {line.Listen}:{line.Port} ({failure.Message})");
             return 1;
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException failure)
+        {
+            Console.Error.WriteLine($"golf-server: the leaderboard file in {line.DataDir} cannot be used ({failure.Message})");
+            return 2;
         }
         await using (server)
         {

@@ -54,6 +54,10 @@ public sealed class CommandLineTests
     [InlineData("--server needs", "--server", "host/path:80")]
     [InlineData("--server needs", "--server", "a b:80")]
     [InlineData("--headset-type needs", "--headset-type", "quest")]
+    [InlineData("--headset-type needs", "--headset-type", "7")]
+    [InlineData("--headset-type needs", "--headset-type", "10")]
+    [InlineData("--headset-type needs", "--headset-type", "-8")]
+    [InlineData("--headset-type needs", "--headset-type", "2147483648")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
     public void A_mistake_is_named(string expected, params string[] args)
     {

@@ -64,5 +64,20 @@ public sealed class ProgramTests
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--headless", "--scene", "NoSuchScene")]
-    public void A_bad_command_line_exits_with_2(params string[] args) => Assert.Equal(2, Program.Main(args));
+    [InlineData("--headless", "--headset-type", "7")]
+    [InlineData("--headless", "--hole", "3")]
+    [InlineData("--headless", "--scene", "ClubHouse", "--hole", "3")]
+    public void A_bad_command_line_exits_with_2_and_stores_nothing(params string[] args)
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
+        try
+        {
+            Assert.Equal(2, Program.Main([.. args, "--frames", "5", "--data-dir", folder]));
+            Assert.Empty(Directory.GetFileSystemEntries(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

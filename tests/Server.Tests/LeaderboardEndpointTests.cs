@@ -1,114 +1,110 @@
 using System.Net;
-using System.Text;
 using Golf.Platform.Services;
 
 namespace Golf.Server.Tests;
 
 public sealed class LeaderboardEndpointTests : IAsyncLifetime
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("golf-server-").FullName;
-    private readonly HttpClient _http = new();
-    private GolfServer _server = null!;
+    private const string Board = RunningServer.Board;
+    private RunningServer _server = null!;
 
-    public async Task InitializeAsync()
-    {
-        _server = await GolfServer.Start(0, _folder);
-        _http.BaseAddress = _server.Address;
-    }
+    public async Task InitializeAsync() => _server = await RunningServer.Start();
 
-    public async Task DisposeAsync()
-    {
-        _http.Dispose();
-        await _server.DisposeAsync();
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    private async Task<(HttpStatusCode Status, string Body)> Send(string method, string path, string? body = null)
-    {
-        using var request = new HttpRequestMessage(new HttpMethod(method), path);
-        if (body is not null) request.Content = new StringContent(body, Encoding.UTF8, "application/json");
-        using HttpResponseMessage response = await _http.SendAsync(request);
-        return (response.StatusCode, await response.Content.ReadAsStringAsync());
-    }
-
-    private Task<(HttpStatusCode Status, string Body)> Post(string board, string handle, long score) =>
-        Send("POST", LeaderboardProtocol.EntriesPath(board), Encoding.UTF8.GetString(LeaderboardProtocol.WriteBody(handle, score)));
+    public async Task DisposeAsync() => await _server.DisposeAsync();
 
     [Fact]
     public void The_server_listens_on_loopback_only()
     {
-        Assert.Equal("127.0.0.1", _server.Address.Host);
-        Assert.NotEqual(0, _server.Address.Port);
+        Assert.Equal("127.0.0.1", _server.Server.Address.Host);
+        Assert.NotEqual(0, _server.Server.Address.Port);
     }
 
     [Fact]
     public async Task Writes_keep_each_users_best_and_reads_answer_in_rank_order_as_json()
     {
-        Assert.Equal((HttpStatusCode.OK, """{"improved":true}"""), await Post("ROUND_BEST", "ada", 74));
-        Assert.Equal((HttpStatusCode.OK, """{"improved":false}"""), await Post("ROUND_BEST", "ada", 79));
-        await Post("ROUND_BEST", "bo", 70);
-        await Post("ROUND_BEST", "cleo", 74);
+        Assert.Equal((HttpStatusCode.OK, """{"improved":true}"""), await _server.Post("ada", 74, RunningServer.Secret('a')));
+        Assert.Equal((HttpStatusCode.OK, """{"improved":false}"""), await _server.Post("ada", 79, RunningServer.Secret('a')));
+        await _server.Post("bo", 70, RunningServer.Secret('b'));
+        await _server.Post("cleo", 74, RunningServer.Secret('c'));
 
         Assert.Equal(
             (HttpStatusCode.OK, """[{"rank":1,"score":70,"handle":"bo"},{"rank":2,"score":74,"handle":"ada"},{"rank":2,"score":74,"handle":"cleo"}]"""),
-            await Send("GET", LeaderboardProtocol.TopPath("ROUND_BEST", 10)));
+            await _server.Get(LeaderboardProtocol.TopPath(Board, 10)));
         Assert.Equal(
             (HttpStatusCode.OK, """[{"rank":2,"score":74,"handle":"cleo"}]"""),
-            await Send("GET", LeaderboardProtocol.AroundPath("ROUND_BEST", "cleo", 1)));
-        Assert.Equal((HttpStatusCode.OK, "[]"), await Send("GET", LeaderboardProtocol.AroundPath("ROUND_BEST", "nobody", 1)));
-        Assert.Equal((HttpStatusCode.OK, "[]"), await Send("GET", LeaderboardProtocol.TopPath("NEVER_WRITTEN", 10)));
+            await _server.Get(LeaderboardProtocol.AroundPath(Board, "cleo", 1)));
+        Assert.Equal((HttpStatusCode.OK, "[]"), await _server.Get(LeaderboardProtocol.AroundPath(Board, "nobody", 1)));
+        Assert.Equal((HttpStatusCode.OK, "[]"), await _server.Get(LeaderboardProtocol.TopPath("DADARILW_S_BEST_ROUND", 10)));
     }
 
     [Fact]
     public async Task The_standings_live_in_the_data_folder_in_the_games_own_store_format()
     {
-        await Post("ROUND_BEST", "ada", 71);
-        await _server.DisposeAsync();
-        _server = await GolfServer.Start(0, _folder);
+        await _server.Post("ada", 71, RunningServer.Secret('a'));
+        await _server.Restart();
 
-        using var store = new SqliteLeaderboardStore(Path.Combine(_folder, GolfServer.LeaderboardFile));
-        ServiceResult<IReadOnlyList<LeaderboardEntry>> read = await store.ReadTop("ROUND_BEST", 10);
+        using var store = new SqliteLeaderboardStore(_server.DatabasePath);
+        ServiceResult<IReadOnlyList<LeaderboardEntry>> read = await store.ReadTop(Board, 10);
         Assert.Equal([new(1, 71, "ada")], read.Value);
+        Assert.Equal((HttpStatusCode.OK, """[{"rank":1,"score":71,"handle":"ada"}]"""), await _server.Get(LeaderboardProtocol.TopPath(Board, 10)));
     }
 
     [Theory]
-    [InlineData("GET", "/leaderboards/BAD%20NAME/top?count=1", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/B%27%3B%20DROP%20TABLE%20entries%3B--/top?count=1", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST%2F..%2Fx/top?count=1", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA/top?count=1", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/top", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/top?count=0", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/top?count=1000001", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/top?count=-1", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/top?count=ten", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/top?count=1&count=2", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/around?count=1", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/around?count=1&handle=", null, HttpStatusCode.BadRequest)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/around?count=1&handle=a%0Ab", null, HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", "", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", "not json", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", "[]", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", """{"handle":"x"}""", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", """{"handle":"x","score":"70"}""", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", """{"handle":"x","score":70.5}""", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", """{"handle":"x","score":1e30}""", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", """{"handle":"","score":70}""", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", """{"handle":7,"score":70}""", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", """{"handle":"x","score":70} trailing""", HttpStatusCode.BadRequest)]
-    [InlineData("POST", "/leaderboards/ROUND_BEST/entries", "LONG", HttpStatusCode.RequestEntityTooLarge)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST/entries", null, HttpStatusCode.MethodNotAllowed)]
-    [InlineData("DELETE", "/leaderboards/ROUND_BEST/top?count=1", null, HttpStatusCode.MethodNotAllowed)]
-    [InlineData("GET", "/leaderboards/ROUND_BEST", null, HttpStatusCode.NotFound)]
+    [InlineData("GET", "/leaderboards/BAD%20NAME/top?count=1", null, HttpStatusCode.NotFound)]
+    [InlineData("GET", "/leaderboards/B%27%3B%20DROP%20TABLE%20entries%3B--/top?count=1", null, HttpStatusCode.NotFound)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND%2F..%2Fx/top?count=1", null, HttpStatusCode.NotFound)]
+    [InlineData("GET", "/leaderboards/ROUND_BEST/top?count=1", null, HttpStatusCode.NotFound)]
+    [InlineData("GET", "/leaderboards/%FF%FE/top?count=1", null, HttpStatusCode.NotFound)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/top", null, HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/top?count=0", null, HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/top?count=1000001", null, HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/top?count=-1", null, HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/top?count=ten", null, HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/top?count=1&count=2", null, HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/around?count=1", null, HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/around?count=1&handle=", null, HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/around?count=1&handle=a%0Ab", null, HttpStatusCode.BadRequest)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/around?count=1&handle=%E2%80%AEada", null, HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", "", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", "not json", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", "[]", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", """{"handle":"x","score":70}""", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", """{"handle":"x","score":"70","secret":"SECRET"}""", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", """{"handle":"x","score":70.5,"secret":"SECRET"}""", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", """{"handle":"x","score":1e30,"secret":"SECRET"}""", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", """{"handle":"","score":70,"secret":"SECRET"}""", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", """{"handle":7,"score":70,"secret":"SECRET"}""", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", """{"handle":"\ud800","score":70,"secret":"SECRET"}""", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", """{"handle":"x","score":70,"secret":"short"}""", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", """{"handle":"x","score":70,"secret":"SECRET"} trailing""", HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/leaderboards/DADARCL_A_BEST_ROUND/entries", "LONG", HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("POST", "/leaderboards/NOT_A_BOARD/entries", """{"handle":"x","score":70,"secret":"SECRET"}""", HttpStatusCode.NotFound)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND/entries", null, HttpStatusCode.MethodNotAllowed)]
+    [InlineData("DELETE", "/leaderboards/DADARCL_A_BEST_ROUND/top?count=1", null, HttpStatusCode.MethodNotAllowed)]
+    [InlineData("GET", "/leaderboards/DADARCL_A_BEST_ROUND", null, HttpStatusCode.NotFound)]
     [InlineData("GET", "/elsewhere", null, HttpStatusCode.NotFound)]
-    public async Task A_malformed_request_gets_a_clear_error_status_and_leaves_the_boards_as_they_were(string method, string path, string? body, HttpStatusCode expected)
+    public async Task A_malformed_request_gets_its_status_with_a_one_line_reason_and_leaves_the_boards_as_they_were(string method, string path, string? body, HttpStatusCode expected)
     {
-        await Post("ROUND_BEST", "ada", 70);
-        string? sent = body == "LONG" ? $$"""{"handle":"x","score":1,"pad":"{{new string('p', 2000)}}"}""" : body;
+        await _server.Post("ada", 70, RunningServer.Secret('a'));
+        string? sent = body == "LONG" ? $$"""{"handle":"x","score":20,"secret":"{{RunningServer.Secret('x')}}","pad":"{{new string('p', 2000)}}"}""" : body?.Replace("SECRET", RunningServer.Secret('x'));
 
-        (HttpStatusCode status, string reason) = await Send(method, path, sent);
+        (HttpStatusCode status, string reason) = await _server.Send(method, path, sent);
 
         Assert.Equal(expected, status);
-        if (status == HttpStatusCode.BadRequest) Assert.NotEmpty(reason);
-        Assert.Equal((HttpStatusCode.OK, """[{"rank":1,"score":70,"handle":"ada"}]"""), await Send("GET", LeaderboardProtocol.TopPath("ROUND_BEST", 10)));
+        Assert.Matches(@"^[^\n]+\n$", reason);
+        Assert.DoesNotContain("Exception", reason);
+        Assert.Equal((HttpStatusCode.OK, """[{"rank":1,"score":70,"handle":"ada"}]"""), await _server.Get(LeaderboardProtocol.TopPath(Board, 10)));
+    }
+
+    [Fact]
+    public async Task Raw_bytes_that_are_not_utf8_in_a_post_are_a_bad_request()
+    {
+        using HttpClient http = _server.Client();
+        byte[] body = [.. "{\"handle\":\""u8, 0xFF, 0xFE, .. "\",\"score\":70,\"secret\":\""u8, .. System.Text.Encoding.ASCII.GetBytes(RunningServer.Secret('a')), .. "\"}"u8];
+        using var content = new ByteArrayContent(body) { Headers = { { "Content-Type", "application/json" } } };
+        using HttpResponseMessage response = await http.PostAsync(LeaderboardProtocol.EntriesPath(Board), content);
+
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.Equal((HttpStatusCode.OK, "[]"), await _server.Get(LeaderboardProtocol.TopPath(Board, 10)));
     }
 }

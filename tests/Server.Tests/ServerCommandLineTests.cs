@@ -1,15 +1,20 @@
+using System.Net;
+
 namespace Golf.Server.Tests;
 
 public sealed class ServerCommandLineTests
 {
     [Fact]
-    public void The_port_and_data_folder_are_read_and_default_when_left_out()
+    public void The_address_port_and_data_folder_are_read_and_default_when_left_out()
     {
-        ServerCommandLine line = ServerCommandLine.Parse(["--port", "9000", "--data-dir", "/tmp/boards"], out string? error)!;
+        ServerCommandLine line = ServerCommandLine.Parse(["--listen", "192.168.1.20", "--port", "9000", "--data-dir", "/tmp/boards"], out string? error)!;
         Assert.Null(error);
-        Assert.Equal((9000, "/tmp/boards"), (line.Port, line.DataDir));
+        Assert.Equal((IPAddress.Parse("192.168.1.20"), 9000, "/tmp/boards"), (line.Listen, line.Port, line.DataDir));
+        Assert.Equal(IPAddress.Any, ServerCommandLine.Parse(["--listen", "0.0.0.0"], out _)!.Listen);
+        Assert.Equal(IPAddress.IPv6Any, ServerCommandLine.Parse(["--listen", "::"], out _)!.Listen);
 
         ServerCommandLine plain = ServerCommandLine.Parse([], out _)!;
+        Assert.Equal(IPAddress.Loopback, plain.Listen);
         Assert.Equal(ServerCommandLine.DefaultPort, plain.Port);
         Assert.EndsWith("server", plain.DataDir);
         Assert.True(ServerCommandLine.Parse(["--help"], out _)!.ShowHelp);
@@ -23,10 +28,23 @@ public sealed class ServerCommandLineTests
     [InlineData("--data-dir needs", "--data-dir")]
     [InlineData("--data-dir needs", "--data-dir", "--port", "80")]
     [InlineData("unknown argument '--bind'", "--bind", "0.0.0.0")]
+    [InlineData("--listen needs", "--listen")]
+    [InlineData("--listen needs", "--listen", "my-box.local")]
+    [InlineData("--listen needs", "--listen", "7")]
+    [InlineData("--listen needs", "--listen", "300.1.1.1")]
     public void A_mistake_is_named(string expected, params string[] args)
     {
         Assert.Null(ServerCommandLine.Parse(args, out string? error));
         Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public async Task A_server_listens_on_the_address_it_is_given()
+    {
+        await using RunningServer server = await RunningServer.Start(o => o with { Listen = IPAddress.Parse("127.0.0.9") });
+        Assert.Equal("127.0.0.9", server.Server.Address.Host);
+        using var http = new HttpClient { BaseAddress = server.Server.Address };
+        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("status")).StatusCode);
     }
 
     [Fact]

@@ -7,27 +7,35 @@ namespace Golf.Server.Tests;
 /// <summary>The game's own clients against a running server.</summary>
 public sealed class ServerServicesTests : IAsyncLifetime
 {
-    private const string Board = "ROUND_BEST";
-    private readonly string _folder = Directory.CreateTempSubdirectory("golf-server-").FullName;
+    private const string Board = RunningServer.Board;
     private readonly List<GameContext> _games = new();
-    private GolfServer _server = null!;
+    private readonly List<string> _gameFolders = new();
+    private RunningServer _server = null!;
 
-    public async Task InitializeAsync() => _server = await GolfServer.Start(0, _folder);
+    public async Task InitializeAsync() => _server = await RunningServer.Start();
 
     public async Task DisposeAsync()
     {
         foreach (GameContext game in _games) game.Dispose();
         await _server.DisposeAsync();
-        Directory.Delete(_folder, recursive: true);
+        foreach (string folder in _gameFolders) Directory.Delete(folder, recursive: true);
     }
 
-    private GameContext Game(string user)
+    /// <summary>A game against the server, with its data in dataFolder (in memory when null), playing as user (the stored name as it is when null).</summary>
+    private GameContext Game(string? user, string? dataFolder = null)
     {
-        var game = new GameContext(new GameOptions { ServerAddress = _server.Address });
+        var game = new GameContext(new GameOptions { ServerAddress = _server.Server.Address, DataFolder = dataFolder });
         _games.Add(game);
-        game.Leaderboards.UserName = user;
+        if (user is not null) game.Leaderboards.UserName = user;
         game.Leaderboards.DefineBoards([Board]);
         return game;
+    }
+
+    private string GameFolder()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-game-").FullName;
+        _gameFolders.Add(folder);
+        return folder;
     }
 
     /// <summary>Runs a frame each time the network, which works on its own threads, has an answer ready, until every request is done.</summary>
@@ -56,14 +64,62 @@ public sealed class ServerServicesTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_game_keeps_its_secret_and_its_handle_and_another_game_cannot_post_under_that_handle()
+    {
+        string folder = GameFolder();
+        GameContext ada = Game("ada", folder);
+        RunUntilDone(ada, ada.Leaderboards.Write(Board, 80));
+        string secretFile = Path.Combine(folder, PlayerSecret.FileName);
+        string secret = File.ReadAllText(secretFile);
+        Assert.True(PlayerSecret.IsWellFormed(secret));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(secretFile));
+
+        GameContext impostor = Game("ada", GameFolder());
+        ServiceRequest<bool> stolen = impostor.Leaderboards.Write(Board, 60);
+        RunUntilDone(impostor, stolen);
+        Assert.Equal(ServiceStatus.Failed, stolen.Result!.Status);
+        Assert.Contains("403", stolen.Result.Error);
+
+        ada.Dispose();
+        GameContext again = Game(null, folder);
+        RunUntilDone(again, again.Leaderboards.Write(Board, 72));
+        ServiceRequest<IReadOnlyList<LeaderboardEntry>> top = again.Leaderboards.ReadTop(Board, 10);
+        RunUntilDone(again, top);
+        Assert.Equal(secret, File.ReadAllText(secretFile));
+        Assert.Equal([new(1, 72, "ada")], top.Result!.Value);
+    }
+
+    [Fact]
+    public void A_stored_name_that_cannot_stand_on_a_board_is_not_posted_and_the_game_says_why()
+    {
+        GameContext game = Game(null);
+        game.Prefs.SetString(Leaderboards.UserNameKey, "ada\u202Eevil");
+
+        ServiceRequest<bool> write = game.Leaderboards.Write(Board, 72);
+        ServiceRequest<IReadOnlyList<LeaderboardEntry>> own = game.Leaderboards.ReadAroundUser(Board, 1);
+        ServiceRequest<string> user = game.Leaderboards.ReadUser();
+        RunUntilDone(game, write, own, user);
+        ServiceRequest<IReadOnlyList<LeaderboardEntry>> top = game.Leaderboards.ReadTop(Board, 10);
+        RunUntilDone(game, top);
+
+        Assert.All(new[] { (write.Result!.Status, write.Result.Error), (own.Result!.Status, own.Result.Error), (user.Result!.Status, user.Result.Error) }, outcome =>
+        {
+            Assert.Equal(ServiceStatus.Failed, outcome.Status);
+            Assert.Contains("changes the direction of the text (U+202E)", outcome.Error);
+        });
+        Assert.Empty(top.Result!.Value!);
+        Assert.Single(game.Log.Recent, line => line.Contains("Scores are not posted") && line.Contains("U+202E"));
+    }
+
+    [Fact]
     public async Task A_server_that_stopped_answers_with_failures()
     {
         GameContext ada = Game("ada");
-        await _server.DisposeAsync();
+        await _server.Server.DisposeAsync();
         ServiceRequest<bool> write = ada.Leaderboards.Write(Board, 74);
         ServiceRequest<IReadOnlyList<LeaderboardEntry>> read = ada.Leaderboards.ReadTop(Board, 10);
         RunUntilDone(ada, write, read);
-        _server = await GolfServer.Start(0, _folder);
+        await _server.Restart();
 
         Assert.Equal(ServiceStatus.Failed, write.Result!.Status);
         Assert.Equal(ServiceStatus.Failed, read.Result!.Status);
@@ -79,7 +135,7 @@ public sealed class ServerServicesTests : IAsyncLifetime
         Assert.Contains("404", missing.Result.Error);
 
         string notice = string.Join("\r\n", Enumerable.Range(1, 18).Select(i => $"line {i}")) + "\r\nlone\nfeed ü\r\n";
-        File.WriteAllText(Path.Combine(_folder, "notice-board.txt"), notice);
+        File.WriteAllText(Path.Combine(_server.Folder, "notice-board.txt"), notice);
         ServiceRequest<string> found = game.WebTexts.Get("notice-board");
         RunUntilDone(game, found);
         Assert.Equal(ServiceResult<string>.Answer(notice), found.Result);
@@ -88,8 +144,8 @@ public sealed class ServerServicesTests : IAsyncLifetime
     [Fact]
     public async Task A_notice_over_the_limit_is_not_served()
     {
-        File.WriteAllText(Path.Combine(_folder, "notice-board.txt"), new string('x', 64 * 1024 + 1));
-        using var http = new HttpClient { BaseAddress = _server.Address };
+        File.WriteAllText(Path.Combine(_server.Folder, "notice-board.txt"), new string('x', 64 * 1024 + 1));
+        using HttpClient http = _server.Client();
         using HttpResponseMessage response = await http.GetAsync("notice-board?t=1");
         Assert.Equal(HttpStatusCode.InternalServerError, response.StatusCode);
     }

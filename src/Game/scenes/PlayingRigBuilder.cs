@@ -202,7 +202,7 @@ public sealed class PlayingRigBuilder
         var top = _kit.Add(menu, "TopMenu");
         // The crowd's groan at a near miss by the cup.
         top.Add(new AudioSource { Clip = _sounds.Sigh });
-        var clubLabel = Readout(top, "ClubSelected", "Driver - 230yd", new Vector3(0f, 0.3f, 0f));
+        var clubLabel = Readout(top, "ClubSelected", Clubs.InHandOrder[1].Label(metres: false, aimArrow: false), new Vector3(0f, 0.3f, 0f));
         var middle = _kit.Add(menu, "MiddleMenu");
         Readout(middle, "SpeedValue", "0", new Vector3(0f, 0.15f, 0f));
         var power = _kit.Add(middle, "PowerBar", new Vector3(0f, 0.05f, 0f));

@@ -39,27 +39,28 @@ public static class LeaderboardProtocol
     /// <summary>The relative address of a write to board.</summary>
     public static string EntriesPath(string board) => $"{Root}/{Uri.EscapeDataString(board)}/{Entries}";
 
-    /// <summary>The body of a write: {"handle": …, "score": …}.</summary>
-    public static byte[] WriteBody(string handle, long score) => Json(writer =>
+    /// <summary>The body of a write: {"handle": …, "score": …, "secret": …}, the secret being the game's PlayerSecret.</summary>
+    public static byte[] WriteBody(string handle, long score, string secret) => Json(writer =>
     {
         writer.WriteStartObject();
         writer.WriteString("handle", handle);
         writer.WriteNumber("score", score);
+        writer.WriteString("secret", secret);
         writer.WriteEndObject();
     });
 
-    /// <summary>Reads a write body; false unless it is an object with a valid handle and a whole score.</summary>
-    public static bool TryReadWrite(byte[] body, out string handle, out long score)
+    /// <summary>Reads a write body; false unless it is an object with a string handle, a whole score and a string secret (their contents are the reader's to check).</summary>
+    public static bool TryReadWrite(byte[] body, out string handle, out long score, out string secret)
     {
-        handle = "";
+        handle = secret = "";
         score = 0;
         using JsonDocument? document = Parse(body);
         if (document is null || document.RootElement.ValueKind != JsonValueKind.Object) return false;
         JsonElement root = document.RootElement;
-        if (!root.TryGetProperty("handle", out JsonElement handleValue) || handleValue.ValueKind != JsonValueKind.String) return false;
         if (!root.TryGetProperty("score", out JsonElement scoreValue) || scoreValue.ValueKind != JsonValueKind.Number || !scoreValue.TryGetInt64(out score)) return false;
-        handle = handleValue.GetString()!;
-        return LeaderboardLimits.IsHandle(handle);
+        if (Text(root, "handle") is not string handleText || Text(root, "secret") is not string secretText) return false;
+        (handle, secret) = (handleText, secretText);
+        return true;
     }
 
     /// <summary>The answer to a write: {"improved": true or false}.</summary>
@@ -110,12 +111,24 @@ public static class LeaderboardProtocol
             if (item.ValueKind != JsonValueKind.Object) return null;
             if (!item.TryGetProperty("rank", out JsonElement rank) || rank.ValueKind != JsonValueKind.Number || !rank.TryGetInt32(out int rankValue) || rankValue < 1) return null;
             if (!item.TryGetProperty("score", out JsonElement score) || score.ValueKind != JsonValueKind.Number || !score.TryGetInt64(out long scoreValue)) return null;
-            if (!item.TryGetProperty("handle", out JsonElement handle) || handle.ValueKind != JsonValueKind.String) return null;
-            string handleValue = handle.GetString()!;
-            if (!LeaderboardLimits.IsHandle(handleValue)) return null;
+            if (Text(item, "handle") is not string handleValue || !LeaderboardLimits.IsHandle(handleValue)) return null;
             entries.Add(new LeaderboardEntry(rankValue, scoreValue, handleValue));
         }
         return entries;
+    }
+
+    /// <summary>The string property name of item, or null when it is missing, not a string, or not valid text (a lone surrogate).</summary>
+    private static string? Text(JsonElement item, string name)
+    {
+        if (!item.TryGetProperty(name, out JsonElement value) || value.ValueKind != JsonValueKind.String) return null;
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static JsonDocument? Parse(byte[] body)

@@ -84,7 +84,14 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 
         // The leaderboard round was posted to the data folder's boards.
         LeaderboardEntry? best = null;
-        game.Leaderboards.ReadTop(Board, 10, answer => best = answer.Value?.SingleOrDefault());
+        bool read = false;
+        game.Leaderboards.ReadTop(Board, 10, answer => (best, read) = (answer.Value?.SingleOrDefault(), true));
+        // The boards' file answers from a thread of its own: frames run until its answer has come.
+        for (int frame = 0; !read && frame < 100; frame++)
+        {
+            game.WaitForServiceAnswer(TimeSpan.FromSeconds(1));
+            game.RunFrame(AutopilotGolfer.FrameSeconds);
+        }
         game.RunSeconds(0.5f);
         Assert.Equal(total, best?.Score ?? -1);
 

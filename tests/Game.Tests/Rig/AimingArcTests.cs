@@ -71,19 +71,20 @@ public sealed class AimingArcTests
     private static ArcScene Measuring(Action<GameContext>? keys = null) => new(arc => arc.Add(new ArcTarget_T()), keys);
 
     [Theory]
+    // Each club up to the carry of its label, which is what the game's full swing reaches.
     [InlineData(40f, 0, "PWedge")]
-    [InlineData(95f, 0, "PWedge")]
-    [InlineData(95.1f, 0, "9Iron")]
-    [InlineData(110f, 0, "8Iron")]
-    [InlineData(125f, 0, "7Iron")]
-    [InlineData(135f, 0, "6Iron")]
-    [InlineData(145f, 0, "5Iron")]
-    [InlineData(152f, 0, "4Iron")]
-    [InlineData(160f, 0, "3Iron")]
-    [InlineData(170f, 0, "5Wood")]
-    [InlineData(195f, 0, "3Wood")]
-    [InlineData(195.1f, 0, "Driver")]
-    [InlineData(195.1f, 1, "3Wood")]
+    [InlineData(85f, 0, "PWedge")]
+    [InlineData(85.1f, 0, "9Iron")]
+    [InlineData(100f, 0, "8Iron")]
+    [InlineData(105f, 0, "7Iron")]
+    [InlineData(110f, 0, "6Iron")]
+    [InlineData(118f, 0, "5Iron")]
+    [InlineData(125f, 0, "4Iron")]
+    [InlineData(130f, 0, "3Iron")]
+    [InlineData(140f, 0, "5Wood")]
+    [InlineData(160f, 0, "3Wood")]
+    [InlineData(160.1f, 0, "Driver")]
+    [InlineData(160.1f, 1, "3Wood")]
     [InlineData(250f, 1, "3Wood")]
     public void The_arc_shows_the_distance_from_the_ball_and_advises_the_club_for_it(float metres, int firstShot, string advice)
     {
@@ -150,7 +151,7 @@ public sealed class AimingArcTests
         scene.Arc.Transform.Forward = Vector3.Normalize(new Vector3(0f, -2f, 179.98889f));
         scene.Game.RunFrames(20);
         Assert.Equal("135.0m / 147.6yd", scene.Distance.Text);
-        Assert.Equal("6Iron", scene.Advice.Text);
+        Assert.Equal("5Wood", scene.Advice.Text);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class CourseRigControlsTests
         float yards = float.Parse(distance[..^2], CultureInfo.InvariantCulture);
         Assert.Equal(arc.distmeasure * DistanceText.YardsPerMetre, yards, 0.2f);
         Assert.InRange(arc.distmeasure, 110f, 116f);
-        Assert.Equal("8Iron", game.Find("MeasureClubText")!.GetComponent<ScreenText>()!.Text);
+        Assert.Equal("6Iron", game.Find("MeasureClubText")!.GetComponent<ScreenText>()!.Text);
         Assert.True(game.Find("TargetDecal") is { IsShown: true });
         Assert.Equal(0, game.UnhandledErrors);
     }

@@ -15,13 +15,13 @@ public sealed class GolfClubChangeButtonsTests
 
     // The hand-menu labels of the putter to the lob wedge, in the order of the club in hand, for each unit and launch mode.
     private static readonly string[] AimArrowMetres =
-        { "Putter", "Driver - 200m", "3 Wood - 183m", "5 Wood - 165m", "3 Iron - 155m", "4 Iron - 146m", "5 Iron - 138m", "6 Iron - 133m", "7 Iron - 119m", "8 Iron - 114m", "9 Iron - 105m", "PWedge - 91m", "SWedge - 68m", "LWedge - 59m" };
+        { "Putter", "Driver - 170m", "3 Wood - 160m", "5 Wood - 144m", "3 Iron - 133m", "4 Iron - 129m", "5 Iron - 119m", "6 Iron - 117m", "7 Iron - 106m", "8 Iron - 102m", "9 Iron - 94m", "PWedge - 85m", "SWedge - 66m", "LWedge - 59m" };
     private static readonly string[] AimArrowYards =
-        { "Putter", "Driver - 220yd", "3 Wood - 200yd", "5 Wood - 180yd", "3 Iron - 170yd", "4 Iron - 160yd", "5 Iron - 150yd", "6 Iron - 145yd", "7 Iron - 130yd", "8 Iron - 125yd", "9 Iron - 115yd", "PWedge - 100yd", "SWedge - 75yd", "LWedge - 65yd" };
+        { "Putter", "Driver - 186yd", "3 Wood - 175yd", "5 Wood - 157yd", "3 Iron - 145yd", "4 Iron - 141yd", "5 Iron - 130yd", "6 Iron - 128yd", "7 Iron - 116yd", "8 Iron - 111yd", "9 Iron - 103yd", "PWedge - 93yd", "SWedge - 72yd", "LWedge - 64yd" };
     private static readonly string[] ClubFaceMetres =
-        { "Putter", "Driver - 210m", "3 Wood - 196m", "5 Wood - 178m", "3 Iron - 165m", "4 Iron - 155m", "5 Iron - 146m", "6 Iron - 137m", "7 Iron - 128m", "8 Iron - 119m", "9 Iron - 110m", "PWedge - 96m", "SWedge - 73m", "LWedge - 64m" };
+        { "Putter", "Driver - 179m", "3 Wood - 169m", "5 Wood - 151m", "3 Iron - 140m", "4 Iron - 135m", "5 Iron - 125m", "6 Iron - 124m", "7 Iron - 112m", "8 Iron - 107m", "9 Iron - 99m", "PWedge - 89m", "SWedge - 69m", "LWedge - 62m" };
     private static readonly string[] ClubFaceYards =
-        { "Putter", "Driver - 230yd", "3 Wood - 215yd", "5 Wood - 195yd", "3 Iron - 180yd", "4 Iron - 170yd", "5 Iron - 160yd", "6 Iron - 150yd", "7 Iron - 140yd", "8 Iron - 130yd", "9 Iron - 120yd", "PWedge - 105yd", "SWedge - 80yd", "LWedge - 70yd" };
+        { "Putter", "Driver - 196yd", "3 Wood - 185yd", "5 Wood - 165yd", "3 Iron - 153yd", "4 Iron - 148yd", "5 Iron - 137yd", "6 Iron - 135yd", "7 Iron - 122yd", "8 Iron - 117yd", "9 Iron - 108yd", "PWedge - 98yd", "SWedge - 75yd", "LWedge - 67yd" };
 
     public static TheoryData<bool, int, int> Columns() => new()
     {
@@ -113,7 +113,7 @@ public sealed class GolfClubChangeButtonsTests
 
     [Theory]
     [InlineData(13, true, 0, 13, "Putter")]
-    [InlineData(0, false, 13, 14, "LWedge - 70yd")]
+    [InlineData(0, false, 13, 14, "LWedge - 67yd")]
     public void Wrapping_round_the_bag_switches_the_hit_buttons_and_the_online_ball_sync(int from, bool up, int club, int clubUsed, string label)
     {
         using var rig = new PlayingRig();
@@ -153,17 +153,17 @@ public sealed class GolfClubChangeButtonsTests
         var label = rig.Component<TextPanel>("ClubSelected");
         rig.Hub.CurrentClub = 5;
         bag.ClubUpPressed();
-        Assert.Equal("5 Iron - 160yd", label.Text);
+        Assert.Equal("5 Iron - 137yd", label.Text);
         rig.Hub.GlobalClubAngle = 1;
         bag.SetCorrectDistance();
-        Assert.Equal("5 Iron - 150yd", label.Text);
+        Assert.Equal("5 Iron - 130yd", label.Text);
         rig.Hub.GlobalClubAngle = 0;
         bag.SetCorrectDistance();
-        Assert.Equal("5 Iron - 160yd", label.Text);
+        Assert.Equal("5 Iron - 137yd", label.Text);
 
         rig.Hub.CurrentClub = 0;
         bag.SetCorrectDistance();
-        Assert.Equal("5 Iron - 160yd", label.Text);
+        Assert.Equal("5 Iron - 137yd", label.Text);
     }
 
     [Fact]

@@ -94,8 +94,8 @@ public sealed class AutoClubTests
     }
 
     [Theory]
-    [InlineData(50f, 0, 1, 1, "PWedge - 91m", -36.9f, 30f)]
-    [InlineData(100f, 0, 0, 0, "9 Iron - 115yd", 0f, 0f)]
+    [InlineData(50f, 0, 1, 1, "PWedge - 85m", -36.9f, 30f)]
+    [InlineData(100f, 0, 0, 0, "9 Iron - 103yd", 0f, 0f)]
     [InlineData(5f, 1, 1, 1, "Putter", -23.9f, 100f)]
     public void The_chosen_club_is_labelled_and_sets_the_stance(float metres, int onGreen, int yards, int dexterity, string label, float stanceX, float stanceZ)
     {

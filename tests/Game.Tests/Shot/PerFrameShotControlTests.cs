@@ -114,7 +114,7 @@ public sealed class PerFrameShotControlTests
         rig.Game.RunFrame(PlayingRig.Frame);
         Assert.Equal(13, rig.Hub.CurrentClub);
         Assert.Equal(14, rig.Hub.ClubUsed);
-        Assert.Equal("LWedge - 70yd", rig.Component<Golf.Platform.Ui.TextPanel>("ClubSelected").Text);
+        Assert.Equal("LWedge - 67yd", rig.Component<Golf.Platform.Ui.TextPanel>("ClubSelected").Text);
     }
 
     [Theory]

@@ -14,11 +14,14 @@ internal sealed class LoopbackHttpServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly Func<string, (int Status, byte[] Body)?> _respond;
+    private readonly string _headers;
     private readonly Task _accepting;
 
-    public LoopbackHttpServer(Func<string, (int Status, byte[] Body)?> respond)
+    /// <summary>A server answering with respond's status and body, and with headers (lines ending in CR LF) added to every answer.</summary>
+    public LoopbackHttpServer(Func<string, (int Status, byte[] Body)?> respond, string headers = "")
     {
         _respond = respond;
+        _headers = headers;
         _listener.Start();
         _accepting = Accept();
     }
@@ -69,7 +72,7 @@ internal sealed class LoopbackHttpServer : IDisposable
                     await Task.Delay(Timeout.Infinite, _stop.Token);
                     return;
                 }
-                byte[] header = Encoding.ASCII.GetBytes($"HTTP/1.1 {answer.Value.Status} Test\r\nContent-Length: {answer.Value.Body.Length}\r\nConnection: close\r\n\r\n");
+                byte[] header = Encoding.ASCII.GetBytes($"HTTP/1.1 {answer.Value.Status} Test\r\nContent-Length: {answer.Value.Body.Length}\r\n{_headers}Connection: close\r\n\r\n");
                 await stream.WriteAsync(header, _stop.Token);
                 await stream.WriteAsync(answer.Value.Body, _stop.Token);
             }

@@ -65,28 +65,6 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_write_reports_it_keeps_the_values_and_leaves_the_old_file_whole()
-    {
-        var log = new GameLog(null, echo: false);
-        PreferenceStore store = PreferenceStore.Open(FilePath, log);
-        store.SetInt("A", 1);
-        Assert.True(store.Save());
-        string saved = File.ReadAllText(FilePath);
-        // A folder where the save writes its temporary file makes the write fail.
-        Directory.CreateDirectory(FilePath + ".tmp");
-        store.SetInt("A", 2);
-
-        Assert.False(store.Save());
-        Assert.True(log.Contains("could not be saved"));
-        Assert.Equal(saved, File.ReadAllText(FilePath));
-        Assert.Equal(2, store.GetInt("A"));
-
-        Directory.Delete(FilePath + ".tmp");
-        Assert.True(store.Save());
-        Assert.Equal(2, PreferenceStore.Open(FilePath, _log).GetInt("A"));
-    }
-
-    [Fact]
     public void A_temporary_file_left_by_a_crashed_save_is_not_read_and_the_next_save_replaces_it()
     {
         PreferenceStore store = PreferenceStore.Open(FilePath, _log);
@@ -103,9 +81,9 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"int\": {\"A\": \"text\"}}")]
-    [InlineData("{\"int\": 5}")]
-    public void An_unreadable_file_is_moved_aside_and_the_store_starts_empty(string content)
+    [InlineData("{\"int\": {\"A\": 1}} trailing")]
+    [InlineData("")]
+    public void A_file_that_is_not_JSON_is_moved_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(FilePath, content);
         var log = new GameLog(null, echo: false);
@@ -116,6 +94,114 @@ public sealed class PreferenceStoreTests : IDisposable
         string aside = Assert.Single(Directory.GetFiles(_folder, "prefs.json.unreadable-*"));
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.True(log.Contains("could not be read"));
+    }
+
+    // Where a bad value sits (a section, or "top" for a part of its own beside a part that holds no keys) and the
+    // value; every good key around it stays.
+    [Theory]
+    [InlineData("int", "null")]
+    [InlineData("int", "7.5")]
+    [InlineData("int", "\"7\"")]
+    [InlineData("int", "3000000000")]
+    [InlineData("int", "true")]
+    [InlineData("float", "null")]
+    [InlineData("float", "1e39")]
+    [InlineData("float", "\"fast\"")]
+    [InlineData("float", "[1.5]")]
+    [InlineData("string", "null")]
+    [InlineData("string", "5")]
+    [InlineData("string", "{\"nested\": \"text\"}")]
+    [InlineData("top", "5")]
+    [InlineData("top", "{\"Bad\": 1}")]
+    public void Each_key_is_read_on_its_own_and_a_bad_one_is_skipped_with_one_log_line(string where, string bad)
+    {
+        string Section(string name, string good) => where == name ? $"{{{good}, \"Bad\": {bad}}}" : $"{{{good}}}";
+        File.WriteAllText(FilePath, $$"""
+            {"int": {{Section("int", "\"Holes\": 18")}},
+             "float": {{Section("float", "\"Feel\": 1.5")}},
+             "string": {{Section("string", "\"Name\": \"Ada\"")}}
+             {{(where == "top" ? $", \"bool\": {bad}, \"string\": \"not keys\"" : "")}}}
+            """);
+        var log = new GameLog(null, echo: false);
+        PreferenceStore store = PreferenceStore.Open(FilePath, log);
+
+        Assert.Equal((18, 1.5f, "Ada"), (store.GetInt("Holes"), store.GetFloat("Feel"), store.GetString("Name")));
+        Assert.False(store.HasKey("Bad"));
+        Assert.True(File.Exists(FilePath));
+        Assert.Empty(Directory.GetFiles(_folder, "prefs.json.unreadable-*"));
+        Assert.Equal(where == "top" ? 2 : 1, log.Recent.Count(line => line.Contains("skipped")));
+    }
+
+    [Fact]
+    public void Of_a_key_given_twice_the_last_usable_value_is_kept_and_the_log_says_so()
+    {
+        File.WriteAllText(FilePath, """{"int": {"Hole": 1, "Hole": 2, "Tee": 3, "Tee": null}, "string": {"Name": "a", "Name": "b"}}""");
+        var log = new GameLog(null, echo: false);
+        PreferenceStore store = PreferenceStore.Open(FilePath, log);
+
+        Assert.Equal((2, 3, "b"), (store.GetInt("Hole"), store.GetInt("Tee"), store.GetString("Name")));
+        Assert.Equal(3, log.Recent.Count(line => line.Contains("more than once")));
+    }
+
+    [Fact]
+    public void On_a_full_disk_saves_fail_with_one_log_line_the_file_stays_whole_and_a_later_save_writes_everything()
+    {
+        var disk = new ScriptedDisk();
+        var log = new GameLog(null, echo: false);
+        PreferenceStore store = PreferenceStore.Open(FilePath, log, disk);
+        store.SetInt("Kept", 1);
+        Assert.True(store.Save());
+        string before = File.ReadAllText(FilePath);
+
+        disk.Full = true;
+        store.SetInt("New", 2);
+        Assert.False(store.Save());
+        store.SetInt("Newer", 3);
+        Assert.False(store.Save());
+        Assert.True(disk.FailedWrites >= 2);
+        Assert.Equal(1, log.Recent.Count(line => line.Contains("could not be saved")));
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        Assert.Equal([FilePath], Directory.GetFiles(_folder));
+        Assert.Equal((2, 3), (store.GetInt("New"), store.GetInt("Newer")));
+
+        disk.Full = false;
+        Assert.True(store.Save());
+        PreferenceStore reopened = PreferenceStore.Open(FilePath, _log);
+        Assert.Equal((1, 2, 3), (reopened.GetInt("Kept"), reopened.GetInt("New"), reopened.GetInt("Newer")));
+        Assert.True(log.Contains("saved to"));
+    }
+
+    [Fact]
+    public void A_read_only_store_reads_the_file_but_never_writes_it()
+    {
+        PreferenceStore owner = PreferenceStore.Open(FilePath, _log);
+        owner.SetInt("A", 1);
+        owner.Save();
+        PreferenceStore guest = PreferenceStore.Open(FilePath, _log, readOnly: true);
+
+        Assert.Equal(1, guest.GetInt("A"));
+        Assert.True(guest.Save());
+        guest.SetInt("A", 2);
+        Assert.False(guest.Save());
+        Assert.Equal(1, PreferenceStore.Open(FilePath, _log).GetInt("A"));
+    }
+
+    [Fact]
+    public void Saves_of_two_stores_on_one_file_at_once_each_use_a_temporary_file_of_their_own()
+    {
+        PreferenceStore first = PreferenceStore.Open(FilePath, _log), second = PreferenceStore.Open(FilePath, _log);
+        Parallel.For(0, 200, i =>
+        {
+            PreferenceStore store = i % 2 == 0 ? first : second;
+            lock (store)
+            {
+                store.SetInt("Turn", i);
+                Assert.True(store.Save());
+            }
+        });
+
+        Assert.InRange(PreferenceStore.Open(FilePath, _log).GetInt("Turn", -1), 0, 199);
+        Assert.Equal([FilePath], Directory.GetFiles(_folder));
     }
 
     [Fact]

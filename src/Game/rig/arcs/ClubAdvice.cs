@@ -2,15 +2,14 @@ using Golf.Game.Shot;
 
 namespace Golf.Game.Rig.Arcs;
 
-/// <summary>The club the aiming arcs advise for a distance: their own brackets, in metres whatever unit is shown, naming clubs of the bag.</summary>
+/// <summary>The club the aiming arcs advise for a distance: the shortest club whose full carry (its label's, in metres, whatever unit is shown) reaches it, naming clubs of the bag.</summary>
 public static class ClubAdvice
 {
-    // The longest distance each club is advised for, shortest club first; beyond the last, the driver
-    // before the hole's first shot and the 3-wood after it.
-    private static readonly (float UpTo, int CurrentClub)[] Brackets =
-    {
-        (95f, 11), (105f, 10), (120f, 9), (130f, 8), (140f, 7), (150f, 6), (155f, 5), (165f, 4), (180f, 3), (195f, 2),
-    };
+    // The longest distance each club is advised for, shortest club first: the pitching wedge to the 3-wood,
+    // each up to the carry its label promises, which is what the game's full swing reaches; beyond the
+    // last, the driver before the hole's first shot and the 3-wood after it.
+    private static readonly (float UpTo, int CurrentClub)[] Brackets = Enumerable.Range(2, 10).Reverse()
+        .Select(club => ((float)Clubs.InHandOrder[club].Carry!.AimArrowMetres, club)).ToArray();
 
     private const int Driver = 1, ThreeWood = 2;
 
