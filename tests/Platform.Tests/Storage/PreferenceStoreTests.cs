@@ -299,63 +299,36 @@ public sealed class PreferenceStoreTests : IDisposable
         /// <summary>Bytes the next file takes before the stop, <see cref="AfterFlush"/>, or null while not armed.</summary>
         public int? StopAfter;
 
-        public Stream CreateNew(string path) => StopAfter is int stop ? new Stopping(_disk.CreateNew(path), stop) : _disk.CreateNew(path);
+        public Stream CreateNew(string path) => StopAfter is int stop ? new Stopping(path, stop) : _disk.CreateNew(path);
 
         public Stream OpenAppend(string path) => _disk.OpenAppend(path);
 
         /// <summary>The end of a game that stopped mid-save: no failure the store handles, so nothing after it runs.</summary>
         public sealed class Stopped : Exception;
 
-        private sealed class Stopping(Stream inner, int stopAfter) : Stream
+        private sealed class Stopping(string path, int stopAfter) : FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None)
         {
             private readonly bool _atClose = stopAfter == AfterFlush;
             private int _left = stopAfter;
 
-            public override bool CanRead => false;
-
-            public override bool CanSeek => false;
-
-            public override bool CanWrite => true;
-
-            public override long Length => inner.Length;
-
-            public override long Position
-            {
-                get => inner.Position;
-                set => throw new NotSupportedException();
-            }
-
+            // The span form of a write reaches this one in a stream derived from FileStream.
             public override void Write(byte[] buffer, int offset, int count)
             {
-                if (_atClose)
+                if (_atClose || count <= _left)
                 {
-                    inner.Write(buffer, offset, count);
+                    base.Write(buffer, offset, count);
+                    _left -= count;
                     return;
                 }
-                int taken = Math.Min(count, _left);
-                inner.Write(buffer, offset, taken);
-                _left -= taken;
-                if (taken < count)
-                {
-                    inner.Flush();
-                    throw new Stopped();
-                }
+                base.Write(buffer, offset, _left);
+                Flush();
+                throw new Stopped();
             }
-
-            public override void Flush() => inner.Flush();
-
-            public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-            public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-            public override void SetLength(long value) => throw new NotSupportedException();
 
             protected override void Dispose(bool disposing)
             {
-                if (!disposing) return;
-                inner.Dispose();
                 base.Dispose(disposing);
-                if (_atClose) throw new Stopped();
+                if (disposing && _atClose) throw new Stopped();
             }
         }
     }
