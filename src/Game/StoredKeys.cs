@@ -37,9 +37,18 @@ public static class StoredKeys
     /// <summary>0: extra power on (the hub's ExtraPower 1.3); any other value off.</summary>
     public static readonly IntKey Power2 = new("power2");
 
-    /// <summary>The grip preset flags, 1 for the chosen named preset; the club-position check places the clubs in the hand by them.</summary>
+    /// <summary>The grip preset flags, 1 for the chosen named preset; the club-position check places the clubs in the hand by them (all but Grenholt).</summary>
     public static readonly IntKey QuillmarkTech = new("QuillmarkTech"), Stonefly = new("Stonefly"), Lumivo = new("Lumivo"),
-        Vantor = new("Vantor"), Pondrick = new("Pondrick"), Ashcombe = new("Ashcombe");
+        Vantor = new("Vantor"), Grenholt = new("Grenholt"), Pondrick = new("Pondrick"), Ashcombe = new("Ashcombe");
+
+    /// <summary>The grip and club-length preset last saved on the settings board (its choice number); 0 until one is.</summary>
+    public static readonly IntKey ClubSettingStored = new("ClubSettingStored");
+
+    /// <summary>The saved preset's choice number once more, written beside <see cref="ClubSettingStored"/> and read by nothing.</summary>
+    public static readonly IntKey ClubSettingsStored = new("ClubSettingsStored");
+
+    /// <summary>The player's height level on the height panel, 1 to 5 (3 the standing height); 0 until the panel is used.</summary>
+    public static readonly IntKey PlayerHeight = new("PlayerHeight");
 
     /// <summary>The length step last applied to the club in hand, -3 to 10; a rig starts at it.</summary>
     public static readonly IntKey Positionnumber = new("positionnumber", 6);
@@ -84,6 +93,18 @@ public static class StoredKeys
 
     /// <summary>1: lengths are shown in metres; 0 in yards (feet and inches on the green).</summary>
     public static readonly IntKey Yards = new("Yards");
+
+    /// <summary>1: the clubhouse arrival skips the elevator ride; 0 it runs once per start.</summary>
+    public static readonly IntKey SkipElevator = new("SkipElevator");
+
+    /// <summary>1: fly-overs run without the helicopter.</summary>
+    public static readonly IntKey Heli = new("Heli");
+
+    /// <summary>1: the intro music is not played.</summary>
+    public static readonly IntKey IntroMusic = new("IntroMusic");
+
+    /// <summary>1: the introduction voice-over is not played.</summary>
+    public static readonly IntKey IntroVoice = new("IntroVoice");
 
     /// <summary>1 silences the spoken comments.</summary>
     public static readonly IntKey VoiceOvers = new("VoiceOvers");
@@ -187,6 +208,12 @@ public static class StoredKeys
 
     /// <summary>1 when this start is the first since installation.</summary>
     public static readonly IntKey NewInstallDefaultSettings = new("NewInstallDefaultSettings");
+
+    /// <summary>The player's avatar: 1 to 11, 999 the spectator.</summary>
+    public static readonly IntKey Avatar = new("Avatar", 1);
+
+    /// <summary>The avatar held before the spectator was chosen, 1 to 11.</summary>
+    public static readonly IntKey PreviousAvatar = new("PreviousAvatar", 1);
 
     // Online play.
 

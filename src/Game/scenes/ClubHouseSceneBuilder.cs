@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
+using Golf.Game.Menus;
 using Golf.Game.Rig.Application;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes.Kit;
@@ -12,9 +13,9 @@ using Golf.Platform.Scenes;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The clubhouse: a hall with its menu, the player rig that walks once the club hand is settled, the
-/// controller models of every headset family in both hands, the controller check and the clubhouse's
-/// club-hand chooser.
+/// The clubhouse: a hall with its menu and the menus' record, the player rig that walks once the club hand
+/// is settled, the controller models of every headset family in both hands, the controller check and the
+/// clubhouse's club-hand chooser.
 /// </summary>
 public sealed class ClubHouseSceneBuilder : ISceneBuilder
 {
@@ -43,6 +44,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, 1.5f, DeskAhead - 0.2f));
         kit.Text(clubHouseMenu, "ClubHouseMenuTitle", "Clubhouse", new Vector3(0f, 0.25f, 0f), new Vector2(1.4f, 0.2f), Looks.Menu.Plain with { LineHeight = 0.12f });
         kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", Vector3.Zero, new Vector2(1.4f, 0.14f), Looks.Menu.Plain);
+
+        // The menus' record of this visit: the club hand for their tick, and the OC and IL courses back in normal order.
+        kit.Add(null, "MenuController").Add(new MenuControllerScript());
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);
