@@ -13,19 +13,24 @@ public static class Program
     /// <summary>Runs the game; exit codes: 0 done, 1 no display, the game reported an error or could not save, 2 a bad command line.</summary>
     public static int Main(string[] args) => Run(args, new GameOptions());
 
-    /// <summary>Runs the game from its command line, with the options the command line does not set taken from start (tests give their own file writer or leaderboards there).</summary>
+    /// <summary>Runs the game from its command line, with the options the command line does not set taken from start (tests give their own file writer, leaderboards or input there).</summary>
     internal static int Run(IReadOnlyList<string> args, GameOptions start)
     {
         CommandLine? line = CommandLine.Parse(args, out string? error);
         if (line is null)
         {
             Console.Error.WriteLine($"golf: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.Help);
             return 2;
         }
         if (line.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        if (line.ShowVersion)
+        {
+            Console.WriteLine($"golf {CommandLine.Version}");
             return 0;
         }
         string sceneName = line.Scene ?? GameScenes.StartScene;
@@ -59,7 +64,8 @@ public static class Program
         DesktopWindow? window = null;
         if (!line.Headless)
         {
-            window = DesktopWindow.Open("Golf", 1280, 720, out string? failure);
+            // Shown once the preferences say where it stood.
+            window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, hidden: true);
             if (window is null)
             {
                 Console.Error.WriteLine($"golf: {failure}. Run with --headless to play without a window.");
@@ -67,19 +73,21 @@ public static class Program
             }
         }
 
-        using RaylibInputBackend? windowInput = window is null ? null : new RaylibInputBackend();
+        using RaylibInputBackend? windowInput = window is null || start.InputBackend is not null ? null : new RaylibInputBackend();
         GameOptions options = start with
         {
             DataFolder = line.DataDir ?? DataFolder.Default(),
             Headless = line.Headless,
             Seed = Environment.TickCount,
             EchoLog = true,
-            InputBackend = windowInput ?? (IInputBackend)new ScriptedInput(),
+            InputBackend = start.InputBackend ?? windowInput ?? (IInputBackend)new ScriptedInput(),
             ServerAddress = line.ServerAddress,
             HeadsetType = line.HeadsetType,
         };
         using var context = new GameContext(options);
+        context.Log.Info($"golf {CommandLine.Version} starts on the scene {sceneName} with its data in {Path.GetFullPath(options.DataFolder)}");
         foreach (string probe in window?.SoundProbeMessages ?? Array.Empty<string>()) context.Log.Detail($"Sound device probe: {probe}");
+        window?.Show(KeptWindow.Read(context.Prefs));
         GameScenes.RegisterAll(context);
         foreach (ISceneBuilder scene in testScenes) context.Scenes.Register(scene);
         if (line.Hole is int hole)
@@ -112,6 +120,7 @@ public static class Program
         else
         {
             screenshotWritten = GameRunner.RunWindowed(context, window, line.Frames, line.Screenshot, signals);
+            KeptWindow.Write(context.Prefs, window.Placement);
             window.Dispose();
         }
         bool saved = context.Prefs.Save();

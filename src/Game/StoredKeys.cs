@@ -195,6 +195,17 @@ public static class StoredKeys
     /// <summary>1: a leaderboard round, posted to the boards after hole 18.</summary>
     public static readonly IntKey LeaderBoard = new("LeaderBoard");
 
+    // The desktop window, as it was when the game last ended.
+
+    /// <summary>The left and top of the window's drawing area in desktop pixels; without them the window opens centred.</summary>
+    public static readonly IntKey WindowX = new("WindowX"), WindowY = new("WindowY");
+
+    /// <summary>The size of the window's drawing area in pixels.</summary>
+    public static readonly IntKey WindowWidth = new("WindowWidth", 1280), WindowHeight = new("WindowHeight", 720);
+
+    /// <summary>1: the window fills its screen without a border (the place and size above are those it goes back to).</summary>
+    public static readonly IntKey WindowFullscreen = new("WindowFullscreen");
+
     // Start-up and first run.
 
     /// <summary>1 once a playing scene or the clubhouse welcome has been reached since the start; the start writes 0.</summary>

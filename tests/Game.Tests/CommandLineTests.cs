@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Golf.Game;
+using Golf.Platform.Hosting;
 
 namespace Golf.Game.Tests;
 
@@ -92,5 +94,73 @@ public sealed class CommandLineTests
     {
         Assert.Null(CommandLine.Parse(args, out string? error));
         Assert.Contains(expected, error);
+    }
+
+    [Theory]
+    [InlineData("--frames is given more than once", "--frames", "5", "--frames", "6")]
+    [InlineData("--data-dir needs", "--data-dir", "--frames", "5")]
+    [InlineData("--hole needs", "--hole", "0")]
+    [InlineData("--headset-type needs", "--headset-type=7")]
+    [InlineData("unknown argument 'true'", "--headless", "true")]
+    [InlineData("unknown argument 'RidoRivad'", "RidoRivad")]
+    [InlineData("unknown argument '@args.txt'", "@args.txt")]
+    [InlineData("unknown argument '[diagram]'", "[diagram]", "--headless")]
+    [InlineData("--version option cannot be combined", "--version", "--headless")]
+    public void A_mistake_of_the_parser_s_own_forms_is_named_too(string expected, params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out string? error));
+        Assert.Contains(expected, error);
+    }
+
+    [Theory]
+    [InlineData(true, false, "--help")]
+    [InlineData(true, false, "-h")]
+    [InlineData(true, false, "-?")]
+    [InlineData(false, true, "--version")]
+    public void Help_the_version_and_a_value_joined_by_an_equals_sign_are_read(bool help, bool version, string flag)
+    {
+        CommandLine line = CommandLine.Parse([flag], out string? error)!;
+        Assert.Null(error);
+        Assert.Equal((help, version), (line.ShowHelp, line.ShowVersion));
+        Assert.Equal(7, CommandLine.Parse(["--frames=7"], out _)!.Frames);
+    }
+
+    [Fact]
+    public void The_executable_prints_its_help_and_version_and_names_a_mistake_with_exit_code_2()
+    {
+        (int code, string output, _) = RunGolf("--help");
+        Assert.Equal(0, code);
+        foreach (var flag in CommandLine.Definitions) Assert.Contains(flag.Name, output);
+
+        (code, output, _) = RunGolf("--version");
+        Assert.Equal((0, $"golf {CommandLine.Version}"), (code, output.Trim()));
+        Assert.Matches(@"^\d+\.\d+\.\d+", CommandLine.Version);
+
+        (code, _, string errors) = RunGolf("--frames", "ten");
+        Assert.Equal(2, code);
+        Assert.StartsWith("golf: --frames needs a whole number of frames above 0", errors);
+        Assert.Contains("--headset-type <N>", errors);
+    }
+
+    [Fact]
+    public void The_readme_lists_every_flag_of_the_game_as_the_parser_defines_it()
+    {
+        string[] defined = CommandLine.Definitions.Select(CommandLineFlags.Label).ToArray();
+        (IReadOnlyList<string> table, IReadOnlyList<string> usage) = ReadmeFlags.Under("Command line");
+        Assert.Equal(defined.Order(), table.Order());
+        Assert.Equal(defined.Where(flag => flag is not ("--help" or "--version")).Order(), usage.Order());
+    }
+
+    // The built game in a process of its own, as a player starts it.
+    private static (int Code, string Output, string Errors) RunGolf(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "golf.dll"));
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        using Process process = Process.Start(start)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        string errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, errors);
     }
 }

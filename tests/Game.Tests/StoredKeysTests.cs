@@ -8,10 +8,10 @@ namespace Golf.Game.Tests;
 
 public sealed partial class StoredKeysTests
 {
-    // Every stored key as the game read it before the catalogue, and the menus' keys since: its name in the preference
-    // file, its type and the value a missing key read as. Two keys had a reader with a default of its own, which it
-    // keeps: the hub reads a missing POSDRIVER as 0 (the club rig as 5), and the menu record keeps its own hand while
-    // VrController is missing.
+    // Every stored key as the game read it before the catalogue, and the menus' and the window's keys since: its name
+    // in the preference file, its type and the value a missing key read as. Two keys had a reader with a default of
+    // its own, which it keeps: the hub reads a missing POSDRIVER as 0 (the club rig as 5), and the menu record keeps
+    // its own hand while VrController is missing.
     // ClubMat was read as 0 by two readers and as 1 by two others, and PlayHole as 0 and as 1; each reader treats the
     // two values alike, so one default serves them all.
     private const string Declared = """
@@ -24,7 +24,8 @@ public sealed partial class StoredKeysTests
         NumberOfPlayers int 0, BeginnerTees int 0, HolePosition int 0, DrivingRange int 0, WasDrivingRange int 0,
         PuttingGreen int 0, PracticeGreen int 0, PelkoChipChallenge int 0, PractisePlayGround int 0, VodoZevir int 0,
         Escape int 0, SpeedGolf int 0, Tutorial int 0, ExplorerGravity int 0, Elevator int 0, Tournament int 0,
-        TournamentNoScore int 0, TournamentCourse int 0, LeaderBoard int 0, FirstTime int 0, NewInstall int 0,
+        TournamentNoScore int 0, TournamentCourse int 0, LeaderBoard int 0, WindowX int 0, WindowY int 0,
+        WindowWidth int 1280, WindowHeight int 720, WindowFullscreen int 0, FirstTime int 0, NewInstall int 0,
         NewInstall2 int 0, NewInstallDefaultSettings int 0, OnlineMultiPlayer int 0, Observer int 0,
         MultiSpawnPoint int 0, MultiWind int 1, LoadLastGame int 0, SaveGame int 0, SaveCurrentPlayer int 1,
         SaveCurrentHole int 1, SavedCurrentHoleLocation int 1, SaveCurrentShotNumber int 1, SaveBunker int 0,

@@ -30,6 +30,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("D-pad up", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to keyboard and mouse"),
+        new("F11, Alt + Enter", "fullscreen, or back to the window"),
     };
 
     /// <inheritdoc />

@@ -32,7 +32,7 @@ public static class GameRunner
     /// <summary>
     /// Runs and draws frames until the window is closed, the player quits through the confirm-quit
     /// screen, a stop signal comes or the frame count is reached; the screenshot,
-    /// when asked for, is the last frame drawn. With a frame count each frame advances the game by
+    /// when asked for, is the last frame drawn. F11 or Alt+Enter switches the window to fullscreen and back. With a frame count each frame advances the game by
     /// <see cref="HeadlessFrameTime"/>, whatever the real frame took. Focus loss is told to the game and saves the preferences.
     /// Returns false when the screenshot could not be written.
     /// </summary>
@@ -43,6 +43,7 @@ public static class GameRunner
         {
             // A run of a set number of frames steps game time evenly, so that its screenshot shows the same moment on any machine.
             context.RunFrame(frame == 1 || frames is not null ? HeadlessFrameTime : window.FrameTime);
+            if (context.Input.FullscreenSwitchWentDown) window.SwitchFullscreen();
             if (context.Input.FocusWentAway)
             {
                 context.SendApplicationFocus(false);

@@ -52,7 +52,7 @@ public sealed class ScriptedMouse
         for (int i = 1; i <= MoveFrames; i++)
         {
             Vector2 at = Vector2.Lerp(from, pixel, i / (float)MoveFrames);
-            _input.EnqueueChanged(frame => frame.MousePosition = at);
+            _input.EnqueueChanged(frame => frame.MousePosition = RenderWorld.Of(_context).ViewToWindow(at));
         }
         Position = pixel;
         Run(MoveFrames);

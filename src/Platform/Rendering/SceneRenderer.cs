@@ -42,8 +42,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         Load();
         _frame++;
         RenderWorld world = RenderWorld.Of(context);
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        world.ViewSize = new Vector2(width, height);
+        Rectangle view = ViewIn(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.ViewSize = new Vector2(view.Width, view.Height);
+        world.ViewOrigin = new Vector2(view.X, view.Y);
         _text.PaintPanels(world, _gpu);
         foreach (Camera camera in world.Cameras)
         {
@@ -54,12 +55,18 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.EndTextureMode();
         }
         Raylib.BeginDrawing();
+        // What the view leaves of the window stays dark; the view clears only itself.
+        Raylib.ClearBackground(Color.Black);
         Camera? main = world.MainCamera;
-        if (main is not null) DrawView(world, main);
-        else Raylib.ClearBackground(Color.Black);
-        _text.DrawScreenTexts(world, width, height);
-        if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, width, height);
-        if (context.GetSystem<Pointer>() is { Enabled: true, GazeEnabled: true }) DrawReticle(width, height, context.GetSystem<Pointer>()!.GazeHit is not null);
+        if (main is not null)
+        {
+            Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
+            DrawView(world, main, view);
+            Raylib.EndScissorMode();
+        }
+        _text.DrawScreenTexts(world, view);
+        if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, view);
+        if (context.GetSystem<Pointer>() is { Enabled: true, GazeEnabled: true }) DrawReticle(view, context.GetSystem<Pointer>()!.GazeHit is not null);
         Rlgl.DrawRenderBatchActive();
         capture?.Invoke();
         Raylib.EndDrawing();
@@ -85,7 +92,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material.Shader = _shader.Shader;
     }
 
-    private void DrawView(RenderWorld world, Camera camera)
+    /// <summary>The largest area of the view's aspect that a window of width × height pixels holds, centred in it.</summary>
+    private static Rectangle ViewIn(int width, int height)
+    {
+        int viewWidth = Math.Min(width, (int)MathF.Round(height * RenderWorld.ViewAspect));
+        int viewHeight = Math.Min(height, (int)MathF.Round(width / RenderWorld.ViewAspect));
+        return new Rectangle((width - viewWidth) / 2, (height - viewHeight) / 2, viewWidth, viewHeight);
+    }
+
+    /// <summary>Draws what camera sees into the target being drawn, or, with area, into that part of the window.</summary>
+    private void DrawView(RenderWorld world, Camera camera, Rectangle? area = null)
     {
         Atmosphere atmosphere = world.Atmosphere ?? _defaultAtmosphere;
         Raylib.ClearBackground(RaylibColours.From(camera.Background ?? atmosphere.SkyHorizon));
@@ -107,6 +123,13 @@ public sealed unsafe class SceneRenderer : IDisposable
             FovY = camera.FieldOfView,
             Projection = CameraProjection.Perspective,
         });
+        if (area is Rectangle part)
+        {
+            // The library fits the projection to the whole window; the view keeps its own shape in its part of it.
+            Rlgl.Viewport((int)part.X, Raylib.GetRenderHeight() - (int)(part.Y + part.Height), (int)part.Width, (int)part.Height);
+            double top = camera.NearClip * Math.Tan(camera.FieldOfView * Math.PI / 360.0), right = top * part.Width / part.Height;
+            Rlgl.SetMatrixProjection(Raymath.MatrixFrustum(-right, right, -top, top, camera.NearClip, camera.FarClip));
+        }
         SunLight? sun = world.Sun;
         Vector3 towardsSun = sun is null ? Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f)) : -sun.Transform.Forward;
         Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
@@ -125,6 +148,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        if (area is not null) Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     private void DrawSky(Vector3 eye, float farClip)
@@ -137,10 +161,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The gaze reticle: a ring at the centre of the view that fills in while the gaze rests on something.</summary>
-    private static void DrawReticle(int width, int height, bool onSomething)
+    private static void DrawReticle(Rectangle view, bool onSomething)
     {
-        var centre = new Vector2(width / 2f, height / 2f);
-        float size = height / 90f;
+        var centre = new Vector2(view.X + view.Width / 2f, view.Y + view.Height / 2f);
+        float size = view.Height / 90f;
         Raylib.DrawRing(centre, size * 0.7f, size, 0f, 360f, 24, new Color((byte)255, (byte)255, (byte)255, (byte)220));
         if (onSomething) Raylib.DrawCircleV(centre, size * 0.45f, new Color((byte)255, (byte)255, (byte)255, (byte)220));
     }

@@ -49,4 +49,59 @@ public sealed class GameLogTests : IDisposable
         }
         Assert.True(Directory.Exists(folder));
     }
+
+    [Fact]
+    public void A_long_run_keeps_at_most_two_capped_files_holding_its_latest_lines_in_order()
+    {
+        const long cap = 4096;
+        string path = Path.Combine(_folder, "golf.log"), aside = path + ".1";
+        File.WriteAllText(aside, "a log two runs old\n");
+        using (var earlier = new GameLog(path, echo: false, cap: cap))
+            for (int i = 0; i < 20; i++) earlier.Info($"earlier run {i}");
+
+        // Three caps' worth: the file moves aside twice, and what was there before goes with the first move.
+        using (var log = new GameLog(path, echo: false, cap: cap))
+            for (int i = 0; i < 200; i++) log.Info($"this run {i:D3} " + new string('x', 20));
+
+        Assert.True(new FileInfo(path).Length <= cap && new FileInfo(aside).Length <= cap, "a log file is past its cap");
+        Assert.Equal(2, Directory.GetFiles(_folder).Length);
+        string[] kept = File.ReadAllLines(aside).Concat(File.ReadAllLines(path)).ToArray();
+        Assert.DoesNotContain(kept, line => line.Contains("old") || line.Contains("earlier"));
+        int first = int.Parse(kept[0].Split("this run ")[1][..3]);
+        Assert.Equal(Enumerable.Range(first, 200 - first).Select(i => $"this run {i:D3}"), kept.Select(line => line.Split(" [info] ")[1][..12]));
+        Assert.True(first > 0, "three caps of lines fitted in two files");
+    }
+
+    [Fact]
+    public void The_last_run_written_past_the_cap_is_kept_whole_across_the_two_files()
+    {
+        const long cap = 4096;
+        string path = Path.Combine(_folder, "golf.log");
+        File.WriteAllText(path, new string('p', 3000) + "\n");
+
+        using (var log = new GameLog(path, echo: false, cap: cap))
+            for (int i = 0; i < 60; i++) log.Info($"line {i:D2}");
+
+        string[] previous = File.ReadAllLines(path + ".1"), current = File.ReadAllLines(path);
+        Assert.StartsWith("ppp", previous[0]);
+        Assert.Equal(Enumerable.Range(0, 60).Select(i => $"line {i:D2}"), previous.Skip(1).Concat(current).Select(line => line[^7..]));
+        Assert.NotEmpty(current);
+    }
+
+    [Fact]
+    public void A_full_log_that_cannot_be_moved_aside_goes_on_on_the_console_and_stays_at_its_cap()
+    {
+        const long cap = 2048;
+        string path = Path.Combine(_folder, "golf.log");
+        Directory.CreateDirectory(path + ".1");
+
+        using (var log = new GameLog(path, echo: false, cap: cap))
+        {
+            for (int i = 0; i < 100; i++) log.Info($"line {i:D2}");
+            Assert.True(log.Contains("line 99"));
+        }
+
+        Assert.InRange(new FileInfo(path).Length, 1, cap);
+        Assert.True(Directory.Exists(path + ".1"));
+    }
 }
