@@ -132,8 +132,9 @@ public sealed partial class BallHit
         }
         else
         {
-            for (int hole = 1; hole <= HoleTable.HoleCount; hole++) FlagPoles[hole]?.SwitchOn();
-            Flags = 1;
+            // A resumed round keeps the flags the reader restored: a putt saved with the poles out resumes with them out.
+            if (!resume) Flags = 1;
+            ShowFlagPoles(Flags != 0);
         }
 
         VodoZevirOn = moon ? 1 : 0;
