@@ -1,3 +1,4 @@
+using Golf.Game.Round;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
@@ -103,8 +104,9 @@ public static class Program
             StoredKeys.PlayAllHoles.Set(context.Prefs, 1);
             StoredKeys.PlayHole.Set(context.Prefs, 0);
         }
-        // The course loader starts every round with one player (more join on the first tee); so does a course started here.
-        if (GameScenes.IsCourse(sceneName)) StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
+        // The course loader starts every round with one player (more join on the first tee), and a resumed round with
+        // its own number; so does a course started here.
+        if (GameScenes.IsCourse(sceneName)) StoredKeys.NumberOfPlayers.Set(context.Prefs, LoadGameScript.PlayersToLoad(context.Prefs));
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {

@@ -138,7 +138,7 @@ public static class StoredKeys
     /// <summary>The hole of single-hole play, 1 to 18; 0 otherwise.</summary>
     public static readonly IntKey PlayHole = new("PlayHole");
 
-    /// <summary>1 or 2 local players taking turns; the loader writes 1 before every load.</summary>
+    /// <summary>1 or 2 local players taking turns; the loader writes 1 before every load, or the saved round's number when it resumes one.</summary>
     public static readonly IntKey NumberOfPlayers = new("NumberOfPlayers");
 
     /// <summary>1: play from the beginner tees.</summary>
@@ -257,6 +257,9 @@ public static class StoredKeys
 
     /// <summary>The saved round's ball in a bunker, on the green, and the flags shown.</summary>
     public static readonly IntKey SaveBunker = new("SaveBunker"), SaveGreen = new("SaveGreen"), SaveFlag = new("SaveFlag", 1);
+
+    /// <summary>The saved round's number of local players, 1 or 2; a round saved before it was kept resumes with one.</summary>
+    public static readonly IntKey SaveNumberOfPlayers = new("SaveNumberOfPlayers", 1);
 
     /// <summary>The saved round's practice balls of player 1 and player 2.</summary>
     public static readonly IntKey PractiseBalls = new("PractiseBalls"), PractiseBallsP2 = new("PractiseBallsP2");

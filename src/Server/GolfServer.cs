@@ -52,7 +52,9 @@ public sealed class GolfServer : IAsyncDisposable
             kestrel.AddServerHeader = false;
             KestrelServerLimits limits = kestrel.Limits;
             limits.MaxConcurrentConnections = options.MaxConnections;
-            limits.MaxRequestBodySize = Golf.Platform.Services.LeaderboardProtocol.MaxWriteBytes;
+            // A backstop only: the leaderboard post holds its body to MaxWriteBytes itself, and a body sent in
+            // chunks counts its chunks' framing against this limit (up to five bytes a byte in one-byte chunks).
+            limits.MaxRequestBodySize = 8 * Golf.Platform.Services.LeaderboardProtocol.MaxWriteBytes;
             limits.MaxRequestLineSize = 4 * 1024;
             limits.MaxRequestHeadersTotalSize = 16 * 1024;
             limits.MaxRequestHeaderCount = 32;

@@ -128,6 +128,21 @@ public sealed class AutopilotGolfer
         return new HoleScore(hole, par, _strokesSeen);
     }
 
+    /// <summary>Plays the hole shown until its ball lies still on the green (or drops); returns false when it dropped first.</summary>
+    public bool PlayToTheGreen()
+    {
+        int hole = Hub.GlobalCurrentHole;
+        WaitUntilReady();
+        WaitForClearView();
+        for (int swings = 0; Hub.BallOnGreen == 0 && Hub.GlobalBallInHole == 0; swings++)
+        {
+            if (swings >= 2 * StrokeLimit) throw new InvalidOperationException($"Hole {hole}: the green not reached in {swings} swings:\n{string.Join("\n", _shots)}");
+            PlayShot(hole);
+            WaitUntilReady();
+        }
+        return Hub.GlobalBallInHole == 0;
+    }
+
     private void PlayShot(int hole)
     {
         Vector3 ball = Ball.Position;

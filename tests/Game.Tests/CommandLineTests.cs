@@ -44,14 +44,43 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--frames", "1", 1)]
+    [InlineData("--frames", "2147483647", 2147483647)]
+    [InlineData("--hole", "1", 1)]
+    [InlineData("--hole", "18", 18)]
+    [InlineData("--headset-type", "8", 8)]
+    [InlineData("--headset-type", "9", 9)]
+    [InlineData("--server", "golf.example:1", 1)]
+    [InlineData("--server", "golf.example:65535", 65535)]
+    public void Each_number_is_taken_up_to_its_bounds(string flag, string value, int read)
+    {
+        CommandLine line = CommandLine.Parse([flag, value], out string? error)!;
+        Assert.Null(error);
+        Assert.Equal(read, flag switch
+        {
+            "--frames" => line.Frames,
+            "--hole" => line.Hole,
+            "--headset-type" => line.HeadsetType,
+            _ => line.Server!.Value.Port,
+        });
+    }
+
+    [Theory]
     [InlineData("unknown argument '--fly'", "--fly")]
     [InlineData("--frames needs", "--frames")]
     [InlineData("--frames needs", "--frames", "ten")]
     [InlineData("--frames needs", "--frames", "0")]
     [InlineData("--frames needs", "--frames", "-5")]
+    [InlineData("--frames needs", "--frames", "2147483648")]
+    [InlineData("--hole needs", "--hole", "0")]
     [InlineData("--hole needs", "--hole", "19")]
     [InlineData("--scene needs", "--scene")]
+    [InlineData("--scene needs", "--scene", " ")]
+    [InlineData("--screenshot needs a file", "--screenshot")]
+    [InlineData("--data-dir needs", "--data-dir", "")]
     [InlineData("--server needs", "--server", "localhost")]
+    [InlineData("--server needs", "--server", "golf.example:0")]
+    [InlineData("--server needs", "--server", "golf.example:65536")]
     [InlineData("--server needs", "--server", "localhost:70000")]
     [InlineData("--server needs", "--server", "host/path:80")]
     [InlineData("--server needs", "--server", "a b:80")]

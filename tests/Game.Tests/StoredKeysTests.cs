@@ -29,7 +29,7 @@ public sealed partial class StoredKeysTests
         NewInstall2 int 0, NewInstallDefaultSettings int 0, OnlineMultiPlayer int 0, Observer int 0,
         MultiSpawnPoint int 0, MultiWind int 1, LoadLastGame int 0, SaveGame int 0, SaveCurrentPlayer int 1,
         SaveCurrentHole int 1, SavedCurrentHoleLocation int 1, SaveCurrentShotNumber int 1, SaveBunker int 0,
-        SaveGreen int 0, SaveFlag int 1, PractiseBalls int 0, PractiseBallsP2 int 0, SAVESTATSP1TotalPutts int 0,
+        SaveGreen int 0, SaveFlag int 1, SaveNumberOfPlayers int 1, PractiseBalls int 0, PractiseBallsP2 int 0, SAVESTATSP1TotalPutts int 0,
         SAVESTATSP1TotalBirdie int 0, SAVESTATSP1TotalBogie int 0, SAVESTATSP1TotalChipIn int 0,
         SAVESTATSP1TotalPAR int 0, SAVESTATSP1TotalWater int 0, SAVESTATSP1TotalBunker int 0,
         SAVESTATSP2TotalPutts int 0, SAVESTATSP2TotalBirdie int 0, SAVESTATSP2TotalBogie int 0,

@@ -22,6 +22,12 @@ public sealed class ServerCommandLineTests
     }
 
     [Theory]
+    [InlineData("1")]
+    [InlineData("65535")]
+    public void A_port_is_taken_up_to_its_bounds(string port) =>
+        Assert.Equal(int.Parse(port), ServerCommandLine.Parse(["--port", port], out _)!.Port);
+
+    [Theory]
     [InlineData("--port needs", "--port")]
     [InlineData("--port needs", "--port", "0")]
     [InlineData("--port needs", "--port", "65536")]
@@ -33,6 +39,8 @@ public sealed class ServerCommandLineTests
     [InlineData("--listen needs", "--listen", "my-box.local")]
     [InlineData("--listen needs", "--listen", "7")]
     [InlineData("--listen needs", "--listen", "300.1.1.1")]
+    [InlineData("--listen needs", "--listen", "192.168.1")]
+    [InlineData("--data-dir needs", "--data-dir", " ")]
     public void A_mistake_is_named(string expected, params string[] args)
     {
         Assert.Null(ServerCommandLine.Parse(args, out string? error));

@@ -56,7 +56,7 @@ public sealed class BeginnerTeesScript : Behaviour
     protected override void OnEnabled()
     {
         if (Hub is not { GlobalCurrentHole: 1 } hub) return;
-        if (StoredKeys.LoadLastGame.Get(Context.Prefs) == 1 || StoredKeys.BeginnerTees.Get(Context.Prefs) != 1) return;
+        if (LoadGameScript.Resumes(Context.Prefs) || StoredKeys.BeginnerTees.Get(Context.Prefs) != 1) return;
         MoveRigToTee();
         hub.AutoClub();
     }

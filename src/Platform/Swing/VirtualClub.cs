@@ -23,7 +23,7 @@ public sealed class VirtualClub
     private SwingLimits _limits = SwingLimits.For(SwingKind.Full);
     private SwingRequest _request;
     private float _target, _turnRate, _deepest, _forwardDrift, _sidewaysDrift, _faceAngle, _blend;
-    private float _stepSeconds = 1f / 60f;
+    private float _stepSeconds = 1f / 60f, _chargedSeconds;
     private bool _passedBall, _wentBack, _chargeHeld, _hasPose;
 
     /// <summary>A club at address with default lengths, aimed along tracking-space forward at a ball on the tracking origin.</summary>
@@ -141,6 +141,7 @@ public sealed class VirtualClub
         {
             Latch();
             Power = 0f;
+            _chargedSeconds = 0f;
             Phase = SwingPhase.Charging;
         }
         _chargeHeld = held;
@@ -174,9 +175,10 @@ public sealed class VirtualClub
                 _blend = 0f;
                 break;
             case SwingPhase.Charging:
-                Power = MathF.Min(1f, Power + dt / _limits.FillSeconds);
+                _chargedSeconds += dt;
+                if (_chargedSeconds > _limits.MeterWaitSeconds) Power = MathF.Min(1f, Power + dt / _limits.FillSeconds);
                 Chase(_limits.AddressAngle + Power * 0.5f * (_limits.PlayTop - _limits.AddressAngle), MaxRate, dt);
-                if (!_chargeHeld) Play(new SwingRequest(MathF.Max(0.5f, Power * _limits.AssistedMaxSpeed), Path, Face));
+                if (!_chargeHeld) Play(new SwingRequest(_limits.AssistedSpeed(Power), Path, Face));
                 break;
             case SwingPhase.Playing:
                 if (_played.Advance(out float angle))

@@ -38,7 +38,9 @@ public sealed class KilledSavesTests : IDisposable
         {
             // Every fourth run another process holds the leaderboard file, so posts fail and wait for the runs after it.
             using SqliteConnection? holder = kill % 4 == 1 ? HoldBoards(folder) : null;
-            List<string> said = RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(0, 150)));
+            // Every fifth run is killed only after it has posted, so that each lane makes something durable however
+            // slowly a loaded machine lets the first save reach the disk.
+            List<string> said = RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(0, 150)), afterPosting: kill % 5 == 4);
             Assert.Contains("owner", said[0]);
             lastSaved = Math.Max(lastSaved, Last(said, "saved"));
             lastPosted = Math.Max(lastPosted, Last(said, "posted"));
@@ -58,11 +60,12 @@ public sealed class KilledSavesTests : IDisposable
         Assert.True(Directory.GetFileSystemEntries(folder, "*.damaged-*").Length == 0, logged);
     }
 
-    // Starts the game, lets it run for the given time after it said it is ready, kills it, and returns what it said.
-    private static List<string> RunAndKill(string folder, TimeSpan after)
+    // Starts the game, lets it run for the given time after it said it is ready (or, afterPosting, after its first post), kills it, and returns what it said.
+    private static List<string> RunAndKill(string folder, TimeSpan after, bool afterPosting = false)
     {
         var said = new List<string>();
         var ready = new ManualResetEventSlim();
+        var posted = new ManualResetEventSlim();
         using var game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Golf.SavingGame.dll"), folder])
         {
             RedirectStandardOutput = true,
@@ -73,6 +76,7 @@ public sealed class KilledSavesTests : IDisposable
             if (line.Data is null) return;
             lock (said) said.Add(line.Data);
             if (line.Data.StartsWith("ready", StringComparison.Ordinal)) ready.Set();
+            if (line.Data.StartsWith("posted", StringComparison.Ordinal)) posted.Set();
         };
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
@@ -80,6 +84,7 @@ public sealed class KilledSavesTests : IDisposable
         try
         {
             Assert.True(ready.Wait(Bound), "the game did not start");
+            if (afterPosting) Assert.True(posted.Wait(Bound), "the game did not post");
             Thread.Sleep(after);
         }
         finally

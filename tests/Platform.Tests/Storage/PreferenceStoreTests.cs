@@ -33,6 +33,52 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(-1, store.GetInt("GolfCourseChosen", -1));
     }
 
+    private static readonly string[] Types = ["int", "float", "string"];
+
+    [Theory]
+    [InlineData("int", "float")]
+    [InlineData("int", "string")]
+    [InlineData("float", "int")]
+    [InlineData("float", "string")]
+    [InlineData("string", "int")]
+    [InlineData("string", "float")]
+    public void A_key_set_under_one_type_is_gone_from_the_others_in_memory_and_in_the_file(string first, string then)
+    {
+        PreferenceStore store = PreferenceStore.Open(FilePath, _log);
+        Set(store, first, "Shared");
+        Assert.True(store.Save());
+
+        Set(store, then, "Shared");
+
+        Assert.Equal([then], Types.Where(type => Holds(store, type, "Shared")));
+        Assert.True(store.Save());
+        Assert.Equal([then], Types.Where(type => Holds(PreferenceStore.Open(FilePath, _log), type, "Shared")));
+        using (JsonDocument file = JsonDocument.Parse(File.ReadAllText(FilePath)))
+            Assert.Equal([then], Types.Where(type => file.RootElement.GetProperty(type).TryGetProperty("Shared", out _)));
+
+        store.DeleteKey("Shared");
+        Assert.False(store.HasKey("Shared"));
+        Assert.All(Types, type => Assert.False(Holds(store, type, "Shared"), type));
+    }
+
+    private static void Set(PreferenceStore store, string type, string key)
+    {
+        switch (type)
+        {
+            case "int": store.SetInt(key, 5); break;
+            case "float": store.SetFloat(key, 2.5f); break;
+            default: store.SetString(key, "five"); break;
+        }
+    }
+
+    // True when the store holds key under this type: read with a fallback that no stored value equals.
+    private static bool Holds(PreferenceStore store, string type, string key) => type switch
+    {
+        "int" => store.GetInt(key, -99) != -99,
+        "float" => store.GetFloat(key, -99f) != -99f,
+        _ => store.GetString(key, "none") != "none",
+    };
+
     [Fact]
     public void Saved_values_come_back_in_a_new_store_and_the_file_has_the_documented_shape()
     {
@@ -76,6 +122,32 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(store.Save());
         Assert.Equal(3, PreferenceStore.Open(FilePath, _log).GetInt("A"));
         Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    [InlineData(Interruption.AfterFlush)]
+    public void A_save_interrupted_before_its_rename_leaves_the_previous_file_whole_and_readable(int bytesWritten)
+    {
+        var disk = new Interruption();
+        PreferenceStore store = PreferenceStore.Open(FilePath, _log, disk);
+        store.SetInt("Hole", 7);
+        store.SetString("Name", "Ada");
+        Assert.True(store.Save());
+        string before = File.ReadAllText(FilePath);
+
+        disk.StopAfter = bytesWritten;
+        store.SetInt("Hole", 8);
+        store.SetString("Name", "a much longer name than the one saved before");
+        Assert.Throws<Interruption.Stopped>(() => store.Save());
+
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        var log = new GameLog(null, echo: false);
+        PreferenceStore reopened = PreferenceStore.Open(FilePath, log);
+        Assert.Equal((7, "Ada"), (reopened.GetInt("Hole"), reopened.GetString("Name")));
+        Assert.False(log.Contains("could not be read"));
+        Assert.Equal([FilePath], Directory.GetFiles(_folder));
     }
 
     [Theory]
@@ -211,5 +283,53 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetFloat("Feel", 1.5f);
         store.Save();
         Assert.Contains("1.5", File.ReadAllText(FilePath));
+    }
+
+    /// <summary>
+    /// A disk on which a save stops as a killed game's does: once armed, the file being written takes this many bytes
+    /// and then the writing stops, or with <see cref="AfterFlush"/> it is written and flushed whole and the stop
+    /// comes as it is closed, before the save could rename it.
+    /// </summary>
+    private sealed class Interruption : IFileWriter
+    {
+        public const int AfterFlush = -1;
+
+        private readonly DiskFileWriter _disk = new();
+
+        /// <summary>Bytes the next file takes before the stop, <see cref="AfterFlush"/>, or null while not armed.</summary>
+        public int? StopAfter;
+
+        public Stream CreateNew(string path) => StopAfter is int stop ? new Stopping(path, stop) : _disk.CreateNew(path);
+
+        public Stream OpenAppend(string path) => _disk.OpenAppend(path);
+
+        /// <summary>The end of a game that stopped mid-save: no failure the store handles, so nothing after it runs.</summary>
+        public sealed class Stopped : Exception;
+
+        private sealed class Stopping(string path, int stopAfter) : FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None)
+        {
+            private readonly bool _atClose = stopAfter == AfterFlush;
+            private int _left = stopAfter;
+
+            // The span form of a write reaches this one in a stream derived from FileStream.
+            public override void Write(byte[] buffer, int offset, int count)
+            {
+                if (_atClose || count <= _left)
+                {
+                    base.Write(buffer, offset, count);
+                    _left -= count;
+                    return;
+                }
+                base.Write(buffer, offset, _left);
+                Flush();
+                throw new Stopped();
+            }
+
+            protected override void Dispose(bool disposing)
+            {
+                base.Dispose(disposing);
+                if (disposing && _atClose) throw new Stopped();
+            }
+        }
     }
 }

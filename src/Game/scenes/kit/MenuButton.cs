@@ -110,8 +110,8 @@ public static class MenuButton
 
     /// <summary>
     /// The press latch: false while latch is held (not 0); otherwise holds it (1), has owner run release after
-    /// <see cref="PressLatchSeconds"/> and returns true. The wait ends with owner's object, so a button whose
-    /// object can be hidden clears its latch when it is shown again.
+    /// <see cref="PressLatchSeconds"/> and returns true. A latch never outlives its button's showing: hiding
+    /// owner's object releases it at once, so the button takes presses again as soon as it is shown.
     /// </summary>
     public static bool Latch(Behaviour owner, ref int latch, Action release)
     {
@@ -121,8 +121,12 @@ public static class MenuButton
         return true;
     }
 
-    /// <summary>Has owner run release once <see cref="PressLatchSeconds"/> have passed.</summary>
-    public static void ReleaseLater(Behaviour owner, Action release) => owner.StartSequence(AfterLatch(release));
+    /// <summary>Has owner run release once <see cref="PressLatchSeconds"/> have passed, or when owner's object is hidden first (at once when it is hidden already).</summary>
+    public static void ReleaseLater(Behaviour owner, Action release)
+    {
+        if (owner.GameObject.IsShown) owner.StartSequence(ReleasedAfterLatch(release));
+        else release();
+    }
 
     /// <summary>
     /// The late-collider guard: switches off the boxes that catch the pointer on button now and back on after
@@ -176,5 +180,18 @@ public static class MenuButton
     {
         yield return Wait.Seconds(PressLatchSeconds);
         release();
+    }
+
+    private static IEnumerator<Wait> ReleasedAfterLatch(Action release)
+    {
+        // The wait ends with the owner's object; the release runs then as well, so no latch is left held.
+        try
+        {
+            yield return Wait.Seconds(PressLatchSeconds);
+        }
+        finally
+        {
+            release();
+        }
     }
 }
