@@ -66,6 +66,8 @@ public sealed class SavedRoundTests
             if (writer == "shot")
             {
                 hub.SaveAfterEachShot();
+                // The writer asks for a save; the frame writes it as it ends.
+                round.Game.RunFrame(1f / 60f);
             }
             else
             {
