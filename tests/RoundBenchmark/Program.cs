@@ -21,6 +21,7 @@ public static class Program
 {
     private const string Course = "RidoRivad";
     private const int Width = 1280, Height = 720;
+    private const string WindowRoundFlag = "--window-round";
 
     // A fresh data folder for this run, so that preferences left by earlier play change nothing.
     private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), $"golf-round-benchmark-{Environment.ProcessId}");
@@ -43,14 +44,12 @@ public static class Program
         if (Argument(args, "--pictures") is string folder) return Pictures(folder, int.Parse(Argument(args, "--draw-every") ?? "6", CultureInfo.InvariantCulture));
         int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "120", CultureInfo.InvariantCulture);
 
+        if (args.Contains(WindowRoundFlag)) return WindowRound(drawnFrames);
+
         RoundRun first = PlayHeadless();
         RoundRun second = PlayHeadless();
-        // The window's round starts from the memory the headless rounds leave, with the peak counted from here on.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        bool peakFromHere = PeakMemory.Reset();
-        WindowRun? window = PlayInWindow(drawnFrames, out string? windowFailure);
-        long peak = PeakMemory.Bytes();
+        // The window's round runs in a process of its own, so that its peak memory is the game's in a window alone.
+        WindowRun? window = WindowRun.InChild(WindowRoundFlag, drawnFrames, out string? windowFailure);
 
         foreach (HoleScore hole in second.Card) Console.WriteLine(FormattableString.Invariant($"hole {hole.Hole,2} par {hole.Par}: {hole.Strokes}"));
         Console.WriteLine(FormattableString.Invariant($"total {second.Card.Sum(h => h.Strokes)} (par {second.Card.Sum(h => h.Par)}), {second.Frames} frames, {second.Errors} errors"));
@@ -96,7 +95,7 @@ public static class Program
             Row($"drawn frame at {Width}×{Height}, median on the heaviest hole", $"{Percentile(heaviestTimes, 0.5):F1} ms (hole {heaviest}; 99th percentile {Percentile(heaviestTimes, 0.99):F1} ms)", "at most 20 ms");
             (int slowHole, double slowShown) = window.FirstDrawn.MaxBy(p => p.Value);
             Row("first drawn frame of a hole, slowest", $"{slowShown:F1} ms (hole {slowHole})", "reported");
-            Row("peak memory with the window open (working set)", $"{peak / (1024.0 * 1024.0):F0} MB{(peakFromHere ? "" : " (the process's peak, headless rounds included)")}", "at most 350 MB");
+            Row("peak memory of the round in the window (working set of its own process)", $"{window.PeakBytes / (1024.0 * 1024.0):F0} MB", "at most 350 MB");
         }
         return first.Errors + second.Errors == 0 ? 0 : 1;
     }
@@ -125,6 +124,16 @@ public static class Program
         IReadOnlyList<HoleScore> card = golfer.PlayRound();
         double roundSeconds = Stopwatch.GetElapsedTime(round).TotalSeconds;
         return new RoundRun(loadMs, heap, card, golfer.Frames, game.UnhandledErrors, holes.Holes, roundSeconds);
+    }
+
+    // The window's round alone, its figures written for the process that started this one.
+    private static int WindowRound(int drawnFrames)
+    {
+        WindowRun? run = PlayInWindow(drawnFrames, out string? failure);
+        if (run is null) return Fail(failure ?? "no window");
+        using (var self = Process.GetCurrentProcess()) run.PeakBytes = self.PeakWorkingSet64;
+        Console.WriteLine(run.ToLine());
+        return 0;
     }
 
     // The round in the window, undrawn except for a run of frames at each tee (the view a player looks at longest)
@@ -232,12 +241,5 @@ public static class Program
         public double Simulated => Frames * AutopilotGolfer.FrameSeconds;
 
         public double FrameSeconds => Holes.Sum(h => h.Times.Sum()) / 1000.0;
-    }
-
-    private sealed class WindowRun
-    {
-        public Dictionary<int, List<double>> Drawn { get; } = new();
-
-        public Dictionary<int, double> FirstDrawn { get; } = new();
     }
 }
