@@ -69,15 +69,20 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public void Prepare(GameObject root)
     {
-        foreach (MeshCollider waiting in _prepared) waiting.DropPrepared();
+        List<MeshCollider> meshes = root.GetComponentsInChildren<MeshCollider>(includeHidden: true);
+        meshes.RemoveAll(mesh => mesh.InWorld || mesh.IsTrigger || mesh.IsDestroyed);
+        DropPrepared(keep: meshes);
+        // Meshes are built in world space on a host at the origin (see Attach); one prepared already for its pose is left to finish.
+        foreach (MeshCollider mesh in meshes) mesh.Prepare(mesh.Transform.LocalToWorld);
+        _prepared.AddRange(meshes);
+    }
+
+    // Lets go of the data being prepared for meshes other than those kept (all of them on a scene load).
+    private void DropPrepared(List<MeshCollider>? keep = null)
+    {
+        foreach (MeshCollider waiting in _prepared)
+            if (keep is null || !keep.Contains(waiting)) waiting.DropPrepared();
         _prepared.Clear();
-        foreach (MeshCollider mesh in root.GetComponentsInChildren<MeshCollider>(includeHidden: true))
-        {
-            if (mesh.InWorld || mesh.IsTrigger || mesh.IsDestroyed) continue;
-            // Meshes are built in world space on a host at the origin (see Attach).
-            mesh.Prepare(mesh.Transform.LocalToWorld);
-            _prepared.Add(mesh);
-        }
     }
 
     /// <summary>Sets the body's mass and an inertia from its solid shapes (inertia about the body's origin).</summary>

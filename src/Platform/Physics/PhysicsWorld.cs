@@ -76,7 +76,11 @@ public sealed partial class PhysicsWorld : IDisposable
         _impactPre = proxy => AcceptImpact(proxy);
         _standing = collider => collider.Owner is not { } owner || owner.StillThisStep;
         _impactPost = result => result.Lambda > 0f && !Glancing(result.Entity);
-        context.Scenes.Loading += _ => Gravity = DefaultGravity;
+        context.Scenes.Loading += _ =>
+        {
+            Gravity = DefaultGravity;
+            DropPrepared();
+        };
     }
 
     /// <summary>The bodies in the world, in the order they joined.</summary>
