@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Golf.Game;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
@@ -9,7 +10,8 @@ namespace Golf.RenderBenchmark;
 /// <summary>
 /// Measures what one frame of a scene costs in the window: game work plus drawing, frame by frame.
 /// Run by hand (under a virtual X server for the software-drawing figure):
-/// dotnet run -c Release --project tests/RenderBenchmark -- [--scene NAME] [--frames N].
+/// dotnet run -c Release --project tests/RenderBenchmark -- [--scene NAME] [--hole N] [--headset-type N] [--frames N].
+/// On a course, --hole N stands on hole N's tee; --headset-type 8 measures the first-generation headset's reduced scenery.
 /// </summary>
 public static class Program
 {
@@ -27,8 +29,15 @@ public static class Program
         }
         using (window)
         {
-            using var context = new GameContext(new GameOptions { Headless = false });
+            int headsetType = int.Parse(Argument(args, "--headset-type") ?? "9", CultureInfo.InvariantCulture);
+            using var context = new GameContext(new GameOptions { Headless = false, HeadsetType = headsetType });
             GameScenes.RegisterAll(context);
+            if (Argument(args, "--hole") is string hole)
+            {
+                StoredKeys.PlayAllHoles.Set(context.Prefs, 2);
+                StoredKeys.PlayHole.Set(context.Prefs, int.Parse(hole, CultureInfo.InvariantCulture));
+                StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
+            }
             if (context.Scenes.LoadNow(scene) is string refused)
             {
                 Console.Error.WriteLine($"golf-render-benchmark: {refused}");
@@ -49,7 +58,7 @@ public static class Program
             }
             Array.Sort(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"{scene} at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, {allocated / frames} bytes allocated a frame"));
+                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, {allocated / frames} bytes allocated a frame"));
         }
         return 0;
     }

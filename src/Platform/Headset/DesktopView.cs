@@ -19,9 +19,11 @@ public sealed class DesktopView
 
     private const float FollowSpeed = 3f;
     private const float FollowNearest = 2f;
-    private const float BehindBall = 3.2f;
-    private const float EyeHeight = 1.6f;
-    private const float LookAhead = 25f;
+    // Behind and above the ball, high enough that the ground far down the line opens up, low enough that the
+    // ball and club stay in the lower part of the view.
+    private const float BehindBall = 5f;
+    private const float EyeHeight = 2.4f;
+    private const float LookAhead = 45f;
     private const float TurnRate = 8f;
 
     private readonly PreferenceStore _prefs;
@@ -63,12 +65,18 @@ public sealed class DesktopView
         Quaternion look = camera.Transform.Rotation;
         // Standing behind the ball needs a ball: scenes without one (menus, the clubhouse) keep the eyes.
         bool behindBall = Mode == ViewMode.DownTheLine && FollowTarget is not null;
+        Vector3 along = Vectors.Normalized(Vectors.Flat(aim));
+        if (along == Vector3.Zero) along = Vector3.UnitZ;
         if (behindBall)
         {
-            Vector3 along = Vectors.Normalized(Vectors.Flat(aim));
-            if (along == Vector3.Zero) along = Vector3.UnitZ;
             eye = ball - along * BehindBall + Vector3.UnitY * EyeHeight;
             look = Rotations.LookRotation(ball + along * LookAhead - eye);
+        }
+        else if (FollowTarget is not null)
+        {
+            // The golfer's eyes rest on the ball; the view turns them as a golfer turns the head to the
+            // target, so it looks down the line, and the player's own look around stays on top of that.
+            look = Rotations.LookRotation(ball + along * LookAhead - eye) * Quaternion.Inverse(Rotations.LookRotation(ball - eye)) * look;
         }
 
         bool wasFollowing = _following;
@@ -92,6 +100,6 @@ public sealed class DesktopView
             _hasLastTarget = false;
         }
 
-        camera.ViewOverride = !behindBall && !_following ? null : (eye, look);
+        camera.ViewOverride = FollowTarget is null && !_following ? null : (eye, look);
     }
 }

@@ -28,6 +28,7 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec2 uvScale;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -35,7 +36,7 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * uvScale;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -61,6 +62,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 skyBelow;
         uniform vec3 viewPosition;
         uniform vec2 fogRange;
+        uniform float shine;
         out vec4 finalColor;
 
         vec3 skyAt(vec3 d)
@@ -98,13 +100,22 @@ internal sealed class LitShader : IDisposable
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = base.rgb * (ambient + sunColour * sun) + emission;
             float distance = length(toFragment);
+            if (shine > 0.0)
+            {
+                // A mirror of the sky, strongest where the surface is seen edge on.
+                vec3 view = toFragment / max(distance, 1e-4);
+                float grazing = pow(1.0 - clamp(-dot(view, n), 0.0, 1.0), 3.0);
+                vec3 mirrored = reflect(view, n);
+                mirrored.y = abs(mirrored.y);
+                lit = mix(lit, skyAt(mirrored), shine * (0.25 + 0.75 * grazing));
+            }
             float fog = fogRange.y > fogRange.x ? clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(lit, skyHorizon, fog * fog * (3.0 - 2.0 * fog)), base.a);
         }
         """;
 
     private readonly int _emission, _mode, _sunDirection, _sunColour, _ambientSky, _ambientGround;
-    private readonly int _skyTop, _skyHorizon, _skyBelow, _viewPosition, _fogRange;
+    private readonly int _skyTop, _skyHorizon, _skyBelow, _viewPosition, _fogRange, _uvScale, _shine;
 
     public LitShader()
     {
@@ -120,6 +131,8 @@ internal sealed class LitShader : IDisposable
         _skyBelow = Raylib.GetShaderLocation(Shader, "skyBelow");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
+        _shine = Raylib.GetShaderLocation(Shader, "shine");
     }
 
     /// <summary>The compiled program.</summary>
@@ -139,11 +152,13 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(atmosphere.FogStart, atmosphere.FogEnd), ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Sets how the next surface is shaded and what light it gives off.</summary>
-    public void SetSurface(Mode mode, Colour emission)
+    /// <summary>Sets how the next surface is shaded, what light it gives off, how its texture repeats and how much sky it mirrors.</summary>
+    public void SetSurface(Mode mode, Colour emission, Vector2 uvScale, float shine)
     {
         Raylib.SetShaderValue(Shader, _mode, (int)mode, ShaderUniformDataType.Int);
         Set(_emission, Rgb(emission));
+        Raylib.SetShaderValue(Shader, _uvScale, uvScale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _shine, shine, ShaderUniformDataType.Float);
     }
 
     /// <inheritdoc />

@@ -55,7 +55,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Raylib.BeginDrawing();
         Camera? main = world.MainCamera;
-        if (main is not null) DrawView(world, main);
+        if (main is not null)
+        {
+            DrawView(world, main);
+            MarkerPainter.Draw(world, main, width, height);
+        }
         else Raylib.ClearBackground(Color.Black);
         _text.DrawScreenTexts(world, width, height);
         if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, width, height);
@@ -164,7 +168,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Material material = renderer.Material;
                 LitShader.Mode mode = material.Unlit ? LitShader.Mode.Unlit : material.Faceted ? LitShader.Mode.Faceted : LitShader.Mode.Smooth;
                 Mesh mesh = renderer.Mesh;
-                DrawMesh(mesh, Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform)), renderer.FinalColour, renderer.FinalEmission, material.Texture, mode);
+                Texture? texture = material.TextureIsDetail && world.Quality == QualityLevel.Low ? null : material.Texture;
+                DrawMesh(mesh, Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform)), renderer.FinalColour, renderer.FinalEmission, texture, mode, material.TextureScale, material.Shine);
                 break;
             case TextPanel { Surface: not null } panel:
                 DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);
@@ -184,16 +189,20 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (fill.Fill < 1f && fill.BackColour.A > 0f) DrawMesh(back, place, Colour.White, Colour.Black, null, LitShader.Mode.Unlit);
                 break;
             case LineRenderer line:
-                _strips.DrawLine(line, camera.ViewPosition);
+                _strips.DrawLine(line, camera.ViewPosition, PixelSpread(world, camera));
                 break;
             case TrailRenderer trail:
-                _strips.DrawTrail(trail, camera.ViewPosition);
+                _strips.DrawTrail(trail, camera.ViewPosition, PixelSpread(world, camera));
                 break;
             case ParticleEmitter emitter:
                 _strips.DrawParticles(emitter, camera.ViewRotation);
                 break;
         }
     }
+
+    // The width of one pixel of the camera's view per metre of distance.
+    private static float PixelSpread(RenderWorld world, Camera camera) =>
+        2f * MathF.Tan(camera.FieldOfView * Maths.Scalar.Deg2Rad / 2f) / (camera.Target?.Height ?? world.ViewSize.Y);
 
     private void DrawBarPart(ProgressBar bar, (float From, float To) span, Colour colour)
     {
@@ -207,7 +216,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Matrix4x4 Carried(Core.Transform transform, Matrix4x4 localToWorld) =>
         _carrier is not null && transform.IsChildOf(_carrier) ? localToWorld * _carry : localToWorld;
 
-    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode)
+    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode) =>
+        DrawMesh(mesh, localToWorld, colour, emission, texture, mode, Vector2.One, 0f);
+
+    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode, Vector2 uvScale, float shine)
     {
         Rlgl.DrawRenderBatchActive();
         // A mirrored object turns its triangles round once more; the other winding is its front.
@@ -215,7 +227,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(CullFront);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColours.From(colour);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture is null ? WhiteTexture : _gpu.TextureFor(texture);
-        _shader!.SetSurface(mode, emission);
+        _shader!.SetSurface(mode, emission, uvScale, shine);
         Matrix4x4 model = Matrix4x4.Transpose(localToWorld * Mirror);
         foreach (RaylibMesh chunk in _gpu.MeshFor(mesh)) Raylib.DrawMesh(chunk, _material, model);
         if (mirrored) Rlgl.SetCullFace(CullBack);

@@ -23,6 +23,9 @@ public static class CoursePalette
     /// <summary>The putting surface.</summary>
     public static readonly Colour Green = Colour.FromBytes(128, 208, 96);
 
+    /// <summary>The line round a green that shows its shape from afar.</summary>
+    public static readonly Colour GreenEdge = Colour.FromBytes(236, 248, 214, 220);
+
     /// <summary>Bunker sand.</summary>
     public static readonly Colour Sand = Colour.FromBytes(226, 208, 152);
 
