@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using Golf.Autopilot;
+using Golf.Game;
 using Golf.Game.Scenes.Courses;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
+using Golf.Platform.Physics;
 
 namespace Golf.RoundBenchmark;
 
@@ -12,7 +14,9 @@ namespace Golf.RoundBenchmark;
 /// logic and physics over the round, the headless simulation speed, the course's load time, the peak
 /// memory, and the drawn frame time at 1280×720 (under a virtual X server that is software drawing).
 /// With --pictures DIR it instead plays the round in the window and writes a picture at each tee and
-/// each hole-out, and of the round-complete card. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N] [--pictures DIR [--draw-every N]].
+/// each hole-out, and of the round-complete card; with --strokes also one at every stroke's address and one of each hole's
+/// first ball in flight, --mirrored plays the mirrored course and --last-hole N stops after hole N. Run by hand:
+/// dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N] [--pictures DIR [--draw-every N] [--strokes] [--mirrored] [--last-hole N]].
 /// </summary>
 public static class Program
 {
@@ -37,7 +41,9 @@ public static class Program
 
     private static int Run(string[] args)
     {
-        if (Argument(args, "--pictures") is string folder) return Pictures(folder, int.Parse(Argument(args, "--draw-every") ?? "6", CultureInfo.InvariantCulture));
+        if (Argument(args, "--pictures") is string folder)
+            return Pictures(folder, int.Parse(Argument(args, "--draw-every") ?? "6", CultureInfo.InvariantCulture), args.Contains("--strokes"), args.Contains("--mirrored"),
+                int.Parse(Argument(args, "--last-hole") ?? "18", CultureInfo.InvariantCulture));
         int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "600", CultureInfo.InvariantCulture);
 
         using var game = new GameContext(new GameOptions { DataFolder = DataFolder });
@@ -106,7 +112,7 @@ public static class Program
     }
 
     // The round in the window, drawn every few frames (software drawing is slow), with a picture at every tee and every hole-out.
-    private static int Pictures(string folder, int drawEvery)
+    private static int Pictures(string folder, int drawEvery, bool strokes, bool mirrored, int lastHole)
     {
         DesktopWindow? window = DesktopWindow.Open("Golf round", Width, Height, out string? failure, vsync: false);
         if (window is null) return Fail(failure ?? "no window");
@@ -114,14 +120,26 @@ public static class Program
         {
             using var game = new GameContext(new GameOptions { Headless = false, DataFolder = DataFolder });
             AutopilotGolfer.ChooseFullRound(game);
+            if (mirrored) StoredKeys.PlayNormal.Set(game.Prefs, 2);
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
             long frame = 0;
+            int flightShown = 0;
+            AutopilotGolfer? playing = null;
             var golfer = new AutopilotGolfer(game, context =>
             {
                 context.RunFrame(AutopilotGolfer.FrameSeconds);
                 if (frame++ % drawEvery == 0) window.Draw(context);
+                // Each hole's first ball well up in the air, once the view has turned after it.
+                if (strokes && playing?.Hub is { GolfBall: { } ball } hub && flightShown < hub.GlobalCurrentHole
+                    && ball.GetComponent<RigidBody>() is { } body && body.Velocity.Length() > 20f && body.Velocity.Y < 0f)
+                {
+                    flightShown = hub.GlobalCurrentHole;
+                    string path = Path.Combine(folder, $"flight{flightShown:D2}.png");
+                    if (window.Draw(context, path)) Console.WriteLine($"wrote {path}");
+                }
             });
+            playing = golfer;
             // Drawn at once, before the golfer plays on.
             void Picture(string name)
             {
@@ -129,8 +147,10 @@ public static class Program
                 if (window.Draw(game, path)) Console.WriteLine($"wrote {path}");
             }
             golfer.TeedUp += hole => Picture($"tee{hole:D2}.png");
-            golfer.HoledOut += (hole, strokes) => Picture($"holed{hole:D2}.png");
-            IReadOnlyList<HoleScore> card = golfer.PlayRound();
+            golfer.HoledOut += (hole, _) => Picture($"holed{hole:D2}.png");
+            if (strokes) golfer.Addressing += (hole, stroke) => Picture($"hole{hole:D2}-stroke{stroke}.png");
+            IReadOnlyList<HoleScore> card = golfer.PlayRound(lastHole);
+            if (lastHole < 18) return 0;
             // The round-complete card, once the fade after the last hole has cleared.
             for (int wait = 0; wait < 600 && game.Find("ButtonYes18") is null; wait++) game.RunFrame(AutopilotGolfer.FrameSeconds);
             game.RunSeconds(1.5f);

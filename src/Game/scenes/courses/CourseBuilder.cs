@@ -345,13 +345,15 @@ public sealed class CourseBuilder
         pole.Transform.LocalScale = CupParts.PoleScale;
         Draw(pole, _meshes.Pole, CoursePalette.Pole);
         pole.Add(new CapsuleCollider { Radius = CupParts.PoleRadius, Height = CupParts.PoleHeight, Material = CourseMaterials.FlagPole });
-        var flag = Child(cup, "HoleFlag");
-        flag.Transform.LocalPosition = CupParts.Local(new Vector3(0f, 2.72f, 0f));
+        // The cloth hangs on the pole, so it goes wherever the pole goes (the round takes the pole out near the cup).
+        var flag = Child(pole, "HoleFlag");
+        flag.Transform.LocalPosition = (CupParts.Local(new Vector3(0f, 2.72f, 0f)) - CupParts.PolePosition) / CupParts.PoleScale;
+        flag.Transform.LocalScale = Vector3.One / CupParts.PoleScale;
         Draw(flag, _meshes.Flag, CoursePalette.PinMiddle);
 
         // Over the pin, seen from anywhere on the hole: a pointer above the top of the pole with the distance to it.
         var marker = Child(original, "PinMarker");
-        marker.Add(new ScreenMarker { Height = CupParts.PoleTop, Colour = CoursePalette.PinMiddle });
+        marker.Add(new ScreenMarker { Height = CupParts.PoleTop, Colour = CoursePalette.PinMiddle, LineBeyond = 15f });
         marker.Add(new PinMarker { HoleFlag = flag });
 
         hole.Add(new RandomHoleLocScript

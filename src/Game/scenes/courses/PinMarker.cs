@@ -10,8 +10,9 @@ namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
 /// Keeps the marker over the pin readable from anywhere on the hole: in the flag's colour (which tells
-/// the front, middle and back pin apart) and labelled with the ball's level distance to the pin, in
-/// whole yards, or metres when the player chose metres.
+/// the front, middle and back pin apart) and labelled with the ball's level distance to the pin: in
+/// whole yards (or metres, when the player chose metres), and in feet and inches on the green; hidden
+/// once the ball is holed.
 /// </summary>
 public sealed class PinMarker : Behaviour
 {
@@ -40,10 +41,15 @@ public sealed class PinMarker : Behaviour
         if (_marker is null) return;
         if (_flag is not null) _marker.Colour = _flag.FinalColour;
         if (_hub?.GolfBall is not { } ball) return;
+        // A holed ball needs no pointer to the cup.
+        _marker.Enabled = _hub.GlobalBallInHole != 1;
         float metres = Vectors.Flat(Transform.Position - ball.Transform.Position).Length();
-        int distance = (int)MathF.Round(_metres == 1 ? metres : metres * DistanceText.YardsPerMetre);
-        if (distance == _shown) return;
-        _shown = distance;
-        _marker.Label = distance.ToString(CultureInfo.InvariantCulture) + (_metres == 1 ? " m" : " yd");
+        // On the green in feet and inches, as the distance board gives it there; elsewhere in whole units.
+        bool feet = _metres != 1 && _hub.BallOnGreen == 1;
+        int shown = (int)MathF.Round(feet ? metres * DistanceText.FeetPerMetre * 12f : _metres == 1 ? metres : metres * DistanceText.YardsPerMetre);
+        if (shown == _shown) return;
+        _shown = shown;
+        _marker.Label = feet ? DistanceText.FeetAndInches(metres)
+            : shown.ToString(CultureInfo.InvariantCulture) + (_metres == 1 ? " m" : " yd");
     }
 }
