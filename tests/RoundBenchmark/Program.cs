@@ -125,6 +125,7 @@ public static class Program
             if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
             long frame = 0;
             int flightShown = 0;
+            float struckFrom = float.MaxValue;
             AutopilotGolfer? playing = null;
             var golfer = new AutopilotGolfer(game, context =>
             {
@@ -132,7 +133,7 @@ public static class Program
                 if (frame++ % drawEvery == 0) window.Draw(context);
                 // Each hole's first ball well up in the air, once the view has turned after it.
                 if (strokes && playing?.Hub is { GolfBall: { } ball } hub && flightShown < hub.GlobalCurrentHole
-                    && ball.GetComponent<RigidBody>() is { } body && body.Velocity.Length() > 20f && body.Velocity.Y < 0f)
+                    && ball.GetComponent<RigidBody>() is { } body && body.Velocity.Length() > 20f && ball.Transform.Position.Y > struckFrom + 15f)
                 {
                     flightShown = hub.GlobalCurrentHole;
                     string path = Path.Combine(folder, $"flight{flightShown:D2}.png");
@@ -148,7 +149,12 @@ public static class Program
             }
             golfer.TeedUp += hole => Picture($"tee{hole:D2}.png");
             golfer.HoledOut += (hole, _) => Picture($"holed{hole:D2}.png");
-            if (strokes) golfer.Addressing += (hole, stroke) => Picture($"hole{hole:D2}-stroke{stroke}.png");
+            if (strokes)
+                golfer.Addressing += (hole, stroke) =>
+                {
+                    Picture($"hole{hole:D2}-stroke{stroke}.png");
+                    struckFrom = golfer.Hub.GolfBall!.Transform.Position.Y;
+                };
             IReadOnlyList<HoleScore> card = golfer.PlayRound(lastHole);
             if (lastHole < 18) return 0;
             // The round-complete card, once the fade after the last hole has cleared.

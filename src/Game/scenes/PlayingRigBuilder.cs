@@ -154,8 +154,9 @@ public sealed class PlayingRigBuilder
         GolfBallBody.AddTo(ball);
         // The desktop view turns after the ball in flight.
         _context.Headset.View.FollowTarget = ball.Transform;
-        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
-        ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f });
+        // Never smaller than a few pixels, nor its trail thinner, so the ball in flight can be followed far down the hole.
+        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 3f;
+        ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f, MinimumPixelWidth = 2f });
         // The bounce that the ball's contact behaviour plays.
         ball.Add(new AudioSource { Clip = _sounds.Bounce });
         ball.Add(new GolfBallHitGround());

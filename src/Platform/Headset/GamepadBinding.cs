@@ -30,6 +30,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("D-pad up", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to keyboard and mouse"),
+        new("F3", "reduced or normal quality (shadows and ground detail), kept for next time"),
     };
 
     /// <inheritdoc />

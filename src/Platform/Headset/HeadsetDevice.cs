@@ -222,6 +222,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         bool quitScreenUp = QuitDialog.IsOpen;
         QuitDialog.Update(input);
         if (input.KeyWentDown(Key.F1)) HelpShown = !HelpShown;
+        if (input.KeyWentDown(Key.F3)) SwitchQuality();
         if (input.KeyWentDown(Key.F2)) SwitchBindingAsked(input);
         if (input.KeyWentDown(Key.V) || input.PadWentDown(PadButton.DPadUp)) View.Switch();
 
@@ -287,6 +288,14 @@ public sealed class HeadsetDevice : IPlatformSystem
         TrackingSpace = null;
         _addressFrame = null;
         View.FollowTarget = null;
+    }
+
+    // F3: a weak machine keeps its frame rate with reduced quality; the choice is kept.
+    private void SwitchQuality()
+    {
+        RenderWorld render = RenderWorld.Of(_context);
+        render.SetPlayerReduced(!render.PlayerReduced);
+        ShowNotice(render.PlayerReduced ? "Reduced quality: no shadows or fine ground detail" : "Normal quality: shadows and ground detail");
     }
 
     // F2: the gamepad's layout is passed over while no gamepad is plugged in, or both controllers would

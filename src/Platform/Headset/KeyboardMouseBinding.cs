@@ -35,6 +35,7 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("V", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to the gamepad"),
+        new("F3", "reduced or normal quality (shadows and ground detail), kept for next time"),
     };
 
     /// <inheritdoc />

@@ -63,6 +63,9 @@ internal sealed class LitShader : IDisposable
         uniform vec3 viewPosition;
         uniform vec2 fogRange;
         uniform float shine;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightViewProjection;
+        uniform float shadowStrength;
         out vec4 finalColor;
 
         vec3 skyAt(vec3 d)
@@ -72,6 +75,28 @@ internal sealed class LitShader : IDisposable
                 : mix(skyHorizon, skyBelow, clamp(-d.y * 8.0, 0.0, 1.0));
             float s = max(dot(d, sunDirection), 0.0);
             return c + sunColour * (smoothstep(0.9994, 0.9997, s) * 1.2 + pow(s, 16.0) * 0.18);
+        }
+
+        // How much sunlight reaches the fragment, 0 to 1, from the sun's depth map; 1 outside the map.
+        float sunlit(vec3 n)
+        {
+            if (shadowStrength <= 0.0) return 1.0;
+            vec4 seen = lightViewProjection * vec4(fragPosition, 1.0);
+            vec3 p = seen.xyz / seen.w * 0.5 + 0.5;
+            vec2 edge = min(p.xy, 1.0 - p.xy);
+            if (min(edge.x, edge.y) <= 0.0 || p.z >= 1.0) return 1.0;
+            // A slope turned from the sun needs a larger margin against its own depth.
+            float bias = 0.00015 + 0.0004 * (1.0 - clamp(dot(n, sunDirection), 0.0, 1.0));
+            vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
+            float lit = 0.0;
+            for (int i = 0; i < 4; i++)
+            {
+                vec2 offset = vec2(float(i & 1) - 0.5, float(i >> 1) - 0.5) * texel;
+                lit += p.z - bias > texture(shadowMap, p.xy + offset).r ? 0.0 : 1.0;
+            }
+            // Shadows fade out towards the edge of the map rather than end on a line.
+            float fade = clamp(min(edge.x, edge.y) * 12.0, 0.0, 1.0);
+            return mix(1.0, lit / 4.0, shadowStrength * fade);
         }
 
         void main()
@@ -96,7 +121,7 @@ internal sealed class LitShader : IDisposable
                 n = dot(facet, n) < 0.0 ? -facet : facet;
             }
             // Wrapped light keeps the sides turned from the sun soft instead of black.
-            float sun = clamp((dot(n, sunDirection) + 0.25) / 1.25, 0.0, 1.0);
+            float sun = clamp((dot(n, sunDirection) + 0.25) / 1.25, 0.0, 1.0) * sunlit(n);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = base.rgb * (ambient + sunColour * sun) + emission;
             float distance = length(toFragment);
@@ -116,6 +141,7 @@ internal sealed class LitShader : IDisposable
 
     private readonly int _emission, _mode, _sunDirection, _sunColour, _ambientSky, _ambientGround;
     private readonly int _skyTop, _skyHorizon, _skyBelow, _viewPosition, _fogRange, _uvScale, _shine;
+    private readonly int _shadowMap, _lightViewProjection, _shadowStrength;
 
     public LitShader()
     {
@@ -133,6 +159,9 @@ internal sealed class LitShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
         _shine = Raylib.GetShaderLocation(Shader, "shine");
+        _shadowMap = Raylib.GetShaderLocation(Shader, "shadowMap");
+        _lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
+        _shadowStrength = Raylib.GetShaderLocation(Shader, "shadowStrength");
     }
 
     /// <summary>The compiled program.</summary>
@@ -150,6 +179,18 @@ internal sealed class LitShader : IDisposable
         Set(_skyBelow, Rgb(atmosphere.SkyBelow));
         Set(_viewPosition, eye);
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(atmosphere.FogStart, atmosphere.FogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Sets the sun's depth map for one view (bound to texture unit slot, with the sun's view and projection in the library's layout), or none when strength is 0; strength is how dark a full shadow is, 0 to 1.</summary>
+    public void SetShadows(float strength, uint depthTexture, int slot, Matrix4x4 lightViewProjection)
+    {
+        Raylib.SetShaderValue(Shader, _shadowStrength, strength, ShaderUniformDataType.Float);
+        if (strength <= 0f) return;
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(depthTexture);
+        Rlgl.ActiveTextureSlot(0);
+        Raylib.SetShaderValue(Shader, _shadowMap, slot, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, lightViewProjection);
     }
 
     /// <summary>Sets how the next surface is shaded, what light it gives off, how its texture repeats and how much sky it mirrors.</summary>

@@ -29,18 +29,26 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Mesh _quad = Shapes.Quad(1f, 1f);
     private readonly Mesh _surfaceQuad = FlippedQuad();
     private readonly StripPainter _strips = new();
+    // How dark the sun's full shadow is: the sky's light still fills it.
+    private const float ShadowStrength = 0.7f;
+    private readonly List<(RaylibMesh[] Chunks, Matrix4x4 Model)> _casters = new();
     private LitShader? _shader;
+    private ShadowMap? _shadows;
     private RaylibMaterial _material;
     // While a camera draws from a pose of its own, what hangs on the camera's object goes along with the view.
     private Core.Transform? _carrier;
     private Matrix4x4 _carry;
     private long _frame;
 
+    /// <summary>How many meshes the last frame drew, into every view and the sun's depth map.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Draws one frame of the scene; capture, when given, runs on the finished picture before it is shown.</summary>
     public void Render(GameContext context, Action? capture = null)
     {
         Load();
         _frame++;
+        DrawCalls = 0;
         RenderWorld world = RenderWorld.Of(context);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         world.ViewSize = new Vector2(width, height);
@@ -48,16 +56,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (Camera camera in world.Cameras)
         {
             if (camera.Target is not { IsCameraTarget: true } target) continue;
-            if (world.Quality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
+            if (world.DrawnQuality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
             Raylib.BeginTextureMode(_gpu.TargetFor(target));
-            DrawView(world, camera);
+            DrawView(world, camera, shadowed: false);
             Raylib.EndTextureMode();
         }
-        Raylib.BeginDrawing();
         Camera? main = world.MainCamera;
+        // Reduced quality goes without the sun's shadows.
+        bool shadowed = main is not null && world.Sun is not null && world.DrawnQuality == QualityLevel.High && _shadows!.Ready;
+        if (shadowed) DrawShadows(world, main!);
+        Raylib.BeginDrawing();
         if (main is not null)
         {
-            DrawView(world, main);
+            DrawView(world, main, shadowed);
             MarkerPainter.Draw(world, main, width, height);
         }
         else Raylib.ClearBackground(Color.Black);
@@ -77,6 +88,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_shader is null) return;
         _shader.Dispose();
         _shader = null;
+        _shadows?.Dispose();
+        _shadows = null;
         // Only the material's map table is ours to free: its shader went above and its textures belong to the resource cache.
         Raylib.MemFree(_material.Maps);
     }
@@ -85,11 +98,28 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         if (_shader is not null) return;
         _shader = new LitShader();
+        _shadows = new ShadowMap();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
     }
 
-    private void DrawView(RenderWorld world, Camera camera)
+    // The sun's depth around where the camera looks: its near ground, where the golfer, the ball and the club are.
+    private void DrawShadows(RenderWorld world, Camera camera)
+    {
+        _casters.Clear();
+        foreach (Visual visual in world.Drawn)
+            if (visual is MeshRenderer { Mesh: { } mesh, CastsShadows: true, Material: { Transparent: false, Unlit: false } } renderer)
+                _casters.Add((_gpu.MeshFor(mesh), Matrix4x4.Transpose(world.DrawnLocalToWorld(renderer.Transform) * Mirror)));
+        Vector3 ahead = Maths.Vectors.Normalized(Maths.Vectors.Flat(Maths.Rotations.Rotate(camera.ViewRotation, Vector3.UnitZ)));
+        Vector3 focus = camera.ViewPosition + ahead * 22f - Vector3.UnitY * 2f;
+        _shadows!.Render(ToLibrary(focus), ToLibrary(TowardsSun(world)), _casters);
+        DrawCalls += _casters.Count;
+    }
+
+    private static Vector3 TowardsSun(RenderWorld world) =>
+        world.Sun is { } sun ? -sun.Transform.Forward : Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f));
+
+    private void DrawView(RenderWorld world, Camera camera, bool shadowed)
     {
         Atmosphere atmosphere = world.Atmosphere ?? _defaultAtmosphere;
         Raylib.ClearBackground(RaylibColours.From(camera.Background ?? atmosphere.SkyHorizon));
@@ -112,9 +142,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         });
         SunLight? sun = world.Sun;
-        Vector3 towardsSun = sun is null ? Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f)) : -sun.Transform.Forward;
         Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
-        _shader!.SetView(ToLibrary(towardsSun), sunColour, atmosphere, ToLibrary(position));
+        _shader!.SetView(ToLibrary(TowardsSun(world)), sunColour, atmosphere, ToLibrary(position));
+        _shader.SetShadows(shadowed ? ShadowStrength : 0f, _shadows!.DepthTexture, ShadowMap.Slot, _shadows.LightViewProjection);
         _seeThrough.Clear();
         foreach (Visual visual in world.Drawn)
         {
@@ -168,8 +198,10 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Material material = renderer.Material;
                 LitShader.Mode mode = material.Unlit ? LitShader.Mode.Unlit : material.Faceted ? LitShader.Mode.Faceted : LitShader.Mode.Smooth;
                 Mesh mesh = renderer.Mesh;
-                Texture? texture = material.TextureIsDetail && world.Quality == QualityLevel.Low ? null : material.Texture;
-                DrawMesh(mesh, Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform)), renderer.FinalColour, renderer.FinalEmission, texture, mode, material.TextureScale, material.Shine);
+                Texture? texture = material.TextureIsDetail && world.DrawnQuality == QualityLevel.Low ? null : material.Texture;
+                Matrix4x4 drawnAt = Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform));
+                if (renderer.MinimumPixelSize > 0f) drawnAt = KeptVisible(world, camera, mesh, drawnAt, renderer.MinimumPixelSize);
+                DrawMesh(mesh, drawnAt, renderer.FinalColour, renderer.FinalEmission, texture, mode, material.TextureScale, material.Shine);
                 break;
             case TextPanel { Surface: not null } panel:
                 DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);
@@ -198,6 +230,18 @@ public sealed unsafe class SceneRenderer : IDisposable
                 _strips.DrawParticles(emitter, camera.ViewRotation);
                 break;
         }
+    }
+
+    // A mesh grown about its centre until it spans at least pixels of the view.
+    private static Matrix4x4 KeptVisible(RenderWorld world, Camera camera, Mesh mesh, Matrix4x4 place, float pixels)
+    {
+        (Vector3 min, Vector3 max) = mesh.Bounds();
+        Vector3 centre = Vector3.Transform((min + max) / 2f, place);
+        float size = Vector3.TransformNormal(max - min, place).Length() / MathF.Sqrt(3f);
+        float least = pixels * PixelSpread(world, camera) * Vector3.Distance(centre, camera.ViewPosition);
+        if (size <= 0f || size >= least) return place;
+        float grow = least / size;
+        return place * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre);
     }
 
     // The width of one pixel of the camera's view per metre of distance.
@@ -230,6 +274,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shader!.SetSurface(mode, emission, uvScale, shine);
         Matrix4x4 model = Matrix4x4.Transpose(localToWorld * Mirror);
         foreach (RaylibMesh chunk in _gpu.MeshFor(mesh)) Raylib.DrawMesh(chunk, _material, model);
+        DrawCalls++;
         if (mirrored) Rlgl.SetCullFace(CullBack);
     }
 

@@ -103,7 +103,8 @@ public sealed class CourseBuilder
             (_ground.Rough, new[] { Surface.Rough, Surface.Water }), (_ground.Fairway, new[] { Surface.Fairway }),
             (_ground.Cut, new[] { Surface.Tee, Surface.Fringe }), (_ground.Green, new[] { Surface.Green }), (_ground.Sand, new[] { Surface.Sand }),
         })
-            if (terrain.SurfaceMesh(surfaces) is { } mesh) ground.Add(new MeshRenderer { Mesh = mesh, Material = look });
+            // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
+            if (terrain.SurfaceMesh(surfaces) is { } mesh) ground.Add(new MeshRenderer { Mesh = mesh, Material = look, CastsShadows = false });
         Turf(ground, terrain, CourseMaterials.Rough, Surface.Rough, Surface.Water);
         Turf(Child(ground, "FairwayTurf", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Fairway, Surface.Fairway, Surface.Tee, Surface.Fringe);
         Turf(Child(ground, "BunkerSand", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Sand, Surface.Sand);
@@ -181,7 +182,7 @@ public sealed class CourseBuilder
         var water = Child(hole, "Water");
         var edge = Enumerable.Range(0, 48).Select(i => HoleShape.EllipsePoint(pond, i * MathF.Tau / 48f, 1f)).ToList();
         Mesh surface = CourseMeshes.Disc(edge, level);
-        water.Add(new MeshRenderer { Mesh = surface, Material = _water });
+        water.Add(new MeshRenderer { Mesh = surface, Material = _water, CastsShadows = false });
         Solid(water, surface, CourseMaterials.Water);
         water.Add(new GolfOutOfBoundsWater());
     }
