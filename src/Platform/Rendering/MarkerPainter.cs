@@ -15,15 +15,23 @@ internal static unsafe class MarkerPainter
     {
         var view = new Vector2(width, height);
         float scale = height / 720f;
+        bool fromAbove = Maths.Rotations.Rotate(camera.ViewRotation, Vector3.UnitZ).Y < -0.7f;
         foreach (Visual visual in world.Drawn)
         {
-            if (visual is not ScreenMarker marker) continue;
+            if (visual is not ScreenMarker marker || (marker.OnlyFromAbove && !fromAbove)) continue;
             Vector3 foot = marker.Transform.Position;
             (Vector2 bottom, float depth) = camera.WorldToScreenPoint(foot, view);
             (Vector2 top, float topDepth) = camera.WorldToScreenPoint(foot + Vector3.UnitY * marker.Height, view);
             if (depth <= 0f || topDepth <= 0f) continue;
             Color colour = RaylibColours.From(marker.Colour);
-            if (Vector3.Distance(foot, camera.ViewPosition) > marker.LineBeyond)
+            if (marker.Ring)
+            {
+                float radius = marker.PointerSize * scale / 2f;
+                Raylib.DrawRing(bottom, radius - 2f * scale, radius + 2f * scale, 0f, 360f, 24, Edge);
+                Raylib.DrawRing(bottom, radius - 1f * scale, radius + 1f * scale, 0f, 360f, 24, colour);
+                continue;
+            }
+            if (!fromAbove && Vector3.Distance(foot, camera.ViewPosition) > marker.LineBeyond)
             {
                 Raylib.DrawLineEx(bottom, top, 4f * scale, Edge);
                 Raylib.DrawLineEx(bottom, top, 2f * scale, colour);

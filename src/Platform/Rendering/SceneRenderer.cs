@@ -59,6 +59,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (world.DrawnQuality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
             Raylib.BeginTextureMode(_gpu.TargetFor(target));
             DrawView(world, camera, shadowed: false);
+            MarkerPainter.Draw(world, camera, target.Width, target.Height);
             Raylib.EndTextureMode();
         }
         Camera? main = world.MainCamera;

@@ -8,11 +8,18 @@ namespace Golf.Platform.Ui;
 /// A marker drawn over the view where its object stands, seen through anything in front of it: a pointer
 /// above a post of <see cref="Height"/> metres (the post drawn as a line where the object is too far
 /// for its own post to show) and a label above the pointer. Sizes are pixels of a 720-pixel-high view.
-/// Nothing is drawn while the object is behind the camera.
+/// Nothing is drawn while the object is behind the camera. Markers are drawn over the window's view and
+/// over what cameras draw into their surfaces.
 /// </summary>
 public sealed class ScreenMarker : Visual
 {
     private string _label = string.Empty;
+
+    /// <summary>True for a marker of a map: drawn only in views that look down from above.</summary>
+    public bool OnlyFromAbove { get; set; }
+
+    /// <summary>True to draw a ring round the object instead of a pointer above it.</summary>
+    public bool Ring { get; set; }
 
     /// <summary>The colour of the pointer and the post line.</summary>
     public Colour Colour { get; set; } = Colour.White;

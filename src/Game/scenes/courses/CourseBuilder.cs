@@ -203,14 +203,14 @@ public sealed class CourseBuilder
         if (spot.Fir)
         {
             crown.Transform.LocalPosition = new Vector3(0f, h * 0.55f, 0f);
-            crown.Transform.LocalScale = new Vector3(h * 0.26f, h * 0.8f, h * 0.26f);
+            crown.Transform.LocalScale = new Vector3(h * TreeScatter.FirCrown, h * 0.8f, h * TreeScatter.FirCrown);
             Draw(crown, _meshes.UnitCone, CoursePalette.Needles, batch);
             crown.Add(new SphereCollider { IsTrigger = true, Radius = 0.3f });
         }
         else
         {
             crown.Transform.LocalPosition = new Vector3(0f, h * 0.62f, 0f);
-            crown.Transform.LocalScale = new Vector3(h * 0.3f, h * 0.34f, h * 0.3f);
+            crown.Transform.LocalScale = new Vector3(h * TreeScatter.LeafCrown, h * 0.34f, h * TreeScatter.LeafCrown);
             Draw(crown, _meshes.UnitSphere, CoursePalette.Leaves, batch);
             crown.Add(new SphereCollider { IsTrigger = true, Radius = 0.95f });
         }
@@ -466,7 +466,7 @@ public sealed class CourseBuilder
     private void Draw(GameObject target, Mesh mesh, Colour colour, SceneryBatch? batch)
     {
         if (batch is null) Draw(target, mesh, colour);
-        else batch.Add(target.Transform, mesh, colour);
+        else batch.Gather(target.Transform, mesh, colour);
     }
 
     private Material MaterialOf(Colour colour)

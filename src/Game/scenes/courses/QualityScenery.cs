@@ -76,7 +76,7 @@ public static class QualityScenery
                 if (part.GameObject.Tag == "Tree" && part.Find("Crown") is { } crown)
                 {
                     Matrix4x4 pose = GroundShadowPose(crown);
-                    if (part.GameObject.Name == "Tree") shadows.Add(pose * part.LocalToWorld, shadowDisc, GroundShadow);
+                    if (part.GameObject.Name == "Tree") shadows.Gather(pose * part.LocalToWorld, shadowDisc, GroundShadow);
                     else AddGroundShadow(kit, part, pose, shadowDisc, shadowMaterial);
                 }
                 if (part.GameObject.Name == "Water") AddWaves(part.GameObject);

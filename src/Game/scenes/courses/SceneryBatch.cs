@@ -19,10 +19,10 @@ internal sealed class SceneryBatch
     public SceneryBatch(GameObject hole) => Matrix4x4.Invert(hole.Transform.LocalToWorld, out _toHole);
 
     /// <summary>Adds a mesh drawn at a part's pose in the colour given.</summary>
-    public void Add(Transform part, Mesh mesh, Colour colour) => Add(part.LocalToWorld, mesh, colour);
+    public void Gather(Transform part, Mesh mesh, Colour colour) => Gather(part.LocalToWorld, mesh, colour);
 
     /// <summary>Adds a mesh drawn with a world matrix (row vectors) in the colour given.</summary>
-    public void Add(Matrix4x4 localToWorld, Mesh mesh, Colour colour) => _builder.Append(mesh, localToWorld * _toHole, colour);
+    public void Gather(Matrix4x4 localToWorld, Mesh mesh, Colour colour) => _builder.Append(mesh, localToWorld * _toHole, colour);
 
     /// <summary>Draws what was gathered from a new child of the hole with the material given; nothing when nothing was gathered.</summary>
     public GameObject? Finish(SceneKit kit, GameObject hole, string name, Material material)
