@@ -1,23 +1,18 @@
+using System.CommandLine;
 using System.Globalization;
+using Golf.Platform.Headset;
+using Golf.Platform.Hosting;
 
 namespace Golf.Game;
 
-/// <summary>The game's command line: golf [--headless] [--frames N] [--scene NAME] [--hole N] [--screenshot FILE] [--data-dir DIR] [--headset-type N] [--server HOST:PORT].</summary>
+/// <summary>The game's command line: golf [--headless] [--frames N] [--scene NAME] [--hole N] [--screenshot FILE] [--data-dir DIR] [--headset-type N] [--server HOST:PORT], --help and --version.</summary>
 public sealed record CommandLine
 {
-    /// <summary>The usage text printed with --help and after a mistake.</summary>
-    public const string Usage =
-        "usage: golf [--headless] [--frames N] [--scene NAME] [--hole N] [--screenshot FILE]\n" +
-        "            [--data-dir DIR] [--headset-type N] [--server HOST:PORT]\n" +
-        "  --headless          run without a window or sound device\n" +
-        "  --frames N          quit after N frames (exit code 0, or 1 when the game reported an error)\n" +
-        "  --scene NAME        start in scene NAME instead of the start scene (test:NAME for a test\n" +
-        "                      fixture's scene, where the test fixtures are built beside the game)\n" +
-        "  --hole N            on a course, start on hole N (1-18)\n" +
-        "  --screenshot FILE   write the last frame drawn to FILE as PNG (after --frames, 60 by default)\n" +
-        "  --data-dir DIR      keep preferences, scores and the log in DIR\n" +
-        "  --headset-type N    the headset generation reported to the game (8 the first, 9 the later one)\n" +
-        "  --server HOST:PORT  the online, leaderboard and notice-board service to use";
+    /// <summary>The help text printed with --help and after a mistake, made from the flags' definitions.</summary>
+    public static string Help => new Flags().Definition.Help();
+
+    /// <summary>The game's version, printed with --version and written to the log at every start.</summary>
+    public static string Version => CommandLineFlags.VersionOf(typeof(CommandLine).Assembly);
 
     /// <summary>True for a run without a window or sound.</summary>
     public bool Headless { get; init; }
@@ -37,8 +32,8 @@ public sealed record CommandLine
     /// <summary>The data folder, or null for the platform's default.</summary>
     public string? DataDir { get; init; }
 
-    /// <summary>The headset type reported to the game.</summary>
-    public int HeadsetType { get; init; } = 9;
+    /// <summary>The headset type reported to the game: 8 or 9.</summary>
+    public int HeadsetType { get; init; } = HeadsetDevice.LaterGeneration;
 
     /// <summary>The service address as host and port, or null to play without one.</summary>
     public (string Host, int Port)? Server { get; init; }
@@ -46,90 +41,83 @@ public sealed record CommandLine
     /// <summary>The service address as an http address, or null to play without one.</summary>
     public Uri? ServerAddress => Server is var (host, port) ? new Uri($"http://{host}:{port}/") : null;
 
-    /// <summary>True when only the usage text was asked for.</summary>
+    /// <summary>True when only the help text was asked for.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>True when only the version was asked for.</summary>
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Every flag of the game, as the parser reads them and the help shows them.</summary>
+    public static IEnumerable<Option> Definitions => new Flags().Definition.All;
 
     /// <summary>Reads the arguments; returns null and a message naming the mistake when they cannot be used.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
-        error = null;
-        var line = new CommandLine();
-        for (int i = 0; i < args.Count; i++)
+        var flags = new Flags();
+        if (flags.Definition.Read(args, out error) is not { } result) return null;
+        var line = new CommandLine
         {
-            string flag = args[i];
-            string? Value()
-            {
-                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
-                return null;
-            }
-            switch (flag)
-            {
-                case "--help" or "-h":
-                    line = line with { ShowHelp = true };
-                    break;
-                case "--headless":
-                    line = line with { Headless = true };
-                    break;
-                case "--frames":
-                    if (!PositiveInt(Value(), out int frames)) return Fail(out error, "--frames needs a whole number of frames above 0");
-                    line = line with { Frames = frames };
-                    break;
-                case "--scene":
-                    string? scene = Value();
-                    if (string.IsNullOrWhiteSpace(scene)) return Fail(out error, "--scene needs a scene name");
-                    line = line with { Scene = scene };
-                    break;
-                case "--hole":
-                    if (!PositiveInt(Value(), out int hole) || hole > 18) return Fail(out error, "--hole needs a hole number from 1 to 18");
-                    line = line with { Hole = hole };
-                    break;
-                case "--screenshot":
-                    string? file = Value();
-                    if (string.IsNullOrWhiteSpace(file)) return Fail(out error, "--screenshot needs a file name");
-                    line = line with { Screenshot = file };
-                    break;
-                case "--data-dir":
-                    string? folder = Value();
-                    if (string.IsNullOrWhiteSpace(folder)) return Fail(out error, "--data-dir needs a folder");
-                    line = line with { DataDir = folder };
-                    break;
-                case "--headset-type":
-                    string? type = Value();
-                    if (!int.TryParse(type, NumberStyles.Integer, CultureInfo.InvariantCulture, out int headset)) return Fail(out error, "--headset-type needs a whole number such as 8 or 9");
-                    line = line with { HeadsetType = headset };
-                    break;
-                case "--server":
-                    if (!TryAddress(Value(), out (string, int) address)) return Fail(out error, "--server needs HOST:PORT with a port from 1 to 65535");
-                    line = line with { Server = address };
-                    break;
-                default:
-                    return Fail(out error, $"unknown argument '{flag}'");
-            }
+            Headless = result.GetValue(flags.Headless),
+            Frames = result.GetValue(flags.Frames),
+            Scene = result.GetValue(flags.Scene),
+            Hole = result.GetValue(flags.Hole),
+            Screenshot = result.GetValue(flags.Screenshot),
+            DataDir = result.GetValue(flags.DataDir),
+            HeadsetType = result.GetValue(flags.HeadsetType) ?? HeadsetDevice.LaterGeneration,
+            Server = result.GetValue(flags.Server),
+            ShowHelp = CommandLineFlags.AsksForHelp(result),
+            ShowVersion = CommandLineFlags.AsksForVersion(result),
+        };
+        if (line.Screenshot is not null && line.Headless)
+        {
+            error = "--screenshot needs a window; leave out --headless";
+            return null;
         }
-        if (line.Screenshot is not null && line.Headless) return Fail(out error, "--screenshot needs a window; leave out --headless");
-        if (line.Screenshot is not null && line.Frames is null) line = line with { Frames = 60 };
-        return line;
+        return line.Screenshot is not null && line.Frames is null ? line with { Frames = 60 } : line;
     }
 
-    private static CommandLine? Fail(out string? error, string message)
+    /// <summary>The flags' definitions, made anew for each reading.</summary>
+    private sealed class Flags
     {
-        error = message;
-        return null;
-    }
+        public readonly CommandLineFlags Definition = new("golf", "A golf game: swing the club with the mouse or a gamepad.");
+        public readonly Option<bool> Headless;
+        public readonly Option<int?> Frames, Hole, HeadsetType;
+        public readonly Option<string> Scene, Screenshot, DataDir;
+        public readonly Option<(string Host, int Port)?> Server;
 
-    private static bool PositiveInt(string? text, out int value) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+        public Flags()
+        {
+            Headless = Definition.Switch("--headless", "run without a window or sound device");
+            Frames = Definition.Value<int?>("--frames", "N", "quit after N frames (exit code 0, or 1 when the game reported an error or could not save)",
+                "--frames needs a whole number of frames above 0", text => WholeNumber(text) is int n and > 0 ? n : null);
+            Scene = Definition.Value("--scene", "NAME", "start in scene NAME instead of the start scene (test:NAME for a test fixture's scene, where the test fixtures are built beside the game)",
+                "--scene needs a scene name", Text);
+            Hole = Definition.Value<int?>("--hole", "N", "on a course, start on hole N (1-18); needs --scene with a course",
+                "--hole needs a hole number from 1 to 18", text => WholeNumber(text) is int n and >= 1 and <= 18 ? n : null);
+            Screenshot = Definition.Value("--screenshot", "FILE", "write the last frame drawn to FILE as PNG (after --frames, 60 by default)",
+                "--screenshot needs a file name", Text);
+            DataDir = Definition.Value("--data-dir", "DIR", "keep preferences, scores and the log in DIR",
+                "--data-dir needs a folder", Text);
+            HeadsetType = Definition.Value<int?>("--headset-type", "N", "the headset generation reported to the game (8 the first, 9 the later one)",
+                "--headset-type needs 8 (the first generation) or 9 (the later one)", text => WholeNumber(text) is int n and (HeadsetDevice.FirstGeneration or HeadsetDevice.LaterGeneration) ? n : null,
+                HeadsetDevice.LaterGeneration);
+            Server = Definition.Value("--server", "HOST:PORT", "the online, leaderboard and notice-board service to use",
+                "--server needs HOST:PORT with a port from 1 to 65535", Address);
+        }
 
-    private static bool TryAddress(string? text, out (string Host, int Port) address)
-    {
-        address = default;
-        if (text is null) return false;
-        int colon = text.LastIndexOf(':');
-        if (colon <= 0 || colon == text.Length - 1) return false;
-        if (!int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int port) || port is < 1 or > 65535) return false;
-        string host = text[..colon];
-        if (!Uri.TryCreate($"http://{host}:{port}/", UriKind.Absolute, out Uri? uri) || uri.Host.Length == 0 || uri.PathAndQuery != "/") return false;
-        address = (host, port);
-        return true;
+        private static string? Text(string text) => string.IsNullOrWhiteSpace(text) ? null : text;
+
+        // Digits only: no sign, no spaces, nothing past an int.
+        private static int? WholeNumber(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : null;
+
+        private static (string Host, int Port)? Address(string text)
+        {
+            int colon = text.LastIndexOf(':');
+            if (colon <= 0 || colon == text.Length - 1) return null;
+            if (WholeNumber(text[(colon + 1)..]) is not int port || port is < 1 or > 65535) return null;
+            string host = text[..colon];
+            if (!Uri.TryCreate($"http://{host}:{port}/", UriKind.Absolute, out Uri? uri) || uri.Host.Length == 0 || uri.PathAndQuery != "/") return null;
+            return (host, port);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Golf.Game.Round;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
@@ -10,19 +11,27 @@ namespace Golf.Game;
 /// <summary>The golf executable.</summary>
 public static class Program
 {
-    /// <summary>Runs the game; exit codes: 0 done, 1 no display or the game reported an error, 2 a bad command line.</summary>
-    public static int Main(string[] args)
+    /// <summary>Runs the game; exit codes: 0 done, 1 no display, the game reported an error or could not save, 2 a bad command line.</summary>
+    public static int Main(string[] args) => Run(args, new GameOptions());
+
+    /// <summary>Runs the game from its command line, with the options the command line does not set taken from start (tests give their own file writer, leaderboards or input there).</summary>
+    internal static int Run(IReadOnlyList<string> args, GameOptions start)
     {
         CommandLine? line = CommandLine.Parse(args, out string? error);
         if (line is null)
         {
             Console.Error.WriteLine($"golf: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.Help);
             return 2;
         }
         if (line.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        if (line.ShowVersion)
+        {
+            Console.WriteLine($"golf {CommandLine.Version}");
             return 0;
         }
         string sceneName = line.Scene ?? GameScenes.StartScene;
@@ -46,11 +55,18 @@ public static class Program
             Console.Error.WriteLine($"golf: there is no scene named '{sceneName}'; scenes: {string.Join(", ", GameScenes.Names)}");
             return 2;
         }
+        if (line.Hole is not null && !GameScenes.IsCourse(sceneName))
+        {
+            Console.Error.WriteLine($"golf: --hole needs a course, and '{sceneName}' is not one; courses: {string.Join(", ", GameScenes.Names.Where(GameScenes.IsCourse))}");
+            return 2;
+        }
 
+        using var signals = new StopSignals();
         DesktopWindow? window = null;
         if (!line.Headless)
         {
-            window = DesktopWindow.Open("Golf", 1280, 720, out string? failure);
+            // Shown once the preferences say where it stood.
+            window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, hidden: true);
             if (window is null)
             {
                 Console.Error.WriteLine($"golf: {failure}. Run with --headless to play without a window.");
@@ -58,19 +74,21 @@ public static class Program
             }
         }
 
-        using RaylibInputBackend? windowInput = window is null ? null : new RaylibInputBackend();
-        var options = new GameOptions
+        using RaylibInputBackend? windowInput = window is null || start.InputBackend is not null ? null : new RaylibInputBackend();
+        GameOptions options = start with
         {
             DataFolder = line.DataDir ?? DataFolder.Default(),
             Headless = line.Headless,
             Seed = Environment.TickCount,
             EchoLog = true,
-            InputBackend = windowInput ?? (IInputBackend)new ScriptedInput(),
+            InputBackend = start.InputBackend ?? windowInput ?? (IInputBackend)new ScriptedInput(),
             ServerAddress = line.ServerAddress,
             HeadsetType = line.HeadsetType,
         };
         using var context = new GameContext(options);
+        context.Log.Info($"golf {CommandLine.Version} starts on the scene {sceneName} with its data in {Path.GetFullPath(options.DataFolder)}");
         foreach (string probe in window?.SoundProbeMessages ?? Array.Empty<string>()) context.Log.Detail($"Sound device probe: {probe}");
+        window?.Show(KeptWindow.Read(context.Prefs));
         GameScenes.RegisterAll(context);
         foreach (ISceneBuilder scene in testScenes) context.Scenes.Register(scene);
         if (line.Hole is int hole)
@@ -85,8 +103,9 @@ public static class Program
             StoredKeys.PlayAllHoles.Set(context.Prefs, 1);
             StoredKeys.PlayHole.Set(context.Prefs, 0);
         }
-        // The course loader starts every round with one player (more join on the first tee); so does a course started here.
-        if (GameScenes.IsCourse(sceneName)) StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
+        // The course loader starts every round with one player (more join on the first tee), and a resumed round with
+        // its own number; so does a course started here.
+        if (GameScenes.IsCourse(sceneName)) StoredKeys.NumberOfPlayers.Set(context.Prefs, LoadGameScript.PlayersToLoad(context.Prefs));
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {
@@ -98,15 +117,23 @@ public static class Program
         bool screenshotWritten = true;
         if (window is null)
         {
-            GameRunner.RunHeadless(context, line.Frames);
+            GameRunner.RunHeadless(context, line.Frames, signals);
         }
         else
         {
-            screenshotWritten = GameRunner.RunWindowed(context, window, line.Frames, line.Screenshot);
+            screenshotWritten = GameRunner.RunWindowed(context, window, line.Frames, line.Screenshot, signals);
+            KeptWindow.Write(context.Prefs, window.Placement);
             window.Dispose();
         }
+        bool saved = context.Prefs.Save();
         if (!screenshotWritten) Console.Error.WriteLine($"golf: the screenshot could not be written to {line.Screenshot}");
         if (context.UnhandledErrors > 0) Console.Error.WriteLine($"golf: the game reported {context.UnhandledErrors} error(s); see golf.log in {options.DataFolder}");
-        return screenshotWritten && context.UnhandledErrors == 0 ? 0 : 1;
+        if (!saved)
+        {
+            Console.Error.WriteLine(context.DataFolderInUse
+                ? $"golf: the settings of this run were not saved: another instance of the game uses {options.DataFolder}"
+                : $"golf: the settings could not be saved in {options.DataFolder}; see golf.log there");
+        }
+        return screenshotWritten && saved && context.UnhandledErrors == 0 ? 0 : 1;
     }
 }

@@ -37,9 +37,18 @@ public static class StoredKeys
     /// <summary>0: extra power on (the hub's ExtraPower 1.3); any other value off.</summary>
     public static readonly IntKey Power2 = new("power2");
 
-    /// <summary>The grip preset flags, 1 for the chosen named preset; the club-position check places the clubs in the hand by them.</summary>
+    /// <summary>The grip preset flags, 1 for the chosen named preset; the club-position check places the clubs in the hand by them (all but Grenholt).</summary>
     public static readonly IntKey QuillmarkTech = new("QuillmarkTech"), Stonefly = new("Stonefly"), Lumivo = new("Lumivo"),
-        Vantor = new("Vantor"), Pondrick = new("Pondrick"), Ashcombe = new("Ashcombe");
+        Vantor = new("Vantor"), Grenholt = new("Grenholt"), Pondrick = new("Pondrick"), Ashcombe = new("Ashcombe");
+
+    /// <summary>The grip and club-length preset last saved on the settings board (its choice number); 0 until one is.</summary>
+    public static readonly IntKey ClubSettingStored = new("ClubSettingStored");
+
+    /// <summary>The saved preset's choice number once more, written beside <see cref="ClubSettingStored"/> and read by nothing.</summary>
+    public static readonly IntKey ClubSettingsStored = new("ClubSettingsStored");
+
+    /// <summary>The player's height level on the height panel, 1 to 5 (3 the standing height); 0 until the panel is used.</summary>
+    public static readonly IntKey PlayerHeight = new("PlayerHeight");
 
     /// <summary>The length step last applied to the club in hand, -3 to 10; a rig starts at it.</summary>
     public static readonly IntKey Positionnumber = new("positionnumber", 6);
@@ -85,6 +94,18 @@ public static class StoredKeys
     /// <summary>1: lengths are shown in metres; 0 in yards (feet and inches on the green).</summary>
     public static readonly IntKey Yards = new("Yards");
 
+    /// <summary>1: the clubhouse arrival skips the elevator ride; 0 it runs once per start.</summary>
+    public static readonly IntKey SkipElevator = new("SkipElevator");
+
+    /// <summary>1: fly-overs run without the helicopter.</summary>
+    public static readonly IntKey Heli = new("Heli");
+
+    /// <summary>1: the intro music is not played.</summary>
+    public static readonly IntKey IntroMusic = new("IntroMusic");
+
+    /// <summary>1: the introduction voice-over is not played.</summary>
+    public static readonly IntKey IntroVoice = new("IntroVoice");
+
     /// <summary>1 silences the spoken comments.</summary>
     public static readonly IntKey VoiceOvers = new("VoiceOvers");
 
@@ -117,7 +138,7 @@ public static class StoredKeys
     /// <summary>The hole of single-hole play, 1 to 18; 0 otherwise.</summary>
     public static readonly IntKey PlayHole = new("PlayHole");
 
-    /// <summary>1 or 2 local players taking turns; the loader writes 1 before every load.</summary>
+    /// <summary>1 or 2 local players taking turns; the loader writes 1 before every load, or the saved round's number when it resumes one.</summary>
     public static readonly IntKey NumberOfPlayers = new("NumberOfPlayers");
 
     /// <summary>1: play from the beginner tees.</summary>
@@ -174,6 +195,17 @@ public static class StoredKeys
     /// <summary>1: a leaderboard round, posted to the boards after hole 18.</summary>
     public static readonly IntKey LeaderBoard = new("LeaderBoard");
 
+    // The desktop window, as it was when the game last ended.
+
+    /// <summary>The left and top of the window's drawing area in desktop pixels; without them the window opens centred.</summary>
+    public static readonly IntKey WindowX = new("WindowX"), WindowY = new("WindowY");
+
+    /// <summary>The size of the window's drawing area in pixels.</summary>
+    public static readonly IntKey WindowWidth = new("WindowWidth", 1280), WindowHeight = new("WindowHeight", 720);
+
+    /// <summary>1: the window fills its screen without a border (the place and size above are those it goes back to).</summary>
+    public static readonly IntKey WindowFullscreen = new("WindowFullscreen");
+
     // Start-up and first run.
 
     /// <summary>1 once a playing scene or the clubhouse welcome has been reached since the start; the start writes 0.</summary>
@@ -187,6 +219,12 @@ public static class StoredKeys
 
     /// <summary>1 when this start is the first since installation.</summary>
     public static readonly IntKey NewInstallDefaultSettings = new("NewInstallDefaultSettings");
+
+    /// <summary>The player's avatar: 1 to 11, 999 the spectator.</summary>
+    public static readonly IntKey Avatar = new("Avatar", 1);
+
+    /// <summary>The avatar held before the spectator was chosen, 1 to 11.</summary>
+    public static readonly IntKey PreviousAvatar = new("PreviousAvatar", 1);
 
     // Online play.
 
@@ -219,6 +257,9 @@ public static class StoredKeys
 
     /// <summary>The saved round's ball in a bunker, on the green, and the flags shown.</summary>
     public static readonly IntKey SaveBunker = new("SaveBunker"), SaveGreen = new("SaveGreen"), SaveFlag = new("SaveFlag", 1);
+
+    /// <summary>The saved round's number of local players, 1 or 2; a round saved before it was kept resumes with one.</summary>
+    public static readonly IntKey SaveNumberOfPlayers = new("SaveNumberOfPlayers", 1);
 
     /// <summary>The saved round's practice balls of player 1 and player 2.</summary>
     public static readonly IntKey PractiseBalls = new("PractiseBalls"), PractiseBallsP2 = new("PractiseBallsP2");

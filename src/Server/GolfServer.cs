@@ -10,8 +10,8 @@ using Microsoft.Extensions.Logging;
 namespace Golf.Server;
 
 /// <summary>
-/// The game's server: leaderboards over HTTP in a SQLite file of its data folder, the notice-board text from a
-/// file beside it, and a status page. It listens on 127.0.0.1 unless told otherwise, and holds its clients to
+/// The game's server: leaderboards over HTTP in a SQLite file of its data folder, the notice-board text and the
+/// pin setting from files beside it, and a status page. It listens on 127.0.0.1 unless told otherwise, and holds its clients to
 /// limits: connections in all and per address, time to send a request or read a reply, posts per address.
 /// </summary>
 public sealed class GolfServer : IAsyncDisposable
@@ -52,7 +52,9 @@ public sealed class GolfServer : IAsyncDisposable
             kestrel.AddServerHeader = false;
             KestrelServerLimits limits = kestrel.Limits;
             limits.MaxConcurrentConnections = options.MaxConnections;
-            limits.MaxRequestBodySize = Golf.Platform.Services.LeaderboardProtocol.MaxWriteBytes;
+            // A backstop only: the leaderboard post holds its body to MaxWriteBytes itself, and a body sent in
+            // chunks counts its chunks' framing against this limit (up to five bytes a byte in one-byte chunks).
+            limits.MaxRequestBodySize = 8 * Golf.Platform.Services.LeaderboardProtocol.MaxWriteBytes;
             limits.MaxRequestLineSize = 4 * 1024;
             limits.MaxRequestHeadersTotalSize = 16 * 1024;
             limits.MaxRequestHeaderCount = 32;
@@ -68,7 +70,7 @@ public sealed class GolfServer : IAsyncDisposable
             file.Prepare();
             RequestGuards.Use(app);
             LeaderboardEndpoints.Map(app, new ServerBoards(file), new PostRateLimit(options.Clock, options.PostBurst, options.PostRefill));
-            NoticeBoardEndpoint.Map(app, options.DataDir);
+            TextFileEndpoint.MapAll(app, options.DataDir);
             StatusEndpoint.Map(app, file);
             await app.StartAsync();
         }

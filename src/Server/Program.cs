@@ -10,12 +10,17 @@ public static class Program
         if (line is null)
         {
             Console.Error.WriteLine($"golf-server: {error}");
-            Console.Error.WriteLine(ServerCommandLine.Usage);
+            Console.Error.WriteLine(ServerCommandLine.Help);
             return 2;
         }
         if (line.ShowHelp)
         {
-            Console.WriteLine(ServerCommandLine.Usage);
+            Console.WriteLine(ServerCommandLine.Help);
+            return 0;
+        }
+        if (line.ShowVersion)
+        {
+            Console.WriteLine($"golf-server {ServerCommandLine.Version}");
             return 0;
         }
         if (ServerDataFolder.Problem(line.DataDir) is string problem)

@@ -1,21 +1,25 @@
+using System.CommandLine;
 using System.Globalization;
 using System.Net;
+using Golf.Platform.Hosting;
 using Golf.Platform.Storage;
 
 namespace Golf.Server;
 
-/// <summary>The server's command line: golf-server [--listen ADDRESS] [--port N] [--data-dir DIR].</summary>
+/// <summary>The server's command line: golf-server [--listen ADDRESS] [--port N] [--data-dir DIR], --help and --version.</summary>
 public sealed record ServerCommandLine
 {
     /// <summary>The port used when none is given.</summary>
     public const int DefaultPort = 7777;
 
-    /// <summary>The usage text printed with --help and after a mistake.</summary>
-    public const string Usage =
-        "usage: golf-server [--listen ADDRESS] [--port N] [--data-dir DIR]\n" +
-        "  --listen ADDRESS  listen on this IP address of the machine (127.0.0.1 by default; 0.0.0.0 for all)\n" +
-        "  --port N          listen on port N (1-65535, 7777 by default)\n" +
-        "  --data-dir DIR    keep the leaderboards and the notice board in DIR";
+    /// <summary>The help text printed with --help and after a mistake, made from the flags' definitions.</summary>
+    public static string Help => new Flags().Definition.Help();
+
+    /// <summary>The server's version, printed with --version.</summary>
+    public static string Version => CommandLineFlags.VersionOf(typeof(ServerCommandLine).Assembly);
+
+    /// <summary>Every flag of the server, as the parser reads them and the help shows them.</summary>
+    public static IEnumerable<Option> Definitions => new Flags().Definition.All;
 
     /// <summary>The address listened on.</summary>
     public IPAddress Listen { get; init; } = IPAddress.Loopback;
@@ -23,53 +27,52 @@ public sealed record ServerCommandLine
     /// <summary>The port to listen on.</summary>
     public int Port { get; init; } = DefaultPort;
 
-    /// <summary>The folder of leaderboards.db and notice-board.txt.</summary>
-    public string DataDir { get; init; } = Path.Combine(DataFolder.Default(), "server");
+    /// <summary>The folder of leaderboards.db, notice-board.txt and pins.txt.</summary>
+    public string DataDir { get; init; } = DefaultDataDir;
 
-    /// <summary>True when only the usage text was asked for.</summary>
+    /// <summary>True when only the help text was asked for.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>True when only the version was asked for.</summary>
+    public bool ShowVersion { get; init; }
+
+    private static string DefaultDataDir => Path.Combine(DataFolder.Default(), "server");
 
     /// <summary>Reads the arguments; returns null and a message naming the mistake when they cannot be used.</summary>
     public static ServerCommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
-        error = null;
-        var line = new ServerCommandLine();
-        for (int i = 0; i < args.Count; i++)
+        var flags = new Flags();
+        if (flags.Definition.Read(args, out error) is not { } result) return null;
+        return new ServerCommandLine
         {
-            string? value = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[i + 1] : null;
-            switch (args[i])
-            {
-                case "--help" or "-h":
-                    line = line with { ShowHelp = true };
-                    continue;
-                case "--port" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port is >= 1 and <= 65535:
-                    line = line with { Port = port };
-                    break;
-                case "--port":
-                    error = "--port needs a port number from 1 to 65535";
-                    return null;
-                case "--listen" when Address(value) is IPAddress address:
-                    line = line with { Listen = address };
-                    break;
-                case "--listen":
-                    error = "--listen needs an IP address of this machine, such as 127.0.0.1, 192.168.1.20 or 0.0.0.0";
-                    return null;
-                case "--data-dir" when !string.IsNullOrWhiteSpace(value):
-                    line = line with { DataDir = value };
-                    break;
-                case "--data-dir":
-                    error = "--data-dir needs a folder";
-                    return null;
-                default:
-                    error = $"unknown argument '{args[i]}'";
-                    return null;
-            }
-            i++;
-        }
-        return line;
+            Listen = result.GetValue(flags.Listen)!,
+            Port = result.GetValue(flags.Port) ?? DefaultPort,
+            DataDir = result.GetValue(flags.DataDir)!,
+            ShowHelp = CommandLineFlags.AsksForHelp(result),
+            ShowVersion = CommandLineFlags.AsksForVersion(result),
+        };
     }
 
-    /// <summary>The address written in full, as four numbers with dots or in IPv6 form; null for anything else (a bare number is not taken as an address).</summary>
-    private static IPAddress? Address(string? value) =>
-        IPAddress.TryParse(value, out IPAddress? address) && (value.Contains(':') || value.Count(c => c == '.') == 3) ? address : null;
+    /// <summary>The flags' definitions, made anew for each reading.</summary>
+    private sealed class Flags
+    {
+        public readonly CommandLineFlags Definition = new("golf-server", "The golf game's leaderboard and notice-board server.");
+        public readonly Option<IPAddress> Listen;
+        public readonly Option<int?> Port;
+        public readonly Option<string> DataDir;
+
+        public Flags()
+        {
+            Listen = Definition.Value("--listen", "ADDRESS", "listen on this IP address of the machine (0.0.0.0 for all)",
+                "--listen needs an IP address of this machine, such as 127.0.0.1, 192.168.1.20 or 0.0.0.0", Address, IPAddress.Loopback);
+            Port = Definition.Value<int?>("--port", "N", "listen on port N (1-65535)", "--port needs a port number from 1 to 65535",
+                text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port is >= 1 and <= 65535 ? port : null, DefaultPort);
+            DataDir = Definition.Value("--data-dir", "DIR", "keep the leaderboards, the notice board and the pin setting in DIR", "--data-dir needs a folder",
+                text => string.IsNullOrWhiteSpace(text) ? null : text, DefaultDataDir);
+        }
+
+        /// <summary>The address written in full, as four numbers with dots or in IPv6 form; null for anything else (a bare number is not taken as an address).</summary>
+        private static IPAddress? Address(string text) =>
+            IPAddress.TryParse(text, out IPAddress? address) && (text.Contains(':') || text.Count(c => c == '.') == 3) ? address : null;
+    }
 }

@@ -83,6 +83,9 @@ public sealed class AutopilotGolfer
     /// <summary>Raised when a hole is holed out and the ball has settled in the cup, with the hole's number and its strokes.</summary>
     public event Action<int, int>? HoledOut;
 
+    /// <summary>Raised when a struck ball has come to rest (or dropped).</summary>
+    public event Action<StoppedShot>? ShotStopped;
+
     /// <summary>Frames played so far.</summary>
     public long Frames { get; private set; }
 
@@ -128,6 +131,21 @@ public sealed class AutopilotGolfer
         return new HoleScore(hole, par, _strokesSeen);
     }
 
+    /// <summary>Plays the hole shown until its ball lies still on the green (or drops); returns false when it dropped first.</summary>
+    public bool PlayToTheGreen()
+    {
+        int hole = Hub.GlobalCurrentHole;
+        WaitUntilReady();
+        WaitForClearView();
+        for (int swings = 0; Hub.BallOnGreen == 0 && Hub.GlobalBallInHole == 0; swings++)
+        {
+            if (swings >= 2 * StrokeLimit) throw new InvalidOperationException($"Hole {hole}: the green not reached in {swings} swings:\n{string.Join("\n", _shots)}");
+            PlayShot(hole);
+            WaitUntilReady();
+        }
+        return Hub.GlobalBallInHole == 0;
+    }
+
     private void PlayShot(int hole)
     {
         Vector3 ball = Ball.Position;
@@ -136,7 +154,7 @@ public sealed class AutopilotGolfer
         int stroke = _strokesSeen + 1;
         Addressing?.Invoke(hole, stroke);
         string plan = Hub.CurrentClub == 0 ? Putt(ball, pin) : FullShot(ball, pin);
-        int onGreen = Hub.BallOnGreen, rough = Hub.OnFairway;
+        int onGreen = Hub.BallOnGreen, rough = Hub.OnFairway, bunker = Hub.BallInBunker;
         WaitForStroke();
         Run(20);
         Vector3 early = Vectors.Flat(Ball.Position - ball);
@@ -145,6 +163,7 @@ public sealed class AutopilotGolfer
         float after = Hub.GlobalBallInHole == 1 ? 0f : Vectors.Flat(pin - Ball.Position).Length();
         float went = Vectors.Flat(Ball.Position - ball).Length();
         _shots.Add(FormattableString.Invariant($"hole {hole} stroke {stroke}: {plan}, {before:F1} m to the pin, then {after:F1} m; went {went:F1} m, start {off:F1} deg off the pin, green {onGreen} rough {rough} wind {Hub.wind} strokes {Hub.ShotNumber}"));
+        ShotStopped?.Invoke(new StoppedShot(hole, stroke, bunker == 1, went));
     }
 
     // A full swing: the club and landing spot that leave the best next shot, the wind's drift allowed for.
@@ -235,8 +254,8 @@ public sealed class AutopilotGolfer
         return club;
     }
 
-    // Steps the bag one press at a time: the lower face button takes the next shorter club, the upper the next longer.
-    private void StepBagTo(int club)
+    /// <summary>Steps the bag one face-button press at a time until the club in hand is club (the hub's <c>CurrentClub</c>): the lower button takes the next shorter club, the upper the next longer.</summary>
+    public void StepBagTo(int club)
     {
         for (int press = 0; press < 14 && Hub.CurrentClub != club; press++)
         {
@@ -341,8 +360,8 @@ public sealed class AutopilotGolfer
         return Vectors.Forward * (-Hub.wind / 70f * WindDriftShare * distance * flightSeconds / 2f);
     }
 
-    // Holds the primary thumbstick left or right, a frame at a time, until the shot's aim lies along the direction.
-    private void TurnAimTo(Vector3 direction)
+    /// <summary>Holds the primary thumbstick left or right, a frame at a time, until the shot's aim lies along the direction.</summary>
+    public void TurnAimTo(Vector3 direction)
     {
         for (int attempt = 0; attempt < 4; attempt++)
         {
@@ -356,18 +375,20 @@ public sealed class AutopilotGolfer
         }
     }
 
-    private void Swing(float headSpeed, float face)
+    /// <summary>Addresses the ball and swings the desktop club through it at this head speed (m/s) with the face turned this many degrees.</summary>
+    public void Swing(float headSpeed, float face)
     {
         _game.Headset.Script.Swing(Scalar.Clamp(headSpeed, 0.3f, ShotTable.FullSpeed), face: face, addressFrames: AddressFrames);
         RunScript();
     }
 
-    // The direction the next full swing launches along: the hitting volume's negative right axis, level.
-    private Vector3 Aim => Vectors.Normalized(Vectors.Flat(-Hub.Transform.Right));
+    /// <summary>The direction the next full swing launches along: the hitting volume's negative right axis, level.</summary>
+    public Vector3 Aim => Vectors.Normalized(Vectors.Flat(-Hub.Transform.Right));
 
     private RigidBody Ball => Hub.GolfBall!.GetComponent<RigidBody>()!;
 
-    private void WaitForStroke()
+    /// <summary>Plays frames until the swing has struck the ball.</summary>
+    public void WaitForStroke()
     {
         for (int frame = 0; frame < ReadyTimeoutFrames && Hub.GolfBallMoving == 0 && Hub.GlobalBallInHole == 0; frame++) Run(1);
         if (Hub.GolfBallMoving == 0 && Hub.GlobalBallInHole == 0) throw new InvalidOperationException("The swing never struck the ball.");
@@ -391,7 +412,8 @@ public sealed class AutopilotGolfer
         for (int frame = 0; frame < ReadyTimeoutFrames && fade.Enabled; frame++) Run(1);
     }
 
-    private void WaitUntilReady()
+    /// <summary>Plays frames until the ball lies still and the hitting volume is open for the next shot, or the ball is holed.</summary>
+    public void WaitUntilReady()
     {
         for (int frame = 0; frame < ReadyTimeoutFrames; frame++)
         {

@@ -21,6 +21,25 @@ public sealed class ProgramTests
         }
     }
 
+    [Fact]
+    public void Each_start_writes_one_line_with_the_version_the_scene_and_the_data_folder_to_the_log()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
+        try
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--data-dir", folder]));
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--scene", "axes", "--data-dir", folder]));
+            string[] starts = File.ReadAllLines(Path.Combine(folder, "golf.log")).Where(line => line.Contains(" starts on the scene ")).ToArray();
+            Assert.Equal(2, starts.Length);
+            Assert.EndsWith($"golf {CommandLine.Version} starts on the scene {Golf.Game.Scenes.GameScenes.StartScene} with its data in {folder}", starts[0]);
+            Assert.EndsWith($"golf {CommandLine.Version} starts on the scene axes with its data in {folder}", starts[1]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     // a hole given or not, and the round's keys the run leaves: PlayAllHoles, PlayHole
     [InlineData("5", 2, 5)]
@@ -64,5 +83,20 @@ public sealed class ProgramTests
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--headless", "--scene", "NoSuchScene")]
-    public void A_bad_command_line_exits_with_2(params string[] args) => Assert.Equal(2, Program.Main(args));
+    [InlineData("--headless", "--headset-type", "7")]
+    [InlineData("--headless", "--hole", "3")]
+    [InlineData("--headless", "--scene", "ClubHouse", "--hole", "3")]
+    public void A_bad_command_line_exits_with_2_and_stores_nothing(params string[] args)
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
+        try
+        {
+            Assert.Equal(2, Program.Main([.. args, "--frames", "5", "--data-dir", folder]));
+            Assert.Empty(Directory.GetFileSystemEntries(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

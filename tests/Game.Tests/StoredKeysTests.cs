@@ -8,9 +8,10 @@ namespace Golf.Game.Tests;
 
 public sealed partial class StoredKeysTests
 {
-    // Every stored key as the game read it before the catalogue: its name in the preference file, its type and the
-    // value a missing key read as. Two keys had a reader with a default of its own, which it keeps: the hub reads a
-    // missing POSDRIVER as 0 (the club rig as 5), and the menu pointer keeps its own hand while VrController is missing.
+    // Every stored key as the game read it before the catalogue, and the menus' and the window's keys since: its name
+    // in the preference file, its type and the value a missing key read as. Two keys had a reader with a default of
+    // its own, which it keeps: the hub reads a missing POSDRIVER as 0 (the club rig as 5), and the menu record keeps
+    // its own hand while VrController is missing.
     // ClubMat was read as 0 by two readers and as 1 by two others, and PlayHole as 0 and as 1; each reader treats the
     // two values alike, so one default serves them all.
     private const string Declared = """
@@ -23,11 +24,12 @@ public sealed partial class StoredKeysTests
         NumberOfPlayers int 0, BeginnerTees int 0, HolePosition int 0, DrivingRange int 0, WasDrivingRange int 0,
         PuttingGreen int 0, PracticeGreen int 0, PelkoChipChallenge int 0, PractisePlayGround int 0, VodoZevir int 0,
         Escape int 0, SpeedGolf int 0, Tutorial int 0, ExplorerGravity int 0, Elevator int 0, Tournament int 0,
-        TournamentNoScore int 0, TournamentCourse int 0, LeaderBoard int 0, FirstTime int 0, NewInstall int 0,
+        TournamentNoScore int 0, TournamentCourse int 0, LeaderBoard int 0, WindowX int 0, WindowY int 0,
+        WindowWidth int 1280, WindowHeight int 720, WindowFullscreen int 0, FirstTime int 0, NewInstall int 0,
         NewInstall2 int 0, NewInstallDefaultSettings int 0, OnlineMultiPlayer int 0, Observer int 0,
         MultiSpawnPoint int 0, MultiWind int 1, LoadLastGame int 0, SaveGame int 0, SaveCurrentPlayer int 1,
         SaveCurrentHole int 1, SavedCurrentHoleLocation int 1, SaveCurrentShotNumber int 1, SaveBunker int 0,
-        SaveGreen int 0, SaveFlag int 1, PractiseBalls int 0, PractiseBallsP2 int 0, SAVESTATSP1TotalPutts int 0,
+        SaveGreen int 0, SaveFlag int 1, SaveNumberOfPlayers int 1, PractiseBalls int 0, PractiseBallsP2 int 0, SAVESTATSP1TotalPutts int 0,
         SAVESTATSP1TotalBirdie int 0, SAVESTATSP1TotalBogie int 0, SAVESTATSP1TotalChipIn int 0,
         SAVESTATSP1TotalPAR int 0, SAVESTATSP1TotalWater int 0, SAVESTATSP1TotalBunker int 0,
         SAVESTATSP2TotalPutts int 0, SAVESTATSP2TotalBirdie int 0, SAVESTATSP2TotalBogie int 0,
@@ -36,7 +38,9 @@ public sealed partial class StoredKeysTests
         ProAmTeesSave int 0, SaveGameMirrored int 0, CourseSave int 0, GolfBallPOSx float 0, GolfBallPOSy float 0,
         GolfBallPOSz float 0, GolfBallROTx float 0, GolfBallROTy float 0, GolfBallROTz float 0, PlayerPOSx float 0,
         PlayerPOSy float 0, PlayerPOSz float 0, PlayerROTx float 0, PlayerROTy float 0, PlayerROTz float 0,
-        RewardsEagleCount int 0, RewardsBirdieCount int 0, RewardsChipInCount int 0, RewardsHoleInOneCount int 0
+        RewardsEagleCount int 0, RewardsBirdieCount int 0, RewardsChipInCount int 0, RewardsHoleInOneCount int 0,
+        Grenholt int 0, ClubSettingStored int 0, ClubSettingsStored int 0, PlayerHeight int 0, SkipElevator int 0,
+        Heli int 0, IntroMusic int 0, IntroVoice int 0, Avatar int 1, PreviousAvatar int 1
         """;
 
     private static readonly string[] ClubStems = "PUTTER DRIVER 3WOOD 5WOOD 3IRON 4IRON 5IRON 6IRON 7IRON 8IRON 9IRON PWEDGE SWEDGE LWEDGE".Split(' ');

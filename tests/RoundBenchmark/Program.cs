@@ -13,10 +13,11 @@ namespace Golf.RoundBenchmark;
 /// Plays a whole round of RidoRivad with the autopilot and prints one table: the frame cost of the game's
 /// logic and physics over the round, the headless simulation speed, the course's load time, the peak
 /// memory, and the drawn frame time at 1280×720 (under a virtual X server that is software drawing).
-/// With --pictures DIR it instead plays the round in the window and writes a picture at each tee and
-/// each hole-out, and of the round-complete card; with --strokes also one at every stroke's address and one of each hole's
-/// first ball in flight, --mirrored plays the mirrored course and --last-hole N stops after hole N. Run by hand:
-/// dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N] [--pictures DIR [--draw-every N] [--strokes] [--mirrored] [--last-hole N]].
+/// With --pictures DIR it instead plays the round in the window and writes a picture at each tee, after
+/// each shot and at each hole-out, and of the round-complete card; with --strokes also one at every stroke's address
+/// and one of each hole's first ball in flight, --mirrored plays the mirrored course and --last-hole N stops after
+/// hole N. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N]
+/// [--pictures DIR [--draw-every N] [--strokes] [--mirrored] [--last-hole N]].
 /// </summary>
 public static class Program
 {
@@ -149,6 +150,7 @@ public static class Program
             }
             golfer.TeedUp += hole => Picture($"tee{hole:D2}.png");
             golfer.HoledOut += (hole, _) => Picture($"holed{hole:D2}.png");
+            golfer.ShotStopped += shot => Picture($"shot{shot.Hole:D2}-{shot.Stroke}.png");
             if (strokes)
                 golfer.Addressing += (hole, stroke) =>
                 {

@@ -142,6 +142,21 @@ public sealed class ServerServicesTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_pin_setting_is_the_pins_files_text_and_a_missing_file_is_an_http_error()
+    {
+        GameContext game = Game("ada");
+        ServiceRequest<string> missing = game.WebTexts.Get("pins");
+        RunUntilDone(game, missing);
+        Assert.Equal(ServiceStatus.Failed, missing.Result!.Status);
+        Assert.Contains("404", missing.Result.Error);
+
+        File.WriteAllText(Path.Combine(_server.Folder, "pins.txt"), "2");
+        ServiceRequest<string> found = game.WebTexts.Get("pins");
+        RunUntilDone(game, found);
+        Assert.Equal(ServiceResult<string>.Answer("2"), found.Result);
+    }
+
+    [Fact]
     public async Task A_notice_over_the_limit_is_not_served()
     {
         File.WriteAllText(Path.Combine(_server.Folder, "notice-board.txt"), new string('x', 64 * 1024 + 1));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 
@@ -12,19 +13,19 @@ public sealed class BeginnerTeesScript : Behaviour
     public GameObject? BeginnerTee;
 
     /// <summary>The player rig's root.</summary>
-    [Scenes.WiredTo("PlayerParent")] public GameObject? Player;
+    [WiredTo("PlayerParent")] public GameObject? Player;
 
     /// <summary>The object that carries the hub.</summary>
     public GameObject? HitPlane;
 
     /// <summary>The player's body under the rig: the stance object, whose tee offset the hub keeps.</summary>
-    [Scenes.WiredTo("LocalPlayerPOS")] public GameObject? LocalPlayer;
+    [WiredTo("LocalPlayerPOS")] public GameObject? LocalPlayer;
 
     /// <summary>The ball in play.</summary>
-    [Scenes.WiredTo("GolfballReal")] public GameObject? GolfBall;
+    [WiredTo("GolfballReal")] public GameObject? GolfBall;
 
     /// <summary>The ball's parent, which stands on the tee the ball is played from.</summary>
-    [Scenes.WiredTo("GolfBallParent")] public GameObject? BallParent;
+    [WiredTo("GolfBallParent")] public GameObject? BallParent;
 
     /// <summary>The world position of the front tee, as last copied.</summary>
     public float PlayerPOSx, PlayerPOSy, PlayerPOSz;
@@ -55,7 +56,7 @@ public sealed class BeginnerTeesScript : Behaviour
     protected override void OnEnabled()
     {
         if (Hub is not { GlobalCurrentHole: 1 } hub) return;
-        if (StoredKeys.LoadLastGame.Get(Context.Prefs) == 1 || StoredKeys.BeginnerTees.Get(Context.Prefs) != 1) return;
+        if (LoadGameScript.Resumes(Context.Prefs) || StoredKeys.BeginnerTees.Get(Context.Prefs) != 1) return;
         MoveRigToTee();
         hub.AutoClub();
     }

@@ -3,6 +3,7 @@ using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 
@@ -25,7 +26,7 @@ public sealed class DropZoneTrigger : Behaviour
     public GameObject? HitPlane;
 
     /// <summary>The ball in play.</summary>
-    [Scenes.WiredTo("GolfballReal")] public GameObject? GolfBall;
+    [WiredTo("GolfballReal")] public GameObject? GolfBall;
 
     // Looked up at each use: the scene's references are wired after its holes are built.
     private BallHit? Hub => ShotHub.On(HitPlane);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 
@@ -8,7 +9,7 @@ namespace Golf.Game.Round;
 public sealed class FlagDirectionScript : Behaviour
 {
     /// <summary>The object to face: the player's head.</summary>
-    [Scenes.WiredTo("CenterEyeAnchor")] public GameObject? Player;
+    [WiredTo("CenterEyeAnchor")] public GameObject? Player;
 
     protected override void OnFrame()
     {

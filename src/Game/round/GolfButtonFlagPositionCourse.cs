@@ -1,7 +1,7 @@
-using Golf.Game.Scenes;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 

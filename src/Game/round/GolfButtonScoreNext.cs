@@ -40,6 +40,10 @@ public sealed class GolfButtonScoreNext : Behaviour
         else if (MenuButton.IsShown(ButtonBackON)) ShowPage(backNine: false);
     }
 
+    // The pointer gives a button hidden while lit no exit: the lit arrow is put back to plain here, so the card
+    // shows it plain when it is opened again.
+    protected override void OnDisabled() => ButtonHighLightOFF();
+
     private void ShowPage(bool backNine)
     {
         ScoreFront9?.Switch(!backNine);

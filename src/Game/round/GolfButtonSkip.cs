@@ -1,6 +1,6 @@
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 

@@ -1,15 +1,15 @@
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Storage;
 
 namespace Golf.Game.Round;
 
 /// <summary>
-/// The save-and-return Yes: stores the reward counters and, for a full round on a course, the whole saved
-/// game, so that the clubhouse can offer to resume it; then returns, leaving an online round and the
-/// networking service first.
+/// The save-and-return Yes: stores the reward counters and, for a full round on a course (not the moon
+/// course, which the shot engine's writer never saves either), the whole saved game, so that the clubhouse
+/// can offer to resume it; then returns, leaving an online round and the networking service first.
 /// </summary>
 public sealed class GolfButtonYesSaveGameScript : ReturnButton
 {
@@ -43,8 +43,7 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
             StoredKeys.RewardsHoleInOneCount.Set(prefs, rewards.HoleInOne);
         }
         ArrivalKeys();
-        bool savable = StoredKeys.PlayAllHoles.Get(prefs) == 1 && StoredKeys.DrivingRange.Get(prefs) != 1 && StoredKeys.PracticeGreen.Get(prefs) != 1 && StoredKeys.SpeedGolf.Get(prefs) != 1;
-        if (savable && Hub is { } hub) SaveRound(prefs, hub);
+        if (BallHit.SavesRound(prefs) && Hub is { } hub) SaveRound(prefs, hub);
         else StoredKeys.SaveGame.Set(prefs, 0);
         prefs.Save();
         StartSequence(SaveAndReturn(), nameof(SaveAndReturn));
@@ -53,6 +52,7 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
     private void SaveRound(PreferenceStore prefs, BallHit hub)
     {
         StoredKeys.LoadLastGame.Set(prefs, 0);
+        StoredKeys.SaveNumberOfPlayers.Set(prefs, hub.SavedNumberOfPlayers);
         StoredKeys.SaveCurrentPlayer.Set(prefs, SaveCurrentPlayer = hub.GlobalCurrentPlayer);
         StoredKeys.SaveCurrentHole.Set(prefs, SaveCurrentHoleNumber = hub.GlobalCurrentHole);
         StoredKeys.SavedCurrentHoleLocation.Set(prefs, SaveCurrentHoleLocation = hub.SavedCurrentHoleLocation);
@@ -76,13 +76,13 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
         BallHit.SaveModeKeys(prefs);
         if (GolfBall is not null)
         {
-            (GolfBallPOSx, GolfBallPOSy, GolfBallPOSz) = Store(prefs, StoredKeys.GolfBallPOS, GolfBall.Transform.Position);
-            (GolfBallROTx, GolfBallROTy, GolfBallROTz) = Store(prefs, StoredKeys.GolfBallROT, GolfBall.Transform.EulerAngles);
+            if (BallHit.SavePose(prefs, StoredKeys.GolfBallPOS, GolfBall.Transform.Position, Context.Log) is { } at) (GolfBallPOSx, GolfBallPOSy, GolfBallPOSz) = (at.X, at.Y, at.Z);
+            if (BallHit.SavePose(prefs, StoredKeys.GolfBallROT, GolfBall.Transform.EulerAngles, Context.Log) is { } turn) (GolfBallROTx, GolfBallROTy, GolfBallROTz) = (turn.X, turn.Y, turn.Z);
         }
         if (Player is not null)
         {
-            (PlayerPOSx, PlayerPOSy, PlayerPOSz) = Store(prefs, StoredKeys.PlayerPOS, Player.Transform.Position);
-            (PlayerROTx, PlayerROTy, PlayerROTz) = Store(prefs, StoredKeys.PlayerROT, Player.Transform.EulerAngles);
+            if (BallHit.SavePose(prefs, StoredKeys.PlayerPOS, Player.Transform.Position, Context.Log) is { } at) (PlayerPOSx, PlayerPOSy, PlayerPOSz) = (at.X, at.Y, at.Z);
+            if (BallHit.SavePose(prefs, StoredKeys.PlayerROT, Player.Transform.EulerAngles, Context.Log) is { } turn) (PlayerROTx, PlayerROTy, PlayerROTz) = (turn.X, turn.Y, turn.Z);
         }
         StoredKeys.SaveGame.Set(prefs, 1);
         StoredKeys.CourseSave.Set(prefs, StoredKeys.GolfCourseChosen.Get(prefs) switch
@@ -114,11 +114,5 @@ public sealed class GolfButtonYesSaveGameScript : ReturnButton
         hub.MultiExitServer();
         yield return Wait.Seconds(2f);
         LoadMainMenu?.SwitchOn();
-    }
-
-    private static (float X, float Y, float Z) Store(PreferenceStore prefs, Vector3Key key, System.Numerics.Vector3 value)
-    {
-        key.Set(prefs, value);
-        return (value.X, value.Y, value.Z);
     }
 }

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Golf.Game.Rig.View;
-using Golf.Game.Scenes;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Storage;
 using Golf.Platform.Ui;
@@ -30,7 +30,7 @@ public sealed class GolfClapSound : Behaviour
     /// <summary>The score of a hole skipped in a full round.</summary>
     public const int SkippedHoleScore = 10;
 
-    /// <summary>The putts a skipped hole adds to the skipping player's statistics.</summary>
+    /// <summary>The putts a skipped hole adds to each player's statistics, whoever skips.</summary>
     public const int SkippedHolePutts = 4;
 
     private static readonly float[] RollOutSlow = { 0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f };
@@ -84,7 +84,7 @@ public sealed class GolfClapSound : Behaviour
     /// <summary>The value shown in the score total and current score texts.</summary>
     public int CurrentTotalScore;
 
-    /// <summary>The card's numbers: the strokes read back from the card's texts at every card update, the totals and the standings.</summary>
+    /// <summary>The card's numbers: the strokes read back from the card's texts at every card update, with the totals and standings they give.</summary>
     public ScoreCard Card { get; private set; } = new();
 
     /// <summary>Player 1's and player 2's sum over holes 1 to 18.</summary>
@@ -99,13 +99,13 @@ public sealed class GolfClapSound : Behaviour
     /// <inheritdoc cref="P1Total9"/>
     public int P2Total9 => Card.FrontNine(2);
 
-    /// <summary>The cumulative par player 1's and player 2's standing is measured against.</summary>
-    public int ParRunningTotalP1 => Card.ParMeasuredTo(1);
+    /// <summary>The par player 1's and player 2's standing is measured against: that of the holes each has played.</summary>
+    public int ParRunningTotalP1 => Card.ParPlayed(1);
 
     /// <inheritdoc cref="ParRunningTotalP1"/>
-    public int ParRunningTotalP2 => Card.ParMeasuredTo(2);
+    public int ParRunningTotalP2 => Card.ParPlayed(2);
 
-    /// <summary>Player 1's and player 2's standing as last published: total minus cumulative par.</summary>
+    /// <summary>Player 1's and player 2's standing: total minus the par of the holes played.</summary>
     public int ScoreRunningTotalP1 => Card.Standing(1);
 
     /// <inheritdoc cref="ScoreRunningTotalP1"/>
@@ -184,15 +184,15 @@ public sealed class GolfClapSound : Behaviour
 
     /// <summary>
     /// Gives up the current hole from the hand menu: 10 on the card in a full round (0 on a single hole), four
-    /// putts to the player who skips, then the view darkens, the sound fades and the next hole is set up.
+    /// putts to each player's statistics, then the view darkens, the sound fades and the next hole is set up.
     /// Refused while a hole-out or another skip is under way, so a hole is never scored twice.
     /// </summary>
     public void SkipHole()
     {
         if (Hub is not { } hub || hub.GlobalBallInHole == 1) return;
         holescore = StoredKeys.PlayAllHoles.Get(Context.Prefs) == 1 ? SkippedHoleScore : 0;
-        if (PlayerOf(hub) == 1) hub.STATSP1TotalPutts += SkippedHolePutts;
-        else hub.STATSP2TotalPutts += SkippedHolePutts;
+        hub.STATSP1TotalPutts += SkippedHolePutts;
+        hub.STATSP2TotalPutts += SkippedHolePutts;
         ShowBall(false);
         if (GolfBall?.GetComponent<TrailRenderer>() is { } trail) trail.Emitting = false;
         if (GolfBall?.GetComponent<RigidBody>() is { } body) body.Locks = AxisLocks.None;
@@ -287,7 +287,6 @@ public sealed class GolfClapSound : Behaviour
             key.Set(Context.Prefs, Number(holescore));
             Card.Write(player, hole, holescore);
             if (holeOut) (player == 1 ? hub.P1Score : hub.P2Score)[hole] = holescore;
-            Card.MeasureTo(player, hole);
             deviceRidoRivadThisHoleThisPlayerScore = key.Get(Context.Prefs);
             Write((player == 1 ? Player1Hole : Player2Hole)[hole], deviceRidoRivadThisHoleThisPlayerScore);
         }
@@ -422,7 +421,9 @@ public sealed class GolfClapSound : Behaviour
     }
 
     // With two players both play a hole before the hole number moves on (a single hole keeps its number);
-    // the standings are published as the turn passes. False for any other count of players.
+    // the standings are published as the turn passes, each against the par of the holes its player has played,
+    // so a single hole stands against its own par and player 2 against the holes before this one. False for any
+    // other count of players.
     private bool PassTheTurn(BallHit hub)
     {
         bool fullRound = StoredKeys.PlayAllHoles.Get(Context.Prefs) == 1;
@@ -439,7 +440,8 @@ public sealed class GolfClapSound : Behaviour
                 hub.GlobalCurrentPlayer = 1;
                 return true;
             case 2 when hub.GlobalCurrentPlayer == 1:
-                StandingsAfterPlayer1(hub);
+                PublishStanding(1);
+                PublishStanding(2);
                 hub.TeeOff = 0;
                 hub.GlobalCurrentPlayer = 2;
                 return true;
@@ -447,7 +449,9 @@ public sealed class GolfClapSound : Behaviour
                 hub.TeeOff = 0;
                 if (fullRound)
                 {
-                    StandingsAfterPlayer2(hub);
+                    PublishStanding(2);
+                    // Player 1 tees off next: the menu ends on their standing.
+                    Write(MenuScoreText, ScoreCard.OverUnder(ScoreRunningTotalP1));
                     hub.GlobalCurrentHole++;
                     WrapHole(hub);
                 }
@@ -464,27 +468,9 @@ public sealed class GolfClapSound : Behaviour
         if (hub.GlobalCurrentHole >= 20) hub.GlobalCurrentHole = 1;
     }
 
-    // Player 2 plays the same hole next, so their standing is measured up to the hole before.
-    private void StandingsAfterPlayer1(BallHit hub)
-    {
-        PublishStanding(1);
-        int hole = hub.GlobalCurrentHole;
-        if (hole is >= 1 and <= HoleTable.HoleCount) Card.MeasureTo(2, hole - 1);
-        PublishStanding(2);
-    }
-
-    // Player 1 tees off next, so the menu ends on player 1's standing as it was last published.
-    private void StandingsAfterPlayer2(BallHit hub)
-    {
-        int hole = hub.GlobalCurrentHole;
-        if (hole is >= 1 and <= HoleTable.HoleCount) Card.MeasureTo(2, hole);
-        PublishStanding(2);
-        Write(MenuScoreText, ScoreCard.OverUnder(ScoreRunningTotalP1));
-    }
-
     private void PublishStanding(int player)
     {
-        string text = ScoreCard.OverUnder(Card.PublishStanding(player));
+        string text = ScoreCard.OverUnder(Card.Standing(player));
         Write(MenuScoreText, text);
         StoredKeys.RunningTotal(player).Set(Context.Prefs, Read(MenuScoreText) ?? text);
         MultiUpdateScore();

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 

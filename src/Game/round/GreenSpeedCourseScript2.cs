@@ -10,7 +10,6 @@ namespace Golf.Game.Round;
 /// </summary>
 public sealed class GreenSpeedCourseScript2 : StepperPanel
 {
-
     /// <summary>The text shown while either button is lit.</summary>
     public GameObject? PopUpText;
 
@@ -26,12 +25,11 @@ public sealed class GreenSpeedCourseScript2 : StepperPanel
     /// <inheritdoc />
     protected override GameObject? PopUp => PopUpText;
 
-    /// <summary>Shows the stored level and applies its drag; the drag in hand is eased even when the level is unknown. Nothing is stored.</summary>
+    /// <summary>Shows the stored level and applies its eased drag; an unknown level leaves the drag in hand, which was eased when it was set. Nothing is stored.</summary>
     protected override void OnEnabled()
     {
         ReadStored(StoredKeys.GREENSPEED);
         ApplyLevel();
-        Ease();
     }
 
     /// <inheritdoc />
@@ -43,19 +41,15 @@ public sealed class GreenSpeedCourseScript2 : StepperPanel
         ApplyLevel();
         StoredKeys.GREENSPEED.Set(Context.Prefs, CurrentFeel);
         Context.Prefs.Save();
-        Ease();
     }
 
+    // The level's drag is eased as it is set, once: easing again a drag that an unknown level left in hand would
+    // slow the greens a little more at every showing of the panel.
     private void ApplyLevel()
     {
         if (GreenSpeeds.PuttingDrag(CurrentFeel) is not { } drag) return;
         Light(CurrentFeel, new[] { REALFEEL1, REALFEEL2, REALFEEL3, REALFEEL4, REALFEEL5, REALFEEL6 },
             new[] { REALFEEL1Off, REALFEEL2Off, REALFEEL3Off, REALFEEL4Off, REALFEEL5Off, REALFEEL6Off });
-        if (Hub is { } hub) hub.CurrentPuttingDrag = drag;
-    }
-
-    private void Ease()
-    {
-        if (Hub is { } hub) hub.CurrentPuttingDrag *= GreenSpeeds.Easing;
+        if (Hub is { } hub) hub.CurrentPuttingDrag = drag * GreenSpeeds.Easing;
     }
 }

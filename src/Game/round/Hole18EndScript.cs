@@ -1,4 +1,5 @@
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 
@@ -15,7 +16,7 @@ public sealed class Hole18EndScript : Behaviour
     public GameObject? BottomMenu;
 
     /// <summary>The extension-handle menu.</summary>
-    [Scenes.WiredTo("GolfExtensionMenu")] public GameObject? ExtensionMenu;
+    [WiredTo("GolfExtensionMenu")] public GameObject? ExtensionMenu;
 
     protected override void OnEnabled()
     {

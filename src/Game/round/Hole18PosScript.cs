@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 
@@ -7,7 +8,7 @@ namespace Golf.Game.Round;
 public sealed class Hole18PosScript : Behaviour
 {
     /// <summary>The player rig's root.</summary>
-    [Scenes.WiredTo("PlayerParent")] public GameObject? Player;
+    [WiredTo("PlayerParent")] public GameObject? Player;
 
     protected override void OnEnabled()
     {

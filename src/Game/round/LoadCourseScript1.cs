@@ -126,6 +126,8 @@ public sealed class LoadCourseScript1 : Behaviour
             yield break;
         }
         foreach ((IntKey key, int value) in row.Keys) key.Set(prefs, value);
+        // Once the code's keys stand: a saved round being resumed keeps its own number of players.
+        StoredKeys.NumberOfPlayers.Set(prefs, LoadGameScript.PlayersToLoad(prefs));
         if (row.Save) prefs.Save();
         asyncOperation = Context.Scenes.LoadAsync(row.Scene(this));
     }

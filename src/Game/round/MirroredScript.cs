@@ -1,6 +1,6 @@
 using System.Numerics;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 using Golf.Platform.Storage;
 
 namespace Golf.Game.Round;
@@ -32,7 +32,7 @@ public sealed class MirroredScript : Behaviour
 
     /// <summary>True when the stored keys ask for the mirrored course: the mirrored order chosen, or a mirrored saved round being resumed.</summary>
     public static bool IsMirroredChosen(PreferenceStore prefs) =>
-        StoredKeys.PlayNormal.Get(prefs) == 2 || (StoredKeys.SaveGameMirrored.Get(prefs) == 2 && StoredKeys.LoadLastGame.Get(prefs) == 1);
+        StoredKeys.PlayNormal.Get(prefs) == 2 || (StoredKeys.SaveGameMirrored.Get(prefs) == 2 && LoadGameScript.Resumes(prefs));
 
     /// <summary>A world direction on the unmirrored course as the mirrored course turns it; the course root stands unturned at the world origin.</summary>
     public static Vector3 Mirrored(Vector3 direction) => direction * TurnedBack;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 
@@ -15,10 +16,10 @@ public sealed class NormalTeeScript : Behaviour
     public GameObject? NormalTee;
 
     /// <summary>The player rig's root.</summary>
-    [Scenes.WiredTo("PlayerParent")] public GameObject? Player;
+    [WiredTo("PlayerParent")] public GameObject? Player;
 
     /// <summary>The ball's parent.</summary>
-    [Scenes.WiredTo("GolfBallParent")] public GameObject? BallParent;
+    [WiredTo("GolfBallParent")] public GameObject? BallParent;
 
     /// <summary>Stands the rig's root and the ball's parent on the tee; their children keep where they are until the hole's set-up places them.</summary>
     public void SetNormalTee()

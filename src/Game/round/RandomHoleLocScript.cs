@@ -56,7 +56,7 @@ public sealed class RandomHoleLocScript : Behaviour
         if (Hub is not { } hub) return;
         hub.MyHoleNumber = hub.GlobalCurrentHole;
         // A resumed round restores its own pin through SetHolePos.
-        if (StoredKeys.LoadLastGame.Get(Context.Prefs) == 1) return;
+        if (LoadGameScript.Resumes(Context.Prefs)) return;
         int placement = hub.HoleLocation;
         if (placement == 0) placement = CurrentHoleLoc = Context.Random.Range(1, 4);
         if (!Place(placement)) return;

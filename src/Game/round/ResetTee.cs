@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Round;
 
@@ -17,7 +18,7 @@ public sealed class ResetTee : Behaviour
     public GameObject? LocalPlayer;
 
     /// <summary>The ball in play.</summary>
-    [Scenes.WiredTo("GolfballReal")] public GameObject? GolfBall;
+    [WiredTo("GolfballReal")] public GameObject? GolfBall;
 
     protected override void OnEnabled()
     {

@@ -1,6 +1,6 @@
 using Golf.Game.Rig.View;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Ui;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
+using Golf.Game.Menus;
 using Golf.Game.Rig.Application;
 using Golf.Game.Rig.Controllers;
+using Golf.Game.Rig.Quality;
+using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
@@ -12,9 +15,9 @@ using Golf.Platform.Scenes;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The clubhouse: a hall with its menu, the player rig that walks once the club hand is settled, the
-/// controller models of every headset family in both hands, the controller check and the clubhouse's
-/// club-hand chooser.
+/// The clubhouse: a hall with its menu and the menus' record, the player rig that walks once the club hand
+/// is settled, the controller models of every headset family in both hands, the controller check and the
+/// clubhouse's club-hand chooser.
 /// </summary>
 public sealed class ClubHouseSceneBuilder : ISceneBuilder
 {
@@ -43,6 +46,16 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, 1.5f, DeskAhead - 0.2f));
         kit.Text(clubHouseMenu, "ClubHouseMenuTitle", "Clubhouse", new Vector3(0f, 0.25f, 0f), new Vector2(1.4f, 0.2f), Looks.Menu.Plain with { LineHeight = 0.12f });
         kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", Vector3.Zero, new Vector2(1.4f, 0.14f), Looks.Menu.Plain);
+        // The round's pin setting, asked of the server each time the clubhouse opens; the courses read what it stores.
+        GameObject pins = kit.Text(clubHouseMenu, "PinSetting", "Pins: Rotate each round", new Vector3(0f, -0.16f, 0f), new Vector2(1.4f, 0.12f), Looks.Menu.Plain);
+        pins.Add(new HolePosControllerScript { TextsURL = "pins", ResultsObject = pins });
+        // The clubhouse draws with four anti-aliasing samples on every headset.
+        kit.Add(null, "QualityAA").Add(new SetAA());
+        // The clubs menu stands to the right of the desk, turned to the golfer.
+        ClubSkinMenuBuilder.Build(context, new Vector3(1.7f, 1.45f, DeskAhead - 0.3f), 30f);
+
+        // The menus' record of this visit: the club hand for their tick, and the OC and IL courses back in normal order.
+        kit.Add(null, "MenuController").Add(new MenuControllerScript());
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);

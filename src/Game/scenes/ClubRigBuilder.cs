@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Rig.Bag;
 using Golf.Game.Rig.Controllers;
+using Golf.Game.Rig.Swing;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
@@ -75,7 +76,7 @@ public sealed class ClubRigBuilder
             for (int n = 1; n <= ClubSkins.RewardCount; n++) reward[n] = ClubSkins.RewardSkin(n);
     }
 
-    /// <summary>Builds one controller's club rig at the grip's place under its grip offset, with the head's speed probe and path tracker riding on it.</summary>
+    /// <summary>Builds one controller's club rig at the grip's place under its grip offset, with the head's speed probe and swing-path tracker riding on it.</summary>
     public void BuildRig(GameObject offset, bool leftController)
     {
         var rig = _kit.Add(offset, leftController ? "ClubsL" : "ClubsR", VrCheckPosScript.ClubsOffset, RigInHand);
@@ -84,7 +85,7 @@ public sealed class ClubRigBuilder
         // The head's spot in the rig's frame; the probes go with the club when its length changes.
         Vector3 head = new(0f, 0f, PlacedLength);
         _kit.Add(rig, leftController ? "PTrackerSpeedL" : "PTrackerSpeed", head).Add(new PHYSGetSpeed());
-        _kit.Add(rig, leftController ? "PTrackerL" : "PTracker", head);
+        _kit.Add(rig, leftController ? "PTrackerL" : "PTracker", head).Add(new ZephPathTrackerScript());
         foreach (var set in Rigs.Where(r => r.LeftController == leftController)) BuildClubSet(rig, set);
     }
 

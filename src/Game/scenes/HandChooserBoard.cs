@@ -15,16 +15,17 @@ internal readonly record struct HandChooserBoard(GameObject Canvas, GameObject H
     /// <summary>Builds the board on canvas, each button bound to the handlers of its chooser (one chooser may serve all three).</summary>
     public static HandChooserBoard Build(SceneKit kit, GameObject canvas, HandChooserButtons left, HandChooserButtons right, HandChooserButtons ready)
     {
-        kit.Text(canvas, "ChooserTitle", "Which hand holds the club?", new Vector3(0f, 0.42f, 0f), new Vector2(1.6f, 0.18f), Looks.Menu.Plain with { LineHeight = 0.09f });
-        (GameObject highlight, GameObject select) = kit.MenuSounds(canvas, new GameSounds(), AudioSystem.Of(kit.Context).Effects);
-        ButtonParts leftButton = kit.Button(canvas, "ButtonLeft", "LeftButtonON", "LeftButtonOFF", "Left", new Vector3(-0.35f, 0.12f, 0f), ButtonSize, Looks.Menu);
-        SceneKit.Bind(leftButton.Button, left.ButtonHighLightLeft, left.ButtonHighLightLeftOFF, left.ButtonLeftPressed);
-        ButtonParts rightButton = kit.Button(canvas, "ButtonRight", "RightButtonON", "RightButtonOFF", "Right", new Vector3(0.35f, 0.12f, 0f), ButtonSize, Looks.Menu);
-        SceneKit.Bind(rightButton.Button, right.ButtonHighLightRight, right.ButtonHighLightRightOFF, right.ButtonRightPressed);
-        ButtonParts readyButton = kit.Button(canvas, "ButtonReady", "ReadyButtonON", "ReadyButtonOFF", "Ready", new Vector3(0f, -0.2f, 0f), ButtonSize, Looks.Menu);
-        SceneKit.Bind(readyButton.Button, ready.ButtonHighLightReady, ready.ButtonHighLightReadyOFF, ready.ButtonReadyPressed);
-        return new HandChooserBoard(canvas, highlight, select, leftButton, rightButton, readyButton);
+        var board = new Board(kit, canvas, Looks.Menu, ButtonSize, kit.MenuSounds(canvas, new GameSounds(), AudioSystem.Of(kit.Context).Effects));
+        board.Text("ChooserTitle", "Which hand holds the club?", new Vector3(0f, 0.42f, 0f), new Vector2(1.6f, 0.18f), Looks.Menu.Plain with { LineHeight = 0.09f });
+        ButtonParts leftButton = board.Button(Chooser("Left", new ButtonHandlers(left.ButtonHighLightLeft, left.ButtonHighLightLeftOFF, left.ButtonLeftPressed)), new Vector3(-0.35f, 0.12f, 0f));
+        ButtonParts rightButton = board.Button(Chooser("Right", new ButtonHandlers(right.ButtonHighLightRight, right.ButtonHighLightRightOFF, right.ButtonRightPressed)), new Vector3(0.35f, 0.12f, 0f));
+        ButtonParts readyButton = board.Button(Chooser("Ready", new ButtonHandlers(ready.ButtonHighLightReady, ready.ButtonHighLightReadyOFF, ready.ButtonReadyPressed)), new Vector3(0f, -0.2f, 0f));
+        return new HandChooserBoard(canvas, board.Sounds.Highlight, board.Sounds.Select, leftButton, rightButton, readyButton);
     }
+
+    // The chooser's buttons keep the names its behaviours look for: ButtonLeft with LeftButtonON and LeftButtonOFF.
+    private static BoardButton Chooser(string name, ButtonHandlers handlers) =>
+        new(name, name) { Lit = name + "ButtonON", Plain = name + "ButtonOFF", Handlers = handlers };
 
     /// <summary>Gives a chooser the board's sounds, faces and canvas.</summary>
     public void Fill(HandChooserButtons chooser)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
 using Golf.Game.Rig.Arcs;
+using Golf.Game.Rig.Bag;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
@@ -14,6 +15,7 @@ using Golf.Platform.Headset;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
@@ -95,8 +97,9 @@ public sealed class PlayingRigBuilder
         var arrowWind = _kit.Add(location, "WindDirection", new Vector3(0f, 0.02f, -0.6f));
         SceneKit.Visual(arrowWind, Shapes.Cone(0.05f, 0.15f), Colour.FromBytes(120, 200, 255));
 
-        BuildBall(ballCentre, aim);
+        GameObject ball = BuildBall(ballCentre, aim);
         BallHit hub = hitPlane.Add(new BallHit());
+        hitPlane.Add(new ClubInHandSwing());
 
         HeadsetDevice headset = _context.Headset;
         headset.TrackingSpace = camRig.Transform;
@@ -120,6 +123,7 @@ public sealed class PlayingRigBuilder
         head.Add(new Camera { FieldOfView = 70f, NearClip = 0.02f });
         FadeSphere.AddTo(_kit, head, "MainFadeSphere");
         BuildHoleDisplays(head);
+        new ShotFeedbackBuilder(_context, _sounds).Build(location, hitPlane, ball, head.Transform.Find("HoleBoard")!.GameObject);
 
         _clubs.BuildClubMaterials();
         BuildHand(camRig, Hand.Right);
@@ -127,6 +131,9 @@ public sealed class PlayingRigBuilder
         BuildHandMenu(player, aimDirection);
         HandMenuRigToggles.Build(_context, player);
         new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject);
+        HookSliceMenuBuilder.Build(_context, player.Transform.FindDeep("ControlsMenu")!.GameObject, hitPlane);
+        new PlayerHudBuilder(_context).Build(head.Transform.Find("HoleBoard")!.GameObject, player.Transform.FindDeep("HandMenu")!.GameObject, hitPlane, ball);
+        new PuttingAidBuilder(_context).Build(player, ball);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
 
@@ -138,15 +145,7 @@ public sealed class PlayingRigBuilder
         return hub;
     }
 
-    /// <summary>Fills every scene reference of the game's behaviours in the playing scene (the course's included) from the objects built.</summary>
-    public static void Wire(GameContext context)
-    {
-        SceneWiring.WireAll(context, context.AllObjects()
-            .SelectMany(candidate => candidate.Components)
-            .Where(component => component is Behaviour && component.GetType().Namespace?.StartsWith("Golf.Game.", StringComparison.Ordinal) == true));
-    }
-
-    private void BuildBall(Vector3 centre, Quaternion aim)
+    private GameObject BuildBall(Vector3 centre, Quaternion aim)
     {
         var ball = _kit.Add(_kit.Add(null, "GolfBallParent", centre), "GolfballReal");
         ball.Transform.SetPositionAndRotation(centre, aim);
@@ -172,6 +171,7 @@ public sealed class PlayingRigBuilder
             SceneKit.Visual(marker, Shapes.Cylinder(0.05f, 0.002f), colour);
             marker.SwitchOff();
         }
+        return ball;
     }
 
     private void BuildHand(GameObject trackingSpace, Hand hand)
@@ -209,8 +209,9 @@ public sealed class PlayingRigBuilder
         var power = _kit.Add(middle, "PowerBar", new Vector3(0f, 0.05f, 0f));
         power.Add(new ProgressBar { Length = 0.4f });
         Readout(middle, "PowerValue", "", new Vector3(0f, -0.05f, 0f)).SwitchOff();
-        _kit.Add(middle, "ClubAngleBar");
-        _kit.Add(middle, "SwingPathIndicator");
+        // The face and path dials left of the power bar, whose needles the hub turns after a swing.
+        _kit.Add(middle, "ClubAngleBar", SwingDial);
+        _kit.Add(middle, "SwingPathIndicator", SwingDial);
         _kit.Add(middle, "SpeedVisual");
         _kit.Add(middle, "SpeedVisualL");
         var red = _kit.Add(middle, "ReadyToHitRED", new Vector3(-0.25f, 0.3f, 0f));
@@ -282,6 +283,9 @@ public sealed class PlayingRigBuilder
         splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
         splash.Add(new GolfBallWaterSoundPrefabScript());
     }
+
+    // The centre of the face and path dials on the hand menu's middle page.
+    private static readonly Vector3 SwingDial = new(-0.32f, 0.08f, 0f);
 
     // The player's frame is side-on, a quarter turn right of the aim; these take a place or turn given
     // in the aim's frame (forward along the aim) into it.

@@ -29,6 +29,7 @@ public sealed class RoundMenusBuilder
 
     private readonly SceneKit _kit;
     private readonly GameSounds _sounds;
+    private (GameObject Highlight, GameObject Select) _menuSounds;
 
     /// <summary>A builder for one game instance, with the sound clips of the playing scene.</summary>
     public RoundMenusBuilder(GameContext context, GameSounds sounds)
@@ -67,7 +68,7 @@ public sealed class RoundMenusBuilder
         fadeOut.Add(new NewHoleFadeOutScript());
         fadeOut.SwitchOff();
 
-        _kit.MenuSounds(null, _sounds);
+        _menuSounds = _kit.MenuSounds(null, _sounds);
     }
 
     private void BuildHoleMaps(GameObject menuOrigin)
@@ -160,16 +161,16 @@ public sealed class RoundMenusBuilder
         ButtonParts skip = RoundButton(row, "ButtonSkip", "Skip hole", new Vector3(0.25f, 0f, 0f));
 
         ButtonParts score = RoundButton(row, "ButtonScore", "Score", new Vector3(-0.25f, 0f, 0f));
-        Bound(score, new GolfButtonScoreSheet
+        On(row).Answer(score, new GolfButtonScoreSheet
         {
             PopUpText = Caption(score.Button, "Show the score card"),
             Home = menu.Home, Skip = skip.Button, NewScore = page.Page, VideoScreen = menu.Video,
             ScoreNext = page.Arrow.ButtonNextOFF, ScoreBack = page.Arrow.ButtonBackOFF, ScoreNextButton = page.Arrow.GameObject,
         });
 
-        Bound(RoundButton(row, "ButtonMap", "Hole map", Vector3.Zero), new GolfButtonSkip { ScoreNextButton = page.Arrow.GameObject });
+        RoundButton(row, "ButtonMap", "Hole map", Vector3.Zero, new GolfButtonSkip { ScoreNextButton = page.Arrow.GameObject });
 
-        return Bound(skip, new GolfButtonSkip2
+        return On(row).Answer(skip, new GolfButtonSkip2
         {
             ButtonBlank = _kit.Face(skip.Button, "ButtonBlank", "", ButtonSize, Looks.RoundCard, lit: false, shown: false),
             PopUpText = Caption(skip.Button, "Give up this hole"),
@@ -182,12 +183,12 @@ public sealed class RoundMenusBuilder
         var question = _kit.Add(menu.Origin, "MenuOptionSkipTitle", new Vector3(0f, 0.9f, 0f));
         Plate(question, "SkipQuestion", "Skip this hole?", new Vector3(0f, 0.1f, 0f), 0.4f);
         ButtonParts yes = RoundButton(question, "SkipYes", "Yes", new Vector3(-0.12f, -0.05f, 0f));
-        Bound(yes, new GolfButtonYesSkip
+        On(question).Answer(yes, new GolfButtonYesSkip
         {
             SkipButtonYesON = yes.Lit, SkipButtonYesOFF = yes.Plain,
             Video = menu.Video, Top = menu.Top, Middle = menu.Middle, MenuTitleSkip = question,
         });
-        Bound(RoundButton(question, "SkipNo", "No", new Vector3(0.12f, -0.05f, 0f)), new GolfButtonNoSkip
+        RoundButton(question, "SkipNo", "No", new Vector3(0.12f, -0.05f, 0f), new GolfButtonNoSkip
         {
             SkipButtonON = skip.ButtonON, SkipButtonOFF = skip.ButtonOFF,
             Video = menu.Video, Top = menu.Top, Middle = menu.Middle, MenuOptionsClubHouseTitle = question,
@@ -200,9 +201,9 @@ public sealed class RoundMenusBuilder
     {
         var question = _kit.Add(menu.Origin, "MenuOptionsClubHouseTitle", new Vector3(0f, 0.9f, 0f));
         Plate(question, "ReturnQuestion", "Back to the clubhouse?", new Vector3(0f, 0.1f, 0f), 0.4f);
-        Bound(RoundButton(question, "ReturnSave", "Save and go", new Vector3(-0.25f, -0.05f, 0f)), new GolfButtonYesSaveGameScript());
-        Bound(RoundButton(question, "ReturnYes", "Go", new Vector3(0f, -0.05f, 0f)), new GolfButtonYes());
-        Bound(RoundButton(question, "ReturnNo", "Stay", new Vector3(0.25f, -0.05f, 0f)),
+        RoundButton(question, "ReturnSave", "Save and go", new Vector3(-0.25f, -0.05f, 0f), new GolfButtonYesSaveGameScript());
+        RoundButton(question, "ReturnYes", "Go", new Vector3(0f, -0.05f, 0f), new GolfButtonYes());
+        RoundButton(question, "ReturnNo", "Stay", new Vector3(0.25f, -0.05f, 0f),
             new GolfButtonNo { Video = menu.Video, Top = menu.Top, Middle = menu.Middle, MenuOptionsClubHouseTitle = question });
         question.SwitchOff();
     }
@@ -227,33 +228,30 @@ public sealed class RoundMenusBuilder
         GameObject p2 = Plate(final, "FinalTotalP2", "0", new Vector3(0.1f, 0f, 0f), CellWidth);
         final.Add(new GetTotalScoreScript { TotalScoreP1 = p1, TotalScoreP2 = p2, TotalScore1 = p1, TotalScore2 = p2 });
         end.Add(new GetFinalScoreScript());
-        Bound(RoundButton(end, "ButtonHomeEnd", "Clubhouse", new Vector3(0.5f, -0.3f, 0f)), new GolfButtonYesHome());
+        RoundButton(end, "ButtonHomeEnd", "Clubhouse", new Vector3(0.5f, -0.3f, 0f), new GolfButtonYesHome());
         end.SwitchOff();
 
         var bottom = _kit.Add(menuOrigin, "NewMenuBottom18Parent", new Vector3(0f, -0.45f, 0f));
-        Bound(RoundButton(bottom, "ButtonYes18", "Back to the clubhouse", Vector3.Zero), new GolfButtonYes18());
+        RoundButton(bottom, "ButtonYes18", "Back to the clubhouse", Vector3.Zero, new GolfButtonYes18());
         bottom.SwitchOff();
     }
 
-    // A button of the round's pages: its lit face ButtonON hidden, its plain face ButtonOFF shown.
-    private ButtonParts RoundButton(GameObject parent, string name, string label, Vector3 at) =>
-        _kit.Button(parent, name, "ButtonON", "ButtonOFF", label, at, ButtonSize, Looks.RoundCard);
+    // A button of the round's pages, its lit face ButtonON hidden and its plain face ButtonOFF shown, answered by behaviour.
+    private T RoundButton<T>(GameObject page, string name, string label, Vector3 at, T behaviour) where T : RoundMenuButton =>
+        On(page).Button(Round(name, label), at, behaviour);
+
+    // The same button made before its behaviour, whose fields need the button's own objects (see Board.Answer).
+    private ButtonParts RoundButton(GameObject page, string name, string label, Vector3 at) => On(page).Button(Round(name, label), at);
+
+    private Board On(GameObject page) => new(_kit, page, Looks.RoundCard, ButtonSize, _menuSounds);
+
+    private static BoardButton Round(string name, string label) => new(name, label) { Object = name, Lit = "ButtonON", Plain = "ButtonOFF" };
 
     private GameObject Caption(GameObject button, string words)
     {
         GameObject caption = Plate(button, "PopUpText", words, new Vector3(0f, 0.08f, 0f), 0.3f);
         caption.SwitchOff();
         return caption;
-    }
-
-    // Gives the button's behaviour its faces, then adds it and binds its three handlers.
-    private static T Bound<T>(ButtonParts button, T behaviour) where T : RoundMenuButton
-    {
-        behaviour.ButtonON = button.Lit;
-        behaviour.ButtonOFF = button.Plain;
-        button.Button.Add(behaviour);
-        SceneKit.Bind(button.Button, behaviour.ButtonHighLight, behaviour.ButtonHighLightOFF, behaviour.ButtonPressed);
-        return behaviour;
     }
 
     private void Cell(GameObject parent, string name, string text, int column, float y) =>

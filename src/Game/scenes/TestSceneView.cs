@@ -5,14 +5,15 @@ using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
 
 /// <summary>
 /// A test fixture's scene as a person sees it: the fixture builds it as its tests do; then, for the eye only, each
-/// collider on an object that draws nothing gets a plain shape of its size (trigger volumes half clear), and a
-/// scene without a camera of its own gets an onlooker 3 m behind and 1.5 m above the ball (or the origin) looking
-/// at it, and a sun.
+/// collider on an object that draws nothing gets a plain shape of its size (trigger volumes half clear), except the
+/// boxes of pointer buttons, which their faces show; and a scene without a camera of its own gets an onlooker 3 m
+/// behind and 1.5 m above the ball (or the origin) looking at it, and a sun.
 /// </summary>
 public sealed class TestSceneView(ISceneBuilder fixture) : ISceneBuilder
 {
@@ -30,7 +31,7 @@ public sealed class TestSceneView(ISceneBuilder fixture) : ISceneBuilder
         GameObject[] built = context.AllObjects().ToArray();
         foreach (GameObject target in built)
         {
-            if (target.GetComponent<MeshRenderer>() is not null) continue;
+            if (target.GetComponent<MeshRenderer>() is not null || target.GetComponent<PointerTarget>() is not null) continue;
             foreach (Collider collider in target.GetComponents<Collider>())
                 if (ShapeOf(collider) is Mesh shape) Show(kit, collider, shape);
         }

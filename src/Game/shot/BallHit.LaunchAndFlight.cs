@@ -28,7 +28,7 @@ public sealed partial class BallHit
     {
         if (CarryOn != 0 || ClubUsed == 13) return;
         CarryOn = 1;
-        ShowText(CarryValue, TextMeters?.GetComponent<TextPanel>()?.Text ?? string.Empty);
+        ShowText(CarryValue, ReadText(TextMeters) ?? string.Empty);
         LandingAssessment = 1;
         StartSequence(NewApplySpin);
     }
@@ -275,8 +275,10 @@ public sealed partial class BallHit
 
     private void AddHookSlice(RigidBody ball)
     {
+        // A left-handed player's hook curves to the right and the slice to the left: the force turns with the stance.
+        float stance = Dexterity != 0 ? -1f : 1f;
         if (HitPlane is not null)
-            ball.AddForce(HitPlane.Transform.Forward * (HookSliceFactor / 50f * ball.Velocity.Length() * 0.65f));
+            ball.AddForce(HitPlane.Transform.Forward * (stance * HookSliceFactor / 50f * ball.Velocity.Length() * 0.65f));
     }
 
     private void ShowBallDistance(RigidBody ball)

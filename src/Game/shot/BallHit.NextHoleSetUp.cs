@@ -139,7 +139,7 @@ public sealed partial class BallHit
         if ((HitPlane ?? GameObject).GetComponent<Collider>() is { } hitVolume) hitVolume.Enabled = false;
         if (LocalPlayerPOS is not null)
         {
-            LocalPlayerPOS.Transform.Position = hole == 19 && StoredKeys.LoadLastGame.Get(prefs) != 1 ? new Vector3(0f, 0.02399993f, 0f) : LocalPlayerStartPos;
+            LocalPlayerPOS.Transform.Position = hole == 19 && !LoadGameScript.Resumes(prefs) ? new Vector3(0f, 0.02399993f, 0f) : LocalPlayerStartPos;
             LocalPlayerPOS.Transform.Rotation = Quaternion.Identity;
         }
         if (LocalPlayer is not null) LocalPlayer.Transform.Rotation = Quaternion.Identity;
@@ -368,7 +368,7 @@ public sealed partial class BallHit
         }
         if (GolfBall is { } ball)
         {
-            if (StoredKeys.LoadLastGame.Get(prefs) == 1) ball.Transform.LocalPosition = Vector3.Zero;
+            if (LoadGameScript.Resumes(prefs)) ball.Transform.LocalPosition = Vector3.Zero;
             else ball.Transform.Position = GolfBallStartPos;
         }
         GlobalBallInHole = 0;
@@ -391,21 +391,25 @@ public sealed partial class BallHit
             return;
         }
         if (DrivingRangeON == 1) return;
-        if (PractisePlayGround == 0 && VodoZevirOn == 0)
-        {
-            if (LocalPlayerPOS is not null)
-            {
-                LocalPlayerPOS.Transform.LocalPosition = LocalPlayerLocalStartPos;
-                LocalPlayerPOS.Transform.LocalRotation = Rotations.Euler(0f, StoredKeys.PlayNormal.Get(prefs) == 1 ? 90f : -90f, 0f);
-            }
-            if (GolfBall is not null) GolfBall.Transform.LocalPosition = LocalGolfBallLocalStartPos;
-            LocalGolfBallPos = GolfBall?.Transform.Position ?? Vector3.Zero;
-            // Hole 1's beginner tee is taken by the hole's own tee behaviour when it wakes.
-            if (StoredKeys.BeginnerTees.Get(prefs) == 1 && GlobalCurrentHole is >= 2 and <= HoleTable.HoleCount)
-                GolfHoles[GlobalCurrentHole]?.GetComponent<BeginnerTeesScript>()?.SetBeginnerTee();
-        }
+        // Hole 1's beginner tee is taken by the hole's own tee behaviour when it wakes.
+        if (PractisePlayGround == 0 && VodoZevirOn == 0) TeeStance(prefs, firstHole: 2);
         PinDistanceText(GlobalOnGreen);
         if (PracticeGreen != 1) AutoClub();
+    }
+
+    // The tee stance of the hole being set up: the player beside the ball at the tee offsets, the rig on the hole's
+    // front tee when those are played, for holes from firstHole to 18.
+    private void TeeStance(PreferenceStore prefs, int firstHole)
+    {
+        if (LocalPlayerPOS is not null)
+        {
+            LocalPlayerPOS.Transform.LocalPosition = LocalPlayerLocalStartPos;
+            LocalPlayerPOS.Transform.LocalRotation = Rotations.Euler(0f, StoredKeys.PlayNormal.Get(prefs) == 1 ? 90f : -90f, 0f);
+        }
+        if (GolfBall is not null) GolfBall.Transform.LocalPosition = LocalGolfBallLocalStartPos;
+        LocalGolfBallPos = GolfBall?.Transform.Position ?? Vector3.Zero;
+        if (StoredKeys.BeginnerTees.Get(prefs) == 1 && GlobalCurrentHole >= firstHole && GlobalCurrentHole <= HoleTable.HoleCount)
+            GolfHoles[GlobalCurrentHole]?.GetComponent<BeginnerTeesScript>()?.SetBeginnerTee();
     }
 
     private void HookSliceMenusOff()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Platform.Core;
 using Golf.Platform.Storage;
 
 namespace Golf.Game.Shot;
@@ -8,8 +9,8 @@ public sealed partial class BallHit
 {
     /// <summary>
     /// Rewrites the saved game and flushes the store. Only a full round on a real course is saved
-    /// (<c>SaveGame</c> 1); a range, speed golf, the practice green, the moon course or a single hole
-    /// writes <c>SaveGame</c> 0 and nothing else but <c>LoadLastGame</c> 0.
+    /// (<c>SaveGame</c> 1, see <see cref="SavesRound"/>); a range, speed golf, the practice green, the moon course
+    /// or a single hole writes <c>SaveGame</c> 0 and nothing else but <c>LoadLastGame</c> 0.
     /// </summary>
     public void SaveAfterEachShot()
     {
@@ -21,17 +22,14 @@ public sealed partial class BallHit
             PracticeCube?.SwitchOn();
         }
 
-        // The moon course and the practice green are loaded as full rounds too; resuming them would
-        // reopen a main-course round that never was, so they are treated as the ranges are.
-        bool fullRound = StoredKeys.PlayAllHoles.Get(prefs) == 1 && StoredKeys.DrivingRange.Get(prefs) != 1 && StoredKeys.SpeedGolf.Get(prefs) != 1
-            && StoredKeys.VodoZevir.Get(prefs) != 1 && StoredKeys.PracticeGreen.Get(prefs) != 1;
-        if (!fullRound)
+        if (!SavesRound(prefs))
         {
             StoredKeys.SaveGame.Set(prefs, 0);
             prefs.Save();
             return;
         }
 
+        StoredKeys.SaveNumberOfPlayers.Set(prefs, SavedNumberOfPlayers);
         StoredKeys.SaveCurrentPlayer.Set(prefs, SaveCurrentPlayer = GlobalCurrentPlayer);
         StoredKeys.SaveCurrentHole.Set(prefs, SaveCurrentHoleNumber = GlobalCurrentHole);
         StoredKeys.SaveCurrentShotNumber.Set(prefs, SaveCurrentShotNumber = ShotNumber);
@@ -65,17 +63,46 @@ public sealed partial class BallHit
 
         if (GolfBall is not null)
         {
-            (GolfBallPOSx, GolfBallPOSy, GolfBallPOSz) = SavePose(StoredKeys.GolfBallPOS, GolfBall.Transform.Position);
-            (GolfBallROTx, GolfBallROTy, GolfBallROTz) = SavePose(StoredKeys.GolfBallROT, GolfBall.Transform.EulerAngles);
+            if (SavePose(prefs, StoredKeys.GolfBallPOS, GolfBall.Transform.Position, Context.Log) is { } at) (GolfBallPOSx, GolfBallPOSy, GolfBallPOSz) = (at.X, at.Y, at.Z);
+            if (SavePose(prefs, StoredKeys.GolfBallROT, GolfBall.Transform.EulerAngles, Context.Log) is { } turn) (GolfBallROTx, GolfBallROTy, GolfBallROTz) = (turn.X, turn.Y, turn.Z);
         }
         if (LocalPlayerPOS is not null)
         {
-            (PlayerPOSx, PlayerPOSy, PlayerPOSz) = SavePose(StoredKeys.PlayerPOS, LocalPlayerPOS.Transform.Position);
-            (PlayerROTx, PlayerROTy, PlayerROTz) = SavePose(StoredKeys.PlayerROT, LocalPlayerPOS.Transform.EulerAngles);
+            if (SavePose(prefs, StoredKeys.PlayerPOS, LocalPlayerPOS.Transform.Position, Context.Log) is { } at) (PlayerPOSx, PlayerPOSy, PlayerPOSz) = (at.X, at.Y, at.Z);
+            if (SavePose(prefs, StoredKeys.PlayerROT, LocalPlayerPOS.Transform.EulerAngles, Context.Log) is { } turn) (PlayerROTx, PlayerROTy, PlayerROTz) = (turn.X, turn.Y, turn.Z);
         }
 
         StoredKeys.SaveGame.Set(prefs, 1);
         prefs.Save();
+    }
+
+    /// <summary>
+    /// True when the stored mode is a round that can be resumed: a full round on a course. A range, speed golf, a single
+    /// hole, the practice green and the moon course are not; the last two are loaded as full rounds too, and resuming
+    /// them would reopen a main-course round that never was.
+    /// </summary>
+    public static bool SavesRound(PreferenceStore prefs) =>
+        StoredKeys.PlayAllHoles.Get(prefs) == 1 && StoredKeys.DrivingRange.Get(prefs) != 1 && StoredKeys.SpeedGolf.Get(prefs) != 1
+        && StoredKeys.VodoZevir.Get(prefs) != 1 && StoredKeys.PracticeGreen.Get(prefs) != 1;
+
+    /// <summary>The number of local players the saved round keeps: 2 in a round of two, else 1.</summary>
+    public int SavedNumberOfPlayers => GlobalNumberOfPlayers == 2 ? 2 : 1;
+
+    /// <summary>
+    /// Writes one pose of the saved round (a position or Euler angles) and returns it. A pose that is not a finite
+    /// number is never saved: its keys are removed, so that the resumed hole starts from its tee, the log says so,
+    /// and null is returned.
+    /// </summary>
+    public static Vector3? SavePose(PreferenceStore prefs, Vector3Key key, Vector3 value, GameLog log)
+    {
+        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z))
+        {
+            key.Set(prefs, value);
+            return value;
+        }
+        key.DeleteFrom(prefs);
+        log.Error($"The saved round's {key.Stem} {value} is not a finite number and was not saved; the resumed hole will start from its tee.");
+        return null;
     }
 
     /// <summary>Writes the saved round's mode from the stored choices: leaderboard and tournament round, skill, tees and course order.</summary>
@@ -87,12 +114,5 @@ public sealed partial class BallHit
         StoredKeys.ProAmClubsSave.Set(prefs, StoredKeys.ClubDifficulty.Get(prefs) == 1 ? 1 : StoredKeys.SEMIPRO.Get(prefs) == 1 ? 2 : 0);
         StoredKeys.ProAmTeesSave.Set(prefs, StoredKeys.BeginnerTees.Get(prefs) == 0 ? 1 : 0);
         StoredKeys.SaveGameMirrored.Set(prefs, StoredKeys.PlayNormal.Get(prefs) == 2 ? 2 : 1);
-    }
-
-    // Writes the three float keys of a pose and gives back what was written.
-    private (float X, float Y, float Z) SavePose(Vector3Key key, Vector3 value)
-    {
-        key.Set(Context.Prefs, value);
-        return (value.X, value.Y, value.Z);
     }
 }

@@ -1,6 +1,6 @@
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Shot;
 
@@ -30,8 +30,8 @@ public sealed partial class BallHit
     public GameObject? BallDirt;
     public GameObject? BallSand;
 
-    // Trails.
-    public GameObject? GolfBallTrail;
+    // Trails. The ball's own trail renderer, on the ball, draws a flight.
+    [WiredTo("GolfballReal")] public GameObject? GolfBallTrail;
     public GameObject? NewTrailBall;
     public GameObject? NewTrailMeteor;
     public GameObject? NewTrailStars;

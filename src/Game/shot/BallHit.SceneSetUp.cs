@@ -20,6 +20,9 @@ public sealed partial class BallHit
     // The player's body beside the ball on the tee; the side follows the course direction.
     private static Vector3 PlayerTeeOffset(int playNormal) => new(0f, 0.02399993f, playNormal == 1 ? -0.015f : 0.015f);
 
+    /// <summary>The local players the stored <c>NumberOfPlayers</c> gives a playing scene: 1 when it is 1, 2 for any other value.</summary>
+    public static int StoredNumberOfPlayers(PreferenceStore prefs) => StoredKeys.NumberOfPlayers.Get(prefs) == 1 ? 1 : 2;
+
     partial void SceneSetUp()
     {
         PreferenceStore prefs = Context.Prefs;
@@ -102,11 +105,16 @@ public sealed partial class BallHit
 
         // Only a round that was saved is resumed; a finished or never-saved round has no record to restore
         // (or a stale one), so the course starts afresh even when asked to resume.
-        bool resume = StoredKeys.LoadLastGame.Get(prefs) == 1 && StoredKeys.SaveGame.Get(prefs) == 1;
+        bool resume = LoadGameScript.Resumes(prefs);
+        // The tee is recorded before the saved-game reader moves the ball and the player away from it: every
+        // later hole starts from these spots.
+        Vector3 teeBall = GolfBall?.Transform.Position ?? Vector3.Zero;
+        Vector3 teeStance = LocalPlayerPOS?.Transform.Position ?? Vector3.Zero;
+        LoadGameScript? reader = resume ? LoadGameObject?.GetComponent<LoadGameScript>() : null;
         if (resume)
         {
             GolfHoles[1]?.SwitchOff();
-            LoadGameObject?.GetComponent<LoadGameScript>()?.LoadGame();
+            reader?.LoadGame();
         }
 
         bool range = StoredKeys.DrivingRange.Get(prefs) == 1;
@@ -124,8 +132,9 @@ public sealed partial class BallHit
         }
         else
         {
-            for (int hole = 1; hole <= HoleTable.HoleCount; hole++) FlagPoles[hole]?.SwitchOn();
-            Flags = 1;
+            // A resumed round keeps the flags the reader restored: a putt saved with the poles out resumes with them out.
+            if (!resume) Flags = 1;
+            ShowFlagPoles(Flags != 0);
         }
 
         VodoZevirOn = moon ? 1 : 0;
@@ -147,11 +156,11 @@ public sealed partial class BallHit
             3 => (18f, 33f, 1.12f),
             _ => (16f, 31f, 1.19f),
         };
-        GlobalNumberOfPlayers = StoredKeys.NumberOfPlayers.Get(prefs) == 1 ? 1 : 2;
+        GlobalNumberOfPlayers = StoredNumberOfPlayers(prefs);
         VoiceOvers = StoredKeys.VoiceOvers.Flag(prefs);
 
         if (!puttingGreen && !range) FirstHole(prefs);
-        if (resume) ResumedHole(prefs);
+        if (resume) ResumedHole(prefs, reader);
 
         if (StoredKeys.ClubDifficulty.Get(prefs) != 0)
         {
@@ -170,7 +179,7 @@ public sealed partial class BallHit
         }
         if (!resume) GlobalCurrentPlayer = 1;
 
-        GolfBallStartPos = GolfBall?.Transform.Position ?? Vector3.Zero;
+        GolfBallStartPos = resume ? teeBall : GolfBall?.Transform.Position ?? Vector3.Zero;
         BallTrailOff();
         // Kept in world space, where each new hole puts the follower back, so the two agree wherever its parent stands.
         GolfBallFollowStartPos = GolfBallFollow?.Transform.Position ?? Vector3.Zero;
@@ -181,7 +190,7 @@ public sealed partial class BallHit
         if (DrivingRangeON == 1 || moon)
             if (GolfHoleFlags[1] is { } firstFlag) CurrentHolePin = firstFlag.Transform.Position;
         PinDistanceText(StillOnGreen);
-        LocalPlayerStartPos = LocalPlayerPOS?.Transform.Position ?? Vector3.Zero;
+        LocalPlayerStartPos = resume ? teeStance : LocalPlayerPOS?.Transform.Position ?? Vector3.Zero;
         if (!resume) BallAlongAim();
         if (GolfBall?.GetComponent<GolfBallHitGround>() is { } contact) contact.AllowWind = 1;
         LocalGolfBallPos = GolfBall?.Transform.Position ?? Vector3.Zero;
@@ -300,8 +309,9 @@ public sealed partial class BallHit
         GlobalHoleString = ReadText(TextHoleNumber);
     }
 
-    // The hole and pin of a resumed round; a saved hole that is missing or outside 1 to 18 resumes on hole 1.
-    private void ResumedHole(PreferenceStore prefs)
+    // The hole and pin of a resumed round; a saved hole that is missing or outside 1 to 18 resumes on hole 1. Once the
+    // hole stands, a saved lie that is not on its ground gives way to the hole's tee.
+    private void ResumedHole(PreferenceStore prefs, LoadGameScript? reader)
     {
         STATSP1TotalPutts = StoredKeys.SAVESTATSP1TotalPutts.Get(prefs);
         STATSP2TotalPutts = StoredKeys.SAVESTATSP2TotalPutts.Get(prefs);
@@ -326,6 +336,10 @@ public sealed partial class BallHit
         GolfHoles[hole]?.GetComponent<RandomHoleLocScript>()?.SetHolePos();
         HeadingStep(hole, setPar: false);
         GlobalHoleString = ReadText(TextHoleNumber);
+        if (reader is null || reader.SavedLieHolds(GolfHoles[hole])) return;
+        // The hole's own front-tee behaviour passes a resumed round by, so the front tee of hole 1 is taken here too.
+        TeeStance(prefs, firstHole: 1);
+        BallAlongAim();
     }
 
     // The hole number is set before the hole object wakes, since its pin and tee behaviours read it.

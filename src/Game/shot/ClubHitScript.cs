@@ -1,8 +1,8 @@
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Shot;
 
@@ -47,8 +47,15 @@ public sealed class ClubHitScript : Behaviour
     protected override void OnFrame()
     {
         if (Hub is not { } hub) return;
+        if (hub.ClubUsed == 13)
+        {
+            // With the putter in hand this sensor stands aside, and so does the arming it left from the last full
+            // shot: kept, it would open the hitting volume to the putt, which then bypasses the putter's own sensor.
+            hub.canhitball2 = 0;
+            return;
+        }
         if (hub.MultiDisconnectionInProgress != 0 || hub.TeleportReturn != 0 || hub.MultiCanHit != 0 || hub.GolfBallMoving != 0
-            || hub.GlobalFlyOverOn != 0 || hub.TutorialActive != 0 || StoredKeys.ExtensionHandle.Get(Context.Prefs) == 3 || hub.ClubUsed == 13)
+            || hub.GlobalFlyOverOn != 0 || hub.TutorialActive != 0 || StoredKeys.ExtensionHandle.Get(Context.Prefs) == 3)
             return;
         float pitch = Transform.EulerAngles.X;
         if (!(pitch > PitchLow && pitch < PitchHigh)) return;

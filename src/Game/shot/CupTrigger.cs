@@ -1,8 +1,8 @@
 using System.Numerics;
 using Golf.Game.Round;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 
 namespace Golf.Game.Shot;

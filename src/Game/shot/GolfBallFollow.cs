@@ -1,5 +1,5 @@
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Shot;
 

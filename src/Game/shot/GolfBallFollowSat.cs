@@ -1,6 +1,6 @@
 using System.Numerics;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Shot;
 

@@ -1,7 +1,7 @@
-using Golf.Game.Scenes;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 
 namespace Golf.Game.Shot;

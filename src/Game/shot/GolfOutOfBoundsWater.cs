@@ -1,10 +1,10 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
 using Golf.Game.Multiplayer;
-using Golf.Game.Scenes;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 
 namespace Golf.Game.Shot;

@@ -1,6 +1,6 @@
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Shot;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 
 namespace Golf.Game.Shot;
@@ -19,7 +20,7 @@ public sealed class NewTreeHitScript : Behaviour
     public float treeimpact;
 
     /// <summary>The ball, found by its tag when the crown is first entered.</summary>
-    public GameObject? GolfBallReal;
+    [WiredTo("GolfballReal")] public GameObject? GolfBallReal;
 
     /// <summary>The hub's object, found by name when the crown is first entered.</summary>
     public GameObject? HitPlane;

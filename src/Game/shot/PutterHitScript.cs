@@ -88,7 +88,9 @@ public sealed class PutterHitScript : Behaviour
     {
         if (Hub is not { } hub) return;
         if (hub.GolfBallMoving != 0 || !InRange(hub) || other.Tag != "GolfBallReal" || canput != 1) return;
-        if (GameObject.GetComponent<Collider>() is { } head) head.Enabled = false;
+        // The putter head this sensor rides on, whose collider the hub switches on again for the next shot;
+        // the sensor's own volume stays on for the next putt.
+        if (Transform.Parent?.GameObject.GetComponent<Collider>() is { } head) head.Enabled = false;
         hub.practiceswing = 1;
         hub.NewPutting();
     }

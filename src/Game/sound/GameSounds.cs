@@ -40,6 +40,23 @@ public sealed class GameSounds
         .Tone(0, 0.12, 1900, 1500, 0.5f, 0.001, 0.025, brightness: 0.7f)
         .Tone(0, 0.2, 190, 110, 0.5f, 0.002, 0.05));
 
+    /// <summary>A full swing meeting the ball at this strength: the crack of the strike and the rush of the follow-through.</summary>
+    public AudioClip Strike(Strength strength) => Make($"strike-{strength}", () =>
+    {
+        float loud = strength switch { Strength.Soft => 0.55f, Strength.Medium => 0.8f, _ => 1.1f };
+        double crack = strength switch { Strength.Soft => 2200, Strength.Medium => 1900, _ => 1600 };
+        return new ClipBuilder("strike", 0.5, seed: 20 + (int)strength)
+            .Noise(0, 0.03, 4000, 2500, loud, 0.001, 0.008, q: 0.7)
+            .Tone(0, 0.12, crack, crack * 0.8, loud * 0.45f, 0.001, 0.025, brightness: 0.7f)
+            .Tone(0, 0.2, 190, 110, loud * 0.4f, 0.002, 0.05)
+            .Noise(0.02, 0.4, 2400, 500, loud * 0.35f, 0.05, 0.2, q: 1.6);
+    });
+
+    /// <summary>The club head taking turf with a shot from the rough.</summary>
+    public AudioClip Turf => Make("turf", () => new ClipBuilder("turf", 0.3, seed: 23)
+        .Noise(0, 0.25, 900, 300, 0.5f, 0.003, 0.08, q: 0.6)
+        .Tone(0, 0.12, 140, 80, 0.4f, 0.002, 0.04));
+
     /// <summary>The putter's soft tap.</summary>
     public AudioClip PuttTap => Make("putt", () => new ClipBuilder("putt", 0.2, seed: 3)
         .Noise(0, 0.012, 2500, 2000, 0.4f, 0.001, 0.004)

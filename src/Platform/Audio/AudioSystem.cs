@@ -16,7 +16,7 @@ public sealed class AudioSystem : IPlatformSystem
     internal AudioSystem(GameContext context)
     {
         Context = context;
-        Backend = !context.Headless && DeviceReady() ? new RaylibAudioBackend() : new NullAudioBackend();
+        Backend = !context.Headless && DeviceReady() ? new RaylibAudioBackend() : new NullAudioBackend(context);
         if (Backend is NullAudioBackend && !context.Headless) context.Log.Info("No sound device opened; the game runs silent.");
     }
 
@@ -45,6 +45,9 @@ public sealed class AudioSystem : IPlatformSystem
 
     /// <summary>True when sources are heard through a sound device.</summary>
     public bool HasDevice => Backend is RaylibAudioBackend;
+
+    /// <summary>Without a sound device, the clips sources started, oldest first (the most recent few thousand); with one, nothing.</summary>
+    public IReadOnlyCollection<HeardSound> Heard => Backend is NullAudioBackend silent ? silent.Heard : Array.Empty<HeardSound>();
 
     /// <summary>The caption of the spoken line started last that is still playing, or null.</summary>
     public string? Caption

@@ -1,9 +1,22 @@
+using Golf.Platform.Core;
+
 namespace Golf.Platform.Audio;
 
-/// <summary>No sound device: nothing is heard, and sources keep their exact timing.</summary>
-internal sealed class NullAudioBackend : IAudioBackend
+/// <summary>No sound device: nothing is heard, sources keep their exact timing, and the clips started are recorded.</summary>
+internal sealed class NullAudioBackend(GameContext context) : IAudioBackend
 {
-    public void Start(AudioSource source, AudioClip clip, bool loop, float volume) { }
+    // Enough for a round's sounds; the oldest go first.
+    private const int KeptSounds = 4096;
+    private readonly Queue<HeardSound> _heard = new();
+
+    /// <summary>The clips started, oldest first (the last <see cref="KeptSounds"/>).</summary>
+    public IReadOnlyCollection<HeardSound> Heard => _heard;
+
+    public void Start(AudioSource source, AudioClip clip, bool loop, float volume)
+    {
+        _heard.Enqueue(new HeardSound(clip.Name, source.GameObject.Name, source.Volume, context.Clock.FrameCount));
+        while (_heard.Count > KeptSounds) _heard.Dequeue();
+    }
 
     public void Stop(AudioSource source) { }
 

@@ -22,14 +22,28 @@ public sealed class GameContext : IDisposable
     private readonly List<IPlatformSystem> _systems = new();
     private readonly List<(GameObject Target, double At)> _timedDestroys = new();
     private readonly List<object> _endOfFrameDestroys = new();
+    private readonly DataFolderLock? _folderLock;
     private readonly ServiceInbox _inbox;
 
-    /// <summary>A game instance with these options; the preference store and log live in its data folder.</summary>
+    /// <summary>
+    /// A game instance with these options; the preference store, the log, the local leaderboards and their outbox
+    /// live in its data folder. An instance that finds the folder held by another says so in its log and keeps its
+    /// settings and posts read-only, in memory.
+    /// </summary>
     public GameContext(GameOptions options)
     {
         Options = options;
-        Log = new GameLog(options.DataFolder is null ? null : Path.Combine(options.DataFolder, "golf.log"), options.EchoLog);
-        Prefs = PreferenceStore.Open(options.DataFolder is null ? null : Path.Combine(options.DataFolder, "prefs.json"), Log);
+        string? folder = options.DataFolder;
+        IFileWriter writer = options.FileWriter ?? new DiskFileWriter();
+        Log = new GameLog(folder is null ? null : Path.Combine(folder, "golf.log"), options.EchoLog, writer);
+        if (folder is not null)
+        {
+            _folderLock = DataFolderLock.Take(folder, out string? lockProblem);
+            if (_folderLock.InUse) Log.Warning($"The data folder {folder} is in use by another instance of the game; this one runs with its settings read-only and keeps its leaderboard posts in memory.");
+            else if (lockProblem is not null) Log.Warning($"The data folder {folder} cannot be locked ({lockProblem}).");
+        }
+        DataFolderInUse = _folderLock?.InUse == true;
+        Prefs = PreferenceStore.Open(folder is null ? null : Path.Combine(folder, "prefs.json"), Log, writer, readOnly: DataFolderInUse);
         Random = new SeededRandom(options.Seed);
         Clock = new GameClock();
         Input = new InputState(options.InputBackend ?? new ScriptedInput());
@@ -38,7 +52,10 @@ public sealed class GameContext : IDisposable
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         _inbox = AddSystem(new ServiceInbox(error => ReportError(error, "a service answer's handler")));
-        Leaderboards = new Leaderboards(_inbox, options.LeaderboardBackend ?? DefaultLeaderboards(options), Prefs, Log);
+        ILeaderboardBackend boards = options.LeaderboardBackend ?? DefaultLeaderboards(options);
+        string? outboxPath = folder is null || DataFolderInUse ? null : Path.Combine(folder, LeaderboardOutbox.FileName);
+        var outbox = AddSystem(new LeaderboardOutbox(outboxPath, _inbox, boards, Clock, Log, writer));
+        Leaderboards = new Leaderboards(_inbox, boards, Prefs, Log, outbox);
         WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
         // Made here, whatever the scene, so that every scene has them and their place in the frame is fixed.
@@ -66,6 +83,9 @@ public sealed class GameContext : IDisposable
 
     /// <summary>The player's stored preferences.</summary>
     public PreferenceStore Prefs { get; }
+
+    /// <summary>True when another instance holds the data folder, so this one writes none of its files.</summary>
+    public bool DataFolderInUse { get; }
 
     /// <summary>The instance's log.</summary>
     public GameLog Log { get; }
@@ -255,19 +275,21 @@ public sealed class GameContext : IDisposable
         Log.Error($"{where}: {error}");
     }
 
-    /// <summary>Saves the preference store and closes the log.</summary>
+    /// <summary>Saves the preference store, closes the leaderboards, releases the data folder and closes the log.</summary>
     public void Dispose()
     {
         Prefs.Save();
         WebTexts.Dispose();
         Leaderboards.Dispose();
         Physics.Dispose();
+        _folderLock?.Dispose();
         Log.Dispose();
     }
 
     private ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
         options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout, new PlayerSecret(options.DataFolder, Log))
-        : new SqliteLeaderboardStore(options.DataFolder is null ? null : Path.Combine(options.DataFolder, "leaderboards.db"));
+        : options.DataFolder is not null ? new LocalLeaderboardStore(Path.Combine(options.DataFolder, "leaderboards.db"), Log)
+        : new SqliteLeaderboardStore(null);
 
     private IEnumerable<GameObject> ShownObjects()
     {

@@ -1,12 +1,13 @@
 using Golf.Platform.Input;
 using Golf.Platform.Services;
+using Golf.Platform.Storage;
 
 namespace Golf.Platform.Core;
 
 /// <summary>How a game instance is started.</summary>
 public sealed record GameOptions
 {
-    /// <summary>The folder of the preference store and log; null keeps both in memory (tests).</summary>
+    /// <summary>The folder of the preference store, the log, the local leaderboards and their outbox; null keeps them in memory (tests).</summary>
     public string? DataFolder { get; init; }
 
     /// <summary>True when nothing is drawn and no window is opened.</summary>
@@ -38,6 +39,9 @@ public sealed record GameOptions
 
     /// <summary>Where leaderboard calls go; null means the server when ServerAddress is set, else a SQLite file in the data folder (in memory without one). The instance closes it.</summary>
     public ILeaderboardBackend? LeaderboardBackend { get; init; }
+
+    /// <summary>What the data folder's files (preferences, log, outbox) are written through; null means the disk.</summary>
+    public IFileWriter? FileWriter { get; init; }
 
     /// <summary>Where web-text requests go; null means the network. The instance closes it.</summary>
     public IWebTextSource? WebTextSource { get; init; }

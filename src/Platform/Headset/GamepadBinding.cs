@@ -23,6 +23,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("Club hand's trigger + right stick", "swing: pull back, push forward through the ball (push speed sets head speed, push right or left sets the path)"),
         new("D-pad left, right", "close or open the club face a degree"),
         new("D-pad down hold, release", "assisted swing: the power meter fills while held"),
+        new("Putting with the d-pad", "a tap rolls 20 cm, each second held about 4 m more"),
         new("Right bumper, left bumper", "right and left grips"),
         new("A, B, X, Y", "buttons A (One, club up), B (club down), X (club up), Y (club down)"),
         new("Stick clicks", "thumbstick presses (slope and distance tools)"),
@@ -30,6 +31,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("D-pad up", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to keyboard and mouse"),
+        new("F11, Alt + Enter", "fullscreen, or back to the window"),
         new("F3", "reduced or normal quality (shadows and ground detail), kept for next time"),
     };
 

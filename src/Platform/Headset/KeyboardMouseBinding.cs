@@ -25,6 +25,8 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("Middle drag", "practice swing, trigger not held"),
         new("Ctrl + drag sideways", "open (right) or close (left) the club face"),
         new("F hold, release", "assisted swing: the power meter fills while held"),
+        new("Putting with a drag", "the push's speed sets the roll: about 330 pixels a second for 1 m, 630 for 3 m, 1250 for 10 m"),
+        new("Putting with F", "a tap rolls 20 cm, each second held about 4 m more"),
         new("Right mouse held", "look around"),
         new("E", "button X (club up)"),
         new("Q", "buttons B and Y (club down)"),
@@ -35,6 +37,7 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("V", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to the gamepad"),
+        new("F11, Alt + Enter", "fullscreen, or back to the window"),
         new("F3", "reduced or normal quality (shadows and ground detail), kept for next time"),
     };
 

@@ -39,7 +39,7 @@ public sealed class QuitDialog
     internal void Update(InputState input)
     {
         if (!IsOpen) return;
-        if (input.KeyWentDown(Key.Enter) || input.KeyWentDown(Key.Y)) Answer(true);
+        if (input.KeyWentDown(Key.Enter) && !input.AltHeld || input.KeyWentDown(Key.Y)) Answer(true);
         else if (input.KeyWentDown(Key.Escape) || input.KeyWentDown(Key.Backspace) || input.KeyWentDown(Key.N)) Answer(false);
     }
 }

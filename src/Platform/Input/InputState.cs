@@ -19,6 +19,15 @@ public sealed class InputState
     /// <summary>True on the frame the key went down.</summary>
     public bool KeyWentDown(Key key) => _current.HeldKeys.Contains(key) && !_previous.HeldKeys.Contains(key);
 
+    /// <summary>
+    /// True on the frame the player asked to switch the window between windowed and fullscreen: F11, or Enter
+    /// with either Alt key held. Enter with Alt held is the window's alone: nothing else takes it as Enter.
+    /// </summary>
+    public bool FullscreenSwitchWentDown => KeyWentDown(Key.F11) || KeyWentDown(Key.Enter) && AltHeld;
+
+    /// <summary>True while either Alt key is held.</summary>
+    public bool AltHeld => KeyHeld(Key.LeftAlt) || KeyHeld(Key.RightAlt);
+
     /// <summary>True on the frame the key went up.</summary>
     public bool KeyWentUp(Key key) => !_current.HeldKeys.Contains(key) && _previous.HeldKeys.Contains(key);
 

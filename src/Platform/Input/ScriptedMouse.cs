@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 
 namespace Golf.Platform.Input;
 
@@ -9,7 +10,8 @@ namespace Golf.Platform.Input;
 /// Moves the mouse of a game instance that reads scripted input, as a player's hand would: the cursor
 /// glides over the view to a pixel or to where a named object appears, and the left button goes down
 /// and up, one input frame per game frame, so that everything downstream (the pointer, the controls)
-/// sees only what the window's mouse would feed it.
+/// sees only what the window's mouse would feed it. A test drives buttons by name with it: hover, press,
+/// click, dwell, and move away; each fails with what the pointer rests on when that is not the button.
 /// </summary>
 public sealed class ScriptedMouse
 {
@@ -50,7 +52,7 @@ public sealed class ScriptedMouse
         for (int i = 1; i <= MoveFrames; i++)
         {
             Vector2 at = Vector2.Lerp(from, pixel, i / (float)MoveFrames);
-            _input.EnqueueChanged(frame => frame.MousePosition = at);
+            _input.EnqueueChanged(frame => frame.MousePosition = RenderWorld.Of(_context).ViewToWindow(at));
         }
         Position = pixel;
         Run(MoveFrames);
@@ -58,6 +60,37 @@ public sealed class ScriptedMouse
 
     /// <summary>Glides the cursor to where the named object appears.</summary>
     public void MoveTo(string name) => MoveTo(PixelOf(name));
+
+    /// <summary>Glides the cursor onto the named button (whose pointer target then has the pointer's enter); throws when the pointer rests on anything else there.</summary>
+    public void Hover(string name)
+    {
+        MoveTo(name);
+        string? resting = Pointer.Of(_context).Lit?.GameObject.Name;
+        if (resting != name)
+            throw new InvalidOperationException($"The pointer at pixel {Position} rests on {(resting is null ? "no button" : $"'{resting}'")}, not on '{name}'.");
+    }
+
+    /// <summary>Glides the cursor to the top left corner of the view and checks that it rests on no button there, so the button it left has had its exit.</summary>
+    public void MoveAway()
+    {
+        MoveTo(Vector2.Zero);
+        if (Pointer.Of(_context).Lit is { } resting)
+            throw new InvalidOperationException($"The pointer in the corner of the view still rests on '{resting.GameObject.Name}'.");
+    }
+
+    /// <summary>Hovers over the named button and holds the left button down there, without letting it go.</summary>
+    public void Press(string name)
+    {
+        Hover(name);
+        Press();
+    }
+
+    /// <summary>Hovers over the named button and stays there for this many seconds of game frames.</summary>
+    public void Dwell(string name, float seconds)
+    {
+        Hover(name);
+        _context.RunSeconds(seconds);
+    }
 
     /// <summary>Holds the left button down for a frame.</summary>
     public void Press()
@@ -73,10 +106,10 @@ public sealed class ScriptedMouse
         Run(1);
     }
 
-    /// <summary>Moves to the named object, then presses and releases the left button there.</summary>
+    /// <summary>Hovers over the named button, then presses and releases the left button there.</summary>
     public void Click(string name)
     {
-        MoveTo(name);
+        Hover(name);
         Press();
         Release();
     }

@@ -3,19 +3,27 @@ using System.Numerics;
 namespace Golf.Platform.Physics;
 
 // Poses set by hand: bodies and colliders whose transforms were moved since the last step or query are noted, and
-// brought into the engine before the next step or query reads it.
+// brought into the engine before the next step or query reads it. A pose that is not finite is refused when it is
+// set, with one error: the engine keeps the last pose it had.
 public sealed partial class PhysicsWorld
 {
     internal void BodyMoved(RigidBody body)
     {
-        if (_writingBack || body.QueuedForSync) return;
+        if (_writingBack || NonFinite.Refused(body, body.Transform) || body.QueuedForSync) return;
         body.QueuedForSync = true;
         _dirtyBodies.Add(body);
     }
 
     internal void ColliderMoved(Collider collider)
     {
-        if (_writingBack || collider.QueuedForSync) return;
+        if (_writingBack) return;
+        if (!NonFinite.IsFinite(collider.Transform))
+        {
+            // A collider riding on a body whose own pose was refused is reported with the body.
+            if (collider.Owner is not { } owner || NonFinite.IsFinite(owner.Transform)) NonFinite.Refused(collider, collider.Transform);
+            return;
+        }
+        if (collider.QueuedForSync) return;
         collider.QueuedForSync = true;
         _dirtyColliders.Add(collider);
     }
@@ -37,7 +45,7 @@ public sealed partial class PhysicsWorld
         {
             Collider collider = _dirtyColliders[i];
             collider.QueuedForSync = false;
-            if (collider.InWorld && collider.Host is not null) SyncCollider(collider);
+            if (collider.InWorld && collider.Host is not null && NonFinite.IsFinite(collider.Transform)) SyncCollider(collider);
         }
         _dirtyColliders.Clear();
     }

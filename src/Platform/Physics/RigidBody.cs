@@ -126,23 +126,25 @@ public sealed class RigidBody : Component
     /// <summary>Puts the body to sleep at the start of the next step.</summary>
     public void Sleep() => Handle?.SetActivationState(false);
 
-    /// <summary>Linear velocity in world space, metres per second; reading right after setting returns the value set (less any locked axis).</summary>
+    /// <summary>Linear velocity in world space, metres per second; reading right after setting returns the value set (less any locked axis). A value that is not finite is ignored, with an error.</summary>
     public Vector3 Velocity
     {
         get => Handle is null || _kinematic ? _velocity : Handle.Velocity.ToNumerics();
         set
         {
+            if (NonFinite.Refused(this, "velocity", value)) return;
             _velocity = value;
             if (Handle is not null && !_kinematic) Handle.Velocity = value.ToJ();
         }
     }
 
-    /// <summary>Angular velocity in world space, radians per second about the vector's axis; reading right after setting returns the value set.</summary>
+    /// <summary>Angular velocity in world space, radians per second about the vector's axis; reading right after setting returns the value set. A value that is not finite is ignored, with an error.</summary>
     public Vector3 AngularVelocity
     {
         get => Handle is null || _kinematic ? _angularVelocity : Handle.AngularVelocity.ToNumerics();
         set
         {
+            if (NonFinite.Refused(this, "spin", value)) return;
             _angularVelocity = value;
             if (Handle is not null && !_kinematic) Handle.AngularVelocity = value.ToJ();
         }
@@ -154,10 +156,10 @@ public sealed class RigidBody : Component
     /// <summary>The body's rotation in world space (the transform's, once set since the last step).</summary>
     public Quaternion Rotation => Handle is null || QueuedForSync ? Transform.Rotation : Handle.Orientation.ToNumerics();
 
-    /// <summary>Pushes the body; a force or acceleration acts over the next fixed step, an impulse or velocity change at once. Kinematic bodies ignore it.</summary>
+    /// <summary>Pushes the body; a force or acceleration acts over the next fixed step, an impulse or velocity change at once. Kinematic bodies ignore it, and so does every body a push that is not finite (with an error).</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Handle is null || _kinematic) return;
+        if (NonFinite.Refused(this, "push", force) || Handle is null || _kinematic) return;
         switch (mode)
         {
             case ForceMode.Force: _force += force; break;
@@ -168,10 +170,10 @@ public sealed class RigidBody : Component
         if (!Handle.IsActive) Handle.SetActivationState(true);
     }
 
-    /// <summary>Turns the body about a world axis; a torque or angular acceleration acts over the next fixed step, an impulse or velocity change at once.</summary>
+    /// <summary>Turns the body about a world axis; a torque or angular acceleration acts over the next fixed step, an impulse or velocity change at once. A torque that is not finite is ignored, with an error.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (Handle is null || _kinematic) return;
+        if (NonFinite.Refused(this, "torque", torque) || Handle is null || _kinematic) return;
         switch (mode)
         {
             case ForceMode.Force: _torque += torque; break;
@@ -185,6 +187,7 @@ public sealed class RigidBody : Component
     /// <summary>Pushes the body at a world point: the force as <see cref="AddForce"/>, plus the torque it makes about the body's centre.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
+        if (NonFinite.Refused(this, "push", force) || NonFinite.Refused(this, "point of push", position)) return;
         AddForce(force, mode);
         AddTorque(Vector3.Cross(position - Position, force), mode);
     }
@@ -291,7 +294,8 @@ public sealed class RigidBody : Component
     /// <summary>Moves the engine body to the transform's pose; a dynamic body's next sweep starts there.</summary>
     internal void PullPose()
     {
-        if (Handle is null) return;
+        // A pose made non-finite after the body was noted as moved was refused when it was set.
+        if (Handle is null || !NonFinite.IsFinite(Transform)) return;
         Vector3 position = Transform.Position;
         Handle.Position = position.ToJ();
         Handle.Orientation = Transform.Rotation.ToJ();

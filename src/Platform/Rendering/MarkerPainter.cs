@@ -10,11 +10,12 @@ internal static unsafe class MarkerPainter
     private static readonly Color Edge = new((byte)16, (byte)22, (byte)30, (byte)230);
     private static readonly Color Backing = new((byte)16, (byte)22, (byte)30, (byte)200);
 
-    /// <summary>Draws every shown marker that lies in front of the camera, over a view of width × height pixels.</summary>
-    public static void Draw(RenderWorld world, Camera camera, int width, int height)
+    /// <summary>Draws every shown marker that lies in front of the camera, over the view drawn in area (pixels of the surface drawn into).</summary>
+    public static void Draw(RenderWorld world, Camera camera, Rectangle area)
     {
-        var view = new Vector2(width, height);
-        float scale = height / 720f;
+        var view = new Vector2(area.Width, area.Height);
+        var origin = new Vector2(area.X, area.Y);
+        float scale = area.Height / 720f;
         bool fromAbove = Maths.Rotations.Rotate(camera.ViewRotation, Vector3.UnitZ).Y < -0.7f;
         foreach (Visual visual in world.Drawn)
         {
@@ -23,6 +24,8 @@ internal static unsafe class MarkerPainter
             (Vector2 bottom, float depth) = camera.WorldToScreenPoint(foot, view);
             (Vector2 top, float topDepth) = camera.WorldToScreenPoint(foot + Vector3.UnitY * marker.Height, view);
             if (depth <= 0f || topDepth <= 0f) continue;
+            bottom += origin;
+            top += origin;
             Color colour = RaylibColours.From(marker.Colour);
             if (marker.Ring)
             {

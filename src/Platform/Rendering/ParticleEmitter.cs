@@ -11,6 +11,7 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
 {
     private Particle[] _particles = new Particle[64];
     private float _owed;
+    private float _emittedFor;
 
     private struct Particle
     {
@@ -59,8 +60,15 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
     /// <summary>Particles alive now.</summary>
     public int ParticleCount { get; private set; }
 
-    /// <summary>Starts emitting at the rate.</summary>
-    public void Play() => IsPlaying = true;
+    /// <summary>Game seconds an emission lasts after <see cref="Play"/> before it stops by itself; 0 emits until stopped.</summary>
+    public float Duration { get; set; }
+
+    /// <summary>Starts emitting at the rate (for <see cref="Duration"/> when it is set), from the start of the duration again when already emitting.</summary>
+    public void Play()
+    {
+        IsPlaying = true;
+        _emittedFor = 0f;
+    }
 
     /// <summary>Stops emitting; with clear, the living particles vanish too, else they live out their time.</summary>
     public void Stop(bool clear = false)
@@ -111,6 +119,12 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
             p.Position += p.Velocity * dt;
         }
         if (!IsPlaying) return;
+        _emittedFor += dt;
+        if (Duration > 0f && _emittedFor > Duration)
+        {
+            Stop();
+            return;
+        }
         RenderWorld world = RenderWorld.Of(Context);
         _owed += Rate * dt * (world.DrawnQuality == QualityLevel.Low ? 0.5f : 1f);
         while (_owed >= 1f)
@@ -140,6 +154,6 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
     {
         _particles = new Particle[64];
         ParticleCount = 0;
-        _owed = 0f;
+        _owed = _emittedFor = 0f;
     }
 }

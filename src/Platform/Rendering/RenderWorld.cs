@@ -58,8 +58,20 @@ public sealed class RenderWorld : IPlatformSystem
     /// <summary>The sky the game set for the scene, drawn instead of the first active atmosphere; null for that one. A scene load clears it.</summary>
     public Atmosphere? Sky { get; set; }
 
-    /// <summary>The size of the view in pixels: the window's, or 1280 × 720 without one.</summary>
+    /// <summary>Width over height of the view, in any window: a window of another shape shows it between dark bars.</summary>
+    public const float ViewAspect = 16f / 9f;
+
+    /// <summary>The size of the view in pixels: the largest of <see cref="ViewAspect"/> the window holds, or 1280 × 720 without one.</summary>
     public Vector2 ViewSize { get; set; } = new(1280f, 720f);
+
+    /// <summary>The top left of the view in the window, in pixels from the window's top left (0, 0 without a window).</summary>
+    public Vector2 ViewOrigin { get; set; }
+
+    /// <summary>A pixel of the window (the mouse's) as a pixel of the view, from the view's top left.</summary>
+    public Vector2 WindowToView(Vector2 pixel) => pixel - ViewOrigin;
+
+    /// <summary>A pixel of the view as a pixel of the window.</summary>
+    public Vector2 ViewToWindow(Vector2 pixel) => pixel + ViewOrigin;
 
     /// <summary>The camera that draws the window: the first active main camera without a target texture, or null.</summary>
     public Camera? MainCamera

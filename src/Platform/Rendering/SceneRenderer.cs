@@ -50,8 +50,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         _frame++;
         DrawCalls = 0;
         RenderWorld world = RenderWorld.Of(context);
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        world.ViewSize = new Vector2(width, height);
+        Rectangle view = ViewIn(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.ViewSize = new Vector2(view.Width, view.Height);
+        world.ViewOrigin = new Vector2(view.X, view.Y);
         _text.PaintPanels(world, _gpu);
         foreach (Camera camera in world.Cameras)
         {
@@ -59,7 +60,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (world.DrawnQuality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
             Raylib.BeginTextureMode(_gpu.TargetFor(target));
             DrawView(world, camera, shadowed: false);
-            MarkerPainter.Draw(world, camera, target.Width, target.Height);
+            MarkerPainter.Draw(world, camera, new Rectangle(0, 0, target.Width, target.Height));
             Raylib.EndTextureMode();
         }
         Camera? main = world.MainCamera;
@@ -67,15 +68,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         bool shadowed = main is not null && world.Sun is not null && world.DrawnQuality == QualityLevel.High && _shadows!.Ready;
         if (shadowed) DrawShadows(world, main!);
         Raylib.BeginDrawing();
+        // What the view leaves of the window stays dark; the view clears only itself.
+        Raylib.ClearBackground(Color.Black);
         if (main is not null)
         {
-            DrawView(world, main, shadowed);
-            MarkerPainter.Draw(world, main, width, height);
+            Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
+            DrawView(world, main, shadowed, view);
+            MarkerPainter.Draw(world, main, view);
+            Raylib.EndScissorMode();
         }
-        else Raylib.ClearBackground(Color.Black);
-        _text.DrawScreenTexts(world, width, height);
-        if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, width, height);
-        if (context.GetSystem<Pointer>() is { Enabled: true, GazeEnabled: true }) DrawReticle(width, height, context.GetSystem<Pointer>()!.GazeHit is not null);
+        _text.DrawScreenTexts(world, view);
+        if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, view);
+        if (context.GetSystem<Pointer>() is { Enabled: true, GazeEnabled: true }) DrawReticle(view, context.GetSystem<Pointer>()!.GazeHit is not null);
         Rlgl.DrawRenderBatchActive();
         capture?.Invoke();
         Raylib.EndDrawing();
@@ -120,7 +124,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     private static Vector3 TowardsSun(RenderWorld world) =>
         world.Sun is { } sun ? -sun.Transform.Forward : Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f));
 
-    private void DrawView(RenderWorld world, Camera camera, bool shadowed)
+    /// <summary>The largest area of the view's aspect that a window of width × height pixels holds, centred in it.</summary>
+    private static Rectangle ViewIn(int width, int height)
+    {
+        int viewWidth = Math.Min(width, (int)MathF.Round(height * RenderWorld.ViewAspect));
+        int viewHeight = Math.Min(height, (int)MathF.Round(width / RenderWorld.ViewAspect));
+        return new Rectangle((width - viewWidth) / 2, (height - viewHeight) / 2, viewWidth, viewHeight);
+    }
+
+    /// <summary>Draws what camera sees into the target being drawn, or, with area, into that part of the window; shadowed with the sun's depth map when asked.</summary>
+    private void DrawView(RenderWorld world, Camera camera, bool shadowed, Rectangle? area = null)
     {
         Atmosphere atmosphere = world.Atmosphere ?? _defaultAtmosphere;
         Raylib.ClearBackground(RaylibColours.From(camera.Background ?? atmosphere.SkyHorizon));
@@ -142,6 +155,13 @@ public sealed unsafe class SceneRenderer : IDisposable
             FovY = camera.FieldOfView,
             Projection = CameraProjection.Perspective,
         });
+        if (area is Rectangle part)
+        {
+            // The library fits the projection to the whole window; the view keeps its own shape in its part of it.
+            Rlgl.Viewport((int)part.X, Raylib.GetRenderHeight() - (int)(part.Y + part.Height), (int)part.Width, (int)part.Height);
+            double top = camera.NearClip * Math.Tan(camera.FieldOfView * Math.PI / 360.0), right = top * part.Width / part.Height;
+            Rlgl.SetMatrixProjection(Raymath.MatrixFrustum(-right, right, -top, top, camera.NearClip, camera.FarClip));
+        }
         SunLight? sun = world.Sun;
         Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
         _shader!.SetView(ToLibrary(TowardsSun(world)), sunColour, atmosphere, ToLibrary(position));
@@ -160,6 +180,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        if (area is not null) Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     private void DrawSky(Vector3 eye, float farClip)
@@ -172,10 +193,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The gaze reticle: a ring at the centre of the view that fills in while the gaze rests on something.</summary>
-    private static void DrawReticle(int width, int height, bool onSomething)
+    private static void DrawReticle(Rectangle view, bool onSomething)
     {
-        var centre = new Vector2(width / 2f, height / 2f);
-        float size = height / 90f;
+        var centre = new Vector2(view.X + view.Width / 2f, view.Y + view.Height / 2f);
+        float size = view.Height / 90f;
         Raylib.DrawRing(centre, size * 0.7f, size, 0f, 360f, 24, new Color((byte)255, (byte)255, (byte)255, (byte)220));
         if (onSomething) Raylib.DrawCircleV(centre, size * 0.45f, new Color((byte)255, (byte)255, (byte)255, (byte)220));
     }

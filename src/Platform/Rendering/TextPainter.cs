@@ -37,10 +37,11 @@ internal sealed unsafe class TextPainter
         }
     }
 
-    /// <summary>Draws every shown screen text over a view of width × height pixels.</summary>
-    public void DrawScreenTexts(RenderWorld world, int width, int height)
+    /// <summary>Draws every shown screen text over the view, an area of the window in pixels.</summary>
+    public void DrawScreenTexts(RenderWorld world, Rectangle view)
     {
         Font font = Raylib.GetFontDefault();
+        float width = view.Width, height = view.Height;
         float scale = height / 720f;
         foreach (Visual visual in world.Drawn)
         {
@@ -48,17 +49,17 @@ internal sealed unsafe class TextPainter
             byte[][] lines = LinesOf(text);
             float lineHeight = text.LineHeight * scale;
             float size = FontSize(lineHeight);
-            float top = text.Anchor.Y * height - lines.Length * lineHeight / 2f + (lineHeight - size) / 2f;
+            float top = view.Y + text.Anchor.Y * height - lines.Length * lineHeight / 2f + (lineHeight - size) / 2f;
             Color colour = RaylibColours.From(text.Colour);
             var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(colour.A * 0.6f));
             float offset = MathF.Max(1f, size / 10f);
-            if (text.Backing is Colour backing) DrawBacking(text, lines, font, size, top, lineHeight, width, RaylibColours.From(backing));
+            if (text.Backing is Colour backing) DrawBacking(text, lines, font, size, top, lineHeight, view, RaylibColours.From(backing));
             for (int i = 0; i < lines.Length; i++)
             {
                 fixed (byte* line = lines[i])
                 {
                     float lineWidth = Raylib.MeasureTextEx(font, (sbyte*)line, size, size / 10f).X;
-                    float x = text.Alignment switch
+                    float x = view.X + text.Alignment switch
                     {
                         TextAlignment.Left => text.Anchor.X * width,
                         TextAlignment.Right => text.Anchor.X * width - lineWidth,
@@ -74,17 +75,17 @@ internal sealed unsafe class TextPainter
     }
 
     /// <summary>Draws the panel behind a screen text's lines: as wide as its widest line, a line's height taller, with rounded corners.</summary>
-    private static void DrawBacking(ScreenText text, byte[][] lines, Font font, float size, float top, float lineHeight, int width, Color colour)
+    private static void DrawBacking(ScreenText text, byte[][] lines, Font font, float size, float top, float lineHeight, Rectangle view, Color colour)
     {
         float widest = 0f;
         foreach (byte[] bytes in lines)
             fixed (byte* line = bytes)
                 widest = MathF.Max(widest, Raylib.MeasureTextEx(font, (sbyte*)line, size, size / 10f).X);
-        float left = text.Alignment switch
+        float left = view.X + text.Alignment switch
         {
-            TextAlignment.Left => text.Anchor.X * width,
-            TextAlignment.Right => text.Anchor.X * width - widest,
-            _ => text.Anchor.X * width - widest / 2f,
+            TextAlignment.Left => text.Anchor.X * view.Width,
+            TextAlignment.Right => text.Anchor.X * view.Width - widest,
+            _ => text.Anchor.X * view.Width - widest / 2f,
         };
         float margin = lineHeight * 0.6f;
         var panel = new Rectangle(left - margin, top - margin, widest + 2f * margin, lines.Length * lineHeight - (lineHeight - size) + 2f * margin);
@@ -92,7 +93,7 @@ internal sealed unsafe class TextPainter
     }
 
     /// <summary>Draws a caption centred near the bottom of the view on a dark band, so spoken words can be read over any scene.</summary>
-    public void DrawCaption(string caption, int width, int height)
+    public void DrawCaption(string caption, Rectangle view)
     {
         if (!ReferenceEquals(caption, _caption))
         {
@@ -101,11 +102,11 @@ internal sealed unsafe class TextPainter
             Encoding.UTF8.GetBytes(caption, _captionBytes);
         }
         Font font = Raylib.GetFontDefault();
-        float size = FontSize(30f * height / 720f);
+        float size = FontSize(30f * view.Height / 720f);
         fixed (byte* text = _captionBytes)
         {
             Vector2 extent = Raylib.MeasureTextEx(font, (sbyte*)text, size, size / 10f);
-            var at = new Vector2(MathF.Round((width - extent.X) / 2f), MathF.Round(height * 0.82f));
+            var at = new Vector2(MathF.Round(view.X + (view.Width - extent.X) / 2f), MathF.Round(view.Y + view.Height * 0.82f));
             Raylib.DrawRectangleV(at - new Vector2(size / 2f, size / 4f), extent + new Vector2(size, size / 2f), new Color((byte)0, (byte)0, (byte)0, (byte)150));
             Raylib.DrawTextEx(font, (sbyte*)text, at, size, size / 10f, Color.White);
         }

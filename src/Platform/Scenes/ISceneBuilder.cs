@@ -10,4 +10,7 @@ public interface ISceneBuilder
 
     /// <summary>Creates the scene's objects; throwing refuses the load and keeps the current scene.</summary>
     void Build(GameContext context);
+
+    /// <summary>True (the default) when the behaviours of the built scene get their empty references wired by name (<see cref="SceneWiring"/>); false for a scene whose builder sets every reference itself.</summary>
+    bool WiresByName => true;
 }

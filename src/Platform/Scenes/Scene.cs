@@ -19,6 +19,9 @@ public sealed class Scene
     /// <summary>True once the scene is in play; objects of a scene still being built are not shown.</summary>
     public bool IsLive { get; private set; }
 
+    /// <summary>The references of the scene's behaviours that its wiring found no object for, once each by class and field.</summary>
+    public IReadOnlyList<UnresolvedReference> UnresolvedReferences { get; internal set; } = Array.Empty<UnresolvedReference>();
+
     /// <summary>The top-level objects in scene order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 

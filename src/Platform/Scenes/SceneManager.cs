@@ -4,8 +4,9 @@ namespace Golf.Platform.Scenes;
 
 /// <summary>
 /// The scene builders of a game instance by name and the scene in play. A load asked for during a
-/// frame happens at the end of that frame: the new scene is built, the old one is destroyed, and the
-/// new one goes live; objects kept across loads stay.
+/// frame happens at the end of that frame: the new scene is built and (unless its builder sets them
+/// itself) its behaviours' references are wired by name (<see cref="SceneWiring"/>), the old one is
+/// destroyed, and the new one goes live; objects kept across loads stay.
 /// </summary>
 public sealed class SceneManager
 {
@@ -88,7 +89,9 @@ public sealed class SceneManager
         _building = scene;
         try
         {
-            _builders[load.SceneName].Build(_context);
+            ISceneBuilder builder = _builders[load.SceneName];
+            builder.Build(_context);
+            if (builder.WiresByName) scene.UnresolvedReferences = SceneWiring.WireAll(_context, SceneWiring.BehavioursOf(scene.AllObjects()));
         }
         catch (Exception error)
         {

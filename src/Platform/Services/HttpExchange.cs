@@ -10,15 +10,20 @@ internal static class HttpExchange
             Timeout = Timeout.InfiniteTimeSpan,
         };
 
-    /// <summary>The reply's body, or a failure for a network error, an error status (400 and up), a redirect, a time-out or a body over maxBytes.</summary>
+    /// <summary>The reply's body, or a failure for a network error, an error status (400 and up; a refusal for a client error the server will repeat), a redirect, a time-out or a body over maxBytes.</summary>
     public static async Task<ServiceResult<byte[]>> Send(HttpClient http, HttpRequestMessage request, TimeSpan timeout, int maxBytes)
     {
         using var limit = new CancellationTokenSource(timeout);
         try
         {
             using HttpResponseMessage response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
-            if ((int)response.StatusCode >= 400) return ServiceResult<byte[]>.Failure($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
-            if ((int)response.StatusCode >= 300) return ServiceResult<byte[]>.Failure($"HTTP {(int)response.StatusCode}: a redirect, which is not followed");
+            int status = (int)response.StatusCode;
+            // A request the server turned down for what it holds stays refused; one it could not take now (not
+            // there, too slow, too many) may go through later.
+            if (status >= 400) return status is >= 400 and < 500 and not (404 or 408 or 425 or 429)
+                ? ServiceResult<byte[]>.Refusal($"HTTP {status} {response.ReasonPhrase}")
+                : ServiceResult<byte[]>.Failure($"HTTP {status} {response.ReasonPhrase}");
+            if (status >= 300) return ServiceResult<byte[]>.Failure($"HTTP {status}: a redirect, which is not followed");
             byte[]? body = await ReadBounded(response.Content, maxBytes, limit.Token).ConfigureAwait(false);
             return body is null ? ServiceResult<byte[]>.Failure($"the reply is larger than {maxBytes} bytes") : ServiceResult<byte[]>.Answer(body);
         }

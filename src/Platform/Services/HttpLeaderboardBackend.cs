@@ -45,7 +45,7 @@ internal sealed class HttpLeaderboardBackend : ILeaderboardBackend
         using (request)
         {
             ServiceResult<byte[]> reply = await HttpExchange.Send(_http, request, _timeout, MaxReplyBytes).ConfigureAwait(false);
-            if (!reply.Answered) return ServiceResult<T>.Failure(reply.Error);
+            if (!reply.Answered) return reply.AsFailure<T>();
             return read(reply.Value!) is T value ? ServiceResult<T>.Answer(value) : ServiceResult<T>.Failure("the server's answer is malformed or longer than asked for");
         }
     }

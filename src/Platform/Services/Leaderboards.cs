@@ -18,16 +18,21 @@ public sealed class Leaderboards : IDisposable
     private readonly ILeaderboardBackend _backend;
     private readonly PreferenceStore _prefs;
     private readonly GameLog _log;
+    private readonly LeaderboardOutbox _outbox;
     private readonly HashSet<string> _boards = new(StringComparer.Ordinal);
     private string? _refusalLogged;
 
-    internal Leaderboards(ServiceInbox inbox, ILeaderboardBackend backend, PreferenceStore prefs, GameLog log)
+    internal Leaderboards(ServiceInbox inbox, ILeaderboardBackend backend, PreferenceStore prefs, GameLog log, LeaderboardOutbox outbox)
     {
         _inbox = inbox;
         _backend = backend;
         _prefs = prefs;
         _log = log;
+        _outbox = outbox;
     }
+
+    /// <summary>The posts written but not yet taken by the store, oldest first; they are sent again until it takes them.</summary>
+    public IReadOnlyList<(string Board, string Handle, long Score)> WaitingPosts => _outbox.Waiting;
 
     /// <summary>
     /// The logged-in user's handle: the stored setting, else the system's user name when it can be a handle, else
@@ -66,9 +71,15 @@ public sealed class Leaderboards : IDisposable
     public ServiceRequest<string> ReadUser(Action<ServiceResult<string>>? done = null) =>
         _inbox.Track(Refused<string>() ?? ServiceInbox.Start(() => _backend.ReadUser(UserName)), done);
 
-    /// <summary>Writes the user's score to board; the answer is true when it became the user's best there.</summary>
+    /// <summary>
+    /// Writes the user's score to board; the answer is true when it became the user's best there. The post is kept
+    /// in the data folder's outbox until the store takes it: when this answer is a failure the post is sent again
+    /// later, on its own.
+    /// </summary>
     public ServiceRequest<bool> Write(string board, long score, Action<ServiceResult<bool>>? done = null) =>
-        Send(board, 1, () => _backend.Write(board, UserName, score), done, needsUser: true);
+        _boards.Contains(board) && UserNameRefusal is null
+            ? _outbox.Post(board, UserName, score, done)
+            : Send(board, 1, () => _backend.Write(board, UserName, score), done, needsUser: true);
 
     /// <summary>Reads up to count entries (1 to a million) from the top of board, in rank order.</summary>
     public ServiceRequest<IReadOnlyList<LeaderboardEntry>> ReadTop(string board, int count, Action<ServiceResult<IReadOnlyList<LeaderboardEntry>>>? done = null) =>
@@ -78,8 +89,12 @@ public sealed class Leaderboards : IDisposable
     public ServiceRequest<IReadOnlyList<LeaderboardEntry>> ReadAroundUser(string board, int count, Action<ServiceResult<IReadOnlyList<LeaderboardEntry>>>? done = null) =>
         Send(board, count, () => _backend.ReadAround(board, UserName, count), done, needsUser: true);
 
-    /// <summary>Closes the store or the connection behind the boards.</summary>
-    public void Dispose() => _backend.Dispose();
+    /// <summary>Closes the store or the connection behind the boards; the posts still waiting stay in the outbox.</summary>
+    public void Dispose()
+    {
+        _outbox.Dispose();
+        _backend.Dispose();
+    }
 
     private ServiceRequest<T> Send<T>(string board, int count, Func<Task<ServiceResult<T>>> call, Action<ServiceResult<T>>? done, bool needsUser = false)
     {

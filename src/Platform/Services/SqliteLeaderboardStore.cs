@@ -47,12 +47,21 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
 
     private readonly object _gate = new();
     private readonly string? _filePath;
+    private readonly int _busyTimeoutSeconds;
     private SqliteConnection? _connection;
     private string? _openFailure;
     private bool _disposed;
 
-    /// <summary>A store in the file at filePath (created with its folder when missing), or in memory when null. Nothing is opened until the first call.</summary>
-    public SqliteLeaderboardStore(string? filePath) => _filePath = filePath;
+    /// <summary>
+    /// A store in the file at filePath (created with its folder when missing), or in memory when null. Nothing is
+    /// opened until the first call. A call that finds the file locked by another connection waits up to
+    /// busyTimeoutSeconds for it, then fails.
+    /// </summary>
+    public SqliteLeaderboardStore(string? filePath, int busyTimeoutSeconds = 30)
+    {
+        _filePath = filePath;
+        _busyTimeoutSeconds = busyTimeoutSeconds;
+    }
 
     /// <inheritdoc />
     public Task<ServiceResult<bool>> Write(string board, string handle, long score) =>
@@ -133,6 +142,7 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
             DataSource = _filePath ?? ":memory:",
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            DefaultTimeout = _busyTimeoutSeconds,
         }.ToString());
         try
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Golf.Platform.Core;
 
 namespace Golf.Platform.Storage;
@@ -9,42 +8,67 @@ namespace Golf.Platform.Storage;
 /// The player's stored preferences: flat int, float and string keys. A missing key, or one read with
 /// another type, gives the caller's default. Writes are visible at once; <see cref="Save"/> makes them
 /// durable in one JSON file, replaced atomically, shaped {"int": {...}, "float": {...}, "string": {...}}.
+/// The file is read key by key: a key that cannot be used is skipped with a log line and the others are kept.
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>The largest preference file read, in bytes; a larger one is set aside unread.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private const string IntSection = "int", FloatSection = "float", StringSection = "string";
+
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly GameLog _log;
+    private readonly IFileWriter _writer;
     private bool _dirty;
+    private bool _saveFailing;
 
-    private PreferenceStore(string? path, GameLog log)
+    private PreferenceStore(string? path, GameLog log, IFileWriter writer, bool readOnly)
     {
         _path = path;
         _log = log;
+        _writer = writer;
+        ReadOnly = readOnly;
     }
 
     /// <summary>The file behind the store, or null for a store kept in memory.</summary>
     public string? FilePath => _path;
 
+    /// <summary>True when the store was opened read-only (another instance owns the data folder): it never writes or moves its file.</summary>
+    public bool ReadOnly { get; }
+
     /// <summary>
-    /// Opens the store in filePath (null keeps it in memory). A file that cannot be read is moved aside
-    /// to a new name next to it, never deleted, and the store starts empty; the log says so.
+    /// Opens the store in filePath (null keeps it in memory), writing through writer (the disk when null). Each key
+    /// is read on its own: one of the wrong type or without a value is skipped and logged, and of a key given twice
+    /// the last value is kept. A file that is not JSON, a folder, a pipe, an empty file or one over
+    /// <see cref="MaxFileBytes"/> is moved aside to a new name next to it, never deleted, and the store starts
+    /// empty; the log says so.
     /// </summary>
-    public static PreferenceStore Open(string? filePath, GameLog log)
+    public static PreferenceStore Open(string? filePath, GameLog log, IFileWriter? writer = null, bool readOnly = false)
     {
-        var store = new PreferenceStore(filePath, log);
-        if (filePath is null || !File.Exists(filePath)) return store;
-        try
+        var store = new PreferenceStore(filePath, log, writer ?? new DiskFileWriter(), readOnly);
+        if (filePath is null) return store;
+        if (!readOnly) DataFile.RemoveLeftovers(filePath);
+        string? unusable = DataFile.TryRead(filePath, MaxFileBytes, out byte[]? bytes, out string why) ? null : why;
+        if (bytes is not null)
         {
-            store.Read(File.ReadAllText(filePath));
+            try
+            {
+                store.Read(bytes);
+            }
+            catch (JsonException error)
+            {
+                store.Clear();
+                unusable = $"it is not JSON: {error.Message}";
+            }
         }
-        catch (Exception error) when (error is JsonException or IOException or FormatException or InvalidOperationException or UnauthorizedAccessException)
+        if (unusable is not null)
         {
-            store.Clear();
-            string aside = MoveAside(filePath);
-            log.Error($"The preference file {filePath} could not be read ({error.Message}); it was kept as {aside} and the game starts with default settings.");
+            string kept = readOnly ? "it was left as it is" : $"it was kept as {DataFile.SetAside(filePath, "unreadable")}";
+            log.Error($"The preference file {filePath} could not be read ({unusable}); {kept} and the game starts with default settings.");
         }
         return store;
     }
@@ -99,33 +123,33 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the store to its file: a temporary file is written and flushed to disk, then renamed over
-    /// the old one, so a crash leaves either the old or the new file whole. Returns false (and logs) when
-    /// the file cannot be written; the values stay in memory.
+    /// Writes the store to its file: a temporary file of this save's own is written and flushed to disk, then
+    /// renamed over the old one, so a crash leaves either the old or the new file whole. Returns false when the
+    /// file cannot be written, or when the store is read-only and has changes; the values stay in memory. Of a run
+    /// of failed saves only the first is logged.
     /// </summary>
     public bool Save()
     {
         if (_path is null || !_dirty && File.Exists(_path)) return true;
-        string temporary = _path + ".tmp";
+        if (ReadOnly) return !_dirty;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            DataFile.Replace(_path, _writer, stream =>
             {
                 using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 Write(writer);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, _path, overwrite: true);
-            _dirty = false;
-            return true;
+            });
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"The preferences could not be saved to {_path}: {error.Message}");
+            if (!_saveFailing) _log.Error($"The preferences could not be saved to {_path}: {error.Message}. The game goes on with them in memory and saves again later.");
+            _saveFailing = true;
             return false;
         }
+        _dirty = false;
+        if (_saveFailing) _log.Info($"The preferences were saved to {_path} again.");
+        _saveFailing = false;
+        return true;
     }
 
     private void Write(Utf8JsonWriter writer)
@@ -148,26 +172,61 @@ public sealed class PreferenceStore
         writer.WriteEndObject();
     }
 
-    private void Read(string text)
+    private void Read(byte[] bytes)
     {
-        JsonNode root = JsonNode.Parse(text) ?? throw new FormatException("the file is empty");
-        if (root is not JsonObject top) throw new FormatException("the top level is not an object");
-        foreach ((string key, JsonNode? node) in Section(top, "int")) _ints[key] = node!.GetValue<int>();
-        foreach ((string key, JsonNode? node) in Section(top, "float"))
+        using JsonDocument document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
+        foreach (JsonProperty section in document.RootElement.EnumerateObject())
         {
-            _floats[key] = node!.GetValueKind() == JsonValueKind.String
-                ? float.Parse(node.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)
-                : node.GetValue<float>();
+            if (section.Name is not (IntSection or FloatSection or StringSection))
+            {
+                _log.Warning($"The preference file has a part \"{section.Name}\" that is not int, float or string; it was skipped.");
+                continue;
+            }
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                _log.Warning($"The preference file's \"{section.Name}\" part holds {Shown(section.Value)}, not keys and values; it was skipped.");
+                continue;
+            }
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (JsonProperty key in section.Value.EnumerateObject())
+            {
+                if (!seen.Add(key.Name)) _log.Warning($"The preference {section.Name} \"{key.Name}\" is given more than once; the last value is kept.");
+                if (!TryTake(section.Name, key.Name, key.Value))
+                    _log.Warning($"The preference {section.Name} \"{key.Name}\" holds {Shown(key.Value)}, which is not {(section.Name == IntSection ? "an int" : $"a {section.Name}")}; it was skipped.");
+            }
         }
-        foreach ((string key, JsonNode? node) in Section(top, "string")) _strings[key] = node!.GetValue<string>();
     }
 
-    private static JsonObject Section(JsonObject top, string name) => top[name] switch
+    // Stores one key's value when it has the section's type: a whole number in the int range, a finite number (or
+    // a non-finite one written as text, as Write does) for a float, a text for a string.
+    private bool TryTake(string section, string key, JsonElement value)
     {
-        null => new JsonObject(),
-        JsonObject section => section,
-        _ => throw new FormatException($"\"{name}\" is not an object"),
-    };
+        switch (section)
+        {
+            case IntSection when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int whole):
+                _ints[key] = whole;
+                return true;
+            case FloatSection when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number) && float.IsFinite(number):
+                _floats[key] = number;
+                return true;
+            case FloatSection when value.ValueKind == JsonValueKind.String && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float parsed):
+                _floats[key] = parsed;
+                return true;
+            case StringSection when value.ValueKind == JsonValueKind.String:
+                _strings[key] = value.GetString()!;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    // A value as the log shows it: its JSON text, cut short when long.
+    private static string Shown(JsonElement value)
+    {
+        string text = value.GetRawText();
+        return text.Length <= 80 ? text : text[..77] + "...";
+    }
 
     private bool Forget(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
 
@@ -176,21 +235,5 @@ public sealed class PreferenceStore
         _ints.Clear();
         _floats.Clear();
         _strings.Clear();
-    }
-
-    private static string MoveAside(string path)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{path}.unreadable-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{stamp}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return $"{path} (it could not be moved: {error.Message})";
-        }
     }
 }

@@ -18,6 +18,17 @@ public sealed record Vector3Key(string Stem)
     /// <summary>The stored vector; each missing component reads 0.</summary>
     public Vector3 Get(PreferenceStore store) => new(X.Get(store), Y.Get(store), Z.Get(store));
 
+    /// <summary>True when the store holds all three components.</summary>
+    public bool IsSetIn(PreferenceStore store) => X.IsSetIn(store) && Y.IsSetIn(store) && Z.IsSetIn(store);
+
+    /// <summary>Removes the three components from the store.</summary>
+    public void DeleteFrom(PreferenceStore store)
+    {
+        X.DeleteFrom(store);
+        Y.DeleteFrom(store);
+        Z.DeleteFrom(store);
+    }
+
     /// <summary>Stores the three components.</summary>
     public void Set(PreferenceStore store, Vector3 value)
     {

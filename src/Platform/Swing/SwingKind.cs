@@ -5,6 +5,6 @@ public enum SwingKind
 {
     /// <summary>A full swing: head speeds up to 35 m/s, a backswing up to about 250 degrees.</summary>
     Full,
-    /// <summary>A putting stroke: head speeds up to 6 m/s, finely controlled, a short backswing.</summary>
+    /// <summary>A putting stroke: head speeds up to 8 m/s, finely controlled, a short backswing.</summary>
     Putt,
 }

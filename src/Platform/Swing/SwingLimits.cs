@@ -36,6 +36,24 @@ internal sealed record SwingLimits
     /// <summary>The head speed of the assisted swing at full power.</summary>
     public required float AssistedMaxSpeed { get; init; }
 
+    /// <summary>The head speed of the assisted swing let go at once, with the meter empty.</summary>
+    public required float AssistedMinSpeed { get; init; }
+
+    /// <summary>
+    /// True when the meter sets the square of the head speed rather than the speed: a putt's roll grows with
+    /// the square of its speed, so each moment the button is held adds about the same length of roll, short
+    /// putts as finely as long ones.
+    /// </summary>
+    public required bool MeterSetsRoll { get; init; }
+
+    /// <summary>Seconds the meter stays empty after the button goes down, so a quick tap plays the gentlest stroke.</summary>
+    public required float MeterWaitSeconds { get; init; }
+
+    /// <summary>The assisted swing's head speed for a meter at power 0 to 1.</summary>
+    public float AssistedSpeed(float power) => MeterSetsRoll
+        ? MathF.Sqrt(AssistedMinSpeed * AssistedMinSpeed + power * (AssistedMaxSpeed * AssistedMaxSpeed - AssistedMinSpeed * AssistedMinSpeed))
+        : MathF.Max(AssistedMinSpeed, power * AssistedMaxSpeed);
+
     /// <summary>How far back from address the chosen path and face are fully applied (at address the face is square to the aim, so arming reads the aim).</summary>
     public required float BlendArc { get; init; }
 
@@ -57,13 +75,15 @@ internal sealed record SwingLimits
     {
         LieDegrees = 60f, AddressAngle = -0.09f, TopLimit = -250f * Degree, FinishLimit = 240f * Degree, MaxSpeed = 35f,
         DragGain = 0.0145f, PlayReferenceSpeed = 30f, PlayTop = -250f * Degree, BackswingSeconds = 0.8f, FillSeconds = 1.2f,
-        AssistedMaxSpeed = 35f, BlendArc = 0.5f, BackswingBeforeForward = 0.2f, MaxPath = 15f, MaxFace = 20f,
+        AssistedMaxSpeed = 35f, AssistedMinSpeed = 0.5f, MeterSetsRoll = false, MeterWaitSeconds = 0f, BlendArc = 0.5f, BackswingBeforeForward = 0.2f, MaxPath = 15f, MaxFace = 20f,
     };
 
     private static readonly SwingLimits Putt = new()
     {
-        LieDegrees = 72f, AddressAngle = -0.07f, TopLimit = -30f * Degree, FinishLimit = 40f * Degree, MaxSpeed = 6f,
-        DragGain = 0.0026f, PlayReferenceSpeed = 5f, PlayTop = -30f * Degree, BackswingSeconds = 0.6f, FillSeconds = 1.6f,
-        AssistedMaxSpeed = 5f, BlendArc = 0.05f, BackswingBeforeForward = 0.03f, MaxPath = 10f, MaxFace = 10f,
+        // The meter waits a moment, so a tap rolls the ball about 20 cm, then fills over five seconds to a putt
+        // of more than 20 m on the course's greens: under 10 cm more roll for each frame the button is held.
+        LieDegrees = 72f, AddressAngle = -0.07f, TopLimit = -30f * Degree, FinishLimit = 40f * Degree, MaxSpeed = 8f,
+        DragGain = 0.0026f, PlayReferenceSpeed = 5f, PlayTop = -30f * Degree, BackswingSeconds = 0.6f, FillSeconds = 5f,
+        AssistedMaxSpeed = 7.5f, AssistedMinSpeed = 0.4f, MeterSetsRoll = true, MeterWaitSeconds = 0.15f, BlendArc = 0.05f, BackswingBeforeForward = 0.03f, MaxPath = 10f, MaxFace = 10f,
     };
 }

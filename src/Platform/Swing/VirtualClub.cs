@@ -17,15 +17,17 @@ public sealed class VirtualClub
     private const float ReturnRate = 6f;
     private const float DriftBeforePath = 30f;
     private const float ImpactFloor = 0.02f;
-    // How high a putter is carried over the ball on its way back from the finish, metres.
-    private const float PuttReturnLift = 0.12f;
+    // How high a putter is carried over the ball on its way back from the finish, metres: clear of the hitting volume.
+    private const float PuttReturnLift = 0.25f;
+    // The putter goes back that way slowly enough to be seen lifted, radians per second.
+    private const float PuttReturnRate = 1.2f;
 
     private readonly PlayedSwing _played = new();
     private SwingSetup _setup;
     private SwingLimits _limits = SwingLimits.For(SwingKind.Full);
     private SwingRequest _request;
     private float _target, _turnRate, _deepest, _forwardDrift, _sidewaysDrift, _faceAngle, _blend;
-    private float _stepSeconds = 1f / 60f;
+    private float _stepSeconds = 1f / 60f, _chargedSeconds;
     // Where a putter's way back from past the ball began, or 0 while it is not on one.
     private float _puttReturnFrom;
     private bool _passedBall, _wentBack, _chargeHeld, _hasPose;
@@ -145,6 +147,7 @@ public sealed class VirtualClub
         {
             Latch();
             Power = 0f;
+            _chargedSeconds = 0f;
             Phase = SwingPhase.Charging;
         }
         _chargeHeld = held;
@@ -178,9 +181,10 @@ public sealed class VirtualClub
                 _blend = 0f;
                 break;
             case SwingPhase.Charging:
-                Power = MathF.Min(1f, Power + dt / _limits.FillSeconds);
+                _chargedSeconds += dt;
+                if (_chargedSeconds > _limits.MeterWaitSeconds) Power = MathF.Min(1f, Power + dt / _limits.FillSeconds);
                 Chase(_limits.AddressAngle + Power * 0.5f * (_limits.PlayTop - _limits.AddressAngle), MaxRate, dt);
-                if (!_chargeHeld) Play(new SwingRequest(MathF.Max(0.5f, Power * _limits.AssistedMaxSpeed), Path, Face));
+                if (!_chargeHeld) Play(new SwingRequest(_limits.AssistedSpeed(Power), Path, Face));
                 break;
             case SwingPhase.Playing:
                 if (_played.Advance(out float angle))
@@ -199,7 +203,7 @@ public sealed class VirtualClub
                 _faceAngle += (_limits.AddressAngle + _blend * (_turnRate * dt / 2f - _limits.AddressAngle) - _faceAngle) * MathF.Min(1f, 10f * dt);
                 break;
             case SwingPhase.Returning:
-                Chase(_limits.AddressAngle, ReturnRate, dt);
+                Chase(_limits.AddressAngle, _puttReturnFrom > 0f ? PuttReturnRate : ReturnRate, dt);
                 if (MathF.Abs(_limits.AddressAngle - Angle) < 1e-4f)
                 {
                     Phase = SwingPhase.Address;
@@ -216,9 +220,10 @@ public sealed class VirtualClub
         Vector3 lift = Vector3.Zero;
         if (Phase == SwingPhase.Returning && _puttReturnFrom > 0f)
         {
-            // Up off the finish within a few degrees, level over the ball, and down onto the turf at address.
-            float up = Scalar.Clamp((_puttReturnFrom - Angle) / 0.1f, 0f, 1f);
-            float down = Scalar.Clamp((Angle - _limits.AddressAngle) / (-1.5f * _limits.AddressAngle), 0f, 1f);
+            // Up off the finish in the first third of the way back, level over the ball, and down onto the turf behind it.
+            float up = Scalar.Clamp((_puttReturnFrom - Angle) / (0.3f * (_puttReturnFrom - _limits.AddressAngle)), 0f, 1f);
+            // The head stays up until it is well behind the ball, so no part of it comes back through the hitting volume.
+            float down = Scalar.Clamp((Angle - _limits.AddressAngle) / (-0.4f * _limits.AddressAngle), 0f, 1f);
             lift = Vector3.UnitY * (PuttReturnLift * Smooth(up) * Smooth(down));
         }
         Vector3 head = arc.HeadAt(Angle) + lift;

@@ -81,11 +81,12 @@ public sealed class Pointer : IPlatformSystem
             _buttonWasDown = false;
             return;
         }
-        Camera? camera = RenderWorld.Of(_context).MainCamera;
-        Vector2 view = RenderWorld.Of(_context).ViewSize;
+        RenderWorld world = RenderWorld.Of(_context);
+        Camera? camera = world.MainCamera;
+        Vector2 view = world.ViewSize;
         GazeHit = GazeEnabled && camera is not null ? Cast(camera.ScreenPointToRay(view / 2f, view)) : null;
         (Vector3, Vector3)? controller = _context.Headset.Binding is GamepadBinding ? ControllerRay : null;
-        (Vector3, Vector3)? ray = Aim ?? controller ?? (camera is null ? null : camera.ScreenPointToRay(_context.Input.MousePosition, view));
+        (Vector3, Vector3)? ray = Aim ?? controller ?? (camera is null ? null : camera.ScreenPointToRay(world.WindowToView(_context.Input.MousePosition), view));
         Ray = ray;
         PointerTarget? target = null;
         // The confirm-quit screen stands in front of everything: nothing behind it lights or takes a click.

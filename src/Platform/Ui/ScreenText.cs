@@ -3,7 +3,7 @@ using Golf.Platform.Rendering;
 
 namespace Golf.Platform.Ui;
 
-/// <summary>Text drawn flat over the view, placed by a point of the screen, sized for a 720-pixel-high view and scaled with the window.</summary>
+/// <summary>Text drawn flat over the view, placed by a point of the view, sized for a 720-pixel-high view and scaled with it.</summary>
 public sealed class ScreenText : Visual
 {
     private string _text = string.Empty;

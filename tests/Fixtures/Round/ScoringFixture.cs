@@ -108,7 +108,7 @@ public sealed class ScoringFixture : IDisposable
                 cup.SwitchOff();
                 cup.Add(new GolfClapSound { ThisHolePar = HoleTable.Par(n), thisholepar = HoleTable.Par(n) });
             }
-            PlayingRigBuilder.Wire(context);
+            SceneWiring.WireAll(context);
         }
     }
 }

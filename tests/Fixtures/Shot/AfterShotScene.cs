@@ -101,6 +101,9 @@ public sealed class AfterShotScene : IDisposable
         public string Name => SceneName;
 
         /// <inheritdoc />
+        public bool WiresByName => false;
+
+        /// <inheritdoc />
         public void Build(GameContext context)
         {
             var ground = new GameObject(context, "Hole1Terrain") { Tag = "Ground" };

@@ -83,6 +83,9 @@ public sealed class BallFixture : IDisposable
         public string Name => SceneName;
 
         /// <inheritdoc />
+        public bool WiresByName => false;
+
+        /// <inheritdoc />
         public void Build(GameContext context)
         {
             var hitPlane = new GameObject(context, "HitPlane");

@@ -50,7 +50,7 @@ public sealed class PlayingRig : IDisposable
             ground.Add(new MeshRenderer { Mesh = Shapes.Plane(40f, 40f) });
             ground.Add(new BoxCollider { Size = new Vector3(40f, 0.2f, 40f), Center = new Vector3(0f, -0.1f, 0f) });
             new PlayingRigBuilder(context).Build(Vector3.Zero, 0f);
-            PlayingRigBuilder.Wire(context);
+            SceneWiring.WireAll(context);
         }
     }
 }

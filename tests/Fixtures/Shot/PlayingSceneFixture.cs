@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Game.Multiplayer;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
+using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Game.Stats;
 using Golf.Platform.Core;
@@ -14,8 +15,8 @@ using Golf.Platform.Ui;
 namespace Golf.Fixtures.Shot;
 
 /// <summary>
-/// A small playing scene: the hub, a ball, a stance, the hole displays and eighteen holes whose flags
-/// stand at known spots (hole n's middle pin at (0, n / 10, 100 + n), its front pin 10 m nearer and its
+/// A small playing scene: the hub, a ball, a stance, the hole displays and eighteen holes on flat ground whose
+/// flags stand at known spots (hole n's middle pin at (0, n / 10, 100 + n), its front pin 10 m nearer and its
 /// back pin 10 m further), wired by name; the hub wakes from the stored keys a test sets before the scene is opened.
 /// </summary>
 public sealed class PlayingSceneFixture : IDisposable
@@ -116,6 +117,10 @@ public sealed class PlayingSceneFixture : IDisposable
         {
             var hole = Add(context, course, $"GolfHole{n}");
             hole.SwitchOff();
+            // Flat ground with its top at the ball's height, from behind the tee to beyond the back pin.
+            var ground = Add(context, hole, $"Hole{n}Terrain");
+            ground.Layer = CourseLayers.Ground;
+            ground.Add(new BoxCollider { Center = new Vector3(0f, -0.5f, 100f), Size = new Vector3(400f, 1f, 400f) });
             var original = Add(context, hole, "OriginalHoleLoc");
             original.Transform.Position = Pin(n, 2);
             Add(context, original, $"GolfHole{n}Flag");

@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Golf.Autopilot;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Services;
@@ -59,6 +61,27 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
 
         var golfer = new AutopilotGolfer(game);
+        var unheard = new List<string>();
+        var unshown = new List<string>();
+        int bunkerShots = 0;
+        long swungAfter = game.Clock.FrameCount;
+        golfer.ShotStopped += shot =>
+        {
+            // The strike: the swing sound of the club, or the putter's tap; from a bunker the sand spray instead.
+            bool heard = AudioSystem.Of(game).Heard.Any(sound => sound.Frame > swungAfter && StrikeSources.Contains(sound.Source));
+            swungAfter = game.Clock.FrameCount;
+            if (shot.FromBunker) bunkerShots++;
+            else if (!heard) unheard.Add($"hole {shot.Hole} stroke {shot.Stroke}");
+            // The stroke count and the shot's length stay on screen once the ball has stopped; a holed ball's
+            // count has gone on to the card, which the round clears the hub's count for.
+            string? strokes = Shown(game, "ShotValue"), length = Shown(game, "TextMeters");
+            string counted = golfer.Hub.GlobalBallInHole == 1 || golfer.Hub.ShotNumber == 0
+                ? StoredKeys.HoleScore(shot.Hole, 1).Get(game.Prefs)
+                : golfer.Hub.ShotNumber.ToString(CultureInfo.InvariantCulture);
+            // A ball played again from where it lay (through the ground) has no length to show.
+            if (strokes != counted || (shot.Went > 0.5f && !ShowsALength(length)))
+                unshown.Add($"hole {shot.Hole} stroke {shot.Stroke}: strokes '{strokes}' (counted {counted}), shot '{length}' after {shot.Went:F1} m");
+        };
         IReadOnlyList<HoleScore> card = golfer.PlayRound();
 
         foreach (HoleScore hole in card) output.WriteLine($"hole {hole.Hole} (par {hole.Par}): {hole.Strokes}");
@@ -84,7 +107,14 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 
         // The leaderboard round was posted to the data folder's boards.
         LeaderboardEntry? best = null;
-        game.Leaderboards.ReadTop(Board, 10, answer => best = answer.Value?.SingleOrDefault());
+        bool read = false;
+        game.Leaderboards.ReadTop(Board, 10, answer => (best, read) = (answer.Value?.SingleOrDefault(), true));
+        // The boards' file answers from a thread of its own: frames run until its answer has come.
+        for (int frame = 0; !read && frame < 100; frame++)
+        {
+            game.WaitForServiceAnswer(TimeSpan.FromSeconds(1));
+            game.RunFrame(AutopilotGolfer.FrameSeconds);
+        }
         game.RunSeconds(0.5f);
         Assert.Equal(total, best?.Score ?? -1);
 
@@ -95,5 +125,17 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(0, game.UnhandledErrors);
         Assert.Equal(0, game.Log.ErrorCount);
+        output.WriteLine($"{bunkerShots} shots from bunkers");
+        Assert.True(unheard.Count == 0, "no strike was heard for " + string.Join(", ", unheard));
+        Assert.True(unshown.Count == 0, "the shot's texts were not on screen after " + string.Join("; ", unshown));
     }
+
+    private static readonly string[] StrikeSources = { "BigSwingSoundDriver", "BigSwingSoundIronLong", "BigSwingSoundIronShort", "PutterHitSound" };
+
+    // The text of a shown overlay of the view, or null.
+    private static string? Shown(GameContext game, string name) => game.Find(name)?.GetComponent<ScreenText>() is { IsActive: true } text ? text.Text : null;
+
+    // A length of more than nothing, as the shot's text writes it ("206.4yd", "3ft 3in", "12.0m").
+    private static bool ShowsALength(string? text) =>
+        text is not null && Regex.Match(text, @"^\d+(\.\d+)?") is { Success: true } number && (double.Parse(number.Value, CultureInfo.InvariantCulture) > 0 || text.Contains("in", StringComparison.Ordinal));
 }

@@ -71,7 +71,10 @@ public sealed class FirstStartMouseTests : IDisposable
         game.RunFrames(2);
         Assert.True(game.Headset.QuitDialog.IsOpen);
 
-        mouse.Click("ButtonRight");
+        // The mouse clicks where the button shows; behind the question the pointer rests on no button.
+        Assert.Throws<InvalidOperationException>(() => mouse.Hover("ButtonRight"));
+        mouse.Press();
+        mouse.Release();
         Assert.True(game.Find("LeftButtonON")!.IsShown, "the plates behind the question should not change");
 
         input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.N));

@@ -4,6 +4,7 @@ using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Tests.Rig;
 

@@ -43,6 +43,7 @@ public sealed class BeginnerTeesScriptTests
         hole.SwitchOff();
         StoredKeys.BeginnerTees.Set(scene.Game.Prefs, beginnerTees);
         StoredKeys.LoadLastGame.Set(scene.Game.Prefs, resumed);
+        StoredKeys.SaveGame.Set(scene.Game.Prefs, resumed);
         scene.Hub.CurrentHolePin = PlayingSceneFixture.Pin(1, 2);
         scene.Hub.CurrentClub = 1;
         Vector3 ball = scene.Ball.Transform.Position;

@@ -1,7 +1,7 @@
 using Golf.Fixtures.Shot;
 using Golf.Game.Round;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Tests.Round;
 

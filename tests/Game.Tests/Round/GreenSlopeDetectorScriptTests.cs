@@ -1,11 +1,11 @@
 using System.Numerics;
 using Golf.Fixtures.Shot;
 using Golf.Game.Round;
-using Golf.Game.Scenes;
 using Golf.Game.Scenes.Courses;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Round;

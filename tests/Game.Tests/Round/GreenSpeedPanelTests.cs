@@ -36,7 +36,7 @@ public sealed class GreenSpeedPanelTests
     }
 
     [Fact]
-    public void Showing_the_six_level_panel_applies_the_stored_level_and_an_unknown_level_only_eases_the_drag_in_hand_again()
+    public void Showing_the_six_level_panel_applies_the_stored_level_and_an_unknown_level_leaves_the_drag_in_hand()
     {
         using var scene = new PanelScene();
         scene.Show<GreenSpeedCourseScript2>(SixLevelParts);
@@ -47,7 +47,7 @@ public sealed class GreenSpeedPanelTests
         StoredKeys.GREENSPEED.Set(unknown.Game.Prefs, 9f);
         unknown.Hub.CurrentPuttingDrag = 0.5f;
         unknown.Show<GreenSpeedCourseScript2>(SixLevelParts);
-        Assert.Equal(0.4f, unknown.Hub.CurrentPuttingDrag, 5);
+        Assert.Equal(0.5f, unknown.Hub.CurrentPuttingDrag, 5);
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6 }, unknown.Shown("REALFEEL{0}", 6));
     }
 

@@ -47,8 +47,11 @@ public sealed class LoadCourseScript1Tests : IDisposable
     {
         { "GolfCourseChosen=1 PlayNormal=1", "levelName", "Reset PlayNormal=1 PlayHole=7", false },
         { "GolfCourseChosen=1 PlayNormal=2", "levelNameR", "Reset PlayNormal=2", false },
-        { "GolfCourseChosen=1 PlayNormal=1 SaveGameMirrored=2 LoadLastGame=1", "levelNameR", "Reset PlayNormal=2", false },
-        { "GolfCourseChosen=1 PlayNormal=1 SaveGameMirrored=2 LoadLastGame=0", "levelName", "Reset PlayNormal=1", false },
+        // A mirrored two-player round being resumed: the mirrored course, with the round's two players.
+        { "GolfCourseChosen=1 PlayNormal=1 SaveGameMirrored=2 LoadLastGame=1 SaveGame=1 SaveNumberOfPlayers=2", "levelNameR", "Reset PlayNormal=2 NumberOfPlayers=2", false },
+        { "GolfCourseChosen=1 PlayNormal=1 SaveGameMirrored=2 LoadLastGame=0 SaveGame=1 SaveNumberOfPlayers=2", "levelName", "Reset PlayNormal=1", false },
+        // Asked to resume a round that is no longer saved: a fresh round.
+        { "GolfCourseChosen=1 PlayNormal=1 SaveGameMirrored=2 LoadLastGame=1 SaveGame=0 SaveNumberOfPlayers=2", "levelName", "Reset PlayNormal=1", false },
         { "GolfCourseChosen=5", "levelName2", "WasDrivingRange=0 PuttingGreen=0 DrivingRange=1 Escape=0 VodoZevir=0 PracticeGreen=0 PelkoChipChallenge=0 NewInstall2=0 SpeedGolf=0 PlayHole=0", false },
         { "GolfCourseChosen=6", "levelName3", "WasDrivingRange=0 DrivingRange=1 Escape=0 PracticeGreen=0 PlayHole=0", false },
         { "GolfCourseChosen=10 Escape=6", "levelName10", "WasDrivingRange=1 PuttingGreen=0 DrivingRange=1 Escape=6 VodoZevir=0 PracticeGreen=0 PelkoChipChallenge=0 NewInstall2=0 SpeedGolf=0 PlayHole=0", false },
@@ -58,7 +61,7 @@ public sealed class LoadCourseScript1Tests : IDisposable
         { "GolfCourseChosen=15 ILM=1", "levelName16", "Reset ILM=1", false },
         { "GolfCourseChosen=15", "levelName15", "Reset", false },
         {
-            "GolfCourseChosen=20 OnlineMultiPlayer=1 Observer=1 SaveGame=1 ClubDifficulty=1 OCM=1", "levelName12",
+            "GolfCourseChosen=20 OnlineMultiPlayer=1 Observer=1 SaveGame=1 LoadLastGame=1 SaveNumberOfPlayers=2 ClubDifficulty=1 OCM=1", "levelName12",
             "Reset GolfCourseChosen=1 Tutorial=1 SEMIPRO=1 ClubDifficulty=0 PuttingDifficulty=0 Observer=0 OnlineMultiPlayer=0 LoadLastGame=0 SaveGame=0 " +
             "PlayNormal=1 OCM=0 ILM=0 BeginnerTees=0 ProModePlus=0 LeaderBoard=0 TournamentNoScore=1 PlayHole=1 PlayAllHoles=1", true
         },
@@ -87,7 +90,7 @@ public sealed class LoadCourseScript1Tests : IDisposable
         Assert.Equal(scene, _game.Scenes.Active.Name);
         var expected = Keys(expectedKeys.Replace("Reset", string.Join(' ', CommonReset.Select(k => k.Name + "=0")), StringComparison.Ordinal));
         expected["Elevator"] = 1;
-        expected["NumberOfPlayers"] = 1;
+        expected.TryAdd("NumberOfPlayers", 1);
         Assert.Equal(expected, expected.ToDictionary(k => k.Key, k => CatalogueKeys.Int(k.Key).GetOr(_game.Prefs, -1)));
         PreferenceStore? onDisk = File.Exists(_game.Prefs.FilePath) ? PreferenceStore.Open(_game.Prefs.FilePath, _game.Log) : null;
         Assert.Equal(saved, onDisk is not null);

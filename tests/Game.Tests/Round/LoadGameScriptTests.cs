@@ -56,6 +56,16 @@ public sealed class LoadGameScriptTests
         Assert.Equal(resumed, LoadGameScript.SavedHole(stored));
 
     [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 2, 2)]
+    [InlineData(2, 1, 1)]
+    [InlineData(0, 2, 1)]
+    [InlineData(3, 2, 1)]
+    [InlineData(-1, 1, 1)]
+    public void A_saved_player_outside_the_rounds_players_plays_as_player_1(int stored, int players, int resumed) =>
+        Assert.Equal(resumed, LoadGameScript.SavedPlayer(stored, players));
+
+    [Theory]
     [InlineData(2, true)]
     [InlineData(1, false)]
     [InlineData(0, false)]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Golf.Game.Round;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Tests.Round;
 
@@ -31,9 +31,10 @@ public sealed class MirroredScriptTests
 
     [Theory]
     [InlineData("PlayNormal=2 SaveGameMirrored=1 LoadLastGame=0", true)]
-    [InlineData("PlayNormal=1 SaveGameMirrored=2 LoadLastGame=1", true)]
-    [InlineData("PlayNormal=1 SaveGameMirrored=2 LoadLastGame=0", false)]
-    [InlineData("PlayNormal=1 SaveGameMirrored=1 LoadLastGame=1", false)]
+    [InlineData("PlayNormal=1 SaveGameMirrored=2 LoadLastGame=1 SaveGame=1", true)]
+    [InlineData("PlayNormal=1 SaveGameMirrored=2 LoadLastGame=0 SaveGame=1", false)]
+    [InlineData("PlayNormal=1 SaveGameMirrored=2 LoadLastGame=1 SaveGame=0", false)]
+    [InlineData("PlayNormal=1 SaveGameMirrored=1 LoadLastGame=1 SaveGame=1", false)]
     [InlineData("PlayNormal=0 SaveGameMirrored=0 LoadLastGame=0", false)]
     public void The_course_is_mirrored_for_the_mirrored_order_or_a_mirrored_round_being_resumed(string keys, bool mirrored)
     {

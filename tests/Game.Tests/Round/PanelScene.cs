@@ -1,9 +1,9 @@
 using Golf.Fixtures.Shot;
 using Golf.Game.Rig.Bag;
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Round;

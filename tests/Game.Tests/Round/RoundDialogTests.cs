@@ -133,10 +133,12 @@ public sealed class RoundDialogTests
         Assert.True(round.Object("LoadMainMenu").IsOn && round.Object("LoadingText").IsOn);
     }
 
-    [Fact]
-    public void Save_and_return_during_speed_golf_keeps_the_rewards_but_no_round()
+    [Theory]
+    [InlineData("SpeedGolf=1")]
+    [InlineData("VodoZevir=1;GolfCourseChosen=11")]
+    public void Save_and_return_during_speed_golf_or_on_the_moon_keeps_the_rewards_but_no_round(string mode)
     {
-        using var round = new ScoringFixture(keys: k => StoredKeys.SpeedGolf.Set(k, 1));
+        using var round = new ScoringFixture(keys: k => CatalogueKeys.Write(k, mode));
         round.Rewards.EagleCount = 1;
         round.On<GolfButtonYesSaveGameScript>("ReturnSave").ButtonPressed();
         var prefs = round.Game.Prefs;

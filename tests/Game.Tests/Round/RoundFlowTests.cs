@@ -22,14 +22,14 @@ public sealed class RoundFlowTests
         Assert.Equal("4", round.Text("Player1Hole1"));
         round.RunSeconds(1.5f);
 
-        // Player 2 has played two strokes before giving up.
+        // Player 2 has played two strokes before giving up; the skip counts four putts to each player.
         round.Hub.ShotNumber = 2;
         int putts1 = round.Hub.STATSP1TotalPutts;
         round.Round.SkipHole();
         Assert.Equal("10", round.Text("Player2Hole1"));
         Assert.Equal("10", StoredKeys.HoleScore(1, 2).Get(round.Game.Prefs));
         Assert.Equal(0, round.Hub.P2Score[1]);
-        Assert.Equal((putts1, 4), (round.Hub.STATSP1TotalPutts, round.Hub.STATSP2TotalPutts));
+        Assert.Equal((putts1 + 4, 4), (round.Hub.STATSP1TotalPutts, round.Hub.STATSP2TotalPutts));
         Assert.Equal("2", round.Text("TextLastHoleScore"));
         Assert.Equal(1, round.Hub.GlobalBallInHole);
 
@@ -56,6 +56,25 @@ public sealed class RoundFlowTests
         Assert.Equal("0", round.Text("Player1Hole5"));
         round.RunSeconds(3.2f);
         Assert.Equal((5, 0), (round.Hub.GlobalCurrentHole, round.Hub.GlobalBallInHole));
+    }
+
+    [Fact]
+    public void Two_players_on_a_single_hole_stand_against_the_par_of_that_hole_alone()
+    {
+        using var round = new RoundScene(keys => { StoredKeys.NumberOfPlayers.Set(keys, 2); StoredKeys.PlayAllHoles.Set(keys, 2); StoredKeys.PlayHole.Set(keys, 14); });
+        string Standing(int player) => StoredKeys.RunningTotal(player).Get(round.Game.Prefs);
+
+        // Hole 14 is a par 4: a par is level, and player 2, yet to play, stands level against no hole at all.
+        round.HoleOut(4);
+        round.WaitForNextTee();
+        Assert.Equal(("Even", "Even", "Even"), (Standing(1), Standing(2), round.Text("MenuScoreText")));
+        round.HoleOut(5);
+        round.WaitForNextTee();
+        // The hole is played again: the turn passes after player 1 with both standings against hole 14's par.
+        round.HoleOut(3);
+        round.WaitForNextTee();
+        Assert.Equal(("-1", "+1"), (Standing(1), Standing(2)));
+        Assert.Equal((14, 2), (round.Hub.GlobalCurrentHole, round.Hub.GlobalCurrentPlayer));
     }
 
     [Fact]

@@ -141,6 +141,27 @@ public sealed class RoundPanelsOnRidoRivadTests : IClassFixture<RoundPanelsOnRid
     }
 
     [Fact]
+    public void A_stored_green_speed_the_panel_does_not_know_eases_the_drag_once_however_often_it_is_applied()
+    {
+        using var game = new GameContext(new GameOptions { Headless = true });
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
+        // A level no panel of this game writes, as a later version or a hand-edited file may leave it.
+        StoredKeys.GREENSPEED.Set(game.Prefs, 7f);
+        GameScenes.RegisterAll(game);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.RidoRivad));
+        game.RunFrame(Frame);
+        BallHit hub = game.FindComponent<BallHit>()!;
+        Assert.Equal(0.8f, hub.CurrentPuttingDrag, 4);
+
+        var pointer = new PointerDriver(game);
+        for (int press = 0; press < 2; press++) pointer.Click("GreenSpeedPlus");
+        Assert.Equal((7f, 0.8f), (StoredKeys.GREENSPEED.Get(game.Prefs), hub.CurrentPuttingDrag));
+        pointer.Click("GreenSpeedMinus");
+        Assert.Equal(0.32f, hub.CurrentPuttingDrag, 4);
+    }
+
+    [Fact]
     public void The_wind_buttons_set_the_holes_wind_that_pushes_a_drive_along_the_world_and_the_switch_turns_the_push_off()
     {
         _scene.BackToTheTee();

@@ -35,55 +35,33 @@ public sealed class ScoreCardTests
         Assert.Equal((7, 14), (card.Strokes(1, 2), card.Total(1)));
     }
 
+    // Strokes per hole as "hole:strokes", and the standing as the card shows it.
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 4)]
-    [InlineData(3, 12)]
-    [InlineData(9, 36)]
-    [InlineData(18, 72)]
-    public void The_cumulative_par_adds_the_pars_of_the_holes_up_to_one(int hole, int par) =>
-        Assert.Equal(par, ScoreCard.CumulativePar(hole));
-
-    // The strokes, the hole the standing is measured to, and the standing as the card shows it.
-    [Theory]
-    [InlineData("4 5 3", 3, "Even")]
-    [InlineData("5 6 4", 3, "+3")]
-    [InlineData("3 4 3", 3, "-2")]
-    [InlineData("4 5 3", 2, "+3")]
-    [InlineData("4", 0, "+4")]
-    [InlineData("", 0, "Even")]
-    public void The_standing_is_the_total_against_the_par_of_the_holes_it_is_measured_to(string strokes, int measuredTo, string shown)
+    [InlineData("", "Even")]
+    [InlineData("1:4 2:5 3:3", "Even")]
+    [InlineData("1:5 2:6 3:4", "+3")]
+    [InlineData("1:3 2:4 3:3", "-2")]
+    [InlineData("12:3", "Even")]
+    [InlineData("14:5", "+1")]
+    [InlineData("1:4 2:10", "+5")]
+    [InlineData("12:0", "Even")]
+    public void The_standing_is_the_total_against_the_par_of_the_holes_played_only(string played, string shown)
     {
-        ScoreCard card = Card(1, strokes);
-        card.MeasureTo(1, measuredTo);
-        Assert.Equal(shown, ScoreCard.OverUnder(card.PublishStanding(1)));
+        var card = new ScoreCard();
+        foreach (string hole in played.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            card.Write(1, int.Parse(hole.Split(':')[0]), int.Parse(hole.Split(':')[1]));
         Assert.Equal(shown, ScoreCard.OverUnder(card.Standing(1)));
-    }
-
-    [Fact]
-    public void A_published_standing_stays_until_the_next_publication_and_each_player_has_their_own()
-    {
-        ScoreCard card = Card(1, "5");
-        card.MeasureTo(1, 1);
-        card.PublishStanding(1);
-        card.Write(1, 2, 9);
-        card.MeasureTo(2, 5);
-        Assert.Equal((1, 0, 4), (card.Standing(1), card.Standing(2), card.ParMeasuredTo(1)));
-        Assert.Equal(-20, card.PublishStanding(2));
-        Assert.Equal((10, -20), (card.PublishStanding(1), card.Standing(2)));
+        Assert.Equal("Even", ScoreCard.OverUnder(card.Standing(2)));
     }
 
     [Fact]
     public void A_copy_changes_apart_from_its_original()
     {
         ScoreCard card = Card(1, "4 5");
-        card.MeasureTo(1, 2);
-        card.PublishStanding(1);
         ScoreCard copy = card.Copy();
         copy.Write(1, 1, 8);
-        copy.MeasureTo(1, 0);
-        Assert.Equal((9, 9, 0), (card.Total(1), card.ParMeasuredTo(1), card.Standing(1)));
-        Assert.Equal((13, 0, 0), (copy.Total(1), copy.ParMeasuredTo(1), copy.Standing(1)));
+        Assert.Equal((9, 9, 0), (card.Total(1), card.ParPlayed(1), card.Standing(1)));
+        Assert.Equal((13, 9, 4), (copy.Total(1), copy.ParPlayed(1), copy.Standing(1)));
     }
 
     [Theory]

@@ -49,7 +49,7 @@ public sealed class MenuButtonTests : IDisposable
     }
 
     [Fact]
-    public void The_press_latch_drops_presses_for_a_quarter_second_and_holds_while_its_button_is_hidden()
+    public void The_press_latch_drops_presses_for_a_quarter_second_and_is_released_when_its_button_is_hidden()
     {
         var owner = new GameObject(_game, "Button").Add(new Owner());
 
@@ -58,13 +58,20 @@ public sealed class MenuButtonTests : IDisposable
         Assert.False(owner.Press());
         Run(0.1f);
         Assert.Equal(0, owner.PressReady);
-        Assert.True(owner.Press());
 
-        // The release waits on the button's object: hidden before it comes, the latch stays held, which is
-        // why a latched button clears it when it is shown again.
+        // Hidden while latched, the button takes the first press as soon as it is shown again.
+        Assert.True(owner.Press());
         owner.GameObject.SwitchOff();
-        Run(0.5f);
-        Assert.Equal(1, owner.PressReady);
+        owner.GameObject.SwitchOn();
+        Assert.Equal(0, owner.PressReady);
+        Assert.True(owner.Press());
+        Run(0.3f);
+        Assert.Equal(0, owner.PressReady);
+
+        // A press handed to a hidden button (the hub turns the card's page at the end of the round) latches nothing.
+        owner.GameObject.SwitchOff();
+        Assert.True(owner.Press());
+        Assert.Equal(0, owner.PressReady);
     }
 
     [Fact]

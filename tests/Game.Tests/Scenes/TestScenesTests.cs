@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Fixtures.Menus;
 using Golf.Fixtures.Round;
 using Golf.Fixtures.Shot;
 using Golf.Game.Scenes;
@@ -22,7 +23,7 @@ public sealed class TestScenesTests : IDisposable
 
         Assert.True(scenes is not null, error);
         Assert.Equal(
-            [AfterShotScene.SceneName, BallFixture.SceneName, CupFixture.SceneName, HubScene.SceneName, PlayingRig.SceneName, PlayingSceneFixture.SceneName, ScoringFixture.SceneName, ShotRange.SceneName],
+            [AfterShotScene.SceneName, BallFixture.SceneName, CupFixture.SceneName, HubScene.SceneName, MenuKitBoard.SceneName, PlayingRig.SceneName, PlayingSceneFixture.SceneName, ScoringFixture.SceneName, ShotRange.SceneName],
             scenes.Select(scene => scene.Name));
         foreach (ISceneBuilder scene in scenes)
             Assert.True(Program.Main(["--headless", "--frames", "30", "--scene", scene.Name, "--data-dir", _folder]) == 0, scene.Name);

@@ -18,6 +18,9 @@ public sealed class AutoClubTests
     // Automatic choice off: long lies still get the driver or 3-wood, others keep the club in hand (the 7-iron).
     [InlineData(250f, 1, 0, 0, 1, 2, 2)]
     [InlineData(150f, 1, 0, 0, 1, 8, 8)]
+    [InlineData(195f, 1, 0, 0, 1, 8, 8)]
+    [InlineData(196f, 1, 0, 0, 1, 2, 2)]
+    [InlineData(196f, 1, 0, 0, 0, 1, 1)]
     // The green and bunkers choose whatever the distance.
     [InlineData(150f, 1, 1, 0, 1, 0, 13)]
     [InlineData(150f, 0, 0, 1, 1, 12, 12)]
@@ -41,6 +44,53 @@ public sealed class AutoClubTests
         Club held = Clubs.ByCurrentClub(currentClub)!;
         foreach (Club club in Clubs.InHandOrder)
             Assert.Equal(club == held, hub.RightHandClubs!.Transform.FindDeep(club.HeadStem)!.GameObject.IsOn);
+    }
+
+    // The bands of the automatic choice, shortest club first: the longest distance to the pin, in metres, that each club is chosen for.
+    private static readonly (float UpTo, int CurrentClub)[] Bands =
+    {
+        (96f, 11), (110f, 10), (120f, 9), (130f, 8), (140f, 7), (150f, 6), (155f, 5), (165f, 4), (180f, 3), (195f, 2),
+    };
+
+    // The feel key of each club the choice can make, by the club in hand (1 the driver to 11 the pitching wedge).
+    private static readonly string[] FeelKeys =
+    {
+        "", "REALFEELDRIVER", "REALFEEL3WOOD", "REALFEEL5WOOD", "REALFEEL3IRON", "REALFEEL4IRON", "REALFEEL5IRON", "REALFEEL6IRON",
+        "REALFEEL7IRON", "REALFEEL8IRON", "REALFEEL9IRON", "REALFEELPWEDGE",
+    };
+
+    /// <summary>Each band edge, a metre inside it and a metre beyond it, after the tee shot; and the tee shot past the last band.</summary>
+    public static TheoryData<float, int, int> BandEdges()
+    {
+        var cases = new TheoryData<float, int, int> { { 1f, 1, 11 } };
+        for (int band = 0; band < Bands.Length; band++)
+        {
+            (float edge, int club) = Bands[band];
+            int next = band + 1 < Bands.Length ? Bands[band + 1].CurrentClub : 2;
+            cases.Add(edge - 1f, 1, club);
+            cases.Add(edge, 1, club);
+            cases.Add(edge + 1f, 1, next);
+        }
+        cases.Add(195f, 0, 2);
+        cases.Add(196f, 0, 1);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(BandEdges))]
+    public void Each_club_is_chosen_up_to_its_band_edge_with_its_own_feel_and_the_next_club_beyond_it(float metres, int firstShot, int club)
+    {
+        using var scene = new AfterShotScene(pin: new Vector3(-metres, 0.02135f, 0f));
+        BallHit hub = scene.Hub;
+        // Each club's feel level is a number of its own, so the feel read shows whose key it was.
+        for (int each = 1; each < FeelKeys.Length; each++) scene.Game.Prefs.SetFloat(FeelKeys[each], 20f + each);
+        (hub.CurrentClub, hub.ClubUsed) = (0, 13);
+        hub.FirstShot = firstShot;
+
+        hub.AutoClub();
+
+        Assert.Equal((club, club), (hub.CurrentClub, hub.ClubUsed));
+        Assert.Equal(20f + club, hub.CurrentFeel);
     }
 
     [Theory]

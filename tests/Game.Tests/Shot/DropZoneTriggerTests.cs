@@ -1,9 +1,9 @@
 using System.Numerics;
 using Golf.Fixtures.Shot;
 using Golf.Game.Round;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Tests.Shot;
 

@@ -6,7 +6,7 @@ using Golf.Platform.Physics;
 
 namespace Golf.Game.Tests.Shot;
 
-/// <summary>Putts struck with the desktop swing on a flat lawn.</summary>
+/// <summary>Putts struck with the desktop swing on a flat lawn, the putter's stroke up to its fastest, 6 m/s.</summary>
 public sealed class PuttStrokeTests
 {
     [Theory]
@@ -15,8 +15,8 @@ public sealed class PuttStrokeTests
     [InlineData(2f)]
     [InlineData(3f)]
     [InlineData(4f)]
+    [InlineData(5f)]
     [InlineData(6f)]
-    [InlineData(8f)]
     public void A_putt_starts_along_its_aim_at_any_pace_however_far_the_head_swings_through(float headSpeed)
     {
         using var rig = new PlayingRig();

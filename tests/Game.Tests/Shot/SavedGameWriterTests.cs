@@ -100,6 +100,36 @@ public sealed class SavedGameWriterTests
         Assert.Equal(saved, CatalogueKeys.Int(key).GetOr(scene.Game.Prefs, -1));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(0, 1)]
+    public void The_round_keeps_its_number_of_players(int players, int saved)
+    {
+        using var scene = new HubScene();
+        scene.FullRound();
+        scene.Hub.GlobalNumberOfPlayers = players;
+        scene.Hub.SaveAfterEachShot();
+        Assert.Equal(saved, StoredKeys.SaveNumberOfPlayers.GetOr(scene.Game.Prefs, -1));
+    }
+
+    [Fact]
+    public void A_pose_that_is_not_a_finite_number_is_never_saved_and_the_log_says_so()
+    {
+        using var scene = new HubScene();
+        scene.FullRound();
+        scene.Hub.SaveAfterEachShot();
+        scene.Rig.Transform.Position = new Vector3(float.NaN, 1f, 2f);
+
+        scene.Hub.SaveAfterEachShot();
+
+        PreferenceStore prefs = scene.Game.Prefs;
+        Assert.False(StoredKeys.PlayerPOS.X.IsSetIn(prefs) || StoredKeys.PlayerPOS.Y.IsSetIn(prefs) || StoredKeys.PlayerPOS.Z.IsSetIn(prefs));
+        Assert.True(StoredKeys.GolfBallPOS.IsSetIn(prefs) && StoredKeys.PlayerROT.IsSetIn(prefs));
+        Assert.Equal(1, StoredKeys.SaveGame.Get(prefs));
+        Assert.Contains(scene.Game.Log.Recent, line => line.Contains("PlayerPOS", StringComparison.Ordinal) && line.Contains("not saved", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_ball_and_the_player_facing_are_saved_as_three_separate_angles()
     {

@@ -108,7 +108,7 @@ public sealed class SceneSetUpTests
     {
         using var scene = PlayingSceneFixture.Start(Keys(
             "LoadLastGame=1;SaveGame=1;SaveCurrentHole=7;SavedCurrentHoleLocation=3;SaveCurrentShotNumber=2;SaveCurrentPlayer=2;" +
-            "SAVESTATSP1TotalPutts=9;SAVESTATSP2TotalWater=2;GolfBallPOSz=250.0;PlayerPOSz=249.0"));
+            "SAVESTATSP1TotalPutts=9;SAVESTATSP2TotalWater=2;" + Pose("GolfBall", 0f, 0f, 250f) + Pose("Player", 0f, 0.02f, 249f)));
         BallHit hub = scene.Hub;
         Assert.Equal(7, hub.GlobalCurrentHole);
         Assert.False(hub.GolfHoles[1]!.IsShown);
@@ -122,6 +122,10 @@ public sealed class SceneSetUpTests
         Assert.Equal(0f, scene.Object("LocalPlayerPOS").Transform.EulerAngles.X, 3);
         Assert.Equal(270f, scene.Object("LocalPlayerPOS").Transform.EulerAngles.Y, 2);
     }
+
+    // A saved pose as its six float keys, the position given and the angles 0.
+    private static string Pose(string stem, float x, float y, float z) =>
+        string.Create(CultureInfo.InvariantCulture, $"{stem}POSx={x:0.0##};{stem}POSy={y:0.0##};{stem}POSz={z:0.0##};{stem}ROTx=0.0;{stem}ROTy=0.0;{stem}ROTz=0.0;");
 
     [Theory]
     [InlineData(12, 0, 1, 0)]

@@ -1,8 +1,8 @@
 using Golf.Fixtures.Shot;
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Tests.Shot;
 

@@ -25,6 +25,19 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void Without_a_sound_device_every_clip_started_is_recorded_with_its_source_volume_and_frame()
+    {
+        using GameContext game = TestGame.Create();
+        AudioSource source = new GameObject(game, "Speaker").Add(new AudioSource { Clip = HalfSecond(), Volume = 0.4f });
+        game.RunFrames(3);
+        source.Play();
+        source.Enabled = false;
+        source.Play();
+
+        Assert.Equal(new[] { new HeardSound("tick", "Speaker", 0.4f, 3) }, AudioSystem.Of(game).Heard);
+    }
+
+    [Fact]
     public void A_source_set_to_play_when_shown_starts_as_a_copy_of_its_hidden_template_is_placed()
     {
         using GameContext game = TestGame.Create();

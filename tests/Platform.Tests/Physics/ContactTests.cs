@@ -95,6 +95,65 @@ public sealed class ContactTests
         Assert.InRange(fastestUp, expectedRatio * impactSpeed - 0.35f, expectedRatio * impactSpeed + 0.35f);
     }
 
+    [Theory]
+    [InlineData(1.9f, 0f)]
+    [InlineData(2.1f, 2.1f)]
+    [InlineData(6f, 6f)]
+    public void Only_impacts_from_two_metres_a_second_bounce(float speed, float rebound)
+    {
+        using var scene = new PhysicsScene();
+        scene.Box("Wall", Vector3.Zero, new Vector3(0.3f, 4f, 4f)).Material = new PhysicsMaterial { Bounciness = 1f };
+        RigidBody ball = scene.Ball(new Vector3(1.5f, 0f, 0f), radius: 0.1f);
+        ball.GameObject.GetComponent<SphereCollider>()!.Material = new PhysicsMaterial { Bounciness = 1f };
+        // Without gravity the ball meets the wall at exactly its speed.
+        ball.UseGravity = false;
+        ball.Velocity = new Vector3(-speed, 0f, 0f);
+
+        scene.RunSteps(120);
+
+        Assert.Equal(rebound, ball.Velocity.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0.5f)]
+    [InlineData(1f, 0f, 0.5f)]
+    [InlineData(0.4f, 0.4f, 0.4f)]
+    [InlineData(0.2f, 1f, 0.6f)]
+    public void Friction_is_the_average_of_the_two_surfaces(float floorFriction, float blockFriction, float expected)
+    {
+        using var scene = new PhysicsScene();
+        scene.Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f)).Material = new PhysicsMaterial { Friction = floorFriction };
+        var block = new GameObject(scene.Context, "Block");
+        block.Transform.Position = new Vector3(-20f, 0.1f, 0f);
+        block.Add(new BoxCollider { Size = new Vector3(0.6f, 0.2f, 0.6f), Material = new PhysicsMaterial { Friction = blockFriction } });
+        RigidBody body = block.Add(new RigidBody { CanSleep = false, Locks = AxisLocks.Rotation });
+        scene.RunSteps(10);
+        body.Velocity = new Vector3(8f, 0f, 0f);
+
+        scene.RunSteps(30);
+
+        // Sliding, the block slows by the friction times gravity.
+        float slowing = (8f - body.Velocity.X) / (30 * PhysicsScene.Step);
+        Assert.Equal(expected * 9.81f, slowing, 0.3f);
+    }
+
+    [Fact]
+    public void A_contact_tells_each_side_the_others_object_tag_and_body()
+    {
+        using var scene = new PhysicsScene();
+        BoxCollider floor = scene.Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
+        floor.GameObject.Tag = "Ground";
+        RigidBody ball = scene.Ball(new Vector3(0f, 0.3f, 0f));
+        var seen = new List<(string Side, GameObject Other, string Tag, RigidBody? Body)>();
+        ball.GameObject.AddComponent<ContactWitness>().Seen = seen;
+        floor.GameObject.AddComponent<ContactWitness>().Seen = seen;
+
+        scene.RunSteps(30);
+
+        Assert.Contains(("Ball", floor.GameObject, "Ground", (RigidBody?)null), seen);
+        Assert.Contains(("Floor", ball.GameObject, "Ball", ball), seen);
+    }
+
     [Fact]
     public void A_two_centimetre_ball_at_75_metres_a_second_does_not_tunnel_into_the_ground()
     {
@@ -254,4 +313,12 @@ public sealed class ContactTests
 
         Assert.True(ball.Transform.Position.Y < -1f);
     }
+}
+
+/// <summary>Notes, for each contact its object enters, the other side's object, tag and body.</summary>
+internal sealed class ContactWitness : Behaviour
+{
+    public List<(string Side, GameObject Other, string Tag, RigidBody? Body)> Seen = new();
+
+    protected override void OnContactEntered(Collision collision) => Seen.Add((Name, collision.OtherObject, collision.OtherTag, collision.OtherBody));
 }

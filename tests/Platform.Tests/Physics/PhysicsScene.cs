@@ -92,3 +92,15 @@ internal sealed class EventRecorder : Behaviour
 
     protected override void OnContactExited(Collision collision) => Log.Add($"contact exit {collision.OtherName}");
 }
+
+/// <summary>Writes the trigger events its object gets into a list shared by several objects, as "own name, phase, other name".</summary>
+internal sealed class SharedLog : Behaviour
+{
+    public List<string> Into = new();
+
+    protected override void OnTriggerEntered(Collider other) => Into.Add($"{Name} enter {other.Name}");
+
+    protected override void OnTriggerStaying(Collider other) => Into.Add($"{Name} stay {other.Name}");
+
+    protected override void OnTriggerExited(Collider other) => Into.Add($"{Name} exit {other.Name}");
+}

@@ -31,6 +31,68 @@ public sealed class RigidBodyTests
     }
 
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.21f, 0f)]
+    [InlineData(10f, 0f)]
+    [InlineData(10f, 30f)]
+    [InlineData(100f, 30f)]
+    public void Drag_acts_after_the_steps_gravity_and_forces(float drag, float push)
+    {
+        using var scene = new PhysicsScene();
+        RigidBody ball = scene.Ball(new Vector3(0f, 10f, 0f));
+        ball.Drag = drag;
+        ball.Velocity = new Vector3(0f, 0f, 2f);
+        Assert.Equal(new Vector3(0f, 0f, 2f), ball.Velocity);
+        ball.AddForce(new Vector3(push, 0f, 0f));
+
+        scene.RunSteps(1);
+
+        float factor = MathF.Max(0f, 1f - drag * PhysicsScene.Step);
+        Assert.Equal(push * PhysicsScene.Step * factor, ball.Velocity.X, 5);
+        Assert.Equal(-9.81f * PhysicsScene.Step * factor, ball.Velocity.Y, 5);
+        Assert.Equal(2f * factor, ball.Velocity.Z, 5);
+    }
+
+    [Fact]
+    public void A_body_turns_no_faster_than_7_radians_a_second_unless_told_otherwise()
+    {
+        using var scene = new PhysicsScene();
+        var wheel = new GameObject(scene.Context, "Wheel");
+        wheel.Add(new SphereCollider { Radius = 0.5f });
+        RigidBody body = wheel.Add(new RigidBody { UseGravity = false, AngularDrag = 0f });
+        body.AngularVelocity = new Vector3(0f, 0f, 100f);
+
+        scene.RunSteps(1);
+        Assert.Equal(7f, body.AngularVelocity.Length(), 4);
+
+        body.AngularVelocity = new Vector3(0f, 6.5f, 0f);
+        scene.RunSteps(1);
+        Assert.Equal(6.5f, body.AngularVelocity.Length(), 4);
+    }
+
+    [Fact]
+    public void The_angular_speed_limit_holds_after_the_spin_a_contact_gives()
+    {
+        using var scene = new PhysicsScene();
+        scene.Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f)).Material = new PhysicsMaterial { Friction = 1f };
+        var pebble = new GameObject(scene.Context, "Pebble");
+        pebble.Transform.Position = new Vector3(-40f, 0.05f, 0f);
+        pebble.Add(new SphereCollider { Radius = 0.05f, Material = new PhysicsMaterial { Friction = 1f } });
+        // Skidding at 20 m/s, the floor's friction would spin it up to 400 rad/s within a few steps.
+        RigidBody body = pebble.Add(new RigidBody { CanSleep = false, AngularDrag = 0f });
+        body.Velocity = new Vector3(20f, 0f, 0f);
+        float fastest = 0f;
+
+        for (int i = 0; i < 30; i++)
+        {
+            scene.RunSteps(1);
+            fastest = MathF.Max(fastest, body.AngularVelocity.Length());
+        }
+
+        Assert.InRange(fastest, 6.9f, 7.001f);
+    }
+
+    [Theory]
     [InlineData(7f, 100f, 7f)]
     [InlineData(2000f, 100f, 100f)]
     [InlineData(2000f, 5000f, 2000f)]
@@ -69,20 +131,23 @@ public sealed class RigidBodyTests
     }
 
     [Theory]
-    [InlineData(ForceMode.Force)]
-    [InlineData(ForceMode.Impulse)]
-    public void Torque_turns_the_body_through_its_inertia(ForceMode mode)
+    // A 1 kg sphere of radius 0.5 m has an inertia of 0.1 kg·m².
+    [InlineData(ForceMode.Force, 0f, 10f / 60f)]
+    [InlineData(ForceMode.Acceleration, 0f, 1f / 60f)]
+    [InlineData(ForceMode.Impulse, 10f, 10f)]
+    [InlineData(ForceMode.VelocityChange, 1f, 1f)]
+    public void Torque_modes_turn_the_body_in_the_step_they_are_added(ForceMode mode, float rightAway, float afterStep)
     {
         using var scene = new PhysicsScene();
         RigidBody ball = scene.Ball(new Vector3(0f, 10f, 0f), radius: 0.5f);
         ball.UseGravity = false;
-        float inertia = 0.4f * ball.Mass * 0.25f;
 
-        ball.AddTorque(new Vector3(0f, 0.1f, 0f), mode);
+        ball.AddTorque(new Vector3(0f, 1f, 0f), mode);
+        Assert.Equal(rightAway, ball.AngularVelocity.Y, 3);
         scene.RunSteps(1);
-
-        float expected = 0.1f / inertia * (mode == ForceMode.Force ? PhysicsScene.Step : 1f);
-        Assert.Equal(expected, ball.AngularVelocity.Y, 3);
+        Assert.Equal(afterStep, ball.AngularVelocity.Y, 3);
+        scene.RunSteps(1);
+        Assert.Equal(afterStep, ball.AngularVelocity.Y, 3);
     }
 
     [Fact]
@@ -128,6 +193,34 @@ public sealed class RigidBodyTests
         Assert.Equal(10f, ball.Transform.Position.Y, 4);
         Assert.Equal(0.5f, ball.Transform.Position.X, 2);
         Assert.Equal(Vector3.Zero, ball.AngularVelocity);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_switched_to_kinematic_keeps_no_velocity_and_starts_from_rest_when_freed(bool falling)
+    {
+        using var scene = new PhysicsScene();
+        RigidBody ball = scene.Ball(new Vector3(0f, 10f, 0f));
+        ball.UseGravity = falling;
+        ball.Velocity = new Vector3(3f, 0f, 0f);
+        ball.AngularVelocity = new Vector3(0f, 5f, 0f);
+        scene.RunSteps(20);
+
+        ball.IsKinematic = true;
+        Assert.Equal(Vector3.Zero, ball.Velocity);
+        Assert.Equal(Vector3.Zero, ball.AngularVelocity);
+        Vector3 held = ball.Transform.Position;
+        scene.RunSteps(10);
+        Assert.Equal(held, ball.Transform.Position);
+
+        ball.UseGravity = false;
+        ball.IsKinematic = false;
+        Assert.Equal(Vector3.Zero, ball.Velocity);
+        scene.RunSteps(10);
+        Assert.Equal(Vector3.Zero, ball.Velocity);
+        Assert.Equal(Vector3.Zero, ball.AngularVelocity);
+        Assert.Equal(held, ball.Transform.Position);
     }
 
     [Fact]

@@ -74,6 +74,53 @@ public sealed class TriggerTests
         Assert.Equal(["trigger enter HitPlane", "trigger exit HitPlane"], headEvents.Log);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Within_one_step_the_exits_of_a_body_come_before_its_enters(bool leftVolumeMadeFirst)
+    {
+        using var scene = new PhysicsScene();
+        var log = new List<string>();
+        void Volume(string name, Vector3 position) =>
+            scene.Box(name, position, Vector3.One, trigger: true).GameObject.AddComponent<SharedLog>().Into = log;
+        if (leftVolumeMadeFirst) Volume("Fairway", Vector3.Zero);
+        Volume("Rough", new Vector3(10f, 0f, 0f));
+        if (!leftVolumeMadeFirst) Volume("Fairway", Vector3.Zero);
+        RigidBody ball = scene.Ball(Vector3.Zero);
+        ball.IsKinematic = true;
+        ball.GameObject.AddComponent<SharedLog>().Into = log;
+        scene.RunSteps(1);
+        log.Clear();
+
+        // A drop: the ball is put straight from one volume into another.
+        ball.Transform.Position = new Vector3(10f, 0f, 0f);
+        scene.RunSteps(1);
+
+        Assert.Equal(["Ball enter Rough", "Ball exit Fairway", "Fairway exit Ball", "Rough enter Ball"], log.Order());
+        int lastExit = log.FindLastIndex(entry => entry.Contains(" exit "));
+        int firstEnter = log.FindIndex(entry => entry.Contains(" enter "));
+        Assert.True(lastExit < firstEnter, string.Join(", ", log));
+    }
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(70f)]
+    public void A_ball_in_flight_is_swept_through_a_thin_trigger(float speed)
+    {
+        using var scene = new PhysicsScene();
+        scene.Box("Net", Vector3.Zero, new Vector3(4f, 4f, 0.02f), trigger: true);
+        RigidBody ball = scene.Ball(new Vector3(0f, 0f, -3f));
+        ball.UseGravity = false;
+        var events = ball.GameObject.AddComponent<EventRecorder>();
+        ball.Velocity = new Vector3(0f, 0f, speed);
+
+        scene.RunSteps(20);
+
+        Assert.Equal(1, events.Count("trigger enter Net"));
+        Assert.Equal(1, events.Count("trigger exit Net"));
+        Assert.Equal("trigger exit Net", events.Log[^1]);
+    }
+
     [Fact]
     public void A_far_teleport_is_not_swept()
     {

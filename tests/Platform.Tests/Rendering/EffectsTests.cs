@@ -64,6 +64,24 @@ public sealed class EffectsTests
     }
 
     [Fact]
+    public void An_emission_with_a_duration_stops_by_itself_and_a_new_play_starts_it_afresh()
+    {
+        using GameContext game = TestGame.Create();
+        ParticleEmitter emitter = new GameObject(game, "Divot").Add(new ParticleEmitter { Rate = 60f, Lifetime = 5f, Duration = 0.25f });
+
+        emitter.Play();
+        game.RunSeconds(1f);
+        Assert.False(emitter.IsPlaying);
+        Assert.InRange(emitter.ParticleCount, 14, 16);
+
+        emitter.Play();
+        game.RunSeconds(0.2f);
+        emitter.Play();
+        game.RunSeconds(0.2f);
+        Assert.True(emitter.IsPlaying);
+    }
+
+    [Fact]
     public void Particles_fall_under_gravity_and_a_hidden_emitter_neither_bursts_nor_moves()
     {
         using GameContext game = TestGame.Create();

@@ -18,6 +18,8 @@ public sealed class LeaderboardsTests : IDisposable
 
     private GameContext Game(string user, ILeaderboardBackend? backend = null)
     {
+        // A store that answers at once, so that each answer comes at the start of the next frame.
+        backend ??= new SqliteLeaderboardStore(Path.Combine(_folder, user, "leaderboards.db"));
         var context = new GameContext(new GameOptions { DataFolder = Path.Combine(_folder, user), LeaderboardBackend = backend });
         _contexts.Add(context);
         context.Leaderboards.UserName = user;

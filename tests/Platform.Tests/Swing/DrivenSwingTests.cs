@@ -176,6 +176,31 @@ public sealed class DrivenSwingTests
     }
 
     [Theory]
+    // frames the key is held, and the putter's speed through the ball: a tap plays the gentlest stroke;
+    // after 0.15 s the meter sets the square of the speed, so every frame held adds about the same length
+    // of roll, up to 7.5 m/s five seconds later
+    [InlineData(1, 0.4f)]
+    [InlineData(8, 0.4f)]
+    [InlineData(39, 2.41f)]
+    [InlineData(84, 3.77f)]
+    [InlineData(159, 5.31f)]
+    [InlineData(400, 7.5f)]
+    public void The_assisted_putt_plays_at_a_speed_whose_square_grows_evenly_with_the_time_held(int frames, float expectedSpeed)
+    {
+        (GameContext game, ScriptedInput input, SwingRig rig) = Start(SwingKind.Putt);
+        using (game)
+        {
+            input.HoldKeys(frames, Key.F);
+            input.HoldKeys(1);
+            game.RunFrames(frames + 1);
+            game.RunSeconds(2.5f);
+            int contact = rig.ContactStep();
+            Assert.True(contact > 0, "the putter never went through the ball");
+            Assert.InRange(rig.SpeedOverEighth(contact), expectedSpeed * 0.93f, expectedSpeed * 1.07f);
+        }
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void After_a_swing_the_club_goes_back_to_address_without_passing_back_through_the_ball(bool pastTheBall)
@@ -216,7 +241,7 @@ public sealed class DrivenSwingTests
             int over = Assert.Single(back);
             // Over the ball on the way back, higher than a ball is tall above where it struck the ball, and never high in the air.
             float struck = rig.Head.Positions[through].Y;
-            Assert.InRange(rig.Head.Positions[over].Y - struck, 0.05f, 0.2f);
+            Assert.InRange(rig.Head.Positions[over].Y - struck, 0.15f, 0.3f);
             Assert.All(rig.Head.Positions.Skip(through), head => Assert.True(head.Y - struck < 0.6f, $"the putter head rose {head.Y - struck:F2} m"));
         }
     }

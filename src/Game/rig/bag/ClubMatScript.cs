@@ -1,6 +1,6 @@
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Rig.Bag;
 

@@ -1,8 +1,8 @@
 using Golf.Game.Round;
-using Golf.Game.Scenes;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Rig.Bag;

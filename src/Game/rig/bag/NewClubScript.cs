@@ -1,8 +1,6 @@
 using Golf.Game.Menus;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
-using Golf.Platform.Headset;
-using Golf.Platform.Sequences;
 
 namespace Golf.Game.Rig.Bag;
 
@@ -13,8 +11,6 @@ namespace Golf.Game.Rig.Bag;
 /// </summary>
 public sealed class NewClubScript : Behaviour
 {
-    private const float TickSeconds = 0.01f;
-
     /// <summary>The skin this button chooses: 1 to 9 standard, 1001 to 1010 reward.</summary>
     public int ClubNumber = 1;
 
@@ -39,7 +35,7 @@ public sealed class NewClubScript : Behaviour
     /// <summary>The pointer came onto the button: a haptic tick on the menu hand, the lit plate and the hover sound.</summary>
     public void ButtonHighLight()
     {
-        StartSequence(Tick);
+        MenuButton.Tick(this, MenuController);
         MenuButton.HighLight(ButtonON, ButtonOFF, PlaySoundHighLight);
     }
 
@@ -60,12 +56,4 @@ public sealed class NewClubScript : Behaviour
     }
 
     private bool Unlocked(int reward) => StoredKeys.ClubReward(reward).Get(Context.Prefs) == 1;
-
-    private IEnumerator<Wait> Tick()
-    {
-        Hand hand = MenuController?.GetComponent<MenuControllerScript>()?.ControllerHand == 2 ? Hand.Left : Hand.Right;
-        Context.Headset.Vibrate(0.5f, 0.5f, hand);
-        yield return Wait.Seconds(TickSeconds);
-        Context.Headset.Vibrate(0f, 0f, hand);
-    }
 }

@@ -1,9 +1,9 @@
 using Golf.Game.Rig.Bag;
-using Golf.Game.Scenes;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Rendering;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Rig.Toggles;
 
@@ -29,8 +29,23 @@ public sealed class GolfButtonClubAngle : Behaviour
     /// <summary>The aim arrow, whose renderers show only in the aim-arrow mode.</summary>
     public GameObject? DirectionArrow;
 
-    /// <summary>The hook and slice buttons and their plates.</summary>
-    public GameObject? Hook, Slice, HookOn, HookOff, SliceOn, SliceOff;
+    /// <summary>The hook button.</summary>
+    [WiredTo("ButtonHook")] public GameObject? Hook;
+
+    /// <summary>The slice button.</summary>
+    [WiredTo("ButtonSlice")] public GameObject? Slice;
+
+    /// <summary>The hook button's plate with the option on.</summary>
+    [WiredTo("MenuHookONON")] public GameObject? HookOn;
+
+    /// <summary>The hook button's plate with the option off.</summary>
+    [WiredTo("MenuHookOFFOFF")] public GameObject? HookOff;
+
+    /// <summary>The slice button's plate with the option on.</summary>
+    [WiredTo("MenuSliceONON")] public GameObject? SliceOn;
+
+    /// <summary>The slice button's plate with the option off.</summary>
+    [WiredTo("MenuSliceOFFOFF")] public GameObject? SliceOff;
 
     /// <summary>The plates of the club-face and aim-arrow modes.</summary>
     public GameObject? MenuClubAngleOFFON, MenuClubAngleOFFOFF;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Golf.Game.Scenes;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Ui;
 

@@ -4,6 +4,7 @@ using Golf.Game.Shot;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Scenes.Courses;
 

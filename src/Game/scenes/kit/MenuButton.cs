@@ -1,5 +1,8 @@
+using Golf.Game.Menus;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
+using Golf.Platform.Headset;
+using Golf.Platform.Physics;
 using Golf.Platform.Sequences;
 
 namespace Golf.Game.Scenes.Kit;
@@ -7,13 +10,19 @@ namespace Golf.Game.Scenes.Kit;
 /// <summary>
 /// What every pointer button of the game does alike, called by each button class from its own handlers:
 /// its faces (a lit and a plain face per state), its hover and select sounds (objects carrying an audio
-/// source, played from the start or only when silent) and its press guards (the busy select sound and the
-/// short press latch). A missing face or sound is passed by.
+/// source, played from the start or only when silent), its press guards (the busy select sound, the short
+/// press latch and the late collider) and the menu tick. A missing face or sound is passed by.
 /// </summary>
 public static class MenuButton
 {
-    /// <summary>How long a latched press holds the latch, in seconds of game time.</summary>
+    /// <summary>How long a latched press holds the latch, and a late collider stays off, in seconds of game time.</summary>
     public const float PressLatchSeconds = 0.25f;
+
+    /// <summary>How long the menu tick vibrates, in seconds of game time.</summary>
+    public const float TickSeconds = 0.01f;
+
+    /// <summary>The menu tick's frequency and amplitude, each 0 to 1.</summary>
+    public const float TickStrength = 0.5f;
 
     /// <summary>The pointer came onto the button: its lit face shows in place of its plain one, and the hover sound plays, from the start when restartSound is true, otherwise only when silent.</summary>
     public static void HighLight(GameObject? lit, GameObject? plain, GameObject? hoverSound, bool restartSound = false)
@@ -101,8 +110,8 @@ public static class MenuButton
 
     /// <summary>
     /// The press latch: false while latch is held (not 0); otherwise holds it (1), has owner run release after
-    /// <see cref="PressLatchSeconds"/> and returns true. The wait ends with owner's object, so a button whose
-    /// object can be hidden clears its latch when it is shown again.
+    /// <see cref="PressLatchSeconds"/> and returns true. A latch never outlives its button's showing: hiding
+    /// owner's object releases it at once, so the button takes presses again as soon as it is shown.
     /// </summary>
     public static bool Latch(Behaviour owner, ref int latch, Action release)
     {
@@ -112,8 +121,48 @@ public static class MenuButton
         return true;
     }
 
-    /// <summary>Has owner run release once <see cref="PressLatchSeconds"/> have passed.</summary>
-    public static void ReleaseLater(Behaviour owner, Action release) => owner.StartSequence(AfterLatch(release));
+    /// <summary>Has owner run release once <see cref="PressLatchSeconds"/> have passed, or when owner's object is hidden first (at once when it is hidden already).</summary>
+    public static void ReleaseLater(Behaviour owner, Action release)
+    {
+        if (owner.GameObject.IsShown) owner.StartSequence(ReleasedAfterLatch(release));
+        else release();
+    }
+
+    /// <summary>
+    /// The late-collider guard: switches off the boxes that catch the pointer on button now and back on after
+    /// <see cref="PressLatchSeconds"/>, so a menu just shown takes no press at once. The wait ends with owner's
+    /// object; the next showing starts it afresh.
+    /// </summary>
+    public static void CatchLater(Behaviour owner, GameObject? button)
+    {
+        if (button is null) return;
+        Catch(button, false);
+        owner.StartSequence(AfterLatch(() => Catch(button, true)), "ButtonsON");
+    }
+
+    /// <summary>
+    /// The menu tick: a pulse of <see cref="TickStrength"/> for <see cref="TickSeconds"/> on the menu hand, the left
+    /// controller when the <see cref="MenuControllerScript"/> on menuController holds 2, the right one otherwise.
+    /// Each tick is its own pulse, owned by owner; one cut short by owner's object being hidden stops by itself
+    /// within the headset's vibration limit.
+    /// </summary>
+    public static void Tick(Behaviour owner, GameObject? menuController)
+    {
+        Hand hand = menuController?.GetComponent<MenuControllerScript>()?.ControllerHand == 2 ? Hand.Left : Hand.Right;
+        owner.StartSequence(VibrateControllerWait(owner.Context.Headset, hand), nameof(VibrateControllerWait));
+    }
+
+    private static IEnumerator<Wait> VibrateControllerWait(HeadsetDevice headset, Hand hand)
+    {
+        headset.Vibrate(TickStrength, TickStrength, hand);
+        yield return Wait.Seconds(TickSeconds);
+        headset.Vibrate(0f, 0f, hand);
+    }
+
+    private static void Catch(GameObject button, bool on)
+    {
+        foreach (BoxCollider box in button.GetComponents<BoxCollider>()) box.Enabled = on;
+    }
 
     private static bool SwapFirstShown((GameObject? Lit, GameObject? Plain)[] states, bool toLit)
     {
@@ -131,5 +180,18 @@ public static class MenuButton
     {
         yield return Wait.Seconds(PressLatchSeconds);
         release();
+    }
+
+    private static IEnumerator<Wait> ReleasedAfterLatch(Action release)
+    {
+        // The wait ends with the owner's object; the release runs then as well, so no latch is left held.
+        try
+        {
+            yield return Wait.Seconds(PressLatchSeconds);
+        }
+        finally
+        {
+            release();
+        }
     }
 }

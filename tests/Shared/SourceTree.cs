@@ -1,4 +1,4 @@
-namespace Golf.Game.Tests;
+namespace Golf.Tests;
 
 /// <summary>The repository's folders, found from the test's own folder, for tests that read the game's sources or its docs.</summary>
 internal static class SourceTree

@@ -1,4 +1,4 @@
-namespace Golf.Game.Scenes;
+namespace Golf.Platform.Scenes;
 
 /// <summary>Names the scene object a reference field is wired to, where it differs from the field's name.</summary>
 [AttributeUsage(AttributeTargets.Field)]

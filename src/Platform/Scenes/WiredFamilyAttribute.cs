@@ -1,4 +1,4 @@
-namespace Golf.Game.Scenes;
+namespace Golf.Platform.Scenes;
 
 /// <summary>Wires an array of object references by a numbered name pattern: element n gets the object named by the pattern with {0} replaced by n (from 1).</summary>
 [AttributeUsage(AttributeTargets.Field)]
