@@ -245,23 +245,36 @@ public sealed class PlayingRigBuilder
         foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) _kit.Add(player, marker).SwitchOff();
     }
 
-    // The hole's heading, its wind (strength, one bar per step and the way it blows) and the ball's
-    // distance and height against the pin, written over the top right of the view, so they show from
-    // the golfer's eyes and from behind the ball alike.
+    // The hole's heading, its wind (strength, one bar per step and an arrow the way it blows) and the
+    // ball's distance and height against the pin, labelled, on a dark panel over the top right of the
+    // view, clear of the ball and the hole, so they read on any sky from the golfer's eyes and from
+    // behind the ball alike. The hub writes the values alone.
     private void BuildHoleDisplays(GameObject head)
     {
         var board = _kit.Add(head, "HoleBoard");
-        Overlay(board, "TextHoleNumber", "", 0.08f);
-        Overlay(board, "WindValue", "0", 0.13f, new Vector2(-0.05f, 0f));
-        for (int bar = 1; bar <= 5; bar++) Overlay(board, $"WindSpeed{bar}", new string('|', bar), 0.13f, new Vector2(0.02f, 0f)).SwitchOff();
-        Overlay(board, "TextNear", "0yd", 0.18f);
-        Overlay(board, "ElevationDistText", "", 0.23f, new Vector2(0.02f, 0f));
-        Overlay(board, "ELUp", "^", 0.23f, new Vector2(-0.06f, 0f));
-        Overlay(board, "ELDown", "v", 0.23f, new Vector2(-0.06f, 0f)).SwitchOff();
+        _kit.Add(board, "HoleBoardPanel").Add(new ScreenPanel { Corner = new Vector2(0.685f, 0.045f), Size = new Vector2(0.3f, 0.215f) });
+        Overlay(board, "TextHoleNumber", "", 0.835f, 0.08f, TextAlignment.Centre);
+        foreach ((string name, string label, float fromTop) in new[] { ("WindLabel", "Wind", 0.13f), ("PinLabel", "To pin", 0.18f), ("HeightLabel", "Height", 0.23f) })
+            Overlay(board, name, label, BoardLabels, fromTop);
+        Overlay(board, "WindValue", "0", BoardValues, 0.13f);
+        var windArrow = _kit.Add(board, "WindArrow");
+        windArrow.Add(new ScreenArrow { Anchor = new Vector2(BoardValues + 0.045f, 0.13f), Colour = Colour.FromBytes(120, 200, 255) });
+        windArrow.Add(new WindArrow());
+        for (int bar = 1; bar <= 5; bar++) Overlay(board, $"WindSpeed{bar}", new string('|', bar), BoardValues + 0.075f, 0.13f).SwitchOff();
+        Overlay(board, "TextNear", "0yd", BoardValues, 0.18f);
+        Overlay(board, "ElevationDistText", "", BoardValues + 0.025f, 0.23f);
+        Overlay(board, "ELUp", "^", BoardValues, 0.23f);
+        Overlay(board, "ELDown", "v", BoardValues, 0.23f).SwitchOff();
     }
 
-    private GameObject Overlay(GameObject parent, string name, string text, float fromTop, Vector2 shift = default) =>
-        _kit.Overlay(parent, name, text, new Vector2(0.82f, fromTop) + shift, 26f);
+    private const float BoardLabels = 0.7f, BoardValues = 0.8f;
+
+    private GameObject Overlay(GameObject parent, string name, string text, float x, float fromTop, TextAlignment alignment = TextAlignment.Left)
+    {
+        GameObject holder = _kit.Overlay(parent, name, text, new Vector2(x, fromTop), 26f);
+        holder.GetComponent<ScreenText>()!.Alignment = alignment;
+        return holder;
+    }
 
     // The hazard messages float in front of the eyes; the comments speak from the head with their captions;
     // the water spawns copies of the hidden splash, each of which plays once and goes.

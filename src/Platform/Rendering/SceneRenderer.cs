@@ -77,7 +77,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             MarkerPainter.Draw(world, main, view);
             Raylib.EndScissorMode();
         }
+        OverlayPainter.DrawPanels(world, view);
         _text.DrawScreenTexts(world, view);
+        OverlayPainter.DrawArrows(world, main, view);
         if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, view);
         if (context.GetSystem<Pointer>() is { Enabled: true, GazeEnabled: true }) DrawReticle(view, context.GetSystem<Pointer>()!.GazeHit is not null);
         Rlgl.DrawRenderBatchActive();
