@@ -34,6 +34,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(RaylibMesh[] Chunks, Matrix4x4 Model)> _casters = new();
     private LitShader? _shader;
     private ShadowMap? _shadows;
+    private RenderTexture2D _plainView;
     private RaylibMaterial _material;
     // While a camera draws from a pose of its own, what hangs on the camera's object goes along with the view.
     private Core.Transform? _carrier;
@@ -67,13 +68,27 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Reduced quality goes without the sun's shadows.
         bool shadowed = main is not null && world.Sun is not null && world.DrawnQuality == QualityLevel.High && _shadows!.Ready;
         if (shadowed) DrawShadows(world, main!);
+        // Reduced quality draws the scene once a pixel into a plain surface, without the window's multisampling,
+        // which a software renderer pays for on every surface; the letters and markers still go on sharp.
+        bool plain = main is not null && world.DrawnQuality == QualityLevel.Low;
+        if (plain)
+        {
+            Raylib.BeginTextureMode(PlainView((int)view.Width, (int)view.Height));
+            DrawView(world, main!, shadowed: false);
+            Raylib.EndTextureMode();
+        }
         Raylib.BeginDrawing();
         // What the view leaves of the window stays dark; the view clears only itself.
         Raylib.ClearBackground(Color.Black);
         if (main is not null)
         {
             Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
-            DrawView(world, main, shadowed, view);
+            if (plain)
+            {
+                Texture2D picture = _plainView.Texture;
+                Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), view, Vector2.Zero, 0f, Color.White);
+            }
+            else DrawView(world, main, shadowed, view);
             MarkerPainter.Draw(world, main, view);
             Raylib.EndScissorMode();
         }
@@ -88,6 +103,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         _gpu.EndFrame();
     }
 
+    // The surface reduced quality draws the view into, made again when the view changes size.
+    private RenderTexture2D PlainView(int width, int height)
+    {
+        if (_plainView.Id != 0 && _plainView.Texture.Width == width && _plainView.Texture.Height == height) return _plainView;
+        if (_plainView.Id != 0) Raylib.UnloadRenderTexture(_plainView);
+        _plainView = Raylib.LoadRenderTexture(width, height);
+        return _plainView;
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
@@ -97,6 +121,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shader = null;
         _shadows?.Dispose();
         _shadows = null;
+        if (_plainView.Id != 0) Raylib.UnloadRenderTexture(_plainView);
+        _plainView = default;
         // Only the material's map table is ours to free: its shader went above and its textures belong to the resource cache.
         Raylib.MemFree(_material.Maps);
     }

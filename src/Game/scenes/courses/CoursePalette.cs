@@ -6,7 +6,7 @@ namespace Golf.Game.Scenes.Courses;
 public static class CoursePalette
 {
     /// <summary>Long grass.</summary>
-    public static readonly Colour Rough = Colour.FromBytes(58, 104, 40);
+    public static readonly Colour Rough = Colour.FromBytes(50, 92, 34);
 
     /// <summary>Fairway, the lighter of its two mowing stripes.</summary>
     public static readonly Colour Fairway = Colour.FromBytes(112, 184, 70);

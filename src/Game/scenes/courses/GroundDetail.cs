@@ -17,7 +17,7 @@ internal sealed class GroundDetail
     public GroundDetail(int seed)
     {
         var random = new Random(seed);
-        Rough = Material(Noise(random, 0.62f, 0.38f, 4, speckle: 0.12f), 6f);
+        Rough = Material(Noise(random, 0.72f, 0.28f, 4, speckle: 0.12f), 6f);
         // Two mown stripes across the picture's width, each 6 m wide, running along the hole.
         Fairway = Material(Striped(Noise(random, 0.9f, 0.1f, 8, speckle: 0f), 0.84f), 12f);
         Cut = Material(Noise(random, 0.86f, 0.14f, 8, speckle: 0f), 3f);
