@@ -28,7 +28,7 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("Ctrl + drag sideways", "open (right) or close (left) the club face"),
         new("F hold, release", "assisted swing: the power meter fills while held"),
         new("Putting with a drag", "the push's speed sets the roll: about 330 pixels a second for 1 m, 630 for 3 m, 1250 for 10 m"),
-        new("Putting with F", "a tap rolls 20 cm, each second held about 4 m more"),
+        new("Putting with F", "a tap rolls about 30 cm, each second held about 4 m more"),
         new("Right mouse held", "look around"),
         new("E", "next club up the bag"),
         new("Q", "next club down the bag"),

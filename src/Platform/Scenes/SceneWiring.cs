@@ -39,8 +39,9 @@ public static class SceneWiring
             foreach ((string field, string objectName) in Wire(target, byName, fields))
                 if (seen.Add((type, field))) unresolved.Add(new UnresolvedReference(scene, type.Name, field, objectName));
         }
+        // Into the log file, not the player's terminal: until every scene is built, each load has some.
         foreach (UnresolvedReference reference in unresolved)
-            context.Log.Warning($"Scene '{scene}': {reference.Type}.{reference.Field} found no object named '{reference.ObjectName}'.");
+            context.Log.Detail($"Scene '{scene}': {reference.Type}.{reference.Field} found no object named '{reference.ObjectName}'.");
         return unresolved;
     }
 

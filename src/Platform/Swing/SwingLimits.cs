@@ -80,10 +80,10 @@ internal sealed record SwingLimits
 
     private static readonly SwingLimits Putt = new()
     {
-        // The meter waits a moment, so a tap rolls the ball about 20 cm, then fills over five seconds to a putt
-        // of more than 20 m on the course's greens: under 10 cm more roll for each frame the button is held.
+        // The meter waits a moment, so a tap rolls the ball about 30 cm, then fills over five seconds to a putt
+        // of about 20 m on the course's greens: under 10 cm more roll for each frame the button is held.
         LieDegrees = 72f, AddressAngle = -0.07f, TopLimit = -30f * Degree, FinishLimit = 40f * Degree, MaxSpeed = 8f,
         DragGain = 0.0026f, PlayReferenceSpeed = 5f, PlayTop = -30f * Degree, BackswingSeconds = 0.6f, FillSeconds = 5f,
-        AssistedMaxSpeed = 7.5f, AssistedMinSpeed = 0.4f, MeterSetsRoll = true, MeterWaitSeconds = 0.15f, BlendArc = 0.05f, BackswingBeforeForward = 0.03f, MaxPath = 10f, MaxFace = 10f,
+        AssistedMaxSpeed = 7.5f, AssistedMinSpeed = 0.3f, MeterSetsRoll = true, MeterWaitSeconds = 0.15f, BlendArc = 0.05f, BackswingBeforeForward = 0.03f, MaxPath = 10f, MaxFace = 10f,
     };
 }

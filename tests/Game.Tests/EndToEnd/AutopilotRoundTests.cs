@@ -125,6 +125,8 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(0, game.UnhandledErrors);
         Assert.Equal(0, game.Log.ErrorCount);
+        // A normal round warns of nothing: the club bag's buttons pressed with the hand menu put away included.
+        Assert.DoesNotContain(game.Log.Recent, line => line.Contains("[warn]", StringComparison.Ordinal));
         output.WriteLine($"{bunkerShots} shots from bunkers");
         Assert.True(unheard.Count == 0, "no strike was heard for " + string.Join(", ", unheard));
         Assert.True(unshown.Count == 0, "the shot's texts were not on screen after " + string.Join("; ", unshown));

@@ -53,8 +53,9 @@ public sealed class SavedRoundTests
             (hub.PractiseBallCount, hub.PractiseBallCountP2) = (4 + player, 6 + player);
             SetStatistics(hub, 10 * player + 1);
             Vector3 tee = hub.GolfBall!.Transform.Position;
-            var ball = (Position: tee + new Vector3(20f, 0.5f, 30f), Angles: new Vector3(10f, 200f, 30f));
-            var stance = (Position: tee + new Vector3(21f, 0.4f, 29f), Angles: new Vector3(5f, 95f, 15f));
+            // Near the tee, which every hole shares, so the lie is on the saved hole's ground whichever it is.
+            var ball = (Position: tee + new Vector3(2f, 0.5f, 3f), Angles: new Vector3(10f, 200f, 30f));
+            var stance = (Position: tee + new Vector3(3f, 0.4f, 2f), Angles: new Vector3(5f, 95f, 15f));
             hub.GolfBall.Transform.Position = ball.Position;
             hub.GolfBall.Transform.EulerAngles = ball.Angles;
             hub.LocalPlayerPOS!.Transform.Position = stance.Position;

@@ -178,9 +178,9 @@ public sealed class DrivenSwingTests
     [Theory]
     // frames the key is held, and the putter's speed through the ball: a tap plays the gentlest stroke;
     // after 0.15 s the meter sets the square of the speed, so every frame held adds about the same length
-    // of roll, up to 7.5 m/s five seconds later
-    [InlineData(1, 0.4f)]
-    [InlineData(8, 0.4f)]
+    // of roll, from 0.3 m/s up to 7.5 m/s five seconds later
+    [InlineData(1, 0.3f)]
+    [InlineData(8, 0.3f)]
     [InlineData(39, 2.41f)]
     [InlineData(84, 3.77f)]
     [InlineData(159, 5.31f)]
