@@ -49,7 +49,7 @@ internal static unsafe class MarkerPainter
             Raylib.DrawTriangle(tip, right, left, colour);
             if (marker.Label.Length == 0) continue;
             Font font = Raylib.GetFontDefault();
-            float size = MathF.Max(10f, MathF.Round(marker.LabelHeight * scale * 0.8f / 10f) * 10f);
+            float size = TextPainter.FontSize(marker.LabelHeight * scale);
             fixed (byte* label = marker.LabelBytes)
             {
                 Vector2 extent = Raylib.MeasureTextEx(font, (sbyte*)label, size, size / 10f);
