@@ -15,9 +15,9 @@ namespace Golf.RoundBenchmark;
 /// memory, and the drawn frame time at 1280×720 (under a virtual X server that is software drawing).
 /// With --pictures DIR it instead plays the round in the window and writes a picture at each tee, after
 /// each shot and at each hole-out, and of the round-complete card; with --strokes also one at every stroke's address
-/// and one of each hole's first ball in flight, --mirrored plays the mirrored course and --last-hole N stops after
+/// and one of each hole's first ball in flight, --mirrored plays the mirrored course, --hole N plays hole N alone and --last-hole N stops after
 /// hole N. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N]
-/// [--pictures DIR [--draw-every N] [--strokes] [--mirrored] [--last-hole N]].
+/// [--pictures DIR [--draw-every N] [--strokes] [--mirrored] [--hole N | --last-hole N]].
 /// </summary>
 public static class Program
 {
@@ -44,7 +44,7 @@ public static class Program
     {
         if (Argument(args, "--pictures") is string folder)
             return Pictures(folder, int.Parse(Argument(args, "--draw-every") ?? "6", CultureInfo.InvariantCulture), args.Contains("--strokes"), args.Contains("--mirrored"),
-                int.Parse(Argument(args, "--last-hole") ?? "18", CultureInfo.InvariantCulture));
+                int.Parse(Argument(args, "--last-hole") ?? "18", CultureInfo.InvariantCulture), Argument(args, "--hole") is string one ? int.Parse(one, CultureInfo.InvariantCulture) : null);
         int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "600", CultureInfo.InvariantCulture);
 
         using var game = new GameContext(new GameOptions { DataFolder = DataFolder });
@@ -113,7 +113,7 @@ public static class Program
     }
 
     // The round in the window, drawn every few frames (software drawing is slow), with a picture at every tee and every hole-out.
-    private static int Pictures(string folder, int drawEvery, bool strokes, bool mirrored, int lastHole)
+    private static int Pictures(string folder, int drawEvery, bool strokes, bool mirrored, int lastHole, int? single)
     {
         DesktopWindow? window = DesktopWindow.Open("Golf round", Width, Height, out string? failure, vsync: false);
         if (window is null) return Fail(failure ?? "no window");
@@ -122,6 +122,11 @@ public static class Program
             using var game = new GameContext(new GameOptions { Headless = false, DataFolder = DataFolder });
             AutopilotGolfer.ChooseFullRound(game);
             if (mirrored) StoredKeys.PlayNormal.Set(game.Prefs, 2);
+            if (single is int only)
+            {
+                StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+                StoredKeys.PlayHole.Set(game.Prefs, only);
+            }
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
             long frame = 0;
@@ -157,6 +162,11 @@ public static class Program
                     Picture($"hole{hole:D2}-stroke{stroke}.png");
                     struckFrom = golfer.Hub.GolfBall!.Transform.Position.Y;
                 };
+            if (single is not null)
+            {
+                golfer.PlayHole();
+                return 0;
+            }
             IReadOnlyList<HoleScore> card = golfer.PlayRound(lastHole);
             if (lastHole < 18) return 0;
             // The round-complete card, once the fade after the last hole has cleared.

@@ -153,9 +153,14 @@ public sealed class PlayingRigBuilder
         GolfBallBody.AddTo(ball);
         // The desktop view turns after the ball in flight.
         _context.Headset.View.FollowTarget = ball.Transform;
-        // Never smaller than a few pixels, nor its trail thinner, so the ball in flight can be followed far down the hole.
-        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 3f;
-        ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f, MinimumPixelWidth = 2f });
+        // Never smaller than a few pixels, nor its trail thinner, so the ball in flight can be followed far down the
+        // hole; the trail is a warm yellow, which reads on the pale sky as well as on the grass.
+        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 4f;
+        ball.Add(new TrailRenderer
+        {
+            Enabled = false, StartWidth = 0.03f, Lifetime = 2f, MinimumPixelWidth = 3f,
+            StartColour = Colour.FromBytes(255, 206, 60, 235), EndColour = Colour.FromBytes(255, 206, 60, 0),
+        });
         // The bounce that the ball's contact behaviour plays.
         ball.Add(new AudioSource { Clip = _sounds.Bounce });
         ball.Add(new GolfBallHitGround());
