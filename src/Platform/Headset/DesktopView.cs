@@ -57,8 +57,12 @@ public sealed class DesktopView
         _prefs.Save();
     }
 
-    /// <summary>Sets the camera's drawn pose for this frame from the ball and aim (world space) and the frame's length in seconds.</summary>
-    internal void Apply(Camera? camera, Vector3 ball, Vector3 aim, float deltaSeconds)
+    // The pitch (down positive) and the heading of a direction, in degrees, as the head's own angles are given.
+    private static (float Pitch, float Yaw) Heading(Vector3 direction) =>
+        (MathF.Atan2(-direction.Y, MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z)) * Scalar.Rad2Deg, MathF.Atan2(direction.X, direction.Z) * Scalar.Rad2Deg);
+
+    /// <summary>Sets the camera's drawn pose for this frame from the ball and aim (world space), the player's look around (yaw and pitch, degrees) and the frame's length in seconds.</summary>
+    internal void Apply(Camera? camera, Vector3 ball, Vector3 aim, float deltaSeconds, Vector2 lookAround = default)
     {
         if (camera is null) return;
         Vector3 eye = camera.Transform.Position;
@@ -75,8 +79,9 @@ public sealed class DesktopView
         else if (FollowTarget is not null)
         {
             // The golfer's eyes rest on the ball; the view turns them as a golfer turns the head to the
-            // target, so it looks down the line, and the player's own look around stays on top of that.
-            look = Rotations.LookRotation(ball + along * LookAhead - eye) * Quaternion.Inverse(Rotations.LookRotation(ball - eye)) * look;
+            // target, so it looks down the line, and the player's own look around turns it from there.
+            (float linePitch, float lineYaw) = Heading(ball + along * LookAhead - eye);
+            look = Rotations.Euler(linePitch + lookAround.Y, lineYaw + lookAround.X, 0f);
         }
 
         bool wasFollowing = _following;

@@ -39,6 +39,9 @@ public sealed class HeadsetDevice : IPlatformSystem
     private readonly string[] _helpTexts;
     private int _binding;
     private float _lookYaw, _lookPitch;
+    // The look the scene set last (a glance at the target, say); the player's own look around is what the
+    // mouse or stick has added since.
+    private Vector2 _setLook;
     private ScreenText? _helpPanel, _quitScreen, _notice;
     private string _noticeText = string.Empty;
     private double _noticeUntil = double.NegativeInfinity;
@@ -189,6 +192,7 @@ public sealed class HeadsetDevice : IPlatformSystem
     {
         _lookYaw = yawDegrees;
         _lookPitch = Math.Clamp(pitchDegrees, -MaxLookPitch, MaxLookPitch);
+        _setLook = new Vector2(_lookYaw, _lookPitch);
         PlaceHead();
         PlaceAnchors();
     }
@@ -280,7 +284,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         _notice.Enabled = Notice is not null;
         Vector3 ball = TrackingSpace?.ToWorldPoint(Club.BallPoint) ?? Club.BallPoint;
         Vector3 aim = TrackingSpace?.ToWorldDirection(Club.AimDirection) ?? Club.AimDirection;
-        View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime);
+        View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook);
     }
 
     void IPlatformSystem.SceneLoading(string sceneName)

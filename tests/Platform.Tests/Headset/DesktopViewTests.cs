@@ -103,16 +103,17 @@ public sealed class DesktopViewTests
         Camera camera = Eyes(game);
         game.Headset.View.FollowTarget = new GameObject(game, "Ball").Transform;
         game.Headset.View.Switch();
-        // The head stands side-on to the line, looking at the ball at its feet, turned by the player's own look.
+        // The head stands side-on to the line, looking at the ball at its feet.
         Vector3 ball = new(1f, 0f, 0.6f), aim = Vector3.UnitZ;
-        Quaternion atBall = Rotations.LookRotation(ball - camera.Transform.Position);
-        camera.Transform.Rotation = atBall * Rotations.Euler(lookPitch, lookYaw, 0f);
-        game.Headset.View.Apply(camera, ball, aim, 1f / 60f);
+        camera.Transform.Rotation = Rotations.LookRotation(ball - camera.Transform.Position);
+        game.Headset.View.Apply(camera, ball, aim, 1f / 60f, new Vector2(lookYaw, lookPitch));
 
         (Vector3 position, Quaternion rotation) = camera.ViewOverride!.Value;
         Assert.Equal(camera.Transform.Position, position);
         Vector3 downTheLine = Rotations.Rotate(Rotations.LookRotation(ball + aim * 45f - position), Vector3.UnitZ);
         Vector3 looking = Rotations.Rotate(rotation, Vector3.UnitZ);
+        // Upright: the view's sides stay level.
+        Assert.InRange(Rotations.Rotate(rotation, Vector3.UnitX).Y, -0.01f, 0.01f);
         float turned = MathF.Acos(Math.Clamp(Vector3.Dot(looking, downTheLine), -1f, 1f)) * Scalar.Rad2Deg;
         Assert.InRange(turned, MathF.Max(0f, MathF.Sqrt(lookYaw * lookYaw + lookPitch * lookPitch) - 3f), MathF.Sqrt(lookYaw * lookYaw + lookPitch * lookPitch) + 3f);
     }
