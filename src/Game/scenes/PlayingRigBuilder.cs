@@ -153,9 +153,9 @@ public sealed class PlayingRigBuilder
         GolfBallBody.AddTo(ball);
         // The desktop view turns after the ball in flight.
         _context.Headset.View.FollowTarget = ball.Transform;
-        // Never smaller than a few pixels, nor its trail thinner, so the ball in flight can be followed far down the
+        // Never smaller than six pixels, nor its trail thinner than three, so the ball in flight can be followed far down the
         // hole; the trail is a warm yellow, which reads on the pale sky as well as on the grass.
-        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 4f;
+        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 6f;
         ball.Add(new TrailRenderer
         {
             Enabled = false, StartWidth = 0.03f, Lifetime = 2f, MinimumPixelWidth = 3f,
