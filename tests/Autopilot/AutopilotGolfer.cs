@@ -77,6 +77,9 @@ public sealed class AutopilotGolfer
     /// <summary>Raised when the ball waits on a hole's tee, with the hole's number, before the first stroke.</summary>
     public event Action<int>? TeedUp;
 
+    /// <summary>Raised when the golfer stands at the ball before a stroke, with the hole's number and the stroke's.</summary>
+    public event Action<int, int>? Addressing;
+
     /// <summary>Raised when a hole is holed out and the ball has settled in the cup, with the hole's number and its strokes.</summary>
     public event Action<int, int>? HoledOut;
 
@@ -149,6 +152,7 @@ public sealed class AutopilotGolfer
         Vector3 pin = Hub.CurrentHolePin;
         float before = Vectors.Flat(pin - ball).Length();
         int stroke = _strokesSeen + 1;
+        Addressing?.Invoke(hole, stroke);
         string plan = Hub.CurrentClub == 0 ? Putt(ball, pin) : FullShot(ball, pin);
         int onGreen = Hub.BallOnGreen, rough = Hub.OnFairway, bunker = Hub.BallInBunker;
         WaitForStroke();

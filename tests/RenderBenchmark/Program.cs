@@ -1,15 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
+using Golf.Game;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
+using Golf.Platform.Rendering;
 
 namespace Golf.RenderBenchmark;
 
 /// <summary>
 /// Measures what one frame of a scene costs in the window: game work plus drawing, frame by frame.
 /// Run by hand (under a virtual X server for the software-drawing figure):
-/// dotnet run -c Release --project tests/RenderBenchmark -- [--scene NAME] [--frames N].
+/// dotnet run -c Release --project tests/RenderBenchmark -- [--scene NAME] [--hole N] [--quality reduced] [--headset-type N] [--frames N].
+/// On a course, --hole N stands on hole N's tee; --quality reduced draws as the player's reduced quality (F3) does;
+/// --headset-type 8 measures the first-generation headset's reduced scenery.
 /// </summary>
 public static class Program
 {
@@ -27,8 +31,17 @@ public static class Program
         }
         using (window)
         {
-            using var context = new GameContext(new GameOptions { Headless = false });
+            int headsetType = int.Parse(Argument(args, "--headset-type") ?? "9", CultureInfo.InvariantCulture);
+            using var context = new GameContext(new GameOptions { Headless = false, HeadsetType = headsetType });
             GameScenes.RegisterAll(context);
+            bool reduced = Argument(args, "--quality") == "reduced";
+            RenderWorld.Of(context).SetPlayerReduced(reduced);
+            if (Argument(args, "--hole") is string hole)
+            {
+                StoredKeys.PlayAllHoles.Set(context.Prefs, 2);
+                StoredKeys.PlayHole.Set(context.Prefs, int.Parse(hole, CultureInfo.InvariantCulture));
+                StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
+            }
             if (context.Scenes.LoadNow(scene) is string refused)
             {
                 Console.Error.WriteLine($"golf-render-benchmark: {refused}");
@@ -37,19 +50,23 @@ public static class Program
             var times = new double[frames];
             long allocated = 0;
             var clock = new Stopwatch();
+            TimeSpan processorBefore = TimeSpan.Zero;
             for (int frame = 0; frame < warmUp + frames; frame++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 context.RunFrame(GameRunner.HeadlessFrameTime);
                 window.Draw(context);
+                if (frame == warmUp - 1) processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
                 if (frame < warmUp) continue;
                 times[frame - warmUp] = clock.Elapsed.TotalMilliseconds;
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
+            // The processor time of every thread (the software drawing's included): the frame's work, which other programs on a busy machine slow down less than the wall clock.
+            double processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
             Array.Sort(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"{scene} at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, {allocated / frames} bytes allocated a frame"));
+                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}, {(reduced ? "reduced" : "normal")} quality, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, processor time {processor:F1} ms a frame, {window.DrawCalls} meshes drawn, {allocated / frames} bytes allocated a frame"));
         }
         return 0;
     }

@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using Golf.Autopilot;
+using Golf.Game;
 using Golf.Game.Scenes.Courses;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
+using Golf.Platform.Physics;
 
 namespace Golf.RoundBenchmark;
 
@@ -13,9 +15,12 @@ namespace Golf.RoundBenchmark;
 /// second once the runtime has warmed up, with the frame cost of the game's logic and physics per hole and the
 /// frame that sets each hole up as a row of its own; then the round in a window at 1280×720 (under a virtual X
 /// server that is software drawing), with frames drawn at each tee timed per hole, the drawn frame that first
-/// shows each hole, and the peak memory while the window is open.
+/// shows each hole, and the peak memory of that round, which plays in a process of its own.
 /// With --pictures DIR it instead plays the round in the window and writes a picture at each tee, after
-/// each shot and at each hole-out, and of the round-complete card. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N] [--pictures DIR [--draw-every N]].
+/// each shot and at each hole-out, and of the round-complete card; with --strokes also one at every stroke's address
+/// and one of each hole's first ball in flight, --mirrored plays the mirrored course, --hole N plays hole N alone and --last-hole N stops after
+/// hole N. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N]
+/// [--pictures DIR [--draw-every N] [--strokes] [--mirrored] [--hole N | --last-hole N]].
 /// </summary>
 public static class Program
 {
@@ -41,7 +46,9 @@ public static class Program
 
     private static int Run(string[] args)
     {
-        if (Argument(args, "--pictures") is string folder) return Pictures(folder, int.Parse(Argument(args, "--draw-every") ?? "6", CultureInfo.InvariantCulture));
+        if (Argument(args, "--pictures") is string folder)
+            return Pictures(folder, int.Parse(Argument(args, "--draw-every") ?? "6", CultureInfo.InvariantCulture), args.Contains("--strokes"), args.Contains("--mirrored"),
+                int.Parse(Argument(args, "--last-hole") ?? "18", CultureInfo.InvariantCulture), Argument(args, "--hole") is string one ? int.Parse(one, CultureInfo.InvariantCulture) : null);
         int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "120", CultureInfo.InvariantCulture);
 
         if (args.Contains(WindowRoundFlag)) return WindowRound(drawnFrames);
@@ -185,7 +192,7 @@ public static class Program
     }
 
     // The round in the window, drawn every few frames (software drawing is slow), with a picture at every tee and every hole-out.
-    private static int Pictures(string folder, int drawEvery)
+    private static int Pictures(string folder, int drawEvery, bool strokes, bool mirrored, int lastHole, int? single)
     {
         DesktopWindow? window = DesktopWindow.Open("Golf round", Width, Height, out string? failure, vsync: false);
         if (window is null) return Fail(failure ?? "no window");
@@ -193,14 +200,32 @@ public static class Program
         {
             using var game = new GameContext(new GameOptions { Headless = false, DataFolder = DataFolder });
             AutopilotGolfer.ChooseFullRound(game);
+            if (mirrored) StoredKeys.PlayNormal.Set(game.Prefs, 2);
+            if (single is int only)
+            {
+                StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+                StoredKeys.PlayHole.Set(game.Prefs, only);
+            }
             game.Scenes.Register(new CourseSceneBuilder(Course));
             if (game.Scenes.LoadNow(Course) is string refused) return Fail(refused);
             long frame = 0;
+            int flightShown = 0;
+            float struckFrom = float.MaxValue;
+            AutopilotGolfer? playing = null;
             var golfer = new AutopilotGolfer(game, context =>
             {
                 context.RunFrame(AutopilotGolfer.FrameSeconds);
                 if (frame++ % drawEvery == 0) window.Draw(context);
+                // Each hole's first ball well up in the air, once the view has turned after it.
+                if (strokes && playing?.Hub is { GolfBall: { } ball } hub && flightShown < hub.GlobalCurrentHole
+                    && ball.GetComponent<RigidBody>() is { } body && body.Velocity.Length() > 20f && ball.Transform.Position.Y > struckFrom + 15f)
+                {
+                    flightShown = hub.GlobalCurrentHole;
+                    string path = Path.Combine(folder, $"flight{flightShown:D2}.png");
+                    if (window.Draw(context, path)) Console.WriteLine($"wrote {path}");
+                }
             });
+            playing = golfer;
             // Drawn at once, before the golfer plays on.
             void Picture(string name)
             {
@@ -208,9 +233,21 @@ public static class Program
                 if (window.Draw(game, path)) Console.WriteLine($"wrote {path}");
             }
             golfer.TeedUp += hole => Picture($"tee{hole:D2}.png");
-            golfer.HoledOut += (hole, strokes) => Picture($"holed{hole:D2}.png");
+            golfer.HoledOut += (hole, _) => Picture($"holed{hole:D2}.png");
             golfer.ShotStopped += shot => Picture($"shot{shot.Hole:D2}-{shot.Stroke}.png");
-            IReadOnlyList<HoleScore> card = golfer.PlayRound();
+            if (strokes)
+                golfer.Addressing += (hole, stroke) =>
+                {
+                    Picture($"hole{hole:D2}-stroke{stroke}.png");
+                    struckFrom = golfer.Hub.GolfBall!.Transform.Position.Y;
+                };
+            if (single is not null)
+            {
+                golfer.PlayHole();
+                return 0;
+            }
+            IReadOnlyList<HoleScore> card = golfer.PlayRound(lastHole);
+            if (lastHole < 18) return 0;
             // The round-complete card, once the fade after the last hole has cleared.
             for (int wait = 0; wait < 600 && game.Find("ButtonYes18") is null; wait++) game.RunFrame(AutopilotGolfer.FrameSeconds);
             game.RunSeconds(1.5f);

@@ -153,8 +153,14 @@ public sealed class PlayingRigBuilder
         GolfBallBody.AddTo(ball);
         // The desktop view turns after the ball in flight.
         _context.Headset.View.FollowTarget = ball.Transform;
-        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
-        ball.Add(new TrailRenderer { Enabled = false, StartWidth = 0.03f, Lifetime = 2f });
+        // Never smaller than six pixels, nor its trail thinner than three, so the ball in flight can be followed far down the
+        // hole; the trail is a warm yellow, which reads on the pale sky as well as on the grass.
+        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 6f;
+        ball.Add(new TrailRenderer
+        {
+            Enabled = false, StartWidth = 0.03f, Lifetime = 2f, MinimumPixelWidth = 3f,
+            StartColour = Colour.FromBytes(255, 206, 60, 235), EndColour = Colour.FromBytes(255, 206, 60, 0),
+        });
         // The bounce that the ball's contact behaviour plays.
         ball.Add(new AudioSource { Clip = _sounds.Bounce });
         ball.Add(new GolfBallHitGround());
@@ -244,23 +250,36 @@ public sealed class PlayingRigBuilder
         foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) _kit.Add(player, marker).SwitchOff();
     }
 
-    // The hole's heading, its wind (strength, one bar per step and the way it blows) and the ball's
-    // distance and height against the pin, written over the top right of the view, so they show from
-    // the golfer's eyes and from behind the ball alike.
+    // The hole's heading, its wind (strength, one bar per step and an arrow the way it blows) and the
+    // ball's distance and height against the pin, labelled, on a dark panel over the top right of the
+    // view, clear of the ball and the hole, so they read on any sky from the golfer's eyes and from
+    // behind the ball alike. The hub writes the values alone.
     private void BuildHoleDisplays(GameObject head)
     {
         var board = _kit.Add(head, "HoleBoard");
-        Overlay(board, "TextHoleNumber", "", 0.08f);
-        Overlay(board, "WindValue", "0", 0.13f, new Vector2(-0.05f, 0f));
-        for (int bar = 1; bar <= 5; bar++) Overlay(board, $"WindSpeed{bar}", new string('|', bar), 0.13f, new Vector2(0.02f, 0f)).SwitchOff();
-        Overlay(board, "TextNear", "0yd", 0.18f);
-        Overlay(board, "ElevationDistText", "", 0.23f, new Vector2(0.02f, 0f));
-        Overlay(board, "ELUp", "^", 0.23f, new Vector2(-0.06f, 0f));
-        Overlay(board, "ELDown", "v", 0.23f, new Vector2(-0.06f, 0f)).SwitchOff();
+        _kit.Add(board, "HoleBoardPanel").Add(new ScreenPanel { Corner = new Vector2(0.685f, 0.045f), Size = new Vector2(0.3f, 0.215f) });
+        Overlay(board, "TextHoleNumber", "", 0.835f, 0.08f, TextAlignment.Centre);
+        foreach ((string name, string label, float fromTop) in new[] { ("WindLabel", "Wind", 0.13f), ("PinLabel", "To pin", 0.18f), ("HeightLabel", "Height", 0.23f) })
+            Overlay(board, name, label, BoardLabels, fromTop);
+        Overlay(board, "WindValue", "0", BoardValues, 0.13f);
+        var windArrow = _kit.Add(board, "WindArrow");
+        windArrow.Add(new ScreenArrow { Anchor = new Vector2(BoardValues + 0.045f, 0.13f), Colour = Colour.FromBytes(120, 200, 255) });
+        windArrow.Add(new WindArrow());
+        for (int bar = 1; bar <= 5; bar++) Overlay(board, $"WindSpeed{bar}", new string('|', bar), BoardValues + 0.075f, 0.13f).SwitchOff();
+        Overlay(board, "TextNear", "0yd", BoardValues, 0.18f);
+        Overlay(board, "ElevationDistText", "", BoardValues + 0.025f, 0.23f);
+        Overlay(board, "ELUp", "^", BoardValues, 0.23f);
+        Overlay(board, "ELDown", "v", BoardValues, 0.23f).SwitchOff();
     }
 
-    private GameObject Overlay(GameObject parent, string name, string text, float fromTop, Vector2 shift = default) =>
-        _kit.Overlay(parent, name, text, new Vector2(0.82f, fromTop) + shift, 26f);
+    private const float BoardLabels = 0.7f, BoardValues = 0.8f;
+
+    private GameObject Overlay(GameObject parent, string name, string text, float x, float fromTop, TextAlignment alignment = TextAlignment.Left)
+    {
+        GameObject holder = _kit.Overlay(parent, name, text, new Vector2(x, fromTop), 26f);
+        holder.GetComponent<ScreenText>()!.Alignment = alignment;
+        return holder;
+    }
 
     // The hazard messages float in front of the eyes; the comments speak from the head with their captions;
     // the water spawns copies of the hidden splash, each of which plays once and goes.

@@ -17,10 +17,11 @@ namespace Golf.Game.Scenes;
 /// </summary>
 public sealed class RoundPanelsBuilder
 {
-    // The board, in the aim's frame from the ball: right of the line and ahead of the view from behind
-    // the ball, turned to face that view.
-    private static readonly Vector3 BoardAt = new(0.95f, 1.25f, -1.1f);
-    private static readonly Quaternion BoardTurn = Rotations.Euler(0f, 25f, 0f);
+    // The board, in the aim's frame from the ball: well right of the line, so that from behind the ball it
+    // stands at the side of the view rather than between the golfer and the hole, turned between that view and
+    // the golfer, who points at it from the eyes.
+    private static readonly Vector3 BoardAt = new(1.6f, 1.15f, -0.2f);
+    private static readonly Quaternion BoardTurn = Rotations.Euler(0f, 50f, 0f);
 
     // The player's frame is side-on, a quarter turn right of the aim.
     private static readonly Quaternion AimInPlayer = Rotations.Euler(0f, -90f, 0f);

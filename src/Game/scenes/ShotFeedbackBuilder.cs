@@ -99,10 +99,11 @@ internal sealed class ShotFeedbackBuilder
             StartSize = size, EndSize = 0f, StartColour = colour, EndColour = colour.WithAlpha(0f),
         });
 
-    // The shot's texts, labelled, in the view's top left corner opposite the hole's heading: the hub
-    // writes the number or length alone.
+    // The shot's texts, labelled, on a dark panel in the view's top left corner opposite the hole's heading:
+    // the hub writes the number or length alone.
     private void BuildTexts(GameObject board)
     {
+        _kit.Add(board, "ShotTextsPanel").Add(new ScreenPanel { Corner = new Vector2(0.015f, 0.045f), Size = new Vector2(0.2f, 0.165f) });
         (string Name, string Label, string Start)[] texts = { ("ShotValue", "Strokes", "0"), ("TextMeters", "Shot", "0yd"), ("CarryValue", "Carry", "0") };
         for (int row = 0; row < texts.Length; row++)
         {

@@ -278,13 +278,9 @@ public sealed class Transform
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
         new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);
 
-    /// <summary>Counts the changes of the world pose (its own or a parent's); what keeps a copy of the pose compares it.</summary>
-    internal int Version { get; private set; }
-
     private void Invalidate()
     {
         _dirty = true;
-        Version++;
         foreach (Transform child in _children) child.Invalidate();
         Moved?.Invoke(this);
     }

@@ -19,9 +19,11 @@ public sealed class DesktopView
 
     private const float FollowSpeed = 3f;
     private const float FollowNearest = 2f;
-    private const float BehindBall = 3.2f;
-    private const float EyeHeight = 1.6f;
-    private const float LookAhead = 25f;
+    // Behind and above the ball, high enough that the ground far down the line opens up, low enough that the
+    // ball and club stay in the lower part of the view.
+    private const float BehindBall = 5f;
+    private const float EyeHeight = 2.4f;
+    private const float LookAhead = 45f;
     private const float TurnRate = 8f;
 
     private readonly PreferenceStore _prefs;
@@ -55,20 +57,31 @@ public sealed class DesktopView
         _prefs.RequestSave();
     }
 
-    /// <summary>Sets the camera's drawn pose for this frame from the ball and aim (world space) and the frame's length in seconds.</summary>
-    internal void Apply(Camera? camera, Vector3 ball, Vector3 aim, float deltaSeconds)
+    // The pitch (down positive) and the heading of a direction, in degrees, as the head's own angles are given.
+    private static (float Pitch, float Yaw) Heading(Vector3 direction) =>
+        (MathF.Atan2(-direction.Y, MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z)) * Scalar.Rad2Deg, MathF.Atan2(direction.X, direction.Z) * Scalar.Rad2Deg);
+
+    /// <summary>Sets the camera's drawn pose for this frame from the ball and aim (world space), the player's look around (yaw and pitch, degrees) and the frame's length in seconds.</summary>
+    internal void Apply(Camera? camera, Vector3 ball, Vector3 aim, float deltaSeconds, Vector2 lookAround = default)
     {
         if (camera is null) return;
         Vector3 eye = camera.Transform.Position;
         Quaternion look = camera.Transform.Rotation;
         // Standing behind the ball needs a ball: scenes without one (menus, the clubhouse) keep the eyes.
         bool behindBall = Mode == ViewMode.DownTheLine && FollowTarget is not null;
+        Vector3 along = Vectors.Normalized(Vectors.Flat(aim));
+        if (along == Vector3.Zero) along = Vector3.UnitZ;
         if (behindBall)
         {
-            Vector3 along = Vectors.Normalized(Vectors.Flat(aim));
-            if (along == Vector3.Zero) along = Vector3.UnitZ;
             eye = ball - along * BehindBall + Vector3.UnitY * EyeHeight;
             look = Rotations.LookRotation(ball + along * LookAhead - eye);
+        }
+        else if (FollowTarget is not null)
+        {
+            // The golfer's eyes rest on the ball; the view turns them as a golfer turns the head to the
+            // target, so it looks down the line, and the player's own look around turns it from there.
+            (float linePitch, float lineYaw) = Heading(ball + along * LookAhead - eye);
+            look = Rotations.Euler(linePitch + lookAround.Y, lineYaw + lookAround.X, 0f);
         }
 
         bool wasFollowing = _following;
@@ -92,6 +105,6 @@ public sealed class DesktopView
             _hasLastTarget = false;
         }
 
-        camera.ViewOverride = !behindBall && !_following ? null : (eye, look);
+        camera.ViewOverride = FollowTarget is null && !_following ? null : (eye, look);
     }
 }

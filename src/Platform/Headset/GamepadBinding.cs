@@ -16,21 +16,22 @@ public sealed class GamepadBinding : IControllerBinding
 
     private static readonly BindingHelpLine[] Lines =
     {
-        new("Left stick", "left thumbstick (aim, walk, teleport)"),
-        new("Right stick", "right thumbstick (turn, club length)"),
-        new("Either stick up or down", "on a course: lengthen or shorten the club a step (5 cm)"),
-        new("Right trigger, left trigger", "right and left index triggers (address and arm the shot)"),
+        new("Left stick", "left and right turn the aim; up and down lengthen or shorten the club a step (5 cm) on a course, elsewhere walk or teleport"),
+        new("Right stick", "left and right turn round; up and down lengthen or shorten the club a step (5 cm)"),
+        new("Right trigger, left trigger", "held by the club hand: address the ball and arm the shot"),
         new("Club hand's trigger + right stick", "swing: pull back, push forward through the ball (push speed sets head speed, push right or left sets the path)"),
         new("D-pad left, right", "close or open the club face a degree"),
         new("D-pad down hold, release", "assisted swing: the power meter fills while held"),
         new("Putting with the d-pad", "a tap rolls about 30 cm, each second held about 4 m more"),
-        new("Right bumper, left bumper", "right and left grips"),
-        new("A, B, X, Y", "buttons A (One, club up), B (club down), X (club up), Y (club down)"),
-        new("Stick clicks", "thumbstick presses (slope and distance tools)"),
+        new("Right bumper, left bumper", "grip the club with the right or left hand"),
+        new("A, X", "next club up the bag; A also crouches and uses a tool"),
+        new("B, Y", "next club down the bag"),
+        new("Stick clicks", "slope and distance tools"),
         new("View", "back"),
         new("D-pad up", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to keyboard and mouse"),
+        new("F3", "reduced or normal quality (shadows and ground detail), kept for next time"),
         new("F11, Alt + Enter", "fullscreen, or back to the window"),
     };
 

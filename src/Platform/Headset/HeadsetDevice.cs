@@ -39,6 +39,9 @@ public sealed class HeadsetDevice : IPlatformSystem
     private readonly string[] _helpTexts;
     private int _binding;
     private float _lookYaw, _lookPitch;
+    // The look the scene set last (a glance at the target, say); the player's own look around is what the
+    // mouse or stick has added since.
+    private Vector2 _setLook;
     private ScreenText? _helpPanel, _quitScreen, _notice;
     private string _noticeText = string.Empty;
     private double _noticeUntil = double.NegativeInfinity;
@@ -189,6 +192,7 @@ public sealed class HeadsetDevice : IPlatformSystem
     {
         _lookYaw = yawDegrees;
         _lookPitch = Math.Clamp(pitchDegrees, -MaxLookPitch, MaxLookPitch);
+        _setLook = new Vector2(_lookYaw, _lookPitch);
         PlaceHead();
         PlaceAnchors();
     }
@@ -222,6 +226,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         bool quitScreenUp = QuitDialog.IsOpen;
         QuitDialog.Update(input);
         if (input.KeyWentDown(Key.F1)) HelpShown = !HelpShown;
+        if (input.KeyWentDown(Key.F3)) SwitchQuality();
         if (input.KeyWentDown(Key.F2)) SwitchBindingAsked(input);
         if (input.KeyWentDown(Key.V) || input.PadWentDown(PadButton.DPadUp)) View.Switch();
 
@@ -279,7 +284,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         _notice.Enabled = Notice is not null;
         Vector3 ball = TrackingSpace?.ToWorldPoint(Club.BallPoint) ?? Club.BallPoint;
         Vector3 aim = TrackingSpace?.ToWorldDirection(Club.AimDirection) ?? Club.AimDirection;
-        View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime);
+        View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook);
     }
 
     void IPlatformSystem.SceneLoading(string sceneName)
@@ -287,6 +292,14 @@ public sealed class HeadsetDevice : IPlatformSystem
         TrackingSpace = null;
         _addressFrame = null;
         View.FollowTarget = null;
+    }
+
+    // F3: a weak machine keeps its frame rate with reduced quality; the choice is kept.
+    private void SwitchQuality()
+    {
+        RenderWorld render = RenderWorld.Of(_context);
+        render.SetPlayerReduced(!render.PlayerReduced);
+        ShowNotice(render.PlayerReduced ? "Reduced quality: no shadows or fine ground detail" : "Normal quality: shadows and ground detail");
     }
 
     // F2: the gamepad's layout is passed over while no gamepad is plugged in, or both controllers would

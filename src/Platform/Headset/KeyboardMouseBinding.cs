@@ -15,28 +15,31 @@ public sealed class KeyboardMouseBinding : IControllerBinding
     private const float LookDegreesPerPixel = 0.15f;
     private const float FaceDegreesPerPixel = 0.05f;
 
+    // What each control does in the game, in the desktop's own words.
     private static readonly BindingHelpLine[] Lines =
     {
-        new("W A S D", "left thumbstick (aim, walk, teleport)"),
-        new("Arrow keys", "right thumbstick (turn, club length)"),
-        new("W and S, Up and Down", "on a course: lengthen or shorten the club a step (5 cm)"),
-        new("Left mouse", "club hand's index trigger (address and arm the shot)"),
+        new("A, D", "turn the aim left or right"),
+        new("W, S", "on a course, lengthen or shorten the club a step (5 cm); elsewhere, walk or teleport"),
+        new("Left, Right arrows", "turn round"),
+        new("Up, Down arrows", "lengthen or shorten the club a step (5 cm)"),
+        new("Left mouse held", "address the ball and arm the shot"),
         new("Left drag", "swing: pull down to take the club back, push up through the ball (push speed sets head speed, drift sets the path)"),
-        new("Middle drag", "practice swing, trigger not held"),
+        new("Middle drag", "practice swing, not armed"),
         new("Ctrl + drag sideways", "open (right) or close (left) the club face"),
         new("F hold, release", "assisted swing: the power meter fills while held"),
         new("Putting with a drag", "the push's speed sets the roll: about 330 pixels a second for 1 m, 630 for 3 m, 1250 for 10 m"),
         new("Putting with F", "a tap rolls about 30 cm, each second held about 4 m more"),
         new("Right mouse held", "look around"),
-        new("E", "button X (club up)"),
-        new("Q", "buttons B and Y (club down)"),
-        new("Space", "button One, A (crouch, tools)"),
-        new("Shift", "club hand's grip"),
-        new("Tab", "left thumbstick press (slope and distance tools)"),
+        new("E", "next club up the bag"),
+        new("Q", "next club down the bag"),
+        new("Space", "crouch; with a tool out, use it"),
+        new("Shift held", "grip the club (arms the shot where shots are armed by the grip)"),
+        new("Tab held", "slope and distance tools: point with the mouse to measure"),
         new("Escape", "back"),
         new("V", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to the gamepad"),
+        new("F3", "reduced or normal quality (shadows and ground detail), kept for next time"),
         new("F11, Alt + Enter", "fullscreen, or back to the window"),
     };
 

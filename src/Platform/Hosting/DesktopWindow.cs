@@ -148,6 +148,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The height of the drawing area in pixels.</summary>
     public int Height => Raylib.GetScreenHeight();
 
+    /// <summary>How many meshes the last frame drew, for measuring what a scene costs to draw.</summary>
+    public int DrawCalls => _renderer.DrawCalls;
+
     /// <summary>The real time the last frame took, in seconds.</summary>
     public float FrameTime => Raylib.GetFrameTime();
 

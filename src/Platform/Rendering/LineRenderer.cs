@@ -19,6 +19,9 @@ public sealed class LineRenderer : Visual
     /// <summary>Width in metres at the last point.</summary>
     public float EndWidth { get; set; } = 0.05f;
 
+    /// <summary>The least width in pixels of the view the strip is drawn with, however far it is; 0 lets it thin with distance.</summary>
+    public float MinimumPixelWidth { get; set; }
+
     /// <summary>Colour at the first point.</summary>
     public Colour StartColour { get; set; } = Colour.White;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Golf.Platform.Rendering;
 
 /// <summary>
@@ -32,6 +34,15 @@ public sealed class Material
 
     /// <summary>A picture multiplied with the colours, or null.</summary>
     public Texture? Texture { get; set; }
+
+    /// <summary>Texture coordinates are multiplied by this before the picture is read; the picture repeats beyond [0, 1].</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>True when the texture is fine detail (grass, grain) that reduced quality leaves out; the surface keeps its colours.</summary>
+    public bool TextureIsDetail { get; set; }
+
+    /// <summary>How much of the sky a lit surface mirrors when seen at a grazing angle, 0 (none) to 1 (water).</summary>
+    public float Shine { get; set; }
 
     /// <summary>True when the colour's alpha blends the surface with what lies behind it.</summary>
     public bool Transparent { get; set; }

@@ -32,7 +32,7 @@ public sealed class Mesh
     /// <summary>Vertex colours, multiplied with the material colour.</summary>
     public Colour[] Colours { get; }
 
-    /// <summary>Texture coordinates per vertex in [0, 1] (v = 0 at the top of a picture), or null.</summary>
+    /// <summary>Texture coordinates per vertex, [0, 1] across a picture (v = 0 at its top) and repeating beyond, or null.</summary>
     public Vector2[]? Uvs { get; }
 
     /// <summary>Triangles as index triples, clockwise seen from the front.</summary>

@@ -17,15 +17,11 @@ public sealed class MeshRenderer : Visual
     /// <summary>The material, possibly shared with other renderers; set another to swap the look at once.</summary>
     public Material Material { get; set; } = new();
 
-    /// <summary>True when the object would cast a shadow; the game's look is shadow-free, so this is kept for the game to read.</summary>
+    /// <summary>True when the mesh casts the sun's shadow (drawn at normal quality, for solid lit materials).</summary>
     public bool CastsShadows { get; set; } = true;
 
-    /// <summary>
-    /// A promise that the object stays where it is with the same mesh while shown (scenery: trees, shadows, stakes).
-    /// The renderer then draws it merged with the static renderers near it that look the same; showing, hiding,
-    /// moving it or changing its colour still shows, as the merge is made again.
-    /// </summary>
-    public bool Static { get; set; }
+    /// <summary>The least size in pixels of the view the mesh is drawn at, however far it is (it grows about its centre to keep it); 0 lets it shrink with distance.</summary>
+    public float MinimumPixelSize { get; set; }
 
     /// <summary>The colour drawn: this renderer's colour and tint where set, else the material's.</summary>
     public Colour FinalColour => (_colour ?? Material.Colour) * (_tint ?? Material.Tint);

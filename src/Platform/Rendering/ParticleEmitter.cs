@@ -83,7 +83,7 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
     {
         if (!IsActive) return;
         RenderWorld world = RenderWorld.Of(Context);
-        if (world.Quality == QualityLevel.Low) count = (count + 1) / 2;
+        if (world.DrawnQuality == QualityLevel.Low) count = (count + 1) / 2;
         for (int i = 0; i < count; i++) Spawn(world);
     }
 
@@ -126,7 +126,7 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
             return;
         }
         RenderWorld world = RenderWorld.Of(Context);
-        _owed += Rate * dt * (world.Quality == QualityLevel.Low ? 0.5f : 1f);
+        _owed += Rate * dt * (world.DrawnQuality == QualityLevel.Low ? 0.5f : 1f);
         while (_owed >= 1f)
         {
             _owed -= 1f;

@@ -27,13 +27,31 @@ public sealed class RenderWorld : IPlatformSystem
     {
         _context = context;
         Random = new SeededRandom(context.Options.Seed ^ 0x5EED);
+        PlayerReduced = context.Prefs.GetInt(ReducedQualityKey) == 1;
     }
 
     /// <summary>The rendering of this game instance.</summary>
     public static RenderWorld Of(GameContext context) => context.GetSystem<RenderWorld>()!;
 
-    /// <summary>The quality level; kept across scene loads.</summary>
+    /// <summary>The preference that keeps the player's choice of reduced quality (1 reduced), for a machine that cannot keep up.</summary>
+    public const string ReducedQualityKey = "DesktopReducedQuality";
+
+    /// <summary>The quality level the game's quality switches set; kept across scene loads.</summary>
     public QualityLevel Quality { get; set; } = QualityLevel.High;
+
+    /// <summary>True when the player chose reduced quality; kept in the preferences.</summary>
+    public bool PlayerReduced { get; private set; }
+
+    /// <summary>The quality drawn: reduced when the game's level is or the player chose it. Reduced quality leaves out the sun's shadows and fine ground detail, half the particles, and refreshes camera screens every other frame.</summary>
+    public QualityLevel DrawnQuality => PlayerReduced ? QualityLevel.Low : Quality;
+
+    /// <summary>Sets and keeps the player's choice of reduced quality.</summary>
+    public void SetPlayerReduced(bool reduced)
+    {
+        PlayerReduced = reduced;
+        _context.Prefs.SetInt(ReducedQualityKey, reduced ? 1 : 0);
+        _context.Prefs.Save();
+    }
 
     /// <summary>The index into the game's list of quality levels that it chose last (the game maps each index to a <see cref="Quality"/>); kept across scene loads.</summary>
     public int QualityLevelIndex { get; set; }

@@ -18,63 +18,100 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0, CullBack = 1;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-    private static readonly IComparer<(object Item, float Distance)> FarthestFirst = Comparer<(object Item, float Distance)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
+    private static readonly IComparer<(Visual Visual, float Distance)> FarthestFirst = Comparer<(Visual Visual, float Distance)>.Create((a, b) => b.Distance.CompareTo(a.Distance));
 
     private readonly GpuResources _gpu = new();
     private readonly TextPainter _text = new();
     private readonly Atmosphere _defaultAtmosphere = new();
-    // See-through visuals and merges, drawn after the solid ones from far to near.
-    private readonly List<(object Item, float Distance)> _seeThrough = new();
-    private readonly StaticBatches _batches = new();
-    private ViewVolume _volume;
+    private readonly List<(Visual Visual, float Distance)> _seeThrough = new();
     private readonly Mesh _sky = Shapes.Sphere(1f, 24, 12);
     private readonly Mesh _box = Shapes.Box(Vector3.One);
     private readonly Mesh _quad = Shapes.Quad(1f, 1f);
     private readonly Mesh _surfaceQuad = FlippedQuad();
     private readonly StripPainter _strips = new();
+    // How dark the sun's full shadow is: the sky's light still fills it.
+    private const float ShadowStrength = 0.7f;
+    private readonly List<(RaylibMesh[] Chunks, Matrix4x4 Model)> _casters = new();
     private LitShader? _shader;
+    private ShadowMap? _shadows;
+    private RenderTexture2D _plainView;
     private RaylibMaterial _material;
+    // What the camera being drawn can see; meshes wholly outside it are not drawn.
+    private ViewVolume _volume;
     // While a camera draws from a pose of its own, what hangs on the camera's object goes along with the view.
     private Core.Transform? _carrier;
     private Matrix4x4 _carry;
     private long _frame;
+
+    /// <summary>How many meshes the last frame drew, into every view and the sun's depth map.</summary>
+    public int DrawCalls { get; private set; }
 
     /// <summary>Draws one frame of the scene; capture, when given, runs on the finished picture before it is shown.</summary>
     public void Render(GameContext context, Action? capture = null)
     {
         Load();
         _frame++;
+        DrawCalls = 0;
         RenderWorld world = RenderWorld.Of(context);
         Rectangle view = ViewIn(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.ViewSize = new Vector2(view.Width, view.Height);
         world.ViewOrigin = new Vector2(view.X, view.Y);
         _text.PaintPanels(world, _gpu);
-        _batches.Gather(world.Drawn);
         foreach (Camera camera in world.Cameras)
         {
             if (camera.Target is not { IsCameraTarget: true } target) continue;
-            if (world.Quality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
+            if (world.DrawnQuality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
             Raylib.BeginTextureMode(_gpu.TargetFor(target));
-            DrawView(world, camera);
+            DrawView(world, camera, shadowed: false);
+            MarkerPainter.Draw(world, camera, new Rectangle(0, 0, target.Width, target.Height));
+            Raylib.EndTextureMode();
+        }
+        Camera? main = world.MainCamera;
+        // Reduced quality goes without the sun's shadows.
+        bool shadowed = main is not null && world.Sun is not null && world.DrawnQuality == QualityLevel.High && _shadows!.Ready;
+        if (shadowed) DrawShadows(world, main!);
+        // Reduced quality draws the scene once a pixel into a plain surface, without the window's multisampling,
+        // which a software renderer pays for on every surface; the letters and markers still go on sharp.
+        bool plain = main is not null && world.DrawnQuality == QualityLevel.Low;
+        if (plain)
+        {
+            Raylib.BeginTextureMode(PlainView((int)view.Width, (int)view.Height));
+            DrawView(world, main!, shadowed: false);
             Raylib.EndTextureMode();
         }
         Raylib.BeginDrawing();
         // What the view leaves of the window stays dark; the view clears only itself.
         Raylib.ClearBackground(Color.Black);
-        Camera? main = world.MainCamera;
         if (main is not null)
         {
             Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
-            DrawView(world, main, view);
+            if (plain)
+            {
+                Texture2D picture = _plainView.Texture;
+                Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), view, Vector2.Zero, 0f, Color.White);
+            }
+            else DrawView(world, main, shadowed, view);
+            MarkerPainter.Draw(world, main, view);
             Raylib.EndScissorMode();
         }
+        OverlayPainter.DrawPanels(world, view);
         _text.DrawScreenTexts(world, view);
+        OverlayPainter.DrawArrows(world, main, view);
         if (context.GetSystem<AudioSystem>()?.Caption is { } caption) _text.DrawCaption(caption, view);
         if (context.GetSystem<Pointer>() is { Enabled: true, GazeEnabled: true }) DrawReticle(view, context.GetSystem<Pointer>()!.GazeHit is not null);
         Rlgl.DrawRenderBatchActive();
         capture?.Invoke();
         Raylib.EndDrawing();
         _gpu.EndFrame();
+    }
+
+    // The surface reduced quality draws the view into, made again when the view changes size.
+    private RenderTexture2D PlainView(int width, int height)
+    {
+        if (_plainView.Id != 0 && _plainView.Texture.Width == width && _plainView.Texture.Height == height) return _plainView;
+        if (_plainView.Id != 0) Raylib.UnloadRenderTexture(_plainView);
+        _plainView = Raylib.LoadRenderTexture(width, height);
+        return _plainView;
     }
 
     /// <inheritdoc />
@@ -84,6 +121,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_shader is null) return;
         _shader.Dispose();
         _shader = null;
+        _shadows?.Dispose();
+        _shadows = null;
+        if (_plainView.Id != 0) Raylib.UnloadRenderTexture(_plainView);
+        _plainView = default;
         // Only the material's map table is ours to free: its shader went above and its textures belong to the resource cache.
         Raylib.MemFree(_material.Maps);
     }
@@ -92,9 +133,26 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         if (_shader is not null) return;
         _shader = new LitShader();
+        _shadows = new ShadowMap();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
     }
+
+    // The sun's depth around where the camera looks: its near ground, where the golfer, the ball and the club are.
+    private void DrawShadows(RenderWorld world, Camera camera)
+    {
+        _casters.Clear();
+        foreach (Visual visual in world.Drawn)
+            if (visual is MeshRenderer { Mesh: { } mesh, CastsShadows: true, Material: { Transparent: false, Unlit: false } } renderer)
+                _casters.Add((_gpu.MeshFor(mesh), Matrix4x4.Transpose(world.DrawnLocalToWorld(renderer.Transform) * Mirror)));
+        Vector3 ahead = Maths.Vectors.Normalized(Maths.Vectors.Flat(Maths.Rotations.Rotate(camera.ViewRotation, Vector3.UnitZ)));
+        Vector3 focus = camera.ViewPosition + ahead * 22f - Vector3.UnitY * 2f;
+        _shadows!.Render(ToLibrary(focus), ToLibrary(TowardsSun(world)), _casters);
+        DrawCalls += _casters.Count;
+    }
+
+    private static Vector3 TowardsSun(RenderWorld world) =>
+        world.Sun is { } sun ? -sun.Transform.Forward : Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f));
 
     /// <summary>The largest area of the view's aspect that a window of width × height pixels holds, centred in it.</summary>
     private static Rectangle ViewIn(int width, int height)
@@ -104,8 +162,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         return new Rectangle((width - viewWidth) / 2, (height - viewHeight) / 2, viewWidth, viewHeight);
     }
 
-    /// <summary>Draws what camera sees into the target being drawn, or, with area, into that part of the window.</summary>
-    private void DrawView(RenderWorld world, Camera camera, Rectangle? area = null)
+    /// <summary>Draws what camera sees into the target being drawn, or, with area, into that part of the window; shadowed with the sun's depth map when asked.</summary>
+    private void DrawView(RenderWorld world, Camera camera, bool shadowed, Rectangle? area = null)
     {
         Atmosphere atmosphere = world.Atmosphere ?? _defaultAtmosphere;
         Raylib.ClearBackground(RaylibColours.From(camera.Background ?? atmosphere.SkyHorizon));
@@ -135,32 +193,21 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.SetMatrixProjection(Raymath.MatrixFrustum(-right, right, -top, top, camera.NearClip, camera.FarClip));
         }
         SunLight? sun = world.Sun;
-        Vector3 towardsSun = sun is null ? Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f)) : -sun.Transform.Forward;
         Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
-        _shader!.SetView(ToLibrary(towardsSun), sunColour, atmosphere, ToLibrary(position));
+        _shader!.SetView(ToLibrary(TowardsSun(world)), sunColour, atmosphere, ToLibrary(position));
+        _shader.SetShadows(shadowed ? ShadowStrength : 0f, _shadows!.DepthTexture, ShadowMap.Slot, _shadows.LightViewProjection);
         _volume = new ViewVolume(position, rotation, camera.FieldOfView, camera.AspectFor(world.ViewSize), camera.FarClip);
         _seeThrough.Clear();
         foreach (Visual visual in world.Drawn)
         {
-            if (StaticBatches.Merges(visual) && (_carrier is null || !visual.Transform.IsChildOf(_carrier))) continue;
             if (IsSeeThrough(visual)) _seeThrough.Add((visual, Vector3.DistanceSquared(Carried(visual.Transform, Matrix4x4.CreateTranslation(visual.Transform.Position)).Translation, position)));
             else Draw(world, visual, camera);
-        }
-        foreach (StaticBatches.Batch batch in _batches.Batches)
-        {
-            if (batch.Mesh is null || !_volume.Sees(batch.Bounds, Matrix4x4.Identity)) continue;
-            if (batch.Key.Transparent) _seeThrough.Add((batch, Vector3.DistanceSquared((batch.Bounds.Min + batch.Bounds.Max) / 2f, position)));
-            else DrawBatch(batch);
         }
         // The sky goes in after the solid surfaces, so only the pixels they left open pay for it.
         if (camera.Background is null) DrawSky(position, camera.FarClip);
         _seeThrough.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
-        foreach ((object item, _) in _seeThrough)
-        {
-            if (item is StaticBatches.Batch batch) DrawBatch(batch);
-            else Draw(world, (Visual)item, camera);
-        }
+        foreach ((Visual visual, _) in _seeThrough) Draw(world, visual, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -204,9 +251,11 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Material material = renderer.Material;
                 LitShader.Mode mode = material.Unlit ? LitShader.Mode.Unlit : material.Faceted ? LitShader.Mode.Faceted : LitShader.Mode.Smooth;
                 Mesh mesh = renderer.Mesh;
-                Matrix4x4 placed = Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform));
-                if (!_volume.Sees(mesh.LocalBounds, placed)) break;
-                DrawMesh(mesh, placed, renderer.FinalColour, renderer.FinalEmission, material.Texture, mode);
+                Texture? texture = material.TextureIsDetail && world.DrawnQuality == QualityLevel.Low ? null : material.Texture;
+                Matrix4x4 drawnAt = Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform));
+                if (renderer.MinimumPixelSize > 0f) drawnAt = KeptVisible(world, camera, mesh, drawnAt, renderer.MinimumPixelSize);
+                if (!_volume.Sees(mesh.LocalBounds, drawnAt)) break;
+                DrawMesh(mesh, drawnAt, renderer.FinalColour, renderer.FinalEmission, texture, mode, material.TextureScale, material.Shine);
                 break;
             case TextPanel { Surface: not null } panel:
                 DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);
@@ -226,10 +275,10 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (fill.Fill < 1f && fill.BackColour.A > 0f) DrawMesh(back, place, Colour.White, Colour.Black, null, LitShader.Mode.Unlit);
                 break;
             case LineRenderer line:
-                _strips.DrawLine(line, camera.ViewPosition);
+                _strips.DrawLine(line, camera.ViewPosition, PixelSpread(world, camera));
                 break;
             case TrailRenderer trail:
-                _strips.DrawTrail(trail, camera.ViewPosition);
+                _strips.DrawTrail(trail, camera.ViewPosition, PixelSpread(world, camera));
                 break;
             case ParticleEmitter emitter:
                 _strips.DrawParticles(emitter, camera.ViewRotation);
@@ -237,8 +286,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawBatch(StaticBatches.Batch batch) =>
-        DrawMesh(batch.Mesh!, Matrix4x4.Identity, batch.Key.Colour, batch.Key.Emission, null, batch.Key.Mode);
+    // A mesh grown about its centre until it spans at least pixels of the view.
+    private static Matrix4x4 KeptVisible(RenderWorld world, Camera camera, Mesh mesh, Matrix4x4 place, float pixels)
+    {
+        (Vector3 min, Vector3 max) = mesh.LocalBounds;
+        Vector3 centre = Vector3.Transform((min + max) / 2f, place);
+        float size = Vector3.TransformNormal(max - min, place).Length() / MathF.Sqrt(3f);
+        float least = pixels * PixelSpread(world, camera) * Vector3.Distance(centre, camera.ViewPosition);
+        if (size <= 0f || size >= least) return place;
+        float grow = least / size;
+        return place * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre);
+    }
+
+    // The width of one pixel of the camera's view per metre of distance.
+    private static float PixelSpread(RenderWorld world, Camera camera) =>
+        2f * MathF.Tan(camera.FieldOfView * Maths.Scalar.Deg2Rad / 2f) / (camera.Target?.Height ?? world.ViewSize.Y);
 
     private void DrawBarPart(ProgressBar bar, (float From, float To) span, Colour colour)
     {
@@ -252,7 +314,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Matrix4x4 Carried(Core.Transform transform, Matrix4x4 localToWorld) =>
         _carrier is not null && transform.IsChildOf(_carrier) ? localToWorld * _carry : localToWorld;
 
-    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode)
+    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode) =>
+        DrawMesh(mesh, localToWorld, colour, emission, texture, mode, Vector2.One, 0f);
+
+    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode, Vector2 uvScale, float shine)
     {
         Rlgl.DrawRenderBatchActive();
         // A mirrored object turns its triangles round once more; the other winding is its front.
@@ -260,9 +325,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(CullFront);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColours.From(colour);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture is null ? WhiteTexture : _gpu.TextureFor(texture);
-        _shader!.SetSurface(mode, emission);
+        _shader!.SetSurface(mode, emission, uvScale, shine);
         Matrix4x4 model = Matrix4x4.Transpose(localToWorld * Mirror);
         foreach (RaylibMesh chunk in _gpu.MeshFor(mesh)) Raylib.DrawMesh(chunk, _material, model);
+        DrawCalls++;
         if (mirrored) Rlgl.SetCullFace(CullBack);
     }
 

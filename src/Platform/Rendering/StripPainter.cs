@@ -10,8 +10,8 @@ internal sealed class StripPainter
     private float[] _widths = new float[64];
     private Colour[] _colours = new Colour[64];
 
-    /// <summary>Draws a line seen from eye (world space).</summary>
-    public void DrawLine(LineRenderer line, Vector3 eye)
+    /// <summary>Draws a line seen from eye (world space); pixelSpread is the width of a pixel per metre of distance.</summary>
+    public void DrawLine(LineRenderer line, Vector3 eye, float pixelSpread)
     {
         int count = line.PointCount;
         Reserve(count);
@@ -19,14 +19,14 @@ internal sealed class StripPainter
         {
             float t = count > 1 ? i / (float)(count - 1) : 0f;
             _points[i] = line.WorldPoint(i);
-            _widths[i] = line.StartWidth + (line.EndWidth - line.StartWidth) * t;
+            _widths[i] = MathF.Max(line.StartWidth + (line.EndWidth - line.StartWidth) * t, line.MinimumPixelWidth * pixelSpread * Vector3.Distance(_points[i], eye));
             _colours[i] = Colour.Lerp(line.StartColour, line.EndColour, t);
         }
         DrawStrip(count, eye);
     }
 
-    /// <summary>Draws a trail seen from eye, newest point first.</summary>
-    public void DrawTrail(TrailRenderer trail, Vector3 eye)
+    /// <summary>Draws a trail seen from eye, newest point first; pixelSpread is the width of a pixel per metre of distance.</summary>
+    public void DrawTrail(TrailRenderer trail, Vector3 eye, float pixelSpread)
     {
         int count = trail.PointCount;
         Reserve(count);
@@ -35,7 +35,7 @@ internal sealed class StripPainter
             (Vector3 position, float age) = trail.GetPoint(i);
             float t = trail.Lifetime > 0f ? Math.Clamp(age / trail.Lifetime, 0f, 1f) : 1f;
             _points[i] = position;
-            _widths[i] = trail.StartWidth + (trail.EndWidth - trail.StartWidth) * t;
+            _widths[i] = MathF.Max(trail.StartWidth + (trail.EndWidth - trail.StartWidth) * t, trail.MinimumPixelWidth * pixelSpread * Vector3.Distance(position, eye));
             _colours[i] = Colour.Lerp(trail.StartColour, trail.EndColour, t);
         }
         DrawStrip(count, eye);

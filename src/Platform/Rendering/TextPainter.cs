@@ -138,7 +138,7 @@ internal sealed unsafe class TextPainter
     }
 
     /// <summary>The font size for a line of this height in pixels: a whole multiple of the built-in font's 10 pixels, at least 10.</summary>
-    private static float FontSize(float lineHeight) => MathF.Max(10f, MathF.Round(lineHeight * 0.8f / 10f) * 10f);
+    internal static float FontSize(float lineHeight) => MathF.Max(10f, MathF.Round(lineHeight * 0.8f / 10f) * 10f);
 
     private byte[][] LinesOf(ScreenText text)
     {

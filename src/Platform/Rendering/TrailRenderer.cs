@@ -25,6 +25,9 @@ public sealed class TrailRenderer : Visual, IFrameStepped
     /// <summary>True while new points are dropped; the existing ones fade either way.</summary>
     public bool Emitting { get; set; } = true;
 
+    /// <summary>The least width in pixels of the view the strip is drawn with, however far it is; 0 lets it thin with distance.</summary>
+    public float MinimumPixelWidth { get; set; }
+
     /// <summary>Width in metres at the newest point.</summary>
     public float StartWidth { get; set; } = 0.1f;
 

@@ -17,6 +17,10 @@ public sealed class VirtualClub
     private const float ReturnRate = 6f;
     private const float DriftBeforePath = 30f;
     private const float ImpactFloor = 0.02f;
+    // How high a putter is carried over the ball on its way back from the finish, metres: clear of the hitting volume.
+    private const float PuttReturnLift = 0.25f;
+    // The putter goes back that way slowly enough to be seen lifted, radians per second.
+    private const float PuttReturnRate = 1.2f;
 
     private readonly PlayedSwing _played = new();
     private SwingSetup _setup;
@@ -24,6 +28,8 @@ public sealed class VirtualClub
     private SwingRequest _request;
     private float _target, _turnRate, _deepest, _forwardDrift, _sidewaysDrift, _faceAngle, _blend;
     private float _stepSeconds = 1f / 60f, _chargedSeconds;
+    // Where a putter's way back from past the ball began, or 0 while it is not on one.
+    private float _puttReturnFrom;
     private bool _passedBall, _wentBack, _chargeHeld, _hasPose;
 
     /// <summary>A club at address with default lengths, aimed along tracking-space forward at a ball on the tracking origin.</summary>
@@ -197,8 +203,12 @@ public sealed class VirtualClub
                 _faceAngle += (_limits.AddressAngle + _blend * (_turnRate * dt / 2f - _limits.AddressAngle) - _faceAngle) * MathF.Min(1f, 10f * dt);
                 break;
             case SwingPhase.Returning:
-                Chase(_limits.AddressAngle, ReturnRate, dt);
-                if (MathF.Abs(_limits.AddressAngle - Angle) < 1e-4f) Phase = SwingPhase.Address;
+                Chase(_limits.AddressAngle, _puttReturnFrom > 0f ? PuttReturnRate : ReturnRate, dt);
+                if (MathF.Abs(_limits.AddressAngle - Angle) < 1e-4f)
+                {
+                    Phase = SwingPhase.Address;
+                    _puttReturnFrom = 0f;
+                }
                 break;
         }
         Pose(dt);
@@ -207,14 +217,23 @@ public sealed class VirtualClub
     private void Pose(float dt)
     {
         var arc = SwingArc.Build(_setup, Path * _blend, Face * _blend, _faceAngle);
-        Vector3 head = arc.HeadAt(Angle);
+        Vector3 lift = Vector3.Zero;
+        if (Phase == SwingPhase.Returning && _puttReturnFrom > 0f)
+        {
+            // Up off the finish in the first third of the way back, level over the ball, and down onto the turf behind it.
+            float up = Scalar.Clamp((_puttReturnFrom - Angle) / (0.3f * (_puttReturnFrom - _limits.AddressAngle)), 0f, 1f);
+            // The head stays up until it is well behind the ball, so no part of it comes back through the hitting volume.
+            float down = Scalar.Clamp((Angle - _limits.AddressAngle) / (-0.4f * _limits.AddressAngle), 0f, 1f);
+            lift = Vector3.UnitY * (PuttReturnLift * Smooth(up) * Smooth(down));
+        }
+        Vector3 head = arc.HeadAt(Angle) + lift;
         HeadSpeed = _hasPose && dt > 0f ? Vector3.Distance(head, HeadPosition) / dt : 0f;
         _hasPose = true;
         HeadPosition = head;
         ShoulderPivot = arc.Pivot;
         ClubRotation = arc.ClubAt(Angle);
         HandRotation = Quaternion.Normalize(ClubRotation * Quaternion.Inverse(GripRotation));
-        HandPosition = arc.HandAt(Angle) - Rotations.Rotate(HandRotation, GripPosition);
+        HandPosition = arc.HandAt(Angle) + lift - Rotations.Rotate(HandRotation, GripPosition);
     }
 
     private void Latch()
@@ -236,8 +255,12 @@ public sealed class VirtualClub
     private void BeginReturn()
     {
         Phase = SwingPhase.Returning;
-        // Past the ball the club carries on round, over the top, rather than swing back through it.
-        if (Angle > 0f) Angle -= 2f * MathF.PI;
+        _puttReturnFrom = 0f;
+        if (Angle <= 0f) return;
+        // Past the ball a club carries on round, over the top, rather than swing back through it; a putter,
+        // whose way round would sweep it high over the golfer's head, is lifted back over the ball instead.
+        if (Kind == SwingKind.Putt) _puttReturnFrom = Angle;
+        else Angle -= 2f * MathF.PI;
     }
 
     private void MoveTarget(float target)
@@ -247,6 +270,8 @@ public sealed class VirtualClub
         _target = Scalar.Clamp(target, floor, ceiling);
         _wentBack |= _target <= _limits.AddressAngle - _limits.BackswingBeforeForward;
     }
+
+    private static float Smooth(float t) => t * t * (3f - 2f * t);
 
     private float MaxRate => _limits.MaxSpeed / (_setup.ArmLength + _setup.ClubLength);
 

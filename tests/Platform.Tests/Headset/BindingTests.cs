@@ -185,14 +185,16 @@ public sealed class BindingTests
             game.RunFrame(1f / 60f);
             var panel = game.Find("ControlsHelp")!.GetComponent<ScreenText>()!;
             Assert.True(game.Headset.HelpShown && panel.IsActive);
-            Assert.StartsWith("Controls: Keyboard and mouse\nW A S D: left thumbstick", panel.Text, StringComparison.Ordinal);
+            Assert.StartsWith("Controls: Keyboard and mouse\nA, D: turn the aim", panel.Text, StringComparison.Ordinal);
             game.RunFrame(1f / 60f);
-            Assert.StartsWith("Controls: Gamepad\nLeft stick: left thumbstick", panel.Text, StringComparison.Ordinal);
+            Assert.StartsWith("Controls: Gamepad\nLeft stick: left and right turn the aim", panel.Text, StringComparison.Ordinal);
             game.RunFrame(1f / 60f);
             Assert.False(game.Headset.HelpShown || panel.IsActive);
             foreach (IControllerBinding binding in game.Headset.Bindings)
             {
                 Assert.Contains(binding.Help, line => line.Action.StartsWith("swing", StringComparison.Ordinal));
+                // In the desktop's words: what a control does, never which headset control it stands in for.
+                Assert.DoesNotContain(binding.Help, line => new[] { "thumbstick", "index trigger", "button One", "button X", "buttons B" }.Any(word => line.Action.Contains(word, StringComparison.Ordinal)));
                 Assert.Contains(binding.Help, line => line.Action == "back");
             }
         }

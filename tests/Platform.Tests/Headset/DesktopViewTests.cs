@@ -49,7 +49,7 @@ public sealed class DesktopViewTests
         game.Headset.View.Apply(camera, new Vector3(0f, 0f, 10f), new Vector3(1f, 0f, 0f), 1f / 60f);
 
         (Vector3 position, Quaternion rotation) = camera.ViewOverride!.Value;
-        Assert.True(Vector3.Distance(new Vector3(-3.2f, 1.6f, 10f), position) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(-5f, 2.4f, 10f), position) < 1e-4f);
         Vector3 forward = Rotations.Rotate(rotation, Vector3.UnitZ);
         Assert.True(forward.X > 0.99f);
         Assert.Equal(new Vector3(1f, 1.7f, 0f), camera.Transform.Position);
@@ -78,7 +78,7 @@ public sealed class DesktopViewTests
 
         view.Apply(camera, Vector3.Zero, Vector3.UnitZ, 1f / 60f);
         view.Apply(camera, Vector3.Zero, Vector3.UnitZ, 1f / 60f);
-        Assert.Null(camera.ViewOverride);
+        Assert.False(view.Following);
 
         for (int i = 1; i <= 60; i++)
         {
@@ -92,6 +92,29 @@ public sealed class DesktopViewTests
 
         view.Apply(camera, Vector3.Zero, Vector3.UnitZ, 1f / 60f);
         Assert.False(view.Following);
-        Assert.Null(camera.ViewOverride);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(20f, -10f)]
+    public void From_the_golfers_eyes_at_address_the_view_looks_down_the_line_and_the_players_look_around_turns_it(float lookYaw, float lookPitch)
+    {
+        using var game = new GameContext(new GameOptions());
+        Camera camera = Eyes(game);
+        game.Headset.View.FollowTarget = new GameObject(game, "Ball").Transform;
+        game.Headset.View.Switch();
+        // The head stands side-on to the line, looking at the ball at its feet.
+        Vector3 ball = new(1f, 0f, 0.6f), aim = Vector3.UnitZ;
+        camera.Transform.Rotation = Rotations.LookRotation(ball - camera.Transform.Position);
+        game.Headset.View.Apply(camera, ball, aim, 1f / 60f, new Vector2(lookYaw, lookPitch));
+
+        (Vector3 position, Quaternion rotation) = camera.ViewOverride!.Value;
+        Assert.Equal(camera.Transform.Position, position);
+        Vector3 downTheLine = Rotations.Rotate(Rotations.LookRotation(ball + aim * 45f - position), Vector3.UnitZ);
+        Vector3 looking = Rotations.Rotate(rotation, Vector3.UnitZ);
+        // Upright: the view's sides stay level.
+        Assert.InRange(Rotations.Rotate(rotation, Vector3.UnitX).Y, -0.01f, 0.01f);
+        float turned = MathF.Acos(Math.Clamp(Vector3.Dot(looking, downTheLine), -1f, 1f)) * Scalar.Rad2Deg;
+        Assert.InRange(turned, MathF.Max(0f, MathF.Sqrt(lookYaw * lookYaw + lookPitch * lookPitch) - 3f), MathF.Sqrt(lookYaw * lookYaw + lookPitch * lookPitch) + 3f);
     }
 }

@@ -221,6 +221,31 @@ public sealed class DrivenSwingTests
         }
     }
 
+    [Fact]
+    public void After_a_putt_the_putter_comes_back_low_over_the_ball_instead_of_round_over_the_golfers_head()
+    {
+        (GameContext game, ScriptedInput input, SwingRig rig) = Start(SwingKind.Putt);
+        using (game)
+        {
+            Vector2 cursor = Cursor;
+            Drag(input, ref cursor, 20, new Vector2(0f, 4f));
+            Drag(input, ref cursor, 30, new Vector2(0f, -8f));
+            input.Enqueue(new InputFrame { MousePosition = cursor });
+            game.RunSeconds(4f);
+
+            Assert.Equal(SwingPhase.Address, game.Headset.Club.Phase);
+            int through = rig.ContactStep();
+            Assert.True(through > 0, "the putt never reached the ball");
+            var back = Enumerable.Range(through + 1, rig.Head.Positions.Count - through - 1)
+                .Where(k => Vector3.Dot(rig.Head.Positions[k - 1] - rig.Ball, rig.Aim) >= 0f && Vector3.Dot(rig.Head.Positions[k] - rig.Ball, rig.Aim) < 0f).ToList();
+            int over = Assert.Single(back);
+            // Over the ball on the way back, higher than a ball is tall above where it struck the ball, and never high in the air.
+            float struck = rig.Head.Positions[through].Y;
+            Assert.InRange(rig.Head.Positions[over].Y - struck, 0.15f, 0.3f);
+            Assert.All(rig.Head.Positions.Skip(through), head => Assert.True(head.Y - struck < 0.6f, $"the putter head rose {head.Y - struck:F2} m"));
+        }
+    }
+
     [Theory]
     [InlineData(SwingKind.Full, false, 0f)]
     [InlineData(SwingKind.Full, true, 0f)]

@@ -22,7 +22,7 @@ public static class BuiltCourseValidator
     {
         $"Hole{n}Terrain", "HoleTerrain", "Fairway", "Green", "HolePlacement1", "HolePlacement2", "HolePlacement3",
         "OriginalHoleLoc", $"OriginalHoleLoc/GolfHole{n}Flag", "OriginalHoleLoc/NewHoleParent",
-        "OriginalHoleLoc/NewHoleParent/HoleCylinder", "OriginalHoleLoc/NewHoleParent/HoleFlag", "OriginalHoleLoc/NewHoleParent/CupTrigger",
+        "OriginalHoleLoc/NewHoleParent/HoleCylinder", $"OriginalHoleLoc/NewHoleParent/FlagPole{n}/HoleFlag", "OriginalHoleLoc/NewHoleParent/CupTrigger",
         "OriginalHoleLoc/NewHoleParent/HoleCollider", "OriginalHoleLoc/NewHoleParent/RealHole", $"OriginalHoleLoc/NewHoleParent/FlagPole{n}",
         $"BeginnerTee{n}", "TeeMarkers/Pro", "TeeMarkers/Am", $"Hole{n}Boundary", "ThroughGround",
         $"SatCamParent{n}", $"SatCamParent{n}/VideoSatCamHole{n}", $"LightParentHole{n}",

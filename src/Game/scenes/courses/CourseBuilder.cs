@@ -7,6 +7,7 @@ using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes.Courses;
 
@@ -31,12 +32,16 @@ public sealed class CourseBuilder
     private readonly CourseMeshes _meshes = new();
     private readonly Dictionary<Colour, Material> _materials = new();
     private readonly HoleBehaviours _behaviours = new(new GameSounds());
+    private readonly GroundDetail _ground;
+    // Water mirrors the sky, most where it is seen edge on.
+    private readonly Material _water = new(CoursePalette.Water) { Shine = 0.75f, Faceted = false };
 
     /// <summary>A builder of one course in one game instance.</summary>
     public CourseBuilder(GameContext context, CourseData course)
     {
         _kit = new SceneKit(context);
         _course = course;
+        _ground = new GroundDetail(course.Seed);
     }
 
     /// <summary>Builds the course and returns its root, <c>ReverseParent</c>.</summary>
@@ -64,21 +69,27 @@ public sealed class CourseBuilder
         hole.Transform.LocalScale = new Vector3(1f / RootScale);
         hole.Transform.LocalRotation = Rotations.Euler(0f, data.Heading, 0f);
 
+        // The hole's still scenery is drawn as one mesh; the trees the round shows by name are drawn alone.
+        var scenery = new SceneryBatch(hole);
         BuildGround(hole, n, terrain);
         BuildVolumes(hole, shape);
         foreach (Ellipse bunker in data.Bunkers) BuildBunker(hole, shape, bunker);
         for (int i = 0; i < data.Water.Count; i++) BuildPond(hole, data.Water[i], shape.WaterLevels[i]);
         for (int i = 0; i < trees.Count; i++)
+        {
             // The first five trees of hole 1 are the ones the round shows by name on that hole.
-            BuildTree(hole, n == 1 && i < 5 ? $"Tree{i + 1}" : "Tree", trees[i], shape.Height(trees[i].At));
+            bool named = n == 1 && i < 5;
+            BuildTree(hole, named ? $"Tree{i + 1}" : "Tree", trees[i], shape.Height(trees[i].At), named ? null : scenery);
+        }
         foreach (RockData rock in data.Rocks) BuildRock(hole, rock, shape);
         foreach (PlankData plank in data.Planks) BuildPlank(hole, plank, shape);
-        BuildBoundary(hole, n, shape);
+        BuildBoundary(hole, n, shape, scenery);
         foreach (DropZoneData zone in data.DropZones) BuildDropZone(hole, zone, shape);
         BuildCatch(hole, shape, terrain);
         BuildCup(hole, n, shape);
         BuildTees(hole, n, shape);
         BuildCameraAndLight(hole, n, data);
+        scenery.Finish(_kit, hole, "Scenery", MaterialOf(Colour.White))?.Tag = "Tree";
         _behaviours.Attach(hole, data);
         TeeAndPinBehaviours.Attach(hole);
         return hole;
@@ -87,7 +98,13 @@ public sealed class CourseBuilder
     private void BuildGround(GameObject hole, int n, TerrainGrid terrain)
     {
         var ground = Child(hole, $"Hole{n}Terrain", CourseLayers.Ground, "Ground");
-        Draw(ground, terrain.ToMesh(), Colour.White);
+        foreach ((Material look, Surface[] surfaces) in new[]
+        {
+            (_ground.Rough, new[] { Surface.Rough, Surface.Water }), (_ground.Fairway, new[] { Surface.Fairway }),
+            (_ground.Cut, new[] { Surface.Tee, Surface.Fringe }), (_ground.Green, new[] { Surface.Green }), (_ground.Sand, new[] { Surface.Sand }),
+        })
+            // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
+            if (terrain.SurfaceMesh(surfaces) is { } mesh) ground.Add(new MeshRenderer { Mesh = mesh, Material = look, CastsShadows = false });
         Turf(ground, terrain, CourseMaterials.Rough, Surface.Rough, Surface.Water);
         Turf(Child(ground, "FairwayTurf", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Fairway, Surface.Fairway, Surface.Tee, Surface.Fringe);
         Turf(Child(ground, "BunkerSand", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Sand, Surface.Sand);
@@ -123,11 +140,28 @@ public sealed class CourseBuilder
             Trigger(fairway, Ground(shape, centre), new Vector3(size.X, 4f, size.Y));
 
         Ellipse green = shape.Hole.Green.Shape;
+        BuildGreenEdge(hole, shape, green);
         var volume = Child(hole, "Green", CourseLayers.Volumes);
         Place(volume, shape, new Vector2(green.X, green.Z));
         volume.Transform.LocalRotation = Rotations.Euler(0f, green.Angle, 0f);
         foreach ((Vector2 centre, Vector2 size) in VolumeStrips.Cover(VolumeStrips.Outline(green with { X = 0f, Z = 0f, Angle = 0f }), 2f))
             Trigger(volume, new Vector3(centre.X, 0f, centre.Y), new Vector3(size.X, 4f, size.Y));
+    }
+
+    // A thin pale line round the putting surface that keeps a few pixels wide however far it is, so the green's
+    // shape reads from the tee, where the ground is seen almost edge on.
+    private void BuildGreenEdge(GameObject hole, HoleShape shape, Ellipse green)
+    {
+        const int points = 72;
+        var edge = new Vector3[points + 1];
+        for (int i = 0; i <= points; i++)
+        {
+            Vector2 at = HoleShape.EllipsePoint(green, i * MathF.Tau / points, 1f);
+            edge[i] = new Vector3(at.X, shape.Height(at) + 0.06f, at.Y);
+        }
+        var line = Child(hole, "GreenEdge").Add(new LineRenderer { WorldSpace = false, StartWidth = 0.04f, EndWidth = 0.04f, MinimumPixelWidth = 2f });
+        line.StartColour = line.EndColour = CoursePalette.GreenEdge;
+        line.SetPoints(edge);
     }
 
     private void BuildBunker(GameObject hole, HoleShape shape, Ellipse bunker)
@@ -148,12 +182,13 @@ public sealed class CourseBuilder
         var water = Child(hole, "Water");
         var edge = Enumerable.Range(0, 48).Select(i => HoleShape.EllipsePoint(pond, i * MathF.Tau / 48f, 1f)).ToList();
         Mesh surface = CourseMeshes.Disc(edge, level);
-        Draw(water, surface, CoursePalette.Water);
+        water.Add(new MeshRenderer { Mesh = surface, Material = _water, CastsShadows = false });
         Solid(water, surface, CourseMaterials.Water);
         water.Add(new GolfOutOfBoundsWater());
     }
 
-    private void BuildTree(GameObject hole, string name, TreeSpot spot, float ground)
+    // A tree given a batch is drawn in it; without one it draws itself.
+    private void BuildTree(GameObject hole, string name, TreeSpot spot, float ground, SceneryBatch? batch = null)
     {
         var tree = Child(hole, name, tag: "Tree");
         tree.Transform.LocalPosition = new Vector3(spot.At.X, ground, spot.At.Y);
@@ -162,21 +197,21 @@ public sealed class CourseBuilder
         var trunk = Child(tree, "Trunk", tag: "Tree");
         trunk.Transform.LocalPosition = new Vector3(0f, h * 0.2f, 0f);
         trunk.Transform.LocalScale = new Vector3(h * 0.035f, h * 0.4f, h * 0.035f);
-        Scenery(trunk, _meshes.UnitCylinder, CoursePalette.Bark);
+        Draw(trunk, _meshes.UnitCylinder, CoursePalette.Bark, batch);
         trunk.Add(new CapsuleCollider { Radius = 1f, Height = 1f, Material = CourseMaterials.Bark });
         var crown = Child(tree, "Crown", CourseLayers.Volumes, "Tree");
         if (spot.Fir)
         {
             crown.Transform.LocalPosition = new Vector3(0f, h * 0.55f, 0f);
-            crown.Transform.LocalScale = new Vector3(h * 0.26f, h * 0.8f, h * 0.26f);
-            Scenery(crown, _meshes.UnitCone, CoursePalette.Needles);
+            crown.Transform.LocalScale = new Vector3(h * TreeScatter.FirCrown, h * 0.8f, h * TreeScatter.FirCrown);
+            Draw(crown, _meshes.UnitCone, CoursePalette.Needles, batch);
             crown.Add(new SphereCollider { IsTrigger = true, Radius = 0.3f });
         }
         else
         {
             crown.Transform.LocalPosition = new Vector3(0f, h * 0.62f, 0f);
-            crown.Transform.LocalScale = new Vector3(h * 0.3f, h * 0.34f, h * 0.3f);
-            Scenery(crown, _meshes.UnitSphere, CoursePalette.Leaves);
+            crown.Transform.LocalScale = new Vector3(h * TreeScatter.LeafCrown, h * 0.34f, h * TreeScatter.LeafCrown);
+            Draw(crown, _meshes.UnitSphere, CoursePalette.Leaves, batch);
             crown.Add(new SphereCollider { IsTrigger = true, Radius = 0.95f });
         }
     }
@@ -202,7 +237,7 @@ public sealed class CourseBuilder
         plank.Add(new BoxCollider { Size = size, Material = CourseMaterials.Bark });
     }
 
-    private void BuildBoundary(GameObject hole, int n, HoleShape shape)
+    private void BuildBoundary(GameObject hole, int n, HoleShape shape, SceneryBatch scenery)
     {
         var boundary = Child(hole, $"Hole{n}Boundary");
         (Vector2 min, Vector2 max) = shape.Bounds;
@@ -226,7 +261,7 @@ public sealed class CourseBuilder
                     Vector2 at = Vector2.Lerp(from, to, s / (float)stakes);
                     var stake = Child(wall, "Stake");
                     stake.Transform.Position = ToWorld(hole, new Vector3(at.X, shape.Height(at) + 0.5f, at.Y));
-                    Scenery(stake, _meshes.Stake, CoursePalette.Stake);
+                    Draw(stake, _meshes.Stake, CoursePalette.Stake, scenery);
                 }
             }
     }
@@ -311,9 +346,16 @@ public sealed class CourseBuilder
         pole.Transform.LocalScale = CupParts.PoleScale;
         Draw(pole, _meshes.Pole, CoursePalette.Pole);
         pole.Add(new CapsuleCollider { Radius = CupParts.PoleRadius, Height = CupParts.PoleHeight, Material = CourseMaterials.FlagPole });
-        var flag = Child(cup, "HoleFlag");
-        flag.Transform.LocalPosition = CupParts.Local(new Vector3(0f, 2.72f, 0f));
+        // The cloth hangs on the pole, so it goes wherever the pole goes (the round takes the pole out near the cup).
+        var flag = Child(pole, "HoleFlag");
+        flag.Transform.LocalPosition = (CupParts.Local(new Vector3(0f, 2.72f, 0f)) - CupParts.PolePosition) / CupParts.PoleScale;
+        flag.Transform.LocalScale = Vector3.One / CupParts.PoleScale;
         Draw(flag, _meshes.Flag, CoursePalette.PinMiddle);
+
+        // Over the pin, seen from anywhere on the hole: a pointer above the top of the pole with the distance to it.
+        var marker = Child(original, "PinMarker");
+        marker.Add(new ScreenMarker { Height = CupParts.PoleTop, Colour = CoursePalette.PinMiddle, LineBeyond = 15f });
+        marker.Add(new PinMarker { HoleFlag = flag });
 
         hole.Add(new RandomHoleLocScript
         {
@@ -421,8 +463,11 @@ public sealed class CourseBuilder
 
     private void Draw(GameObject target, Mesh mesh, Colour colour) => target.Add(new MeshRenderer { Mesh = mesh, Material = MaterialOf(colour) });
 
-    // Trees and stakes stand still by the hundred on a hole: drawn merged with their neighbours.
-    private void Scenery(GameObject target, Mesh mesh, Colour colour) => target.Add(new MeshRenderer { Mesh = mesh, Material = MaterialOf(colour), Static = true });
+    private void Draw(GameObject target, Mesh mesh, Colour colour, SceneryBatch? batch)
+    {
+        if (batch is null) Draw(target, mesh, colour);
+        else batch.Gather(target.Transform, mesh, colour);
+    }
 
     private Material MaterialOf(Colour colour)
     {

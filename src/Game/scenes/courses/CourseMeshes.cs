@@ -17,7 +17,8 @@ internal sealed class CourseMeshes
     public Mesh CupLiner { get; } = Scaled(Shapes.Cylinder(CupParts.Radius, CupParts.Depth, 16));
     public Mesh CupMouth { get; } = Scaled(Shapes.Cylinder(CupParts.Radius - 0.005f, 0.001f, 16));
     public Mesh CupBottom { get; } = Shapes.Cylinder(CupParts.Radius / (CupParts.RealHoleScale.X * CupParts.GroupScale.X), 1f, 16);
-    public Mesh Pole { get; } = Shapes.Cylinder(CupParts.PoleRadius, CupParts.PoleHeight, 8);
+    // Drawn twice as thick as its capsule, so that it still shows from the far side of a green.
+    public Mesh Pole { get; } = Shapes.Cylinder(CupParts.PoleRadius * 2f, CupParts.PoleHeight, 8);
     // The cloth hangs from the pole's axis, about which it turns to face the player.
     public Mesh Flag { get; } = Shifted(Shapes.Box(CupParts.Local(new Vector3(0.6f, 0.4f, 0.01f))), CupParts.Local(new Vector3(0.3f, 0f, 0f)));
 

@@ -6,7 +6,7 @@ namespace Golf.Game.Scenes.Courses;
 public static class CoursePalette
 {
     /// <summary>Long grass.</summary>
-    public static readonly Colour Rough = Colour.FromBytes(58, 104, 40);
+    public static readonly Colour Rough = Colour.FromBytes(50, 92, 34);
 
     /// <summary>Fairway, the lighter of its two mowing stripes.</summary>
     public static readonly Colour Fairway = Colour.FromBytes(112, 184, 70);
@@ -22,6 +22,9 @@ public static class CoursePalette
 
     /// <summary>The putting surface.</summary>
     public static readonly Colour Green = Colour.FromBytes(128, 208, 96);
+
+    /// <summary>The line round a green that shows its shape from afar.</summary>
+    public static readonly Colour GreenEdge = Colour.FromBytes(236, 248, 214, 220);
 
     /// <summary>Bunker sand.</summary>
     public static readonly Colour Sand = Colour.FromBytes(226, 208, 152);

@@ -7,6 +7,7 @@ using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes.Courses;
 
@@ -51,21 +52,30 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         context.Physics.Prepare(hole);
         hole.SwitchOn();
 
-        if (StoredKeys.CourseView.Get(context.Prefs) == MapView)
-        {
-            // Development pictures: the hole's satellite camera draws the window instead of the tee view.
-            hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!.IsMain = true;
-            return;
-        }
         // The golfer addresses the ball on the tee, aimed down the hole; the head camera is the view.
         Vector3 tee = hole.Transform.Position;
         Vector3 ground = context.Physics.Raycast(tee + new Vector3(0f, 50f, 0f), -Vector3.UnitY, out RaycastHit hit, 100f, CourseLayers.GroundMask, hitTriggers: false)
             ? hit.Point
             : tee;
         new PlayingRigBuilder(context).Build(ground, StartAim(context, hole.Transform.Find($"NormalTee{start}")!));
+        MapMarkers(context);
+        if (StoredKeys.CourseView.Get(context.Prefs) == MapView)
+        {
+            // Development pictures: the hole's satellite camera draws the window instead of the head camera, unmoved by the desktop's views.
+            hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!.IsMain = true;
+            context.AllObjects().First(o => o.Name == "CenterEyeAnchor").GetComponent<Camera>()!.IsMain = false;
+            context.Headset.View.FollowTarget = null;
+        }
         QualityScenery.Build(context, root);
         // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
         hole.SwitchOff();
+    }
+
+    // Seen from above (the satellite view, the map), the ball is marked and the player ringed; the pin's own marker gives the distance.
+    private static void MapMarkers(GameContext context)
+    {
+        context.AllObjects().First(o => o.Name == "GolfballReal").Add(new ScreenMarker { OnlyFromAbove = true, Height = 0f, PointerSize = 14f, Label = "Ball" });
+        context.AllObjects().First(o => o.Name == "CenterEyeAnchor").Add(new ScreenMarker { OnlyFromAbove = true, Ring = true, PointerSize = 30f, Colour = Colour.FromBytes(90, 170, 255) });
     }
 
     // The golfer starts lined up as the hole's tee is, in the course as it is played. The hole's set-up stands

@@ -32,6 +32,9 @@ public static class CupParts
     /// <summary>Local scale of the flag pole; its own mesh and capsule are 0.1 in radius and 2 tall.</summary>
     public static readonly Vector3 PoleScale = new(0.15f, 1.443f, 0.15f);
 
+    /// <summary>The height of the top of the flag pole above the cup, metres.</summary>
+    public static readonly float PoleTop = (PolePosition.Y + PoleScale.Y * PoleHeight / 2f) * GroupScale.Y;
+
     /// <summary>The radius of the flag pole's capsule in its own units.</summary>
     public const float PoleRadius = 0.1f;
 

@@ -61,31 +61,43 @@ public static class QualityScenery
 
         kit.Add(null, "VrDetect").Add(new VrDetectCourse1Script { SkyStatic = staticSky, Clouds = clouds, DivotParent = divots });
 
-        // Every tree's shadow is one flat disc, sized to its crown.
+        // Every tree's shadow is one flat disc, sized to its crown; a hole's unnamed trees share one drawn mesh of them.
         Mesh shadowDisc = Shapes.Cylinder(1f, 0.02f, 16);
         var shadowMaterial = new Material(GroundShadow) { Transparent = true, Unlit = true };
+        var batchedShadowMaterial = new Material(Colour.White) { Transparent = true, Unlit = true };
         foreach (Transform child in courseRoot.Transform.Children)
         {
             GameObject hole = child.GameObject;
             // Each hole trims its own trees' shadows when it is shown.
             hole.Add(new RockNoShadowScript());
-            foreach (Transform part in hole.Transform.Children)
+            var shadows = new SceneryBatch(hole);
+            foreach (Transform part in hole.Transform.Children.ToList())
             {
-                if (part.GameObject.Tag == "Tree") AddGroundShadow(kit, part, shadowDisc, shadowMaterial);
+                if (part.GameObject.Tag == "Tree" && part.Find("Crown") is { } crown)
+                {
+                    Matrix4x4 pose = GroundShadowPose(crown);
+                    if (part.GameObject.Name == "Tree") shadows.Gather(pose * part.LocalToWorld, shadowDisc, GroundShadow);
+                    else AddGroundShadow(kit, part, pose, shadowDisc, shadowMaterial);
+                }
                 if (part.GameObject.Name == "Water") AddWaves(part.GameObject);
             }
+            shadows.Finish(kit, hole, "TreeShadows", batchedShadowMaterial)?.Tag = "Shadow";
         }
     }
 
-    private static void AddGroundShadow(SceneKit kit, Transform tree, Mesh disc, Material material)
+    // Under the crown, a little down-sun of the trunk, as wide as the crown.
+    private static Matrix4x4 GroundShadowPose(Transform crown)
     {
-        Transform? crown = tree.Find("Crown");
-        if (crown is null) return;
-        var shadow = kit.Add(tree.GameObject, "TreeShadow", new Vector3(0.8f, 0.06f, -0.6f));
-        shadow.Tag = "Shadow";
         float radius = crown.LocalScale.X * 1.1f;
-        shadow.Transform.LocalScale = new Vector3(radius, 1f, radius);
-        shadow.Add(new MeshRenderer { Mesh = disc, Material = material, Static = true });
+        return Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(0.8f, 0.06f, -0.6f);
+    }
+
+    private static void AddGroundShadow(SceneKit kit, Transform tree, Matrix4x4 pose, Mesh disc, Material material)
+    {
+        var shadow = kit.Add(tree.GameObject, "TreeShadow", pose.Translation);
+        shadow.Tag = "Shadow";
+        shadow.Transform.LocalScale = new Vector3(pose.M11, pose.M22, pose.M33);
+        shadow.Add(new MeshRenderer { Mesh = disc, Material = material });
     }
 
     private static void AddWaves(GameObject water)

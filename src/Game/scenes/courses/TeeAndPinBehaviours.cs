@@ -16,7 +16,7 @@ internal static class TeeAndPinBehaviours
     {
         Transform cup = hole.Transform.FindDeep("NewHoleParent")!;
         cup.GameObject.Add(new HoleSlopeSetScript { Mask = CourseLayers.GreenMask });
-        cup.Find("HoleFlag")!.GameObject.Add(new FlagDirectionScript());
+        cup.FindDeep("HoleFlag")!.GameObject.Add(new FlagDirectionScript());
 
         Transform markers = hole.Transform.Find("TeeMarkers")!;
         markers.GameObject.Add(new GetTeesScript { Pro = markers.Find("Pro")!.GameObject, Am = markers.Find("Am")!.GameObject });

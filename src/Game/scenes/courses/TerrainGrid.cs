@@ -78,8 +78,28 @@ internal sealed class TerrainGrid
     /// <summary>The lowest ground height of the grid.</summary>
     public float LowestHeight { get; }
 
-    /// <summary>The drawn mesh of the whole ground.</summary>
-    public Mesh ToMesh() => new(Positions, Normals, Colours, Indices);
+    /// <summary>The drawn mesh of the ground under these surfaces, with texture coordinates in metres along the hole's x and z; null where none lies.</summary>
+    public Mesh? SurfaceMesh(params Surface[] surfaces)
+    {
+        int[] remap = new int[Positions.Length];
+        Array.Fill(remap, -1);
+        var used = new List<int>();
+        var indices = new List<int>();
+        foreach (Surface surface in surfaces)
+            foreach (int vertex in SurfaceIndices[surface])
+            {
+                if (remap[vertex] < 0)
+                {
+                    remap[vertex] = used.Count;
+                    used.Add(vertex);
+                }
+                indices.Add(remap[vertex]);
+            }
+        if (indices.Count == 0) return null;
+        return new Mesh(
+            used.Select(v => Positions[v]).ToArray(), used.Select(v => Normals[v]).ToArray(), used.Select(v => Colours[v]).ToArray(),
+            indices.ToArray(), used.Select(v => new Vector2(Positions[v].X, Positions[v].Z)).ToArray());
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddTriangle(HoleShape shape, Vector3[] positions, List<int> all, Dictionary<Surface, List<int>> bySurface, int a, int b, int c)
@@ -96,7 +116,7 @@ internal sealed class TerrainGrid
         Surface surface = shape.SurfaceAt(at);
         return surface switch
         {
-            Surface.Fairway => ((int)MathF.Floor(at.Y / 9f) & 1) == 0 ? CoursePalette.Fairway : CoursePalette.FairwayStripe,
+            Surface.Fairway => CoursePalette.Fairway,
             Surface.Tee => CoursePalette.Tee,
             Surface.Fringe => CoursePalette.Fringe,
             Surface.Green => CoursePalette.Green,

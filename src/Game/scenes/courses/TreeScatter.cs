@@ -10,28 +10,42 @@ internal static class TreeScatter
     private const float GreenClearance = 30f;
     private const float TeeClearance = 22f;
     private const float Spacing = 13f;
+    // Crowns are this wide for their height (broad-leaved trees and firs), and keep this far off a green's collar.
+    public const float LeafCrown = 0.3f, FirCrown = 0.26f;
+    private const float CrownMargin = 1f;
 
     public static List<TreeSpot> Place(HoleShape shape, int seed)
     {
         var random = new Random(seed * 977 + shape.Hole.Hole);
         var trees = new List<TreeSpot>();
-        foreach (Vector2 at in shape.Hole.Trees) trees.Add(Make(random, at));
+        // Every tree is drawn before it is judged, so that one left out leaves the others where they were.
+        foreach (Vector2 at in shape.Hole.Trees) Keep(trees, shape, Make(random, at));
         foreach (TreeClump clump in shape.Hole.Woods)
             for (int i = 0; i < clump.Count; i++)
             {
                 float angle = random.NextSingle() * MathF.Tau, reach = MathF.Sqrt(random.NextSingle());
                 Vector2 at = HoleShape.EllipsePoint(clump.Area, angle, reach);
-                if (Stands(shape, at)) trees.Add(Make(random, at));
+                if (Stands(shape, at)) Keep(trees, shape, Make(random, at));
             }
         (Vector2 min, Vector2 max) = shape.Bounds;
         for (float z = min.Y + Spacing / 2f; z < max.Y; z += Spacing)
             for (float x = min.X + Spacing / 2f; x < max.X; x += Spacing)
             {
                 var at = new Vector2(x + (random.NextSingle() - 0.5f) * Spacing, z + (random.NextSingle() - 0.5f) * Spacing);
-                if (random.NextSingle() < 0.45f && Stands(shape, at) && Clear(shape, at)) trees.Add(Make(random, at));
+                if (random.NextSingle() < 0.45f && Stands(shape, at) && Clear(shape, at)) Keep(trees, shape, Make(random, at));
             }
         return trees;
     }
+
+    // A tree whose crown would hang over a green or its collar is left out: no branch may stand over a putt.
+    private static void Keep(List<TreeSpot> trees, HoleShape shape, TreeSpot tree)
+    {
+        Ellipse collar = HoleShape.Grow(shape.Hole.Green.Shape, HoleShape.FringeWidth + CrownRadius(tree) + CrownMargin);
+        if (HoleShape.Reach(collar, tree.At) >= 1f) trees.Add(tree);
+    }
+
+    // The radius of a tree's crown, metres, as the course builder sizes it.
+    private static float CrownRadius(TreeSpot tree) => tree.Height * (tree.Fir ? FirCrown : LeafCrown);
 
     private static TreeSpot Make(Random random, Vector2 at) => new(at, 7f + random.NextSingle() * 7f, random.NextSingle() < 0.4f);
 

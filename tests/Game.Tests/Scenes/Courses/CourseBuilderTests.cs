@@ -84,6 +84,21 @@ public sealed class CourseBuilderTests : IClassFixture<CourseBuilderTests.BuiltC
     }
 
     [Fact]
+    public void No_tree_stands_so_close_to_a_green_that_its_crown_hangs_over_the_putting_surface_or_its_collar()
+    {
+        foreach (HoleData data in _built.Course.Holes)
+        {
+            Ellipse collar = HoleShape.Grow(data.Green.Shape, HoleShape.FringeWidth);
+            foreach (Transform tree in _built.Hole(data.Hole).Children.Where(t => t.Find("Crown") is not null))
+            {
+                float crown = tree.Find("Crown")!.LocalScale.X;
+                var at = new Vector2(tree.LocalPosition.X, tree.LocalPosition.Z);
+                Assert.True(HoleShape.Reach(HoleShape.Grow(collar, crown), at) >= 1f, $"a tree of hole {data.Hole} at {at} hangs over its green");
+            }
+        }
+    }
+
+    [Fact]
     public void Bunkers_rocks_planks_and_drop_areas_carry_their_names_and_tags()
     {
         Transform two = _built.Hole(2);

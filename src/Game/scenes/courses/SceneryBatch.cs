@@ -1,0 +1,35 @@
+using System.Numerics;
+using Golf.Game.Scenes.Kit;
+using Golf.Platform.Core;
+using Golf.Platform.Rendering;
+
+namespace Golf.Game.Scenes.Courses;
+
+/// <summary>
+/// Gathers the meshes of a hole's many small objects that never move (trees, stakes, their shadows) into
+/// one mesh drawn from the hole, in each part's colour: one draw instead of hundreds. The parts keep their
+/// objects, colliders and behaviours; only their drawing moves here.
+/// </summary>
+internal sealed class SceneryBatch
+{
+    private readonly MeshBuilder _builder = new();
+    private readonly Matrix4x4 _toHole;
+
+    /// <summary>A batch drawn in the frame of the object hole.</summary>
+    public SceneryBatch(GameObject hole) => Matrix4x4.Invert(hole.Transform.LocalToWorld, out _toHole);
+
+    /// <summary>Adds a mesh drawn at a part's pose in the colour given.</summary>
+    public void Gather(Transform part, Mesh mesh, Colour colour) => Gather(part.LocalToWorld, mesh, colour);
+
+    /// <summary>Adds a mesh drawn with a world matrix (row vectors) in the colour given.</summary>
+    public void Gather(Matrix4x4 localToWorld, Mesh mesh, Colour colour) => _builder.Append(mesh, localToWorld * _toHole, colour);
+
+    /// <summary>Draws what was gathered from a new child of the hole with the material given; nothing when nothing was gathered.</summary>
+    public GameObject? Finish(SceneKit kit, GameObject hole, string name, Material material)
+    {
+        if (_builder.VertexCount == 0) return null;
+        GameObject drawn = kit.Add(hole, name);
+        drawn.Add(new MeshRenderer { Mesh = _builder.Build(), Material = material });
+        return drawn;
+    }
+}
