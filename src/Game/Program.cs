@@ -88,7 +88,6 @@ public static class Program
         using var context = new GameContext(options);
         context.Log.Info($"golf {CommandLine.Version} starts on the scene {sceneName} with its data in {Path.GetFullPath(options.DataFolder)}");
         foreach (string probe in window?.SoundProbeMessages ?? Array.Empty<string>()) context.Log.Detail($"Sound device probe: {probe}");
-        if (window?.SoftwareDrawing == true) context.Log.Info("The window is drawn in software, without smoothed edges.");
         window?.Show(KeptWindow.Read(context.Prefs));
         GameScenes.RegisterAll(context);
         foreach (ISceneBuilder scene in testScenes) context.Scenes.Register(scene);

@@ -45,11 +45,9 @@ public sealed class DesktopWindow : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Four samples smooth the edges of the faceted world; the hint must come before the window exists. Drawn by
-        // the processor (no graphics card, or a virtual display), they make each frame about three times as long.
+        // Four samples smooth the edges of the faceted world; the hint must come before the window exists.
         // Hidden until it stands where it belongs, so it never shows at a place it leaves at once.
-        bool software = SoftwareRenderer();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (software ? 0 : ConfigFlags.Msaa4xHint) | (vsync ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -71,7 +69,7 @@ public sealed class DesktopWindow : IDisposable
                 // Left closed; the audio system checks whether a device is ready.
             }
         });
-        var window = new DesktopWindow { SoundProbeMessages = probe.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), SoftwareDrawing = software };
+        var window = new DesktopWindow { SoundProbeMessages = probe.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
         if (!hidden) window.Show(new WindowPlacement(null, new Size(width, height), false));
         return window;
     }
@@ -126,15 +124,6 @@ public sealed class DesktopWindow : IDisposable
             return new Rectangle((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
     }
-
-    /// <summary>True when the window is drawn by a software renderer, and so without smoothed edges.</summary>
-    public bool SoftwareDrawing { get; private init; }
-
-    // Without a graphics device for the system's OpenGL library to use (Linux: no direct rendering device, nor the
-    // one of the other common driver), or told to, Linux's graphics stack draws in software.
-    private static bool SoftwareRenderer() =>
-        OperatingSystem.IsLinux()
-        && (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true" || !Directory.Exists("/dev/dri") && !File.Exists("/dev/nvidia0"));
 
     /// <summary>What the sound driver printed while the window looked for a sound device, line by line, for the log.</summary>
     public IReadOnlyList<string> SoundProbeMessages { get; private init; } = Array.Empty<string>();
