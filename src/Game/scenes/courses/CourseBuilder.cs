@@ -336,6 +336,17 @@ public sealed class CourseBuilder
             });
         }
         catcher.SwitchOff();
+        // A pale rim round the cup, a couple of pixels wide at any distance, so the hole reads from where a putt is struck.
+        const int rimPoints = 32;
+        var rim = new Vector3[rimPoints + 1];
+        for (int i = 0; i <= rimPoints; i++)
+        {
+            float angle = i * MathF.Tau / rimPoints;
+            rim[i] = CupParts.Local(new Vector3(MathF.Cos(angle) * (CupParts.Radius + 0.006f), 0.003f, MathF.Sin(angle) * (CupParts.Radius + 0.006f)));
+        }
+        var rimLine = Child(cup, "CupRim").Add(new LineRenderer { WorldSpace = false, StartWidth = 0.008f, EndWidth = 0.008f, MinimumPixelWidth = 2f });
+        rimLine.StartColour = rimLine.EndColour = CoursePalette.GreenEdge;
+        rimLine.SetPoints(rim);
         var real = Child(cup, "RealHole");
         real.Transform.LocalPosition = CupParts.RealHolePosition;
         real.Transform.LocalScale = CupParts.RealHoleScale;

@@ -11,8 +11,8 @@ namespace Golf.Game.Scenes.Courses;
 /// <summary>
 /// Keeps the marker over the pin readable from anywhere on the hole: in the flag's colour (which tells
 /// the front, middle and back pin apart) and labelled with the ball's level distance to the pin: in
-/// whole yards (or metres, when the player chose metres), and in feet and inches on the green; hidden
-/// once the ball is holed.
+/// whole yards (or metres, when the player chose metres), and in feet and inches on the green; over
+/// the top of the pole, or just over the cup while the pole is out; hidden once the ball is holed.
 /// </summary>
 public sealed class PinMarker : Behaviour
 {
@@ -21,6 +21,9 @@ public sealed class PinMarker : Behaviour
 
     /// <summary>The flag, whose colour the marker takes.</summary>
     public GameObject? HoleFlag;
+
+    // How high over the cup the pointer stands while the pole is out, metres.
+    private const float CupAbove = 0.3f;
 
     private ScreenMarker? _marker;
     private MeshRenderer? _flag;
@@ -40,6 +43,8 @@ public sealed class PinMarker : Behaviour
     {
         if (_marker is null) return;
         if (_flag is not null) _marker.Colour = _flag.FinalColour;
+        // With the pole out for a short putt, the pointer comes down to just above the cup.
+        _marker.Height = HoleFlag is { IsShown: true } ? CupParts.PoleTop : CupAbove;
         if (_hub?.GolfBall is not { } ball) return;
         // A holed ball needs no pointer to the cup.
         _marker.Enabled = _hub.GlobalBallInHole != 1;
