@@ -50,7 +50,7 @@ public sealed class RenderWorld : IPlatformSystem
     {
         PlayerReduced = reduced;
         _context.Prefs.SetInt(ReducedQualityKey, reduced ? 1 : 0);
-        _context.Prefs.Save();
+        _context.Prefs.RequestSave();
     }
 
     /// <summary>The index into the game's list of quality levels that it chose last (the game maps each index to a <see cref="Quality"/>); kept across scene loads.</summary>
