@@ -157,6 +157,11 @@ public sealed class PlayingRigBuilder
         // The ball's spin display hangs here; the mirrored course turns it back the right way round.
         _kit.Add(parent, "GolfBallSpinParent");
         var ball = _kit.Add(parent, "GolfballReal");
+        // The practice green shows this ball in place of the real one; anywhere else it goes when the scene starts.
+        var fake = _kit.Add(parent, "GolfBallFake", centre);
+        SceneKit.Visual(fake, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
+        fake.Add(new PelkoFakeBallScript());
+        fake.Add(new RemoveFakeBall());
         ball.Transform.SetPositionAndRotation(centre, aim);
         ball.Tag = "GolfBallReal";
         GolfBallBody.AddTo(ball);
