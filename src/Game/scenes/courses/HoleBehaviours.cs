@@ -37,6 +37,8 @@ public sealed class HoleBehaviours
                 case "Bunker":
                     part.Add(new AudioSource { Clip = _sounds.Sand });
                     part.Add(new GolfSWedgeONOFF());
+                    // After the landing's handler, which shares the sound: the sand speaks again when the ball comes back into it.
+                    part.Add(new NewBallHitSandSound());
                     break;
                 case "Crown":
                     part.Add(new AudioSource { Clip = _sounds.Branch });
