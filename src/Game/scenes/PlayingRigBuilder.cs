@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
+using Golf.Game.Rig.Application;
 using Golf.Game.Rig.Arcs;
 using Golf.Game.Rig.Bag;
 using Golf.Game.Rig.Controllers;
@@ -256,6 +257,9 @@ public sealed class PlayingRigBuilder
         SceneKit.Visual(green, Shapes.Sphere(0.03f), Colour.FromBytes(40, 220, 60));
         green.SwitchOff();
         Readout(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f));
+        // For the developer: the frame rate, and the strike volume of the last putt.
+        _kit.Text(middle, "TextFPS", "", new Vector3(0.4f, -0.32f, 0f), new Vector2(0.08f, 0.05f), Looks.Readout).Add(new OFPS());
+        _kit.Text(middle, "DragF", "", new Vector3(0.4f, -0.38f, 0f), new Vector2(0.08f, 0.05f), Looks.Readout);
         Readout(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
         var controls = _kit.Add(menu, "ControlsMenu");
         _clubs.BuildHandMenuParts(menu, controls, clubLabel);
