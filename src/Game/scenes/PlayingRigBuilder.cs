@@ -202,6 +202,13 @@ public sealed class PlayingRigBuilder
         var model = _kit.Add(anchor, left ? "FakeVrLeft" : "FakeVrRight");
         model.Add(new ControllerModel { Hand = hand });
         SceneKit.Visual(model, Shapes.Box(new Vector3(0.05f, 0.04f, 0.09f)), Colour.FromBytes(40, 40, 48));
+        // The older headsets' controller models, which the desktop's later headset never shows.
+        foreach (string older in left ? new[] { "FakeLegacyLeft", "FakeMobileLeft" } : new[] { "FakeLegacyRight", "FakeMobileRight" })
+        {
+            GameObject olderModel = _kit.Add(anchor, older);
+            SceneKit.Visual(olderModel, Shapes.Box(new Vector3(0.04f, 0.03f, 0.1f)), Colour.FromBytes(60, 60, 66));
+            olderModel.SwitchOff();
+        }
         // The pointer's grip offset is given in hundredths of the hand's units.
         var pointerHolder = _kit.Add(anchor, left ? "PointerHolderL" : "PointerHolderR");
         pointerHolder.Transform.LocalScale = new Vector3(0.01f);
