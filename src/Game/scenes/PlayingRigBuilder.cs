@@ -243,8 +243,8 @@ public sealed class PlayingRigBuilder
         top.Add(new AudioSource { Clip = _sounds.Sigh });
         var clubLabel = Readout(top, "ClubSelected", Clubs.InHandOrder[1].Label(metres: false, aimArrow: false), new Vector3(0f, 0.3f, 0f));
         // The stroke the round stands at, which a resumed round fills in.
-        _kit.Text(top, "CurrentShotLabel", "Stroke", new Vector3(0.32f, 0.3f, 0f), new Vector2(0.12f, 0.08f), Looks.Readout);
-        _kit.Text(top, "CurrentShotText", "0", new Vector3(0.42f, 0.3f, 0f), new Vector2(0.06f, 0.08f), Looks.Readout);
+        _kit.Text(top, "CurrentShotLabel", "Stroke", new Vector3(0.37f, 0.3f, 0f), new Vector2(0.22f, 0.1f), Looks.Readout);
+        _kit.Text(top, "CurrentShotText", "0", new Vector3(0.53f, 0.3f, 0f), new Vector2(0.08f, 0.1f), Looks.Readout);
         var middle = _kit.Add(menu, "MiddleMenu");
         Readout(middle, "SpeedValue", "0", new Vector3(0f, 0.15f, 0f));
         var power = _kit.Add(middle, "PowerBar", new Vector3(0f, 0.05f, 0f));
