@@ -110,6 +110,7 @@ internal static class ClubHouseMenusBuilder
         Board page = board.Page(name, Vector3.Zero, shown: false);
         page.Text(name + "Title", title, new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
         page.Text(name + "NotYet", $"{what}: not in the game yet.", new Vector3(0f, 0.15f, 0f), new Vector2(2.4f, 0.1f), Line);
+        page.Button(new BoardButton(name + "Close", "Close"), new Vector3(0f, -0.1f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
         return page.Root;
     }
 
@@ -120,6 +121,8 @@ internal static class ClubHouseMenusBuilder
         Board mode = courses.Page("GameModeMenu", Vector3.Zero, shown: false);
         Board practice = courses.Page("PracticeMenu", Vector3.Zero, shown: false);
         courses.Root.Add(new OMenuNewCoursesResetScript { CourseMenu = coursePage.Root, SkillMenu = skill.Root, GameModeMenu = mode.Root, PracticeMenu = practice.Root });
+        // The main course's buttons each write its order; the page itself starts from the normal one.
+        coursePage.Root.Add(new MenuRidoRivadResetNormalScript());
 
         coursePage.Text("CourseMenuTitle", "Choose a course", new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
         var left = coursePage.Row(new Vector3(-1.2f, 0.22f, 0f), new Vector3(0f, -0.15f, 0f));
@@ -289,7 +292,7 @@ internal static class ClubHouseMenusBuilder
         var arrowSize = new Vector2(0.16f, 0.2f);
         top.Button(new BoardButton("CoursesLeft", "<") { Size = arrowSize }, new Vector3(-1.25f, 0.21f, 0f), Arrow(new OMenuButtonCoursesLeft()));
         top.Button(new BoardButton("CoursesRight", ">") { Size = arrowSize }, new Vector3(1.25f, 0.21f, 0f), Arrow(new OMenuButtonRight()));
-        top.Button(new BoardButton("CourseCardBack", "Back"), new Vector3(-1.2f, -0.43f, 0f), new LoadNextMenuScript { MenuToLoad = courses, MenuToUnload = card.Root });
+        top.Button(new BoardButton("CourseCardBack", "Back"), new Vector3(-1.2f, -0.43f, 0f), new REDButtonScript { MenuToLoad = courses, MenuToUnload = card.Root });
 
         card.Root.Add(new OMenuCoursesResetScript
         {

@@ -145,7 +145,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         var anchor = kit.Add(trackingSpace, left ? "LeftControllerAnchor" : "RightcontrollerAnchor");
         anchor.Add(new TrackedAnchor { Part = left ? TrackedPart.LeftHand : TrackedPart.RightHand });
         // The hand's menu pointer: the menus hide both before a load, which stops the mouse pointing.
-        MenuPointerReticle.Add(kit, kit.Add(anchor, left ? "PointerL" : "PointerR"));
+        MenuPointerReticle.Dress(kit, kit.Add(anchor, left ? "PointerL" : "PointerR"));
         return new HandModels(anchor,
             Model(kit, anchor, left ? "VrControllerLeft" : "VrControllerRight", hand, new[] { HeadsetDevice.FirstGeneration }),
             Model(kit, anchor, left ? "Vr2ControllerLeft" : "Vr2ControllerRight", hand, new[] { HeadsetDevice.LaterGeneration, 4100 }),

@@ -11,7 +11,7 @@ namespace Golf.Game.Scenes;
 internal static class MenuPointerReticle
 {
     /// <summary>Puts the reticle and its <see cref="PointerOff"/> on pointer.</summary>
-    public static PointerOff Add(SceneKit kit, GameObject pointer)
+    public static PointerOff Dress(SceneKit kit, GameObject pointer)
     {
         var reticle = kit.Add(pointer, "Reticle", new Vector3(0f, 0f, 1f));
         reticle.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.012f), Material = new Material(Colour.FromBytes(255, 255, 255, 220)) { Transparent = true, Unlit = true } });

@@ -62,7 +62,7 @@ public static class RigControlsBuilder
         foreach (string name in new[] { "PointerR", "PointerL" })
         {
             GameObject pointer = rig.FindDeep(name)!.GameObject;
-            MenuPointerReticle.Add(kit, pointer);
+            MenuPointerReticle.Dress(kit, pointer);
             if (name == "PointerR") pointer.Add(new CustomRayPointer { yourRemoteTransform = pointer.Transform });
         }
 
