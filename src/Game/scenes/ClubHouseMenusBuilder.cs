@@ -196,8 +196,13 @@ internal static class ClubHouseMenusBuilder
         return info;
     }
 
-    private static void Back(Board page, string name, GameObject to) =>
-        page.Button(new BoardButton(name, "Back"), new Vector3(0f, -0.3f, 0f), new LoadNextMenuScript { MenuToLoad = to, MenuToUnload = page.Root });
+    // A back button drops presses while its select sound plays: its own sound, so that a quick press of the next
+    // page's back button is taken.
+    private static void Back(Board page, string name, GameObject to)
+    {
+        GameObject select = page.Kit.Sound(page.Root, name + "Select", new GameSounds().MenuSelect, AudioSystem.Of(page.Kit.Context).Effects);
+        page.Button(new BoardButton(name, "Back"), new Vector3(0f, -0.3f, 0f), new LoadNextMenuScript { MenuToLoad = to, MenuToUnload = page.Root, PlaySoundSelect = select });
+    }
 
     // The course card: three cards with arrows, the round's options under them, Play, and the hole list in place of them.
     private static void BuildCard(Board card, GameObject question, GameObject courses)
