@@ -20,10 +20,10 @@ internal static class ClubHouseMenusBuilder
     private static readonly Vector2 ButtonSize = new(0.62f, 0.12f), MainSize = new(0.56f, 0.12f);
     private static readonly Vector2 OptionSize = new(0.5f, 0.11f);
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
-    private static readonly PlateStyle Line = Looks.Menu.Plain with { LineHeight = 0.055f };
-    private static readonly PlateStyle Small = Looks.Menu.Plain with { LineHeight = 0.05f };
+    private static readonly PlateStyle Line = Looks.Menu.Plain with { LineHeight = 0.06f };
+    private static readonly PlateStyle Small = Looks.Menu.Plain with { LineHeight = 0.06f };
     private static readonly PlateStyle Unavailable = Looks.Menu.Plain with { Ink = Colour.FromBytes(130, 130, 130) };
-    private static readonly PlateStyle PopUpLook = Looks.Menu.Lit with { LineHeight = 0.05f };
+    private static readonly PlateStyle PopUpLook = Looks.Menu.Lit with { LineHeight = 0.06f };
 
     // Where the area pages stand on the menu, and the card board's three anchors.
     private const float TopOfArea = 0.45f;
@@ -166,7 +166,7 @@ internal static class ClubHouseMenusBuilder
         ModeButton("ModePractice", "Practice");
         ModeButton("ModeLeaderboard", "Leaderboard");
         OMenuNewCoursesGameModeScript tournament = ModeButton("ModeTournament", "Tournament");
-        GameObject tournamentNo = mode.Kit.Face(tournament.GameObject, "TournamentNO", "Tournament (closed)", ButtonSize, Looks.Menu with { Plain = Unavailable }, lit: false, shown: false);
+        GameObject tournamentNo = mode.Kit.Face(tournament.GameObject, "TournamentNO", "No tournament", ButtonSize, Looks.Menu with { Plain = Unavailable }, lit: false, shown: false);
         Back(mode, "GameModeBack", skill.Root);
         // After the buttons, whose showing puts their plain looks back first.
         mode.Kit.Add(mode.Root, "GameModeReset").Add(new MENUGameModeResetScript { TournamentOff = tournament.ButtonOFF, TournamentNO = tournamentNo });
@@ -225,7 +225,7 @@ internal static class ClubHouseMenusBuilder
         // Under each option button: the picture of its choice, then its caption.
         GameObject Caption(string name, string text, int column, float y, bool shown = true)
         {
-            GameObject caption = top.Text(name, text, new Vector3(-1.2f + 0.6f * column, y, 0f), new Vector2(0.56f, 0.07f), Small);
+            GameObject caption = top.Text(name, text, new Vector3(-1.2f + 0.6f * column, y, 0f), new Vector2(0.58f, 0.075f), Small);
             caption.Switch(shown);
             return caption;
         }
@@ -234,21 +234,21 @@ internal static class ClubHouseMenusBuilder
         (GameObject amPic, GameObject proPic) = (Caption("ClubsAm", "Amateur", 1, Pictures), Caption("ClubsPro", "Pro", 1, Pictures, false));
         (GameObject normalPic, GameObject beginnerPic) = (Caption("TeesNormal", "Normal tees", 2, Pictures), Caption("TeesBeginner", "Beginner tees", 2, Pictures, false));
         (GameObject onePic, GameObject twoPic) = (Caption("PlayersOne", "One player", 3, Pictures), Caption("PlayersTwo", "Two players", 3, Pictures, false));
-        GameObject modeLeaderboard = Caption("GameModeTextLeaderboard", "posted after hole 18", 0, Captions), modePractise = Caption("GameModeTextPractise", "not posted", 0, Captions, false);
-        GameObject clubsPro = Caption("ClubsTextPro", "the club face aims", 1, Captions, false), clubsAm = Caption("ClubsTextAm", "with the aim arrow", 1, Captions);
-        GameObject teesPro = Caption("TeesTextPro", "pro: from the back", 2, Captions, false), teesAm = Caption("TeesTextAm", "amateur: the front", 2, Captions);
+        GameObject modeLeaderboard = Caption("GameModeTextLeaderboard", "posted", 0, Captions), modePractise = Caption("GameModeTextPractise", "not posted", 0, Captions, false);
+        // The club rules' captions are the clubs option's own pictures, so that what the rules show and what the option shows never differ.
+        (GameObject clubsPro, GameObject clubsAm) = (proPic, amPic);
+        GameObject teesPro = Caption("TeesTextPro", "pro tees", 2, Captions, false), teesAm = Caption("TeesTextAm", "amateur tees", 2, Captions);
         // The loader starts every round with one player; the first tee asks for a second.
-        GameObject players1 = Caption("Players1Text", "chosen on the first tee", 3, Captions), players2 = Caption("Players2Text", "chosen on the first tee", 3, Captions, false);
+        GameObject players1 = Caption("Players1Text", "chosen at tee 1", 3, Captions), players2 = Caption("Players2Text", "chosen at tee 1", 3, Captions, false);
         GameObject Wide(string name, string text, float x, float width, bool shown)
         {
             GameObject line = top.Text(name, text, new Vector3(x, -0.31f, 0f), new Vector2(width, 0.07f), Small);
             line.Switch(shown);
             return line;
         }
-        GameObject gamePractice = Wide("GameTextPractice", "A practice round", -0.3f, 1.8f, false);
-        GameObject gamePro = Wide("GameTextLeaderboardPro", "A leaderboard round with the pro rules", -0.3f, 1.8f, false);
-        GameObject gameAm = Wide("GameTextLeaderboardAm", "A leaderboard round with the amateur rules", -0.3f, 1.8f, true);
-        GameObject rulesPro = Wide("ClubsProText", "Rules: pro", 1.2f, 0.56f, false), rulesAm = Wide("ClubsAmText", "Rules: amateur", 1.2f, 0.56f, true);
+        GameObject gamePractice = Wide("GameTextPractice", "A practice round", 0f, 2.2f, false);
+        GameObject gamePro = Wide("GameTextLeaderboardPro", "A leaderboard round with the pro rules", 0f, 2.2f, false);
+        GameObject gameAm = Wide("GameTextLeaderboardAm", "A leaderboard round with the amateur rules", 0f, 2.2f, true);
 
         BoardButton Option(string name, string label) => new(name, label) { Object = name + "Button", Lit = name + "On", Plain = name + "Off", Size = OptionSize };
         GameObject NoLook(MenuButtonA button, string name, string label) => top.Kit.Face(button.GameObject, name, label, OptionSize, Looks.Menu with { Plain = Unavailable }, lit: false, shown: false);
@@ -288,7 +288,7 @@ internal static class ClubHouseMenusBuilder
             (arrow.ClubsButton, arrow.TeesButton, arrow.PlayersButton, arrow.GameMode) = (clubs.GameObject, tees.GameObject, players.GameObject, mode.GameObject);
             (arrow.ClubsOff, arrow.TeesOff, arrow.PlayersOff, arrow.GameModeOff) = (clubs.ButtonOFF, tees.ButtonOFF, players.ButtonOFF, mode.ButtonOFF);
             (arrow.ClubsNo, arrow.TeesNo, arrow.PlayersNo, arrow.GameModeNo) = (clubsNo, teesNo, playersNo, modeNo);
-            (arrow.ClubsTextPro, arrow.ClubsTextAm, arrow.ClubsProText, arrow.ClubsAmText) = (clubsPro, clubsAm, rulesPro, rulesAm);
+            (arrow.ClubsTextPro, arrow.ClubsTextAm, arrow.ClubsProText, arrow.ClubsAmText) = (clubsPro, clubsAm, clubsPro, clubsAm);
             (arrow.TeesTextPro, arrow.TeesTextAm, arrow.Players1Text, arrow.Players2Text) = (teesPro, teesAm, players1, players2);
             (arrow.GameTextPractice, arrow.GameTextLeaderboardPro, arrow.GameTextLeaderboardAm) = (gamePractice, gamePro, gameAm);
             (arrow.GameModeTextLeaderboard, arrow.GameModeTextPractise) = (modeLeaderboard, modePractise);

@@ -16,9 +16,10 @@ using Golf.Platform.Scenes;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The clubhouse: a hall with its menu and the menus' record, the player rig that walks once the club hand
-/// is settled, the controller models of every headset family in both hands, the controller check and the
-/// clubhouse's club-hand chooser.
+/// The clubhouse: a hall with its desk and the desk's menu boards (the main menu, the course menu and card, the
+/// resume page, the clubs menu), the menus' record and lobby manager, the player rig that walks once the club
+/// hand is settled, the controller models of every headset family in both hands with their menu pointers, the
+/// controller check and the clubhouse's club-hand chooser.
 /// </summary>
 public sealed class ClubHouseSceneBuilder : ISceneBuilder
 {
