@@ -275,4 +275,21 @@ public sealed class ClubHouseDeskTests
         desk.Click("ButtonMainLoad", "ButtonLoadSavedGame");
         Assert.Equal(keys, desk.Keys(string.Join(";", keys.Split(';').Select(pair => pair.Split('=')[0]))));
     }
+
+    [Theory]
+    [InlineData("OC", "ButtonCourse5", "ButtonSkillAM", "ButtonModeLeaderboard")]
+    [InlineData("OCM", "ButtonCourse6", "ButtonSkillPRO", "ButtonModePractice", "ButtonPracticePlay")]
+    [InlineData("IL", "ButtonPreview1")]
+    [InlineData("ILM", "ButtonCourse16", "ButtonSkillSP", "ButtonModeLeaderboard")]
+    [InlineData("Escapes", "ButtonGolfCourseMoon")]
+    public void A_course_not_built_yet_loads_the_scene_that_says_so(string scene, params string[] buttons)
+    {
+        using var desk = new ClubHouseDesk();
+        desk.Click(buttons);
+        desk.Game.RunSeconds(2.5f);
+
+        Assert.Equal(scene, desk.Game.Scenes.Active.Name);
+        Assert.Contains("not in the game yet", desk.Game.Find("Caption")!.GetComponent<Golf.Platform.Ui.ScreenText>()!.Text, StringComparison.Ordinal);
+        Assert.Equal(0, desk.Game.UnhandledErrors);
+    }
 }
