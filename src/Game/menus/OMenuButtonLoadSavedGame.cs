@@ -69,5 +69,5 @@ public sealed class OMenuButtonLoadSavedGame : MenuButtonA
         PlayNormal.Set(prefs, order == 2 ? 2 : 1);
     }
 
-    private static string Described(PreferenceStore prefs, IntKey key) => prefs.HasKey(key.Name) ? key.Get(prefs).ToString(System.Globalization.CultureInfo.InvariantCulture) : "(missing)";
+    private static string Described(PreferenceStore prefs, IntKey key) => key.IsSetIn(prefs) ? key.Get(prefs).ToString(System.Globalization.CultureInfo.InvariantCulture) : "(missing)";
 }

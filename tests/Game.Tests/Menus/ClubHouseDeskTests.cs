@@ -292,4 +292,21 @@ public sealed class ClubHouseDeskTests
         Assert.Contains("not in the game yet", desk.Game.Find("Caption")!.GetComponent<Golf.Platform.Ui.ScreenText>()!.Text, StringComparison.Ordinal);
         Assert.Equal(0, desk.Game.UnhandledErrors);
     }
+
+    [Fact]
+    public void A_saved_round_whose_record_is_gone_resumes_the_main_course_in_its_normal_order_with_a_warning_and_no_error()
+    {
+        // The store says a round is saved, but nothing of it is left; the order stored is one no menu writes.
+        using var desk = new ClubHouseDesk("SaveGame=1;PlayNormal=7");
+        Assert.Equal("PlayNormal=1", desk.Keys("PlayNormal"));
+        desk.Click("ButtonMainLoad", "ButtonLoadSavedGame");
+        desk.Game.RunSeconds(3f);
+
+        Assert.Equal(GameScenes.RidoRivad, desk.Game.Scenes.Active.Name);
+        Assert.False(MirroredScript.IsMirroredChosen(desk.Game.Prefs));
+        Assert.Equal(1, desk.Game.FindComponent<Golf.Game.Shot.BallHit>()!.GlobalCurrentHole);
+        Assert.Contains(desk.Game.Log.Recent, line => line.Contains("[warn]", StringComparison.Ordinal) && line.Contains("course code (missing)", StringComparison.Ordinal));
+        Assert.Equal(0, desk.Game.UnhandledErrors);
+        Assert.Equal(0, desk.Game.Log.ErrorCount);
+    }
 }
