@@ -16,11 +16,11 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class LeaderboardDeskBuilder
 {
-    private static readonly Vector2 SideButton = new(0.5f, 0.1f);
+    private static readonly Vector2 SideButton = new(0.62f, 0.1f);
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
-    private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.055f };
-    private static readonly PlateStyle Row = new(Colour.FromBytes(24, 36, 48, 170), 0.045f);
-    private static readonly PlateStyle Own = new(Colour.FromBytes(40, 90, 60, 210), 0.045f);
+    private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.06f };
+    private static readonly PlateStyle Row = new(Colour.FromBytes(24, 36, 48), 0.05f);
+    private static readonly PlateStyle Own = new(Colour.FromBytes(40, 90, 60), 0.05f);
     private static readonly PlateStyle StatusLook = new(Colour.Clear, 0.05f) { Ink = Colour.FromBytes(250, 200, 120) };
 
     // The groups as the desk lists them (the mirrored IL beside IL), with their captions and course codes; null for the tournament.
