@@ -5,6 +5,7 @@ using Golf.Game.Rig.Arcs;
 using Golf.Game.Rig.Bag;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Courses;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Game.Sound;
@@ -136,6 +137,7 @@ public sealed class PlayingRigBuilder
         new PuttingAidBuilder(_context).Build(player, ball);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
+        new RoundHudBuilder(_context).Build(head, hitPlane, ball);
 
         _kit.Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         _kit.Add(null, "Rewards").Add(new Rewards());
@@ -151,8 +153,9 @@ public sealed class PlayingRigBuilder
         ball.Transform.SetPositionAndRotation(centre, aim);
         ball.Tag = "GolfBallReal";
         GolfBallBody.AddTo(ball);
-        // The desktop view turns after the ball in flight.
+        // The desktop view follows the ball in flight, never into the ground or through a tree.
         _context.Headset.View.FollowTarget = ball.Transform;
+        _context.Headset.View.Obstacles = new ViewObstacles(CourseLayers.GroundMask | CourseLayers.GreenMask, "Tree");
         // Never smaller than six pixels, nor its trail thinner than three, so the ball in flight can be followed far down the
         // hole; the trail is a warm yellow, which reads on the pale sky as well as on the grass.
         SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 6f;

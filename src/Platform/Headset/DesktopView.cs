@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 using Golf.Platform.Storage;
 
@@ -8,9 +9,10 @@ namespace Golf.Platform.Headset;
 
 /// <summary>
 /// The desktop's stand-ins for turning one's head: the view from the golfer's eyes or from behind the
-/// ball, and, in either, a look that follows a target (the ball) while it flies. Only what is drawn
-/// moves; the head pose the game reads stays the golfer's. The choice of view is kept in the
-/// preferences.
+/// ball, and, once a target (the ball) is struck away, a view that flies after it from behind and above
+/// until it has come to rest and the golfer stands at it again; or, for players who keep the view at the
+/// tee, a look that turns after it from where they stand. Only what is drawn moves; the head pose the
+/// game reads stays the golfer's. The choice of view is kept in the preferences.
 /// </summary>
 public sealed class DesktopView
 {
@@ -25,16 +27,37 @@ public sealed class DesktopView
     private const float EyeHeight = 2.4f;
     private const float LookAhead = 45f;
     private const float TurnRate = 8f;
+    // The ball is chased once it leaves faster than a putt rolls, and until the golfer stands at it again. It has come
+    // down where its fall (m/s) turns upward this sharply; the roll-out is then watched from behind that point.
+    private const float Bounce = 2f;
+    private const float WatchBehind = 9f, WatchAbove = 3.5f;
+    private const float ChaseSpeed = 9f;
+    private const float ChaseUntilNearer = 1.5f;
+    // Behind and above the ball while chasing, metres; the view eases after it at this rate per second.
+    private const float ChaseBehind = 6f;
+    private const float ChaseAbove = 2f;
+    private const float ChaseRate = 5f;
+    // The chasing view keeps this high over the ground and this far in front of anything solid between it and the ball.
+    private const float GroundClearance = 1.2f;
+    private const float SightMargin = 0.6f;
+    private const float GroundProbe = 400f;
 
     private readonly PreferenceStore _prefs;
+    private readonly PhysicsWorld _physics;
+    private readonly List<RaycastHit> _hits = new();
     private Vector3 _lastTarget;
     private bool _hasLastTarget;
     private Quaternion _followLook = Quaternion.Identity;
     private bool _following;
+    private bool _chasing, _landed;
+    private Vector3 _struckAt, _chaseEye, _landing;
+    private float _lastRise;
+    private Quaternion _chaseLook = Quaternion.Identity;
 
-    internal DesktopView(PreferenceStore prefs)
+    internal DesktopView(PreferenceStore prefs, PhysicsWorld physics)
     {
         _prefs = prefs;
+        _physics = physics;
         // From behind the ball a desktop player sees the ball, the club and the line at once, so that view
         // comes first; the golfer's own eyes are a key away.
         Mode = prefs.GetString(PreferenceKey) == nameof(ViewMode.Eyes) ? ViewMode.Eyes : ViewMode.DownTheLine;
@@ -46,8 +69,17 @@ public sealed class DesktopView
     /// <summary>The ball: the view from behind the ball stands behind it, and either view turns after it while it moves faster than a walk and is a few metres away; null in scenes without a ball.</summary>
     public Transform? FollowTarget { get; set; }
 
-    /// <summary>True while the view is following its target.</summary>
-    public bool Following => _following;
+    /// <summary>True while the view is following its target, by flying after it or by turning after it from the tee.</summary>
+    public bool Following => _following || _chasing;
+
+    /// <summary>True while the view flies after the struck target.</summary>
+    public bool Chasing => _chasing;
+
+    /// <summary>True to keep the view where the golfer stands while the target flies, turning after it, instead of flying after it; the game keeps the choice.</summary>
+    public bool StaysAtTee { get; set; }
+
+    /// <summary>What the chasing view keeps clear of: the layers of solid ground it stays above and outside, and the tag of other objects (trees) it never looks through; null for nothing.</summary>
+    public ViewObstacles? Obstacles { get; set; }
 
     /// <summary>Goes to the other view and keeps the choice.</summary>
     public void Switch()
@@ -84,6 +116,12 @@ public sealed class DesktopView
             look = Rotations.Euler(linePitch + lookAround.Y, lineYaw + lookAround.X, 0f);
         }
 
+        if (Chase(ball, aim, eye, look, deltaSeconds) is { } chased)
+        {
+            camera.ViewOverride = chased;
+            return;
+        }
+
         bool wasFollowing = _following;
         _following = false;
         if (FollowTarget is { GameObject.IsShown: true } target && deltaSeconds > 0f)
@@ -106,5 +144,83 @@ public sealed class DesktopView
         }
 
         camera.ViewOverride = FollowTarget is null && !_following ? null : (eye, look);
+    }
+
+    // The view flying after a struck target: it starts when the target leaves the addressed ball faster than a
+    // putt rolls and ends once the golfer stands at the target again (carried to it, or at the next tee). It
+    // eases from where the view was towards a point behind the target, along the line from where it was
+    // struck, and above it, until the target comes down; then towards a point behind where it came down. It
+    // never sinks into the ground nor looks at the target through ground or trees.
+    private (Vector3, Quaternion)? Chase(Vector3 ball, Vector3 aim, Vector3 eye, Quaternion look, float deltaSeconds)
+    {
+        if (FollowTarget is not { GameObject.IsShown: true } target || StaysAtTee || !(deltaSeconds > 0f))
+        {
+            _chasing = false;
+            return null;
+        }
+        Vector3 position = target.Position;
+        if (!_chasing)
+        {
+            bool struck = _hasLastTarget && Vector3.Distance(position, _lastTarget) / deltaSeconds > ChaseSpeed && Vector3.Distance(position, ball) > 0.2f;
+            if (!struck) return null;
+            _chasing = true;
+            _landed = false;
+            _lastRise = 0f;
+            _following = false;
+            _struckAt = ball;
+            _chaseEye = eye;
+            _chaseLook = look;
+        }
+        else if (Vector3.Distance(position, ball) < ChaseUntilNearer)
+        {
+            _chasing = false;
+            _lastTarget = position;
+            return null;
+        }
+        Vector3 velocity = (position - _lastTarget) / deltaSeconds;
+        float rise = velocity.Y;
+        if (!_landed && _lastRise < -Bounce && rise > _lastRise + Bounce)
+        {
+            _landed = true;
+            _landing = _lastTarget;
+        }
+        _lastRise = rise;
+        _lastTarget = position;
+
+        Vector3 line = Vectors.Normalized(Vectors.Flat((_landed ? _landing : position) - _struckAt));
+        if (line == Vector3.Zero) line = Vectors.Normalized(Vectors.Flat(aim));
+        if (line == Vector3.Zero) line = Vector3.UnitZ;
+        // In flight the view rides behind and above the ball; once it has come down it stands back behind where it
+        // landed and watches it roll out.
+        // The ride leads by the ball's own travel over the easing's time, so the view keeps its distance instead of falling back.
+        Vector3 wanted = _landed
+            ? _landing - line * WatchBehind + Vector3.UnitY * WatchAbove
+            : position + velocity / ChaseRate - line * ChaseBehind + Vector3.UnitY * ChaseAbove;
+        float ease = 1f - MathF.Exp(-ChaseRate * deltaSeconds);
+        _chaseEye = KeepClear(position, Vector3.Lerp(_chaseEye, wanted, ease));
+        _chaseLook = Rotations.Slerp(_chaseLook, Rotations.LookRotation(position - _chaseEye), 1f - MathF.Exp(-TurnRate * deltaSeconds));
+        return (_chaseEye, _chaseLook);
+    }
+
+    // The eye lifted clear of the ground under it, then drawn in towards the target in front of the first
+    // obstacle on the sight line between them.
+    private Vector3 KeepClear(Vector3 target, Vector3 eye)
+    {
+        if (Obstacles is not { } obstacles) return eye;
+        if (_physics.Raycast(eye + Vector3.UnitY * GroundProbe, -Vector3.UnitY, out RaycastHit ground, 2f * GroundProbe, obstacles.GroundMask, hitTriggers: false))
+            eye.Y = MathF.Max(eye.Y, ground.Point.Y + GroundClearance);
+        Vector3 sight = eye - target;
+        float distance = sight.Length();
+        if (distance < SightMargin) return eye;
+        Vector3 towards = sight / distance;
+        int count = _physics.RaycastAll(target, towards, _hits, distance + SightMargin);
+        for (int i = 0; i < count; i++)
+        {
+            RaycastHit hit = _hits[i];
+            bool solidGround = !hit.Collider.IsTrigger && (obstacles.GroundMask & (1 << hit.GameObject.Layer)) != 0;
+            if (!solidGround && hit.GameObject.Tag != obstacles.BlockingTag) continue;
+            return target + towards * MathF.Max(0.3f, hit.Distance - SightMargin);
+        }
+        return eye;
     }
 }

@@ -52,7 +52,7 @@ public sealed class HeadsetDevice : IPlatformSystem
     public HeadsetDevice(GameContext context, int type = LaterGeneration)
     {
         _context = context;
-        View = new DesktopView(context.Prefs);
+        View = new DesktopView(context.Prefs, context.Physics);
         Type = type;
         Script = new ControllerScript(this);
         _helpTexts = _bindings.Select(HelpText).ToArray();
