@@ -277,12 +277,8 @@ public sealed class PlayingRigBuilder
 
     private const float BoardLabels = 0.7f, BoardValues = 0.8f;
 
-    private GameObject Overlay(GameObject parent, string name, string text, float x, float fromTop, TextAlignment alignment = TextAlignment.Left)
-    {
-        GameObject holder = _kit.Overlay(parent, name, text, new Vector2(x, fromTop), 26f);
-        holder.GetComponent<ScreenText>()!.Alignment = alignment;
-        return holder;
-    }
+    private GameObject Overlay(GameObject parent, string name, string text, float x, float fromTop, TextAlignment alignment = TextAlignment.Left) =>
+        _kit.Overlay(parent, name, text, new Vector2(x, fromTop), 26f, alignment);
 
     // The hazard messages float in front of the eyes; the comments speak from the head with their captions;
     // the water spawns copies of the hidden splash, each of which plays once and goes.

@@ -63,17 +63,17 @@ internal sealed class RoundHudBuilder
     {
         var page = _kit.Add(hud, "ScoreCardPage");
         page.Add(new ScreenPanel { Corner = new Vector2(0.05f, 0.06f), Size = new Vector2(0.9f, 0.36f), Colour = Backing });
-        GameObject title = Text(page, "ScoreCardTitle", new Vector2(0.5f, 0.105f), 30f, TextAlignment.Centre);
+        GameObject title = _kit.Overlay(page, "ScoreCardTitle", string.Empty, new Vector2(0.5f, 0.105f), 30f);
         var columns = new GameObject?[ScoreCardView.ColumnCount];
         for (int column = 0; column < columns.Length; column++)
         {
             bool names = column == 0;
             float x = names ? 0.065f : column == 21 ? 0.915f : 0.18f + (column - 1) * 0.036f;
-            columns[column] = Text(page, $"ScoreCardColumn{column}", new Vector2(x, 0.225f), 30f, names ? TextAlignment.Left : TextAlignment.Centre);
+            columns[column] = _kit.Overlay(page, $"ScoreCardColumn{column}", string.Empty, new Vector2(x, 0.225f), 30f, names ? TextAlignment.Left : TextAlignment.Centre);
             // The nines and the total stand out from the holes.
             if (column is 10 or 20 or 21) columns[column]!.GetComponent<ScreenText>()!.Colour = Colour.FromBytes(250, 220, 60);
         }
-        GameObject summary = Text(page, "ScoreCardSummary", new Vector2(0.5f, 0.365f), 26f, TextAlignment.Centre);
+        GameObject summary = _kit.Overlay(page, "ScoreCardSummary", string.Empty, new Vector2(0.5f, 0.365f), 26f);
         page.SwitchOff();
         hud.Add(new ScoreCardView { HitPlane = hitPlane, HoleBoard = hud.Transform.Parent!.Find("HoleBoard")!.GameObject, ShotReportText = report, ScoreCardPage = page, ScoreCardTitle = title, ScoreCardSummary = summary, ScoreCardColumn = columns });
     }
@@ -81,17 +81,10 @@ internal sealed class RoundHudBuilder
     // A line over the view on its own backing, hidden until its behaviour has something to say.
     private GameObject Line(GameObject parent, string name, Vector2 anchor, float lineHeight)
     {
-        GameObject holder = Text(parent, name, anchor, lineHeight, TextAlignment.Centre);
+        GameObject holder = _kit.Overlay(parent, name, string.Empty, anchor, lineHeight);
         ScreenText text = holder.GetComponent<ScreenText>()!;
         text.Backing = Backing;
         text.Enabled = false;
-        return holder;
-    }
-
-    private GameObject Text(GameObject parent, string name, Vector2 anchor, float lineHeight, TextAlignment alignment)
-    {
-        GameObject holder = _kit.Overlay(parent, name, string.Empty, anchor, lineHeight);
-        holder.GetComponent<ScreenText>()!.Alignment = alignment;
         return holder;
     }
 }
