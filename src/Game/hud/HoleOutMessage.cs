@@ -14,7 +14,7 @@ namespace Golf.Game.Hud;
 public sealed class HoleOutMessage : Behaviour
 {
     /// <summary>The line added on a single hole.</summary>
-    public const string PlayedAgain = "The hole starts again. Back to the clubhouse: hand menu (M), Home";
+    public const string PlayedAgain = "The hole starts again.\nThe hand menu (M) has the way back to the clubhouse.";
 
     private GolfClapSound? _round;
     private bool _shown;

@@ -36,7 +36,7 @@ public sealed class DesktopView
     // Behind and above the ball while chasing, metres; the view eases after it at this rate per second.
     private const float ChaseBehind = 6f;
     private const float ChaseAbove = 2f;
-    private const float ChaseRate = 5f;
+    private const float ChaseRate = 5f, VelocityRate = 12f;
     // The chasing view keeps this high over the ground and this far in front of anything solid between it and the ball.
     private const float GroundClearance = 1.2f;
     private const float SightMargin = 0.6f;
@@ -52,6 +52,7 @@ public sealed class DesktopView
     private bool _chasing, _landed;
     private Vector3 _struckAt, _chaseEye, _landing;
     private float _lastRise;
+    private Vector3 _velocity;
     private Quaternion _chaseLook = Quaternion.Identity;
 
     internal DesktopView(PreferenceStore prefs, PhysicsWorld physics)
@@ -93,8 +94,12 @@ public sealed class DesktopView
     private static (float Pitch, float Yaw) Heading(Vector3 direction) =>
         (MathF.Atan2(-direction.Y, MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z)) * Scalar.Rad2Deg, MathF.Atan2(direction.X, direction.Z) * Scalar.Rad2Deg);
 
-    /// <summary>Sets the camera's drawn pose for this frame from the ball and aim (world space), the player's look around (yaw and pitch, degrees) and the frame's length in seconds.</summary>
-    internal void Apply(Camera? camera, Vector3 ball, Vector3 aim, float deltaSeconds, Vector2 lookAround = default)
+    /// <summary>
+    /// Sets the camera's drawn pose for this frame from the ball and aim (world space), the player's look around (yaw
+    /// and pitch, degrees) and the frame's length in seconds; drawnAt, when given, tells where the target is drawn
+    /// (between physics steps), which the flying view follows so the ball holds still in it.
+    /// </summary>
+    internal void Apply(Camera? camera, Vector3 ball, Vector3 aim, float deltaSeconds, Vector2 lookAround = default, Func<Transform, Vector3>? drawnAt = null)
     {
         if (camera is null) return;
         Vector3 eye = camera.Transform.Position;
@@ -116,7 +121,9 @@ public sealed class DesktopView
             look = Rotations.Euler(linePitch + lookAround.Y, lineYaw + lookAround.X, 0f);
         }
 
-        if (Chase(ball, aim, eye, look, deltaSeconds) is { } chased)
+        // Where the target is drawn, between physics steps; both the flying view and the turning look follow that.
+        Vector3? targetAt = FollowTarget is { } followed ? drawnAt?.Invoke(followed) ?? followed.Position : null;
+        if (Chase(ball, aim, eye, look, deltaSeconds, targetAt) is { } chased)
         {
             camera.ViewOverride = chased;
             return;
@@ -124,9 +131,8 @@ public sealed class DesktopView
 
         bool wasFollowing = _following;
         _following = false;
-        if (FollowTarget is { GameObject.IsShown: true } target && deltaSeconds > 0f)
+        if (FollowTarget is { GameObject.IsShown: true } && targetAt is { } position && deltaSeconds > 0f)
         {
-            Vector3 position = target.Position;
             if (_hasLastTarget)
                 _following = Vector3.Distance(position, _lastTarget) / deltaSeconds > FollowSpeed && Vector3.Distance(position, eye) > FollowNearest;
             _lastTarget = position;
@@ -151,14 +157,15 @@ public sealed class DesktopView
     // eases from where the view was towards a point behind the target, along the line from where it was
     // struck, and above it, until the target comes down; then towards a point behind where it came down. It
     // never sinks into the ground nor looks at the target through ground or trees.
-    private (Vector3, Quaternion)? Chase(Vector3 ball, Vector3 aim, Vector3 eye, Quaternion look, float deltaSeconds)
+    private (Vector3, Quaternion)? Chase(Vector3 ball, Vector3 aim, Vector3 eye, Quaternion look, float deltaSeconds, Vector3? targetAt)
     {
-        if (FollowTarget is not { GameObject.IsShown: true } target || StaysAtTee || !(deltaSeconds > 0f))
+        if (FollowTarget is not { GameObject.IsShown: true } || targetAt is not { } position || StaysAtTee)
         {
             _chasing = false;
             return null;
         }
-        Vector3 position = target.Position;
+        // A paused game holds the view where it is.
+        if (!(deltaSeconds > 0f)) return _chasing ? (_chaseEye, _chaseLook) : null;
         if (!_chasing)
         {
             bool struck = _hasLastTarget && Vector3.Distance(position, _lastTarget) / deltaSeconds > ChaseSpeed && Vector3.Distance(position, ball) > 0.2f;
@@ -166,6 +173,7 @@ public sealed class DesktopView
             _chasing = true;
             _landed = false;
             _lastRise = 0f;
+            _velocity = Vector3.Zero;
             _following = false;
             _struckAt = ball;
             _chaseEye = eye;
@@ -179,6 +187,8 @@ public sealed class DesktopView
         }
         Vector3 velocity = (position - _lastTarget) / deltaSeconds;
         float rise = velocity.Y;
+        // Frames hold whole physics steps, none or two at times: the lead takes the ball's speed smoothed over a few frames.
+        _velocity = _landed ? Vector3.Zero : Vector3.Lerp(_velocity, velocity, 1f - MathF.Exp(-VelocityRate * deltaSeconds));
         if (!_landed && _lastRise < -Bounce && rise > _lastRise + Bounce)
         {
             _landed = true;
@@ -195,7 +205,7 @@ public sealed class DesktopView
         // The ride leads by the ball's own travel over the easing's time, so the view keeps its distance instead of falling back.
         Vector3 wanted = _landed
             ? _landing - line * WatchBehind + Vector3.UnitY * WatchAbove
-            : position + velocity / ChaseRate - line * ChaseBehind + Vector3.UnitY * ChaseAbove;
+            : position + _velocity / ChaseRate - line * ChaseBehind + Vector3.UnitY * ChaseAbove;
         float ease = 1f - MathF.Exp(-ChaseRate * deltaSeconds);
         _chaseEye = KeepClear(position, Vector3.Lerp(_chaseEye, wanted, ease));
         _chaseLook = Rotations.Slerp(_chaseLook, Rotations.LookRotation(position - _chaseEye), 1f - MathF.Exp(-TurnRate * deltaSeconds));

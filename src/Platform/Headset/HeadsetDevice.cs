@@ -47,6 +47,7 @@ public sealed class HeadsetDevice : IPlatformSystem
     private double _noticeUntil = double.NegativeInfinity;
     private Transform? _addressFrame;
     private Vector3 _addressBall, _addressAim;
+    private readonly Func<Transform, Vector3> _drawnAt;
 
     /// <summary>A headset of the given type for a game instance.</summary>
     public HeadsetDevice(GameContext context, int type = LaterGeneration)
@@ -56,6 +57,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         Type = type;
         Script = new ControllerScript(this);
         _helpTexts = _bindings.Select(HelpText).ToArray();
+        _drawnAt = target => RenderWorld.Of(_context).DrawnLocalToWorld(target).Translation;
         PlaceHead();
     }
 
@@ -284,7 +286,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         _notice.Enabled = Notice is not null;
         Vector3 ball = TrackingSpace?.ToWorldPoint(Club.BallPoint) ?? Club.BallPoint;
         Vector3 aim = TrackingSpace?.ToWorldDirection(Club.AimDirection) ?? Club.AimDirection;
-        View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook);
+        View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook, _drawnAt);
     }
 
     void IPlatformSystem.SceneLoading(string sceneName)

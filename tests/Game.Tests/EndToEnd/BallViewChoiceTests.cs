@@ -37,6 +37,8 @@ public sealed class BallViewChoiceTests
         {
             game.RunFrame(Frame);
             Vector3 ball = start.Hub.GolfBall.Transform.Position, eye = camera.ViewPosition;
+            // The view takes up the ball as it is drawn, a physics step behind.
+            if (frame < 2) continue;
             Assert.True(game.Headset.View.Chasing, $"frame {frame} of the flight: the view does not follow the ball");
             Assert.True(Vector3.Dot(Flat(ball - eye), Flat(ball - tee)) > 0f, $"frame {frame}: the view is not behind the ball");
             Assert.True(AboveGround(game, eye), $"frame {frame}: the view at {eye} is under the ground");

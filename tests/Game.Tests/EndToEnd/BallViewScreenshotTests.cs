@@ -112,14 +112,47 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void On_a_single_hole_the_hole_out_message_says_the_hole_starts_again_and_shows_the_way_back()
+    {
+        Directory.CreateDirectory(Pictures);
+        string folder = Directory.CreateTempSubdirectory("golf-ball-view-").FullName;
+        var faults = new List<string>();
+        try
+        {
+            using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false });
+            GameScenes.RegisterAll(game);
+            StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+            StoredKeys.PlayHole.Set(game.Prefs, 3);
+            StoredKeys.NumberOfPlayers.Set(game.Prefs, 1);
+            Assert.Null(game.Scenes.LoadNow(GameScenes.RidoRivad));
+            var golfer = new AutopilotGolfer(game);
+            golfer.WaitUntilReady();
+            golfer.Hub.ShotNumber = 2;
+            golfer.Hub.GolfHoles[3]!.Transform.FindDeep("RealHole")!.GameObject.GetComponent<GolfClapSound>()!.TriggerBallInHole();
+            game.RunSeconds(0.5f, AutopilotGolfer.FrameSeconds);
+            ScreenText message = game.Find("HoleOutText")!.GetComponent<ScreenText>()!;
+            Assert.Equal("Birdie: 2 strokes\n" + Hud.HoleOutMessage.PlayedAgain, message.Text);
+            Drawn(window, game, "single-hole-message", message, faults);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private static void CheckBallInFlight(DesktopWindow window, GameContext game, BallHit hub, string name, List<string> faults, List<long> seen)
     {
         GameObject ball = hub.GolfBall!;
         var mesh = ball.GetComponent<MeshRenderer>()!;
-        var trail = ball.GetComponent<TrailRenderer>()!;
         seen.Add(game.Clock.FrameCount);
         if (!game.Headset.View.Chasing) faults.Add($"{name}: the view does not follow the ball");
-        Visible(window, game, name, ball.Transform.Position, () => mesh.Enabled = trail.Enabled = false, () => mesh.Enabled = trail.Enabled = true, faults);
+        // The ball itself, where it is drawn between physics steps; its trail stays.
+        Vector3 drawn = RenderWorld.Of(game).DrawnLocalToWorld(ball.Transform).Translation;
+        Visible(window, game, name, drawn, () => mesh.Enabled = false, () => mesh.Enabled = true, faults);
     }
 
     // Draws the frame, then again with the thing hidden, and compares the pixels where it is projected.

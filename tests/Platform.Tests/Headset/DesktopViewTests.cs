@@ -173,6 +173,11 @@ public sealed class DesktopViewTests
             }
             List<(Vector3 Ball, Vector3 Eye)> seen = Fly(game, camera, ball, 300, Flight);
             Assert.True(view.Chasing);
+            // Paused (no time passing), the view holds.
+            var held = camera.ViewOverride;
+            view.Apply(camera, Vector3.Zero, Vector3.UnitZ, 0f);
+            Assert.True(view.Chasing);
+            Assert.Equal(held, camera.ViewOverride);
             for (int i = 30; i < 180; i++)
             {
                 (Vector3 at, Vector3 eye) = seen[i];
