@@ -50,7 +50,7 @@ public sealed class HoleOutMessage : Behaviour
     {
         string result = hole.HoledOut ? HoleResultWords.WithStrokes(hole.Strokes, hole.Par)
             : hole.Strokes > 0 ? $"Hole skipped: {hole.Strokes} on the card" : "Hole skipped";
-        if (players == 2) result = $"Player {hole.Player}: {result}";
+        if (players == 2) result = $"Player {hole.Player} - {result}";
         return singleHole ? result + "\n" + PlayedAgain : result;
     }
 

@@ -79,7 +79,7 @@ public sealed class HoleOutViewTests
 
     [Theory]
     [InlineData(1, false, "Par: 4 strokes")]
-    [InlineData(2, false, "Player 1: Par: 4 strokes")]
+    [InlineData(2, false, "Player 1 - Par: 4 strokes")]
     [InlineData(1, true, "Par: 4 strokes\n" + HoleOutMessage.PlayedAgain)]
     public void The_message_names_the_player_of_two_and_on_a_single_hole_that_it_starts_again(int players, bool singleHole, string words)
     {
