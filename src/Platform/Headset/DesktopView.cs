@@ -27,19 +27,20 @@ public sealed class DesktopView
     private const float EyeHeight = 2.4f;
     private const float LookAhead = 45f;
     private const float TurnRate = 8f;
-    // The ball is chased once it leaves faster than a putt rolls, and until the golfer stands at it again. It has come
-    // down where its fall (m/s) turns upward this sharply; the roll-out is then watched from behind that point.
+    // The ball is chased once it leaves the addressed spot faster than a putt rolls (m/s), and until the golfer
+    // stands within this of it again (m).
+    private const float ChaseSpeed = 9f, ChaseUntilNearer = 1.5f, LeftTheSpot = 0.2f;
+    // Behind and above the ball in flight, metres; the view eases after it at this rate per second, and takes the
+    // ball's speed smoothed at the other.
+    private const float ChaseBehind = 6f, ChaseAbove = 2f;
+    private const float ChaseRate = 5f, VelocityRate = 12f;
+    // The ball has come down where its fall (m/s) turns upward this sharply; the roll-out is then watched from this
+    // far behind and above that point.
     private const float Bounce = 2f;
     private const float WatchBehind = 9f, WatchAbove = 3.5f;
-    private const float ChaseSpeed = 9f;
-    private const float ChaseUntilNearer = 1.5f;
-    // Behind and above the ball while chasing, metres; the view eases after it at this rate per second.
-    private const float ChaseBehind = 6f;
-    private const float ChaseAbove = 2f;
-    private const float ChaseRate = 5f, VelocityRate = 12f;
-    // The chasing view keeps this high over the ground and this far in front of anything solid between it and the ball.
-    private const float GroundClearance = 1.2f;
-    private const float SightMargin = 0.6f;
+    // The flying view keeps this high over the ground, this far in front of anything between it and the ball and
+    // never nearer the ball than the last (metres); the ground is looked for from this high above.
+    private const float GroundClearance = 1.2f, SightMargin = 0.6f, NearestToBall = 0.3f;
     private const float GroundProbe = 400f;
 
     private readonly PreferenceStore _prefs;
@@ -168,7 +169,7 @@ public sealed class DesktopView
         if (!(deltaSeconds > 0f)) return _chasing ? (_chaseEye, _chaseLook) : null;
         if (!_chasing)
         {
-            bool struck = _hasLastTarget && Vector3.Distance(position, _lastTarget) / deltaSeconds > ChaseSpeed && Vector3.Distance(position, ball) > 0.2f;
+            bool struck = _hasLastTarget && Vector3.Distance(position, _lastTarget) / deltaSeconds > ChaseSpeed && Vector3.Distance(position, ball) > LeftTheSpot;
             if (!struck) return null;
             _chasing = true;
             _landed = false;
@@ -200,9 +201,9 @@ public sealed class DesktopView
         Vector3 line = Vectors.Normalized(Vectors.Flat((_landed ? _landing : position) - _struckAt));
         if (line == Vector3.Zero) line = Vectors.Normalized(Vectors.Flat(aim));
         if (line == Vector3.Zero) line = Vector3.UnitZ;
-        // In flight the view rides behind and above the ball; once it has come down it stands back behind where it
-        // landed and watches it roll out.
-        // The ride leads by the ball's own travel over the easing's time, so the view keeps its distance instead of falling back.
+        // In flight the view rides behind and above the ball, leading by the ball's travel over the easing's time so
+        // that it keeps its distance instead of falling back; once the ball has come down the view stands back
+        // behind where it landed and watches it roll out.
         Vector3 wanted = _landed
             ? _landing - line * WatchBehind + Vector3.UnitY * WatchAbove
             : position + _velocity / ChaseRate - line * ChaseBehind + Vector3.UnitY * ChaseAbove;
@@ -229,7 +230,7 @@ public sealed class DesktopView
             RaycastHit hit = _hits[i];
             bool solidGround = !hit.Collider.IsTrigger && (obstacles.GroundMask & (1 << hit.GameObject.Layer)) != 0;
             if (!solidGround && hit.GameObject.Tag != obstacles.BlockingTag) continue;
-            return target + towards * MathF.Max(0.3f, hit.Distance - SightMargin);
+            return target + towards * MathF.Max(NearestToBall, hit.Distance - SightMargin);
         }
         return eye;
     }

@@ -37,6 +37,8 @@ public sealed class HeadsetDevice : IPlatformSystem
     private readonly List<ControllerModel> _models = new();
     private readonly IControllerBinding[] _bindings = { new KeyboardMouseBinding(), new GamepadBinding() };
     private readonly string[] _helpTexts;
+    // Where the renderer draws a transform, which the view follows.
+    private readonly Func<Transform, Vector3> _drawnAt;
     private int _binding;
     private float _lookYaw, _lookPitch;
     // The look the scene set last (a glance at the target, say); the player's own look around is what the
@@ -47,7 +49,6 @@ public sealed class HeadsetDevice : IPlatformSystem
     private double _noticeUntil = double.NegativeInfinity;
     private Transform? _addressFrame;
     private Vector3 _addressBall, _addressAim;
-    private readonly Func<Transform, Vector3> _drawnAt;
 
     /// <summary>A headset of the given type for a game instance.</summary>
     public HeadsetDevice(GameContext context, int type = LaterGeneration)
