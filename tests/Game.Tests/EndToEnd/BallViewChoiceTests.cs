@@ -11,8 +11,9 @@ namespace Golf.Game.Tests.EndToEnd;
 /// <summary>
 /// Where the view goes while a struck ball flies, on the first hole reached from a fresh data folder through the
 /// clubhouse: it follows the ball from behind and above, never under the ground; the view key (T) keeps it at the
-/// tee instead, says so and keeps the choice in the data folder; the pad's right stick click switches back. After
-/// each shot the line over the view names the club, the length and carry and the lie.
+/// tee instead, says so and keeps the choice in the data folder; the pad's right stick click switches back. Where the
+/// ball came down is marked until the next stroke; after each shot the line over the view names the club, the length
+/// and carry and the lie.
 /// </summary>
 public sealed class BallViewChoiceTests
 {
@@ -46,6 +47,11 @@ public sealed class BallViewChoiceTests
         }
         Assert.Equal(1, start.Hub.CarryOn);
         Assert.InRange(gaps.Skip(30).Max(), 2f, 20f);
+        // Where it came down is marked on the ground.
+        GameObject mark = game.AllObjects().First(o => o.Name == "FirstLandingMark");
+        Vector3 landed = start.Hub.GolfBall.Transform.Position;
+        Assert.True(mark.IsShown);
+        Assert.True(Vector3.Distance(Flat(mark.Transform.Position), Flat(landed)) < 2f, $"the mark at {mark.Transform.Position}, the ball came down at {landed}");
         start.Golfer.WaitUntilReady();
         string report = Shown(game, "ShotReportText") ?? string.Empty;
         Assert.StartsWith("Driver", report, StringComparison.Ordinal);
@@ -62,8 +68,11 @@ public sealed class BallViewChoiceTests
         Assert.Equal(1, StoredKeys.DesktopViewStaysAtTee.Get(game.Prefs));
         Assert.Contains("\"DesktopViewStaysAtTee\": 1", File.ReadAllText(Path.Combine(start.DataFolder, "prefs.json")), StringComparison.Ordinal);
         Vector3 stance = camera.ViewPosition;
+        Assert.True(mark.IsShown);
         start.Golfer.Swing(25f, 0f);
         start.Golfer.WaitForStroke();
+        game.RunFrame(Frame);
+        Assert.False(mark.IsShown);
         for (int frame = 0; frame < 120; frame++)
         {
             game.RunFrame(Frame);

@@ -136,6 +136,14 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
             ScreenText message = game.Find("HoleOutText")!.GetComponent<ScreenText>()!;
             Assert.Equal("Birdie: 2 strokes\n" + Hud.HoleOutMessage.PlayedAgain, message.Text);
             Drawn(window, game, "single-hole-message", message, faults);
+
+            // The controls help lists the keys of the view and the card.
+            game.Headset.HelpShown = true;
+            game.RunFrame(AutopilotGolfer.FrameSeconds);
+            string help = game.AllObjects().First(o => o.Name == "ControlsHelp").GetComponent<ScreenText>()!.Text;
+            Assert.Contains("T: in flight, the view flies after the ball or stays at the tee", help, StringComparison.Ordinal);
+            Assert.Contains("C: show or hide the score card", help, StringComparison.Ordinal);
+            Draw(window, game, "controls-help");
         }
         finally
         {

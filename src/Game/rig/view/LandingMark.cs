@@ -9,11 +9,11 @@ namespace Golf.Game.Rig.View;
 
 /// <summary>
 /// Marks where the struck ball first came down: the mark is laid on the ground under the ball when the hub
-/// records the carry at the first touchdown, and taken up at the next stroke or the next hole.
+/// records the carry at the first touchdown, and taken up as the next stroke sends the ball off, or at the next hole.
 /// </summary>
 public sealed class LandingMark : Behaviour
 {
-    private int _carry;
+    private int _carry, _moving;
 
     /// <summary>The hub's object.</summary>
     public GameObject? HitPlane;
@@ -26,13 +26,18 @@ public sealed class LandingMark : Behaviour
 
     protected override void OnEnabled()
     {
-        _carry = 0;
+        _carry = _moving = 0;
         FirstLandingMark?.SwitchOff();
     }
 
     protected override void OnFrame()
     {
         if (ShotHub.On(HitPlane) is not { } hub || FirstLandingMark is null || GolfBall is null) return;
+        if (hub.GolfBallMoving != _moving)
+        {
+            _moving = hub.GolfBallMoving;
+            if (_moving == 1) FirstLandingMark.SwitchOff();
+        }
         if (hub.CarryOn == _carry) return;
         _carry = hub.CarryOn;
         if (_carry == 0)
