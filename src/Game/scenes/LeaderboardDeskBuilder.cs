@@ -59,14 +59,14 @@ internal static class LeaderboardDeskBuilder
         controller.Add(new LBMenuScript { L = views });
 
         BoardRow groups = desk.Row(new Vector3(-1.3f, top - 0.2f, 0f), new Vector3(0f, -0.12f, 0f));
-        foreach ((int group, string caption, _) in Groups) Button(groups, $"LBGroup{group}", caption, LeaderboardDesk.GroupButton, group);
+        foreach ((int group, string caption, _) in Groups) DeskButton(groups, $"LBGroup{group}", caption, LeaderboardDesk.GroupButton, group);
         BoardRow choices = desk.Row(new Vector3(1.3f, top - 0.2f, 0f), new Vector3(0f, -0.12f, 0f));
-        for (int level = 0; level < Levels.Length; level++) Button(choices, $"LBLevel{level + 1}", Levels[level].Caption, LeaderboardDesk.Level1Button + level, 0);
+        for (int level = 0; level < Levels.Length; level++) DeskButton(choices, $"LBLevel{level + 1}", Levels[level].Caption, LeaderboardDesk.Level1Button + level, 0);
         choices.Gap();
-        for (int b = 0; b < BoardCaptions.Length; b++) Button(choices, $"LBBoard{b + 1}", BoardCaptions[b], LeaderboardDesk.Board1Button + b, 0);
+        for (int b = 0; b < BoardCaptions.Length; b++) DeskButton(choices, $"LBBoard{b + 1}", BoardCaptions[b], LeaderboardDesk.Board1Button + b, 0);
         return desk.Root;
 
-        void Button(BoardRow row, string buttonName, string caption, int type, int group) =>
+        void DeskButton(BoardRow row, string buttonName, string caption, int type, int group) =>
             row.Button(new BoardButton(buttonName, caption) { Size = SideButton },
                 new LBMenuDeskScript { LBController = controller, MenuController = menuController, ButtonType = type, ThisLB = group });
     }

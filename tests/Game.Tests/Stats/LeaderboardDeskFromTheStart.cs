@@ -8,16 +8,16 @@ namespace Golf.Game.Tests.Stats;
 
 /// <summary>
 /// A new player on a fresh data folder, clicked with the window's mouse from the start scene into the clubhouse and
-/// on to the main menu's Leaderboards; the leaderboards are those of the data folder, or a server's when one is given.
+/// on to the main menu's Leaderboards; the leaderboards are those of the data folder, or a server's or a backend's when one is given.
 /// </summary>
 internal sealed class LeaderboardDeskFromTheStart : IDisposable
 {
     private readonly string _folder;
 
-    public LeaderboardDeskFromTheStart(string folder, string userName, Uri? server = null)
+    public LeaderboardDeskFromTheStart(string folder, string userName, Uri? server = null, ILeaderboardBackend? backend = null)
     {
         _folder = folder;
-        Game = new GameContext(new GameOptions { Headless = true, DataFolder = folder, InputBackend = new ScriptedInput(), ServerAddress = server });
+        Game = new GameContext(new GameOptions { Headless = true, DataFolder = folder, InputBackend = new ScriptedInput(), ServerAddress = server, LeaderboardBackend = backend });
         GameScenes.RegisterAll(Game);
         Game.Leaderboards.UserName = userName;
         Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
@@ -51,15 +51,21 @@ internal sealed class LeaderboardDeskFromTheStart : IDisposable
         + $"\nyou: {Text($"L{view}MyBestRank")} {Text($"L{view}MyUserName")} {Text($"L{view}MyBestScore")}".TrimEnd()
         + $"\n{Text($"L{view}Status")}".TrimEnd();
 
-    /// <summary>Runs frames until the view's panels read expected (answers from a server take real time), at most a few seconds of waiting.</summary>
+    /// <summary>Runs frames until the view's panels read expected (the boards answer from a thread of their own, in real time), at most some seconds of waiting.</summary>
     public string PanelsOnceAnswered(int view, string expected)
     {
-        for (int frame = 0; frame < 2000 && Panels(view) != expected; frame++)
+        Until(() => Panels(view) == expected);
+        return Panels(view);
+    }
+
+    /// <summary>Runs frames until done is true, at most some seconds of waiting.</summary>
+    public void Until(Func<bool> done)
+    {
+        for (int frame = 0; frame < 5000 && !done(); frame++)
         {
             Game.RunFrames(1);
-            if (Game.Options.ServerAddress is not null) Thread.Sleep(2);
+            Thread.Sleep(2);
         }
-        return Panels(view);
     }
 
     public void Dispose()

@@ -101,6 +101,36 @@ public sealed class LeaderboardDeskTests
         Assert.Equal(nothing, desk.PanelsOnceAnswered(2, nothing));
     }
 
+    [Fact]
+    public async Task A_view_shows_only_its_latest_answer_and_asks_again_after_a_failure()
+    {
+        const string board = "DADAROCMW_P_BEST_ROUND";
+        var store = new SqliteLeaderboardStore(null);
+        await store.Write(board, "Ada", 70);
+        var backend = new ScriptedLeaderboards(store) { HoldAnswers = true, FailWhen = call => call.Kind == LeaderboardCallKind.ReadAround };
+        using var desk = new LeaderboardDeskFromTheStart(Directory.CreateTempSubdirectory("golf-desk-").FullName, Player, backend: backend);
+        backend.Release(backend.Held.Single(call => call.Kind == LeaderboardCallKind.ReadAround && call.Board == board));
+        desk.Until(() => desk.Text("L20Status") == GolfGetLeaderboard.NoConnection);
+        Assert.Equal(GolfGetLeaderboard.NoConnection, desk.Text("L20Status"));
+
+        // Shown again, the view asks again, and a round posted since is on the board; the first answers are still on their way.
+        (backend.HoldAnswers, backend.FailWhen) = (false, null);
+        await store.Write(board, "Bo", 65);
+        desk.Mouse.Click("ButtonLBGroup3");
+        desk.Mouse.Click("ButtonLBGroup4");
+        const string latest = "Bo 65\nAda 70\n\n\n\n\n\n\n\n\nyou:";
+        Assert.Equal(latest, desk.PanelsOnceAnswered(20, latest));
+        Assert.Equal(2, backend.Calls.Count(call => call.Kind == LeaderboardCallKind.ReadTop && call.Board == board));
+
+        // The first fetch's answers, come late, are dropped.
+        Assert.Contains(backend.Held, call => call.Kind == LeaderboardCallKind.ReadTop && call.Board == board);
+        backend.ReleaseAll();
+        // Released answers reach the game at the start of the frame after they are in.
+        Thread.Sleep(200);
+        desk.Game.RunFrames(3);
+        Assert.Equal(latest, desk.Panels(20));
+    }
+
     // Every board of the desk gets view % 13 entries (none on three of them), and the player an entry on every third.
     private static async Task<Dictionary<string, List<(string Handle, long Score)>>> Fill(string file)
     {
