@@ -19,8 +19,8 @@ internal static class LeaderboardDeskBuilder
     private static readonly Vector2 SideButton = new(0.62f, 0.1f);
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
     private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.06f };
-    private static readonly PlateStyle Row = new(Colour.FromBytes(24, 36, 48), 0.05f);
-    private static readonly PlateStyle Own = new(Colour.FromBytes(40, 90, 60), 0.05f);
+    private static readonly PlateStyle Row = new(Colour.FromBytes(24, 36, 48), 0.06f);
+    private static readonly PlateStyle Own = new(Colour.FromBytes(40, 90, 60), 0.06f);
     private static readonly PlateStyle StatusLook = new(Colour.Clear, 0.05f) { Ink = Colour.FromBytes(250, 200, 120) };
 
     // The groups as the desk lists them (the mirrored IL beside IL), with their captions and course codes; null for the tournament.
@@ -79,8 +79,8 @@ internal static class LeaderboardDeskBuilder
         string id = $"L{view}";
         page.Text(id + "Caption", caption, new Vector3(0f, top - 0.17f, 0f), new Vector2(1.9f, 0.08f), Heading);
         var reader = new GolfGetLeaderboard { GOLF_BEST_ROUND = boardName };
-        const float rowStep = 0.062f;
-        float first = top - 0.26f;
+        const float rowStep = 0.068f;
+        float first = top - 0.265f;
         for (int row = 0; row < GolfGetLeaderboard.Rows; row++)
         {
             float y = first - row * rowStep;
@@ -99,7 +99,7 @@ internal static class LeaderboardDeskBuilder
 
     private static GameObject Plate(Board page, string name, string text, float x, float y, float width, TextAlignment alignment, PlateStyle style)
     {
-        GameObject plate = page.Text(name, text, new Vector3(x, y, 0f), new Vector2(width, 0.055f), style);
+        GameObject plate = page.Text(name, text, new Vector3(x, y, 0f), new Vector2(width, 0.064f), style);
         plate.GetComponent<TextPanel>()!.Alignment = alignment;
         return plate;
     }

@@ -39,6 +39,18 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Click("ButtonReady");
             game.RunSeconds(2.5f);
 
+            // The boards answer from a thread of their own, in real time.
+            void Answered(string panel, string text)
+            {
+                TextPanel row = game.Find(panel)!.GetComponent<TextPanel>()!;
+                for (int frame = 0; frame < 1000 && row.Text == ""; frame++)
+                {
+                    game.RunFrames(1);
+                    Thread.Sleep(5);
+                }
+                Assert.Equal(text, row.Text);
+            }
+
             void Page(string picture, params string[] buttons)
             {
                 mouse.MoveAway();
@@ -71,18 +83,12 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Click("ButtonMainSettings");
             Page("settings");
             mouse.Click("ButtonMainLeaders");
+            Answered("L20TextPlayer1", "A very long name...");
             Page("leaderboards", "ButtonLBGroup1", "ButtonLBGroup6", "ButtonLBLevel1", "ButtonLBBoard2");
             mouse.Click("ButtonLBGroup1");
             mouse.Click("ButtonLBBoard1");
             mouse.Hover("ButtonLBLevel2");
-            // The boards answer from a thread of their own, in real time.
-            TextPanel first = game.Find("L1TextPlayer1")!.GetComponent<TextPanel>()!;
-            for (int frame = 0; frame < 1000 && first.Text == ""; frame++)
-            {
-                game.RunFrames(1);
-                Thread.Sleep(5);
-            }
-            Assert.Equal("Ada", first.Text);
+            Answered("L1TextPlayer1", "Ada");
             Photograph(game, window, "leaderboards-rido-rivad");
             Assert.Equal(0, game.UnhandledErrors);
         }
