@@ -194,6 +194,7 @@ public sealed class VirtualClub
                     Angle = angle;
                     _blend = _played.BackswingProgress;
                     _faceAngle = Scalar.LerpUnclamped(_limits.AddressAngle, _played.StepAngle / 2f, _blend);
+                    HoldFaceNearBall(dt);
                 }
                 else BeginReturn();
                 break;
@@ -204,10 +205,7 @@ public sealed class VirtualClub
                 _deepest = MathF.Min(_deepest, Angle);
                 _blend = MathF.Min(1f, (_limits.AddressAngle - _deepest) / _limits.BlendArc);
                 _faceAngle += (_limits.AddressAngle + _blend * (_turnRate * dt / 2f - _limits.AddressAngle) - _faceAngle) * MathF.Min(1f, 10f * dt);
-                // A driven swing reaches the ball at no set point of a step, so near the ball the face is held to
-                // the chosen heading at whatever pose the step ends in: the pose the game reads at contact.
-                float zone = MaxRate * dt + ImpactZoneMargin;
-                _faceAngle = Scalar.LerpUnclamped(_faceAngle, Angle, Scalar.Clamp(2f - MathF.Abs(Angle) / zone, 0f, 1f));
+                HoldFaceNearBall(dt);
                 break;
             case SwingPhase.Returning:
                 Chase(_limits.AddressAngle, _puttReturnFrom > 0f ? PuttReturnRate : ReturnRate, dt);
@@ -290,6 +288,16 @@ public sealed class VirtualClub
         float step = MaxRate * dt;
         float steps = (-step / 2f - Angle) / step;
         Angle -= (MathF.Ceiling(steps) - steps) * step;
+    }
+
+    // A driven swing reaches the ball at no set point of a step, so near the ball the face is held to the chosen
+    // heading at whatever pose the step ends in, the pose the game reads at contact; a putter's whole stroke lies
+    // that near, so its face stays square to the line back and through, as a putting stroke's does.
+    private void HoldFaceNearBall(float dt)
+    {
+        float zone = MaxRate * dt + ImpactZoneMargin;
+        float near = Kind == SwingKind.Putt ? 1f : Scalar.Clamp(2f - MathF.Abs(Angle) / zone, 0f, 1f);
+        _faceAngle = Scalar.LerpUnclamped(_faceAngle, Angle, near);
     }
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Golf.Autopilot;
 using Golf.Game.Scenes;
+using Golf.Game.Scenes.Courses;
+using Golf.Platform.Physics;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Maths;
@@ -26,10 +28,19 @@ public sealed class AssistedPuttTests
         StoredKeys.PlayHole.Set(game.Prefs, 3);
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         var golfer = new AutopilotGolfer(game);
+        // A short first shot, so the green is reached with a chip.
+        golfer.WaitUntilReady();
+        golfer.StepBagTo(11);
+        golfer.Swing(ShotTable.HeadSpeedFor(11, 0.4f * Vectors.Flat(golfer.Hub.CurrentHolePin - golfer.Hub.GolfBall!.Transform.Position).Length()), 0f);
+        golfer.WaitForStroke();
         Assert.True(golfer.PlayToTheGreen(), "the approach dropped into the cup");
         Assert.Equal(0, golfer.Hub.CurrentClub);
         GameObject ball = golfer.Hub.GolfBall!;
         Vector3 from = ball.Transform.Position;
+        // The putt is struck across the green's fall, so the slope neither speeds nor slows it.
+        Assert.True(game.Physics.Raycast(from + Vector3.UnitY, -Vector3.UnitY, out RaycastHit green, 2f, CourseLayers.GreenMask, hitTriggers: false));
+        Vector3 level = Vectors.Normalized(Vector3.Cross(Vector3.UnitY, Vectors.Flat(green.Normal)));
+        golfer.TurnAimTo(Vector3.Dot(level, golfer.Aim) >= 0f ? level : -level);
 
         input.HoldKeys(frames + 1, Key.F);
         input.HoldKeys(1);
