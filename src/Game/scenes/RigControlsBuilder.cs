@@ -53,7 +53,7 @@ public static class RigControlsBuilder
         }
         foreach ((string teleport, string hand) in new[] { ("TeleportR", "RightHandAnchor"), ("TeleportL", "LeftHandAnchor") })
         {
-            GameObject holder = rig.Find(teleport)!.GameObject;
+            GameObject holder = rig.FindDeep(teleport)!.GameObject;
             ArcTarget_T arc = holder.GetComponent<ArcTarget_T>()!;
             arc.GolfBall = ball;
             Dress(kit, arc, holder, rig.FindDeep(hand)!, TeleportEnd);
