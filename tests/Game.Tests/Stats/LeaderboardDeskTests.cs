@@ -81,6 +81,11 @@ public sealed class LeaderboardDeskTests
                 string expected = Expected(fixture[name]);
                 Assert.True(expected == desk.PanelsOnceAnswered(view, expected), $"view {view} should show {name}:\n{expected}\nbut shows:\n{desk.Panels(view)}");
             }
+            // Opened again, the desk shows the view it was left on, as it was read.
+            desk.Mouse.Click("ButtonMainCourses");
+            desk.Mouse.Click("ButtonMainLeaders");
+            Assert.Equal(["L39"], desk.ShownViews);
+            Assert.Equal(Expected(fixture["DADARILMW_S_BEST_ROUND"]), desk.Panels(39));
             Assert.Equal(Player, StoredKeys.MultiPlayerUserID.Get(desk.Game.Prefs));
             Assert.Equal(0, desk.Game.UnhandledErrors);
         }
