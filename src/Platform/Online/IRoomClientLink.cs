@@ -9,7 +9,7 @@ public interface IRoomClientLink : IDisposable
     /// <summary>Delivers what arrived since the last poll to events, and sends what is queued.</summary>
     void Poll(IRoomClientLinkEvents events);
 
-    /// <summary>Queues a message to the server.</summary>
+    /// <summary>Queues a message to the server; an unreliable message larger than one datagram is dropped.</summary>
     void Send(ReadOnlySpan<byte> message, RoomChannel channel);
 
     /// <summary>Closes the connection after what is queued; the close is reported at the next poll.</summary>

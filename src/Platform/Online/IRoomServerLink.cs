@@ -9,7 +9,7 @@ public interface IRoomServerLink : IDisposable
     /// <summary>Delivers what arrived since the last poll to events, and sends what is queued.</summary>
     void Poll(IRoomServerLinkEvents events);
 
-    /// <summary>Queues a message to a connected peer; a peer that is gone is ignored.</summary>
+    /// <summary>Queues a message to a connected peer; a peer that is gone is ignored, and so is an unreliable message larger than one datagram.</summary>
     void Send(int peer, ReadOnlySpan<byte> message, RoomChannel channel);
 
     /// <summary>Closes a peer's connection after what is queued to it, sending reason with the close.</summary>

@@ -19,6 +19,14 @@ internal static class UdpChannels
         _ => RoomChannel.Unreliable,
     };
 
+    /// <summary>Sends message to peer on channel; an unreliable message too large for one datagram is dropped (only the reliable channel splits messages).</summary>
+    public static void Send(NetPeer peer, ReadOnlySpan<byte> message, RoomChannel channel)
+    {
+        DeliveryMethod method = Method(channel);
+        if (method != DeliveryMethod.ReliableOrdered && message.Length > peer.GetMaxSinglePacketSize(method)) return;
+        peer.Send(message, 0, method);
+    }
+
     /// <summary>Settings both ends share: one channel of each delivery method, the time-out after which a silent peer is dropped.</summary>
     public static NetManager Manager(INetEventListener listener, TimeSpan timeout) => new(listener)
     {

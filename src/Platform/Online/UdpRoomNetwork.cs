@@ -73,7 +73,7 @@ public sealed class UdpRoomNetwork(string host, int port, TimeSpan timeout) : IR
 
         public void Send(ReadOnlySpan<byte> message, RoomChannel channel)
         {
-            if (!_ended && _closingSince < 0) _peer?.Send(message, 0, UdpChannels.Method(channel));
+            if (!_ended && _closingSince < 0 && _peer is not null) UdpChannels.Send(_peer, message, channel);
         }
 
         public void Close()

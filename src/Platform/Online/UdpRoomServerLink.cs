@@ -44,7 +44,7 @@ public sealed class UdpRoomServerLink : IRoomServerLink, INetEventListener
     /// <inheritdoc/>
     public void Send(int peer, ReadOnlySpan<byte> message, RoomChannel channel)
     {
-        if (_peers.TryGetValue(peer, out NetPeer? to)) to.Send(message, 0, UdpChannels.Method(channel));
+        if (_peers.TryGetValue(peer, out NetPeer? to)) UdpChannels.Send(to, message, channel);
     }
 
     /// <inheritdoc/>
