@@ -12,6 +12,6 @@ public interface IRoomServerLink : IDisposable
     /// <summary>Queues a message to a connected peer; a peer that is gone is ignored, and so is an unreliable message larger than one datagram.</summary>
     void Send(int peer, ReadOnlySpan<byte> message, RoomChannel channel);
 
-    /// <summary>Closes a peer's connection after what is queued to it, sending reason with the close.</summary>
+    /// <summary>Closes a peer's connection at once, sending reason with the close; its end is reported by a later poll.</summary>
     void Close(int peer, ReadOnlySpan<byte> reason);
 }

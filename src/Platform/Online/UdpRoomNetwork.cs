@@ -1,17 +1,23 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
 
 namespace Golf.Platform.Online;
 
-/// <summary>Connections over UDP to the room server at host and port.</summary>
-public sealed class UdpRoomNetwork(string host, int port, TimeSpan timeout) : IRoomNetwork
+/// <summary>
+/// Connections over UDP to the room server at host and port, each from its own socket on a free port (of
+/// localAddress when given: a test spreads its clients over loopback addresses as players on several machines).
+/// With onPollingThread, a connection has no threads of its own: it receives and sends only when polled, so that
+/// a program holding hundreds of them runs them on a few threads.
+/// </summary>
+public sealed class UdpRoomNetwork(string host, int port, TimeSpan timeout, IPAddress? localAddress = null, bool onPollingThread = false) : IRoomNetwork
 {
     /// <summary>The room port a server uses unless told otherwise.</summary>
     public const int DefaultPort = 7778;
 
     /// <inheritdoc/>
-    public IRoomClientLink Connect(ReadOnlySpan<byte> hello) => new Link(host, port, timeout, hello);
+    public IRoomClientLink Connect(ReadOnlySpan<byte> hello) => new Link(host, port, timeout, localAddress, onPollingThread, hello);
 
     /// <summary>One connection: its own socket on a free local port.</summary>
     private sealed class Link : IRoomClientLink, INetEventListener
@@ -26,8 +32,12 @@ public sealed class UdpRoomNetwork(string host, int port, TimeSpan timeout) : IR
         private long _closingSince = -1;
         private bool _ended;
 
-        public Link(string host, int port, TimeSpan timeout, ReadOnlySpan<byte> hello)
+        private readonly bool _manual;
+        private long _lastPoll = Stopwatch.GetTimestamp();
+
+        public Link(string host, int port, TimeSpan timeout, IPAddress? localAddress, bool manual, ReadOnlySpan<byte> hello)
         {
+            _manual = manual;
             _manager = UdpChannels.Manager(this, timeout);
             IPAddress? address = Resolve(host);
             if (address is null)
@@ -36,7 +46,10 @@ public sealed class UdpRoomNetwork(string host, int port, TimeSpan timeout) : IR
                 return;
             }
             _manager.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
-            if (!_manager.Start())
+            IPAddress v4 = localAddress is { AddressFamily: AddressFamily.InterNetwork } ? localAddress : IPAddress.Any;
+            IPAddress v6 = localAddress is { AddressFamily: AddressFamily.InterNetworkV6 } ? localAddress : IPAddress.IPv6Any;
+            bool started = manual ? _manager.StartInManualMode(v4, v6, 0) : _manager.Start(v4, v6, 0);
+            if (!started)
             {
                 _failedAtStart = (LinkCloseCause.SocketError, []);
                 return;
@@ -57,7 +70,13 @@ public sealed class UdpRoomNetwork(string host, int port, TimeSpan timeout) : IR
             try
             {
                 _manager.PollEvents();
-                _manager.TriggerUpdate();
+                if (_manual)
+                {
+                    long now = Stopwatch.GetTimestamp();
+                    _manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastPoll, now).TotalMilliseconds);
+                    _lastPoll = now;
+                }
+                else _manager.TriggerUpdate();
             }
             finally
             {

@@ -53,7 +53,7 @@ public sealed class RoomServer : IRoomServerLinkEvents
         ExpireInactive(_options.Clock.GetUtcNow());
     }
 
-    /// <summary>Closes every connection, telling each why.</summary>
+    /// <summary>What a client is told when the server stops, sent with the close of every connection.</summary>
     public byte[] ShutdownReason() => Goodbye(GoodbyeReason.ShuttingDown, "The server is shutting down.");
 
     byte[]? IRoomServerLinkEvents.Admit(string address, ReadOnlySpan<byte> hello)
