@@ -20,8 +20,6 @@ internal sealed class RoomPeer(int id, string address, Golf.Platform.Online.Hell
 
     public TokenBucket Requests = new(options.RequestBurst, options.RequestsPerSecond, now);
 
-    public TokenBucket Creates = new(options.CreateBurst, options.CreatesPerSecond, now);
-
     /// <summary>Malformed or over-the-limit messages so far.</summary>
     public int Strikes { get; set; }
 

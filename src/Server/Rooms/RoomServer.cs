@@ -21,6 +21,7 @@ public sealed class RoomServer : IRoomServerLinkEvents
     private readonly Dictionary<(string Version, string Name), Room> _rooms = new();
     private readonly List<Room> _roomOrder = new();
     private readonly Dictionary<string, int> _faultsLogged = new();
+    private readonly Dictionary<string, TokenBucket> _createsPerAddress = new();
     private long _roomNumber;
 
     /// <summary>A server on link, holding peers to options, writing what it refuses to log.</summary>
@@ -173,7 +174,7 @@ public sealed class RoomServer : IRoomServerLinkEvents
                 Fail(peer, join.Mode, JoinFailure.ServerFull, "The server holds as many rooms as it can; try again later.");
                 return;
             }
-            if (!peer.Creates.TryTake(now))
+            if (!TakeCreate(peer.Address, now))
             {
                 Fail(peer, join.Mode, JoinFailure.TooManyRequests, "Rooms were made too quickly; wait a moment.");
                 return;
@@ -206,6 +207,19 @@ public sealed class RoomServer : IRoomServerLinkEvents
         if (room.MasterActor == 0) room.MasterActor = member.ActorId;
         Send(peer, room.StateFor(member));
         Broadcast(room, new PlayerEnteredMessage(member.Info), except: member);
+    }
+
+    /// <summary>
+    /// Takes one room from the allowance of the peer's address: per address rather than per connection, so that
+    /// connecting again does not refill it. The table is bounded: under a flood of new addresses it starts again.
+    /// </summary>
+    private bool TakeCreate(string address, DateTimeOffset now)
+    {
+        if (_createsPerAddress.Count > 10_000) _createsPerAddress.Clear();
+        TokenBucket bucket = _createsPerAddress.TryGetValue(address, out TokenBucket known) ? known : new TokenBucket(_options.CreateBurst, _options.CreatesPerSecond, now);
+        bool taken = bucket.TryTake(now);
+        _createsPerAddress[address] = bucket;
+        return taken;
     }
 
     private void Leave(RoomPeer peer, bool becomeInactive, DateTimeOffset now, bool answer = true)

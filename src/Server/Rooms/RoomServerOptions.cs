@@ -21,8 +21,8 @@ public sealed record RoomServerOptions
     /// <inheritdoc cref="RequestBurst"/>
     public double RequestsPerSecond { get; init; } = 20;
 
-    /// <summary>The rooms a peer may make at once, and how many come back a second.</summary>
-    public int CreateBurst { get; init; } = 4;
+    /// <summary>The rooms the games of one address may make at once, and how many come back a second.</summary>
+    public int CreateBurst { get; init; } = 8;
 
     /// <inheritdoc cref="CreateBurst"/>
     public double CreatesPerSecond { get; init; } = 0.2;

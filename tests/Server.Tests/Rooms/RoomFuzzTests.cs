@@ -113,7 +113,8 @@ public sealed class RoomFuzzTests(ITestOutputHelper output)
             + $"peak working set {process.PeakWorkingSet64 / 1e6:F0} MB");
         Assert.True(status.MessagesIn > packets / 3, $"only {status.MessagesIn} of the packets reached the room server");
         Assert.True(managedAfter - managedBefore < 64_000_000, $"managed memory grew by {(managedAfter - managedBefore) / 1e6:F1} MB");
-        Assert.InRange(status.Rooms, 1, 1 + (HostilePeers + helloConnects) * new RoomServerOptions().CreateBurst + 10);
+        // Every game here is on one address, on a clock that stands still: the address's allowance of rooms, the friends' included, is all that was made.
+        Assert.InRange(status.RoomsMade, 1, new RoomServerOptions().CreateBurst);
     }
 
     private static long ManagedHeap()

@@ -190,7 +190,7 @@ public sealed class RoomRulesTests : IDisposable
     }
 
     [Fact]
-    public void RoomsAreMadeNoFasterAndNoMoreThanTheServerAllows()
+    public void RoomsAreMadeNoFasterThanAnAddressMayAndNoMoreThanTheServerHolds()
     {
         var rules = new RoomRulesTests(new RoomServerOptions { MaxRooms = 6, CreateBurst = 4 });
         try
@@ -210,6 +210,12 @@ public sealed class RoomRulesTests : IDisposable
                     rules._net.Until(() => maker.Last == "LeftRoom", "left");
                 }
             }
+            // Another connection from the same address has no allowance of its own.
+            TestRoomClient again = rules._net.Add("M2");
+            again.Client.Connect();
+            rules._net.Until(() => again.Client.IsConnected, "connected");
+            again.Client.CreateRoom(null, Friends);
+            rules._net.Until(() => again.Last == "JoinFailed TooManyRequests", "the second connection refused too");
             rules._clock.Advance(TimeSpan.FromSeconds(30));
             for (int i = 0; i < 3; i++)
             {
