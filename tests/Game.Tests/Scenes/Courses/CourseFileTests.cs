@@ -7,12 +7,18 @@ public sealed class CourseFileTests
 {
     private static string RidoRivadText => File.ReadAllText(Path.Combine(CourseFile.Folder, "RidoRivad.json"));
 
-    [Fact]
-    public void RidoRivad_passes_the_course_checks()
+    [Theory]
+    [InlineData("RidoRivad")]
+    [InlineData("OC")]
+    [InlineData("IL")]
+    public void Every_course_file_passes_the_course_checks_also_mirrored(string name)
     {
-        CourseData course = CourseFile.LoadCourse("RidoRivad");
-        IReadOnlyList<CourseDataException> faults = CourseValidator.Check(course, "RidoRivad.json");
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Select(f => f.Message)));
+        CourseData course = CourseFile.LoadCourse(name);
+        foreach (CourseData played in new[] { course, MirroredCourse.Of(course) })
+        {
+            IReadOnlyList<CourseDataException> faults = CourseValidator.Check(played, name + ".json");
+            Assert.True(faults.Count == 0, string.Join("\n", faults.Select(f => f.Message)));
+        }
         Assert.Equal(18, course.Holes.Count);
     }
 
