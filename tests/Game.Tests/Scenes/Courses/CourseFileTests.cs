@@ -31,6 +31,10 @@ public sealed class CourseFileTests
     [InlineData("colour", "\"green\"", "field 'colour': no such field")]
     [InlineData("green.back", "[300, 5]", "field 'green.back': the pin must stand on the green")]
     [InlineData("dropZones", "[{\"area\": [0, 0, 5, 5, 0], \"areas\": []}]", "field 'dropZones[0].areas': a drop zone has 1 to 10 drop areas, this one 0")]
+    [InlineData("roll", "5", "field 'roll': 5 is outside 0 to 4")]
+    [InlineData("bunkerDepth", "0", "field 'bunkerDepth': 0 m is outside 0 to 2 m")]
+    [InlineData("scatter", "1.5", "field 'scatter': 1.5 is outside 0 to 1")]
+    [InlineData("dryRough", "-1", "field 'dryRough': -1 is outside 0 to 1")]
     public void A_broken_hole_is_refused_naming_the_file_the_hole_and_the_field(string field, string value, string expected)
     {
         JsonNode course = JsonNode.Parse(RidoRivadText)!;
