@@ -71,7 +71,7 @@ public static class CourseBenchmark
             catch (InvalidOperationException failure)
             {
                 // The figures of the holes played still count; the row says where the round stopped.
-                stopped = $"the autopilot stopped on hole {golfer.Hub.GlobalCurrentHole}: {failure.Message.Split('\n')[0]}";
+                stopped = $"the autopilot stopped on hole {golfer.Hub.GlobalCurrentHole}: {failure.Message.Split('\n')[0].TrimEnd(':')}";
                 Console.WriteLine(stopped);
             }
             resting.Print("frame with the ball at rest");
