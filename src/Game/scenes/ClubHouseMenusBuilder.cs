@@ -132,12 +132,12 @@ internal static class ClubHouseMenusBuilder
         Course(coursePage, left, "Course2", "RidoRivad mirrored", "RidoRivad, mirrored:\nthe 18 holes played\nin the other order", skill.Root);
         var cardButton = new LoadNextMenuScriptGolfCourseChosen { MenuToLoad = card, MenuToUnload = courses.Root };
         left.Button(new BoardButton("CourseCard", "Course card") { Handlers = new(cardButton.ButtonHighLight, cardButton.ButtonHighLightOFF, cardButton.ButtonPressedRidoRivad) }, cardButton);
-        Course(coursePage, middle, "Course5", "OC", "OC:\nnot in the game yet", skill.Root);
-        Course(coursePage, middle, "Course6", "OC mirrored", "OC, mirrored:\nnot in the game yet", skill.Root);
+        Course(coursePage, middle, "Course5", "OC", "OC:\nopen links by the sea,\nwind, dunes and deep\npot bunkers; par 72", skill.Root);
+        Course(coursePage, middle, "Course6", "OC mirrored", "OC, mirrored:\nthe links turned\nthe other way round", skill.Root);
         middle.Button(new BoardButton("GolfCourseMoon", "Moon course") { Lit = "ButtonONGolfCourseMoon", Plain = "ButtonOFFGolfCourseMoon" }, new GolfButtonGolfCourseMoon());
-        Course(coursePage, right, "Course15", "IL", "IL:\nnot in the game yet", skill.Root);
-        Course(coursePage, right, "Course16", "IL mirrored", "IL, mirrored:\nnot in the game yet", skill.Root);
-        right.Button(new BoardButton("Preview1", "IL: play now"), new OMenuPreviewScript { Preview = Preview(coursePage, "PreviewIL", "IL at once, with the\nskill and game last\nchosen: not in the\ngame yet") });
+        Course(coursePage, right, "Course15", "IL", "IL:\nparkland, tree-lined\nfairways and water\nto carry; par 72", skill.Root);
+        Course(coursePage, right, "Course16", "IL mirrored", "IL, mirrored:\nthe parkland turned\nthe other way round", skill.Root);
+        right.Button(new BoardButton("Preview1", "IL: play now"), new OMenuPreviewScript { Preview = Preview(coursePage, "PreviewIL", "IL at once, with the\nskill and game last\nchosen") });
 
         skill.Text("SkillMenuTitle", "Choose your skill", new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
         GameObject blank = Info(skill, "SkillINFOBLANK", "Point at a level to read about it");
