@@ -62,7 +62,7 @@ public sealed class CourseBuilder
 
     private GameObject BuildHole(GameObject root, HoleGround ground)
     {
-        (HoleShape shape, TerrainGrid terrain, List<TreeSpot> trees) = ground;
+        (HoleShape shape, TerrainGrid terrain, List<TreeSpot> trees) = (ground.Shape, ground.Terrain, ground.Trees);
         HoleData data = shape.Hole;
         int n = data.Hole;
         var hole = Child(root, $"GolfHole{n}");
@@ -71,7 +71,7 @@ public sealed class CourseBuilder
 
         // The hole's still scenery is drawn as one mesh; the trees the round shows by name are drawn alone.
         var scenery = new SceneryBatch(hole);
-        BuildGround(hole, n, terrain);
+        BuildGround(hole, n, ground);
         BuildVolumes(hole, shape);
         foreach (Ellipse bunker in data.Bunkers) BuildBunker(hole, shape, bunker);
         for (int i = 0; i < data.Water.Count; i++) BuildPond(hole, data.Water[i], shape.WaterLevels[i]);
@@ -95,28 +95,23 @@ public sealed class CourseBuilder
         return hole;
     }
 
-    private void BuildGround(GameObject hole, int n, TerrainGrid terrain)
+    private void BuildGround(GameObject hole, int n, HoleGround ground)
     {
-        var ground = Child(hole, $"Hole{n}Terrain", CourseLayers.Ground, "Ground");
-        foreach ((Material look, Surface[] surfaces) in new[]
-        {
-            (_ground.Rough, new[] { Surface.Rough, Surface.Water }), (_ground.Fairway, new[] { Surface.Fairway }),
-            (_ground.Cut, new[] { Surface.Tee, Surface.Fringe }), (_ground.Green, new[] { Surface.Green }), (_ground.Sand, new[] { Surface.Sand }),
-        })
+        var terrain = Child(hole, $"Hole{n}Terrain", CourseLayers.Ground, "Ground");
+        Material[] looks = { _ground.Rough, _ground.Fairway, _ground.Cut, _ground.Green, _ground.Sand };
+        for (int i = 0; i < looks.Length; i++)
             // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
-            if (terrain.SurfaceMesh(surfaces) is { } mesh) ground.Add(new MeshRenderer { Mesh = mesh, Material = look, CastsShadows = false });
-        Turf(ground, terrain, CourseMaterials.Rough, Surface.Rough, Surface.Water);
-        Turf(Child(ground, "FairwayTurf", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Fairway, Surface.Fairway, Surface.Tee, Surface.Fringe);
-        Turf(Child(ground, "BunkerSand", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Sand, Surface.Sand);
+            if (ground.Drawn[i] is { } mesh) terrain.Add(new MeshRenderer { Mesh = mesh, Material = looks[i], CastsShadows = false });
+        Vector3[] positions = ground.Terrain.Positions;
+        Turf(terrain, positions, ground.Turfs[0], CourseMaterials.Rough);
+        Turf(Child(terrain, "FairwayTurf", CourseLayers.Ground, "Ground"), positions, ground.Turfs[1], CourseMaterials.Fairway);
+        Turf(Child(terrain, "BunkerSand", CourseLayers.Ground, "Ground"), positions, ground.Turfs[2], CourseMaterials.Sand);
         // The putting surface is the piece of ground the cup's catch opens while a ball drops in.
-        Turf(Child(hole, "HoleTerrain", CourseLayers.Green, "Ground"), terrain, CourseMaterials.Green, Surface.Green);
+        Turf(Child(hole, "HoleTerrain", CourseLayers.Green, "Ground"), positions, ground.Turfs[3], CourseMaterials.Green);
     }
 
-    private static void Turf(GameObject target, TerrainGrid terrain, PhysicsMaterial material, params Surface[] surfaces)
-    {
-        int[] indices = surfaces.SelectMany(surface => terrain.SurfaceIndices[surface]).ToArray();
-        target.Add(new MeshCollider { Material = material }).SetTriangles(terrain.Positions, indices);
-    }
+    private static void Turf(GameObject target, Vector3[] positions, int[] indices, PhysicsMaterial material) =>
+        target.Add(new MeshCollider { Material = material }).SetTriangles(positions, indices);
 
     private void BuildVolumes(GameObject hole, HoleShape shape)
     {
@@ -451,13 +446,28 @@ public sealed class CourseBuilder
         return end;
     }
 
-    /// <summary>What a hole's objects are built from: its ground worked out from the data, and where its trees stand.</summary>
-    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, List<TreeSpot> Trees)
+    /// <summary>
+    /// What a hole's objects are built from: its ground worked out from the data, the ground's drawn pieces (rough
+    /// and water, fairway, tees and collars, green, sand: null where none lies) and its colliding pieces (rough and
+    /// water, fairway with tees and collars, sand, green), and where its trees stand.
+    /// </summary>
+    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, Mesh?[] Drawn, int[][] Turfs, List<TreeSpot> Trees)
     {
+        private static readonly Surface[][] DrawnSurfaces =
+        {
+            new[] { Surface.Rough, Surface.Water }, new[] { Surface.Fairway }, new[] { Surface.Tee, Surface.Fringe }, new[] { Surface.Green }, new[] { Surface.Sand },
+        };
+
+        private static readonly Surface[][] TurfSurfaces =
+        {
+            new[] { Surface.Rough, Surface.Water }, new[] { Surface.Fairway, Surface.Tee, Surface.Fringe }, new[] { Surface.Sand }, new[] { Surface.Green },
+        };
+
         public static HoleGround Of(HoleData data, int seed)
         {
             var shape = new HoleShape(data, seed);
-            return new HoleGround(shape, new TerrainGrid(shape), TreeScatter.Place(shape, seed));
+            var terrain = new TerrainGrid(shape);
+            return new HoleGround(shape, terrain, Array.ConvertAll(DrawnSurfaces, terrain.SurfaceMesh), Array.ConvertAll(TurfSurfaces, terrain.TrianglesOf), TreeScatter.Place(shape, seed));
         }
     }
 

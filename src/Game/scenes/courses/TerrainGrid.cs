@@ -81,24 +81,44 @@ internal sealed class TerrainGrid
     /// <summary>The drawn mesh of the ground under these surfaces, with texture coordinates in metres along the hole's x and z; null where none lies.</summary>
     public Mesh? SurfaceMesh(params Surface[] surfaces)
     {
+        int[] indices = TrianglesOf(surfaces);
+        if (indices.Length == 0) return null;
         int[] remap = new int[Positions.Length];
         Array.Fill(remap, -1);
-        var used = new List<int>();
-        var indices = new List<int>();
+        int count = 0;
+        for (int i = 0; i < indices.Length; i++)
+        {
+            ref int at = ref remap[indices[i]];
+            if (at < 0) at = count++;
+            indices[i] = at;
+        }
+        var positions = new Vector3[count];
+        var normals = new Vector3[count];
+        var colours = new Colour[count];
+        var uvs = new Vector2[count];
+        for (int vertex = 0; vertex < remap.Length; vertex++)
+        {
+            int at = remap[vertex];
+            if (at < 0) continue;
+            positions[at] = Positions[vertex];
+            normals[at] = Normals[vertex];
+            colours[at] = Colours[vertex];
+            uvs[at] = new Vector2(Positions[vertex].X, Positions[vertex].Z);
+        }
+        return new Mesh(positions, normals, colours, indices, uvs);
+    }
+
+    /// <summary>The triangles of these surfaces, as indices into the grid's vertices, in a new array.</summary>
+    public int[] TrianglesOf(params Surface[] surfaces)
+    {
+        var indices = new int[surfaces.Sum(surface => SurfaceIndices[surface].Length)];
+        int at = 0;
         foreach (Surface surface in surfaces)
-            foreach (int vertex in SurfaceIndices[surface])
-            {
-                if (remap[vertex] < 0)
-                {
-                    remap[vertex] = used.Count;
-                    used.Add(vertex);
-                }
-                indices.Add(remap[vertex]);
-            }
-        if (indices.Count == 0) return null;
-        return new Mesh(
-            used.Select(v => Positions[v]).ToArray(), used.Select(v => Normals[v]).ToArray(), used.Select(v => Colours[v]).ToArray(),
-            indices.ToArray(), used.Select(v => new Vector2(Positions[v].X, Positions[v].Z)).ToArray());
+        {
+            SurfaceIndices[surface].CopyTo(indices, at);
+            at += SurfaceIndices[surface].Length;
+        }
+        return indices;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
