@@ -14,6 +14,13 @@ public sealed class MeshRenderer : Visual
     /// <summary>The geometry to draw, or null to draw nothing.</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// Simpler stand-ins for the mesh seen from afar, coarsest last, each with how far at most its surface strays from
+    /// the mesh's, metres; each is drawn instead once it strays by under half a pixel of the view. Empty to draw the
+    /// mesh at any distance.
+    /// </summary>
+    public IReadOnlyList<(Mesh Mesh, float Error)> Simpler { get; set; } = Array.Empty<(Mesh, float)>();
+
     /// <summary>The material, possibly shared with other renderers; set another to swap the look at once.</summary>
     public Material Material { get; set; } = new();
 

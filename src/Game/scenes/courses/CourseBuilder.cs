@@ -99,9 +99,9 @@ public sealed class CourseBuilder
     {
         var terrain = Child(hole, $"Hole{n}Terrain", CourseLayers.Ground, "Ground");
         Material[] looks = { _ground.Rough, _ground.Fairway, _ground.Cut, _ground.Green, _ground.Sand };
-        for (int i = 0; i < looks.Length; i++)
+        foreach (TerrainPatches.Piece piece in ground.Drawn)
             // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
-            if (ground.Drawn[i] is { } mesh) terrain.Add(new MeshRenderer { Mesh = mesh, Material = looks[i], CastsShadows = false });
+            terrain.Add(new MeshRenderer { Mesh = piece.Mesh, Simpler = piece.Simpler, Material = looks[piece.Look], CastsShadows = false });
         Vector3[] positions = ground.Terrain.Positions;
         Turf(terrain, positions, ground.Turfs[0], CourseMaterials.Rough);
         Turf(Child(terrain, "FairwayTurf", CourseLayers.Ground, "Ground"), positions, ground.Turfs[1], CourseMaterials.Fairway);
@@ -447,17 +447,12 @@ public sealed class CourseBuilder
     }
 
     /// <summary>
-    /// What a hole's objects are built from: its ground worked out from the data, the ground's drawn pieces (rough
-    /// and water, fairway, tees and collars, green, sand: null where none lies) and its colliding pieces (rough and
-    /// water, fairway with tees and collars, sand, green), and where its trees stand.
+    /// What a hole's objects are built from: its ground worked out from the data, the ground's drawn pieces (in the
+    /// looks of rough and water, fairway, tees and collars, green, sand) and its colliding pieces (rough and water,
+    /// fairway with tees and collars, sand, green), and where its trees stand.
     /// </summary>
-    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, Mesh?[] Drawn, int[][] Turfs, List<TreeSpot> Trees)
+    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, List<TerrainPatches.Piece> Drawn, int[][] Turfs, List<TreeSpot> Trees)
     {
-        private static readonly Surface[][] DrawnSurfaces =
-        {
-            new[] { Surface.Rough, Surface.Water }, new[] { Surface.Fairway }, new[] { Surface.Tee, Surface.Fringe }, new[] { Surface.Green }, new[] { Surface.Sand },
-        };
-
         private static readonly Surface[][] TurfSurfaces =
         {
             new[] { Surface.Rough, Surface.Water }, new[] { Surface.Fairway, Surface.Tee, Surface.Fringe }, new[] { Surface.Sand }, new[] { Surface.Green },
@@ -467,8 +462,17 @@ public sealed class CourseBuilder
         {
             var shape = new HoleShape(data, seed);
             var terrain = new TerrainGrid(shape);
-            return new HoleGround(shape, terrain, Array.ConvertAll(DrawnSurfaces, terrain.SurfaceMesh), Array.ConvertAll(TurfSurfaces, terrain.TrianglesOf), TreeScatter.Place(shape, seed));
+            return new HoleGround(shape, terrain, TerrainPatches.Build(terrain, LookOf, 5), Array.ConvertAll(TurfSurfaces, terrain.TrianglesOf), TreeScatter.Place(shape, seed));
         }
+
+        private static int LookOf(Surface surface) => surface switch
+        {
+            Surface.Rough or Surface.Water => 0,
+            Surface.Fairway => 1,
+            Surface.Tee or Surface.Fringe => 2,
+            Surface.Green => 3,
+            _ => 4,
+        };
     }
 
     private GameObject Child(GameObject parent, string name, int layer = 0, string tag = GameObject.Untagged)
