@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Golf.Platform.Rendering;
 
 /// <summary>
@@ -20,6 +22,9 @@ public sealed class MeshRenderer : Visual
     /// mesh at any distance.
     /// </summary>
     public IReadOnlyList<(Mesh Mesh, float Error)> Simpler { get; set; } = Array.Empty<(Mesh, float)>();
+
+    /// <summary>The box, in the object's space, whose nearest point to the eye gives how far the mesh is when one of <see cref="Simpler"/> is chosen; the mesh's own bounds when null. Renderers that share a box and strays are drawn at one level.</summary>
+    public (Vector3 Min, Vector3 Max)? SimplerBounds { get; set; }
 
     /// <summary>The material, possibly shared with other renderers; set another to swap the look at once.</summary>
     public Material Material { get; set; } = new();

@@ -302,15 +302,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     // The coarsest of a renderer's meshes that strays from its own by under half a pixel, seen from the camera at the
-    // nearest point of its bounds.
+    // nearest point of its bounds (or the box it names for choosing).
     private static Mesh SimplestFor(RenderWorld world, Camera camera, MeshRenderer renderer, Matrix4x4 place)
     {
-        (Vector3 min, Vector3 max) = renderer.Mesh!.LocalBounds;
+        (Vector3 min, Vector3 max) = renderer.SimplerBounds ?? renderer.Mesh!.LocalBounds;
         Vector3 eye = Vector3.Transform(camera.ViewPosition, Matrix4x4.Invert(place, out Matrix4x4 toLocal) ? toLocal : Matrix4x4.Identity);
         float scale = Vector3.TransformNormal(Vector3.UnitY, place).Length();
         float distance = Vector3.Distance(eye, Vector3.Clamp(eye, min, max)) * scale;
         float halfPixel = 0.5f * PixelSpread(world, camera) * distance;
-        Mesh drawn = renderer.Mesh;
+        Mesh drawn = renderer.Mesh!;
         foreach ((Mesh simpler, float error) in renderer.Simpler)
             if (error * scale < halfPixel) drawn = simpler;
         return drawn;

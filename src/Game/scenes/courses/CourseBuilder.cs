@@ -101,7 +101,7 @@ public sealed class CourseBuilder
         Material[] looks = { _ground.Rough, _ground.Fairway, _ground.Cut, _ground.Green, _ground.Sand };
         foreach (TerrainPatches.Piece piece in ground.Drawn)
             // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
-            terrain.Add(new MeshRenderer { Mesh = piece.Mesh, Simpler = piece.Simpler, Material = looks[piece.Look], CastsShadows = false });
+            terrain.Add(new MeshRenderer { Mesh = piece.Mesh, Simpler = piece.Simpler, SimplerBounds = piece.Bounds, Material = looks[piece.Look], CastsShadows = false });
         Vector3[] positions = ground.Terrain.Positions;
         Turf(terrain, positions, ground.Turfs[0], CourseMaterials.Rough);
         Turf(Child(terrain, "FairwayTurf", CourseLayers.Ground, "Ground"), positions, ground.Turfs[1], CourseMaterials.Fairway);

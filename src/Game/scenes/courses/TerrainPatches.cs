@@ -21,8 +21,11 @@ internal static class TerrainPatches
     private static readonly float[] HeightTolerance = { 0.05f, 0.1f, 0.2f };
     private const float ColourTolerance = 0.03f;
 
-    /// <summary>One patch's mesh of one look, with its stand-ins and how far each strays from it, metres.</summary>
-    public sealed record Piece(int Look, Mesh Mesh, IReadOnlyList<(Mesh Mesh, float Error)> Simpler);
+    /// <summary>
+    /// One patch's mesh of one look, with its stand-ins and how far each strays from the grid, metres, and the patch's
+    /// box: all the looks of a patch share the box and the strays, so that seen from anywhere they are drawn at one level.
+    /// </summary>
+    public sealed record Piece(int Look, Mesh Mesh, IReadOnlyList<(Mesh Mesh, float Error)> Simpler, (Vector3 Min, Vector3 Max) Bounds);
 
     /// <summary>The pieces of the grid's ground; lookOf gives the look (0 to looks − 1) a surface is drawn with.</summary>
     public static List<Piece> Build(TerrainGrid grid, Func<Surface, int> lookOf, int looks)
@@ -36,26 +39,30 @@ internal static class TerrainPatches
             {
                 var patch = new Patch(grid, column, row, Math.Min(column + PatchCells, cellsAcross), Math.Min(row + PatchCells, cellsDeep), lookOf, looks);
                 List<int>[] fine = patch.Level(1);
-                var levels = new List<(List<int>[] Triangles, float[] Errors)>();
+                var levels = new List<(List<int>[] Triangles, float Error)>();
                 for (int size = 2; size <= 8; size *= 2)
                 {
                     float[] errors = new float[looks];
                     List<int>[] triangles = patch.Level(size, errors);
-                    levels.Add((triangles, errors));
+                    levels.Add((triangles, errors.Max()));
                 }
+                // A patch none of whose blocks merge is drawn as it is from anywhere.
+                bool merges = Enumerable.Range(0, looks).Any(look => levels[^1].Triangles[look].Count < fine[look].Count);
+                (Vector3 Min, Vector3 Max) bounds = patch.Bounds();
                 for (int look = 0; look < looks; look++)
                 {
                     if (fine[look].Count == 0) continue;
+                    Mesh full = MeshOf(grid, fine[look], numbering, marks, ++mark), drawn = full;
                     var simpler = new List<(Mesh, float)>();
-                    int drawn = fine[look].Count;
-                    foreach ((List<int>[] triangles, float[] errors) in levels)
+                    List<int> before = fine[look];
+                    foreach ((List<int>[] triangles, float error) in levels.Where(_ => merges))
                     {
-                        // A level that merges nothing more than the one before is left out.
-                        if (triangles[look].Count >= drawn) continue;
-                        drawn = triangles[look].Count;
-                        simpler.Add((MeshOf(grid, triangles[look], numbering, marks, ++mark), errors[look]));
+                        // A level that cuts this look as the one before does draws the same mesh.
+                        if (!triangles[look].SequenceEqual(before)) drawn = MeshOf(grid, triangles[look], numbering, marks, ++mark);
+                        before = triangles[look];
+                        simpler.Add((drawn, error));
                     }
-                    pieces.Add(new Piece(look, MeshOf(grid, fine[look], numbering, marks, ++mark), simpler));
+                    pieces.Add(new Piece(look, full, simpler, bounds));
                 }
             }
         return pieces;
@@ -221,6 +228,19 @@ internal static class TerrainPatches
         }
 
         private static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
+
+        /// <summary>The box round the patch's ground.</summary>
+        public (Vector3 Min, Vector3 Max) Bounds()
+        {
+            Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+            for (int row = row0; row <= row1; row++)
+                for (int column = column0; column <= column1; column++)
+                {
+                    min = Vector3.Min(min, grid.Positions[Vertex(column, row)]);
+                    max = Vector3.Max(max, grid.Positions[Vertex(column, row)]);
+                }
+            return (min, max);
+        }
 
         private int Vertex(int column, int row) => row * grid.Columns + column;
 
