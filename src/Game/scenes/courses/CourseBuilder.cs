@@ -54,7 +54,16 @@ public sealed class CourseBuilder
         // before are made, in order.
         int seed = _course.Seed;
         Task<HoleGround>[] grounds = _course.Holes.Select(hole => Task.Run(() => HoleGround.Of(hole, seed))).ToArray();
-        foreach (Task<HoleGround> ground in grounds) BuildHole(root, ground.GetAwaiter().GetResult()).SwitchOff();
+        // The ground's drawn pieces are cut from each hole's ground in turn, while the objects are made, and drawn once all stand.
+        Task<List<TerrainPatches.Piece>>[] pieces = grounds
+            .Select(ground => ground.ContinueWith(done => TerrainPatches.Build(done.Result.Terrain, HoleGround.LookOf, GroundLooks), TaskScheduler.Default))
+            .ToArray();
+        var holes = grounds.Select(ground => BuildHole(root, ground.GetAwaiter().GetResult())).ToList();
+        for (int i = 0; i < holes.Count; i++)
+        {
+            DrawGround(holes[i].Transform.Find($"Hole{i + 1}Terrain")!.GameObject, pieces[i].GetAwaiter().GetResult());
+            holes[i].SwitchOff();
+        }
         BuildEndArea(root).SwitchOff();
         TeeAndPinBehaviours.AttachCourse(root);
         return root;
@@ -98,16 +107,21 @@ public sealed class CourseBuilder
     private void BuildGround(GameObject hole, int n, HoleGround ground)
     {
         var terrain = Child(hole, $"Hole{n}Terrain", CourseLayers.Ground, "Ground");
-        Material[] looks = { _ground.Rough, _ground.Fairway, _ground.Cut, _ground.Green, _ground.Sand };
-        foreach (TerrainPatches.Piece piece in ground.Drawn)
-            // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
-            terrain.Add(new MeshRenderer { Mesh = piece.Mesh, Simpler = piece.Simpler, SimplerBounds = piece.Bounds, Material = looks[piece.Look], CastsShadows = false });
         Vector3[] positions = ground.Terrain.Positions;
         Turf(terrain, positions, ground.Turfs[0], CourseMaterials.Rough);
         Turf(Child(terrain, "FairwayTurf", CourseLayers.Ground, "Ground"), positions, ground.Turfs[1], CourseMaterials.Fairway);
         Turf(Child(terrain, "BunkerSand", CourseLayers.Ground, "Ground"), positions, ground.Turfs[2], CourseMaterials.Sand);
         // The putting surface is the piece of ground the cup's catch opens while a ball drops in.
         Turf(Child(hole, "HoleTerrain", CourseLayers.Green, "Ground"), positions, ground.Turfs[3], CourseMaterials.Green);
+    }
+
+    // The ground's drawn pieces, each in the look of its surfaces (see HoleGround.LookOf).
+    private void DrawGround(GameObject terrain, List<TerrainPatches.Piece> pieces)
+    {
+        Material[] looks = { _ground.Rough, _ground.Fairway, _ground.Cut, _ground.Green, _ground.Sand };
+        foreach (TerrainPatches.Piece piece in pieces)
+            // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
+            terrain.Add(new MeshRenderer { Mesh = piece.Mesh, Simpler = piece.Simpler, SimplerBounds = piece.Bounds, Material = looks[piece.Look], CastsShadows = false });
     }
 
     private static void Turf(GameObject target, Vector3[] positions, int[] indices, PhysicsMaterial material) =>
@@ -446,12 +460,14 @@ public sealed class CourseBuilder
         return end;
     }
 
+    // The ground's looks: rough and water, fairway, tees and collars, green, sand.
+    private const int GroundLooks = 5;
+
     /// <summary>
-    /// What a hole's objects are built from: its ground worked out from the data, the ground's drawn pieces (in the
-    /// looks of rough and water, fairway, tees and collars, green, sand) and its colliding pieces (rough and water,
-    /// fairway with tees and collars, sand, green), and where its trees stand.
+    /// What a hole's objects are built from: its ground worked out from the data, the ground's colliding pieces (rough
+    /// and water, fairway with tees and collars, sand, green), and where its trees stand.
     /// </summary>
-    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, List<TerrainPatches.Piece> Drawn, int[][] Turfs, List<TreeSpot> Trees)
+    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, int[][] Turfs, List<TreeSpot> Trees)
     {
         private static readonly Surface[][] TurfSurfaces =
         {
@@ -462,10 +478,11 @@ public sealed class CourseBuilder
         {
             var shape = new HoleShape(data, seed);
             var terrain = new TerrainGrid(shape);
-            return new HoleGround(shape, terrain, TerrainPatches.Build(terrain, LookOf, 5), Array.ConvertAll(TurfSurfaces, terrain.TrianglesOf), TreeScatter.Place(shape, seed));
+            return new HoleGround(shape, terrain, Array.ConvertAll(TurfSurfaces, terrain.TrianglesOf), TreeScatter.Place(shape, seed));
         }
 
-        private static int LookOf(Surface surface) => surface switch
+        /// <summary>The look a surface is drawn in, 0 to <see cref="GroundLooks"/> − 1.</summary>
+        public static int LookOf(Surface surface) => surface switch
         {
             Surface.Rough or Surface.Water => 0,
             Surface.Fairway => 1,

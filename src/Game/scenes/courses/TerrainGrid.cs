@@ -39,7 +39,7 @@ internal sealed class TerrainGrid
                 positions[i] = new Vector3(at.X, shape.Height(at), at.Y);
                 colours[i] = ColourOf(shape, at);
             }
-        var all = new List<int>();
+        var all = new List<int>((columns - 1) * (rows - 1) * 6);
         var bySurface = Enum.GetValues<Surface>().ToDictionary(s => s, _ => new List<int>());
         for (int row = 0; row < rows - 1; row++)
             for (int column = 0; column < columns - 1; column++)

@@ -33,18 +33,22 @@ internal static class TerrainPatches
         var pieces = new List<Piece>();
         int[] numbering = new int[grid.Positions.Length], marks = new int[grid.Positions.Length];
         int mark = 0;
+        // Every patch's lists are made in the same few, which soon stop growing: the grid's own triangles and each level's.
+        var lists = new List<int>[4][];
+        for (int level = 0; level < lists.Length; level++) lists[level] = Enumerable.Range(0, looks).Select(_ => new List<int>()).ToArray();
+        var used = new List<int>();
+        var rim = new List<(int X, int Z)>();
         int cellsAcross = grid.Columns - 1, cellsDeep = grid.Rows - 1;
         for (int row = 0; row < cellsDeep; row += PatchCells)
             for (int column = 0; column < cellsAcross; column += PatchCells)
             {
-                var patch = new Patch(grid, column, row, Math.Min(column + PatchCells, cellsAcross), Math.Min(row + PatchCells, cellsDeep), lookOf, looks);
-                List<int>[] fine = patch.Level(1);
+                var patch = new Patch(grid, column, row, Math.Min(column + PatchCells, cellsAcross), Math.Min(row + PatchCells, cellsDeep), lookOf, rim);
+                List<int>[] fine = patch.Level(1, lists[0]);
                 var levels = new List<(List<int>[] Triangles, float Error)>();
-                for (int size = 2; size <= 8; size *= 2)
+                for (int size = 2, level = 1; size <= 8; size *= 2, level++)
                 {
                     float[] errors = new float[looks];
-                    List<int>[] triangles = patch.Level(size, errors);
-                    levels.Add((triangles, errors.Max()));
+                    levels.Add((patch.Level(size, lists[level], errors), errors.Max()));
                 }
                 // A patch none of whose blocks merge is drawn as it is from anywhere.
                 bool merges = Enumerable.Range(0, looks).Any(look => levels[^1].Triangles[look].Count < fine[look].Count);
@@ -52,13 +56,13 @@ internal static class TerrainPatches
                 for (int look = 0; look < looks; look++)
                 {
                     if (fine[look].Count == 0) continue;
-                    Mesh full = MeshOf(grid, fine[look], numbering, marks, ++mark), drawn = full;
+                    Mesh full = MeshOf(grid, fine[look], numbering, marks, ++mark, used), drawn = full;
                     var simpler = new List<(Mesh, float)>();
                     List<int> before = fine[look];
                     foreach ((List<int>[] triangles, float error) in levels.Where(_ => merges))
                     {
                         // A level that cuts this look as the one before does draws the same mesh.
-                        if (!triangles[look].SequenceEqual(before)) drawn = MeshOf(grid, triangles[look], numbering, marks, ++mark);
+                        if (!triangles[look].SequenceEqual(before)) drawn = MeshOf(grid, triangles[look], numbering, marks, ++mark, used);
                         before = triangles[look];
                         simpler.Add((drawn, error));
                     }
@@ -69,11 +73,12 @@ internal static class TerrainPatches
     }
 
     // The triangles given as grid vertex numbers, as a mesh of just the vertices they use, with texture coordinates in
-    // metres along the hole's x and z; numbering holds each grid vertex's number in the mesh, where its mark is mark.
+    // metres along the hole's x and z; numbering holds each grid vertex's number in the mesh, where its mark is mark,
+    // and used is room for the list of the grid vertices used.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Mesh MeshOf(TerrainGrid grid, List<int> triangles, int[] numbering, int[] marks, int mark)
+    private static Mesh MeshOf(TerrainGrid grid, List<int> triangles, int[] numbering, int[] marks, int mark, List<int> used)
     {
-        var used = new List<int>();
+        used.Clear();
         var indices = new int[triangles.Count];
         for (int i = 0; i < indices.Length; i++)
         {
@@ -101,17 +106,16 @@ internal static class TerrainPatches
         return new Mesh(positions, normals, colours, indices, uvs);
     }
 
-    /// <summary>The cells from (column0, row0) up to (column1, row1), not included, and their triangles at each level.</summary>
-    private sealed class Patch(TerrainGrid grid, int column0, int row0, int column1, int row1, Func<Surface, int> lookOf, int looks)
+    /// <summary>The cells from (column0, row0) up to (column1, row1), not included, and their triangles at each level; rim is room for a fan's edge.</summary>
+    private sealed class Patch(TerrainGrid grid, int column0, int row0, int column1, int row1, Func<Surface, int> lookOf, List<(int X, int Z)> rim)
     {
         private readonly int _across = grid.Columns - 1;
 
-        /// <summary>The triangles of each look with blocks of size cells merged where they may be (1: the grid's own), with the most a merged fan strays for each look.</summary>
+        /// <summary>The triangles of each look, written into triangles, with blocks of size cells merged where they may be (1: the grid's own), with the most a merged fan strays for each look.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public List<int>[] Level(int size, float[]? errors = null)
+        public List<int>[] Level(int size, List<int>[] triangles, float[]? errors = null)
         {
-            var triangles = new List<int>[looks];
-            for (int look = 0; look < looks; look++) triangles[look] = new List<int>();
+            foreach (List<int> list in triangles) list.Clear();
             int blocksAcross = (column1 - column0 + size - 1) / size, blocksDeep = (row1 - row0 + size - 1) / size;
             var merged = new bool[blocksAcross * blocksDeep];
             var strays = new float[merged.Length];
@@ -196,13 +200,16 @@ internal static class TerrainPatches
         // Adds the fan of a merged block, round its centre through the cut vertices of its edges.
         private void Fan(int left, int bottom, int size, bool[] active, int width, List<int> triangles)
         {
-            var rim = new List<(int X, int Z)>();
+            rim.Clear();
             // Round the edge in the grid's winding: up the first column, along the last row, down the last column, back along the first row.
-            for (int z = 0; z < size; z++) rim.Add((0, z));
-            for (int x = 0; x < size; x++) rim.Add((x, size));
-            for (int z = size; z > 0; z--) rim.Add((size, z));
-            for (int x = size; x > 0; x--) rim.Add((x, 0));
-            rim.RemoveAll(p => !active[(bottom + p.Z) * width + left + p.X]);
+            for (int z = 0; z < size; z++) Rim(0, z);
+            for (int x = 0; x < size; x++) Rim(x, size);
+            for (int z = size; z > 0; z--) Rim(size, z);
+            for (int x = size; x > 0; x--) Rim(x, 0);
+            void Rim(int x, int z)
+            {
+                if (active[(bottom + z) * width + left + x]) rim.Add((x, z));
+            }
             int column = column0 + left, row = row0 + bottom;
             int centre = Vertex(column + size / 2, row + size / 2);
             for (int i = 0; i < rim.Count; i++)
