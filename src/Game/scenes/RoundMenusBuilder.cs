@@ -232,7 +232,8 @@ public sealed class RoundMenusBuilder
         end.SwitchOff();
 
         var bottom = _kit.Add(menuOrigin, "NewMenuBottom18Parent", new Vector3(0f, -0.45f, 0f));
-        RoundButton(bottom, "ButtonYes18", "Back to the clubhouse", Vector3.Zero, new GolfButtonYes18());
+        // As wide as its words.
+        On(bottom).Button(Round("ButtonYes18", "Back to the clubhouse") with { Size = new Vector2(0.5f, CellHeight) }, Vector3.Zero, new GolfButtonYes18());
         bottom.SwitchOff();
     }
 
