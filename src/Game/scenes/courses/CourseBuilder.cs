@@ -56,7 +56,7 @@ public sealed class CourseBuilder
         Task<HoleGround>[] grounds = _course.Holes.Select(hole => Task.Run(() => HoleGround.Of(hole, seed))).ToArray();
         // The ground's drawn pieces are cut from each hole's ground in turn, while the objects are made, and drawn once all stand.
         Task<List<TerrainPatches.Piece>>[] pieces = grounds
-            .Select(ground => ground.ContinueWith(done => TerrainPatches.Build(done.Result.Terrain, HoleGround.LookOf, GroundLooks), TaskScheduler.Default))
+            .Select(ground => ground.ContinueWith(done => TerrainPatches.Build(done.Result.Terrain), TaskScheduler.Default))
             .ToArray();
         var holes = grounds.Select(ground => BuildHole(root, ground.GetAwaiter().GetResult())).ToList();
         for (int i = 0; i < holes.Count; i++)
@@ -115,7 +115,7 @@ public sealed class CourseBuilder
         Turf(Child(hole, "HoleTerrain", CourseLayers.Green, "Ground"), positions, ground.Turfs[3], CourseMaterials.Green);
     }
 
-    // The ground's drawn pieces, each in the look of its surfaces (see HoleGround.LookOf).
+    // The ground's drawn pieces, each in the look of its surfaces (see TerrainPatches.LookOf).
     private void DrawGround(GameObject terrain, List<TerrainPatches.Piece> pieces)
     {
         Material[] looks = { _ground.Rough, _ground.Fairway, _ground.Cut, _ground.Green, _ground.Sand };
@@ -460,9 +460,6 @@ public sealed class CourseBuilder
         return end;
     }
 
-    // The ground's looks: rough and water, fairway, tees and collars, green, sand.
-    private const int GroundLooks = 5;
-
     /// <summary>
     /// What a hole's objects are built from: its ground worked out from the data, the ground's colliding pieces (rough
     /// and water, fairway with tees and collars, sand, green), and where its trees stand.
@@ -480,16 +477,6 @@ public sealed class CourseBuilder
             var terrain = new TerrainGrid(shape);
             return new HoleGround(shape, terrain, Array.ConvertAll(TurfSurfaces, terrain.TrianglesOf), TreeScatter.Place(shape, seed));
         }
-
-        /// <summary>The look a surface is drawn in, 0 to <see cref="GroundLooks"/> − 1.</summary>
-        public static int LookOf(Surface surface) => surface switch
-        {
-            Surface.Rough or Surface.Water => 0,
-            Surface.Fairway => 1,
-            Surface.Tee or Surface.Fringe => 2,
-            Surface.Green => 3,
-            _ => 4,
-        };
     }
 
     private GameObject Child(GameObject parent, string name, int layer = 0, string tag = GameObject.Untagged)

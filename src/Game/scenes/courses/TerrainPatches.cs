@@ -27,33 +27,46 @@ internal static class TerrainPatches
     /// </summary>
     public sealed record Piece(int Look, Mesh Mesh, IReadOnlyList<(Mesh Mesh, float Error)> Simpler, (Vector3 Min, Vector3 Max) Bounds);
 
-    /// <summary>The pieces of the grid's ground; lookOf gives the look (0 to looks − 1) a surface is drawn with.</summary>
-    public static List<Piece> Build(TerrainGrid grid, Func<Surface, int> lookOf, int looks)
+    /// <summary>How many looks the ground is drawn in: rough and water, fairway, tees and collars, green, sand.</summary>
+    public const int Looks = 5;
+
+    /// <summary>The look a surface is drawn in, 0 to <see cref="Looks"/> − 1.</summary>
+    public static int LookOf(Surface surface) => surface switch
+    {
+        Surface.Rough or Surface.Water => 0,
+        Surface.Fairway => 1,
+        Surface.Tee or Surface.Fringe => 2,
+        Surface.Green => 3,
+        _ => 4,
+    };
+
+    /// <summary>The pieces of the grid's ground.</summary>
+    public static List<Piece> Build(TerrainGrid grid)
     {
         var pieces = new List<Piece>();
         int[] numbering = new int[grid.Positions.Length], marks = new int[grid.Positions.Length];
         int mark = 0;
         // Every patch's lists are made in the same few, which soon stop growing: the grid's own triangles and each level's.
         var lists = new List<int>[4][];
-        for (int level = 0; level < lists.Length; level++) lists[level] = Enumerable.Range(0, looks).Select(_ => new List<int>()).ToArray();
+        for (int level = 0; level < lists.Length; level++) lists[level] = Enumerable.Range(0, Looks).Select(_ => new List<int>()).ToArray();
         var used = new List<int>();
         var rim = new List<(int X, int Z)>();
         int cellsAcross = grid.Columns - 1, cellsDeep = grid.Rows - 1;
         for (int row = 0; row < cellsDeep; row += PatchCells)
             for (int column = 0; column < cellsAcross; column += PatchCells)
             {
-                var patch = new Patch(grid, column, row, Math.Min(column + PatchCells, cellsAcross), Math.Min(row + PatchCells, cellsDeep), lookOf, rim);
+                var patch = new Patch(grid, column, row, Math.Min(column + PatchCells, cellsAcross), Math.Min(row + PatchCells, cellsDeep), rim);
                 List<int>[] fine = patch.Level(1, lists[0]);
                 var levels = new List<(List<int>[] Triangles, float Error)>();
                 for (int size = 2, level = 1; size <= 8; size *= 2, level++)
                 {
-                    float[] errors = new float[looks];
+                    float[] errors = new float[Looks];
                     levels.Add((patch.Level(size, lists[level], errors), errors.Max()));
                 }
                 // A patch none of whose blocks merge is drawn as it is from anywhere.
-                bool merges = Enumerable.Range(0, looks).Any(look => levels[^1].Triangles[look].Count < fine[look].Count);
+                bool merges = Enumerable.Range(0, Looks).Any(look => levels[^1].Triangles[look].Count < fine[look].Count);
                 (Vector3 Min, Vector3 Max) bounds = patch.Bounds();
-                for (int look = 0; look < looks; look++)
+                for (int look = 0; look < Looks; look++)
                 {
                     if (fine[look].Count == 0) continue;
                     Mesh full = MeshOf(grid, fine[look], numbering, marks, ++mark, used), drawn = full;
@@ -107,7 +120,7 @@ internal static class TerrainPatches
     }
 
     /// <summary>The cells from (column0, row0) up to (column1, row1), not included, and their triangles at each level; rim is room for a fan's edge.</summary>
-    private sealed class Patch(TerrainGrid grid, int column0, int row0, int column1, int row1, Func<Surface, int> lookOf, List<(int X, int Z)> rim)
+    private sealed class Patch(TerrainGrid grid, int column0, int row0, int column1, int row1, List<(int X, int Z)> rim)
     {
         private readonly int _across = grid.Columns - 1;
 
@@ -143,7 +156,7 @@ internal static class TerrainPatches
                     int left = bx * size, bottom = by * size;
                     if (merged[by * blocksAcross + bx])
                     {
-                        int look = lookOf(grid.TriangleSurfaces[CellAt(column0 + left, row0 + bottom)]);
+                        int look = LookOf(grid.TriangleSurfaces[CellAt(column0 + left, row0 + bottom)]);
                         Fan(left, bottom, size, active, width, triangles[look]);
                         // The fan meets the grid at the cut vertices of its edges, which the fan to the corners alone
                         // missed by at most its own stray: between them it strays by at most twice that.
@@ -155,8 +168,8 @@ internal static class TerrainPatches
                         {
                             int column = column0 + x, row = row0 + z, cell = CellAt(column, row);
                             int a = Vertex(column, row), b = Vertex(column, row + 1), c = b + 1, d = a + 1;
-                            Add(triangles[lookOf(grid.TriangleSurfaces[cell])], a, b, c);
-                            Add(triangles[lookOf(grid.TriangleSurfaces[cell + 1])], a, c, d);
+                            Add(triangles[LookOf(grid.TriangleSurfaces[cell])], a, b, c);
+                            Add(triangles[LookOf(grid.TriangleSurfaces[cell + 1])], a, c, d);
                         }
                 }
             return triangles;

@@ -11,7 +11,7 @@ namespace Golf.Game.Tests.Scenes.Courses;
 /// </summary>
 public sealed class TerrainPatchesTests
 {
-    private const int Looks = 5;
+    private const int Looks = TerrainPatches.Looks;
 
     public static TheoryData<int> Holes => new() { 2, 10, 14 };
 
@@ -26,9 +26,8 @@ public sealed class TerrainPatchesTests
 
         // The grid's own area of each look, from its triangles' surfaces.
         var fineArea = new double[Looks];
-        int cellsAcross = grid.Columns - 1;
         for (int cell = 0; cell < grid.TriangleSurfaces.Length; cell++)
-            fineArea[LookOf(grid.TriangleSurfaces[cell])] += grid.Cell * grid.Cell / 2.0;
+            fineArea[TerrainPatches.LookOf(grid.TriangleSurfaces[cell])] += grid.Cell * grid.Cell / 2.0;
 
         var random = new Random(hole);
         for (int trial = 0; trial < 4; trial++)
@@ -92,17 +91,8 @@ public sealed class TerrainPatchesTests
     {
         CourseData course = CourseFile.LoadCourse("RidoRivad");
         var grid = new TerrainGrid(new HoleShape(course.Holes[hole - 1], course.Seed));
-        return (grid, TerrainPatches.Build(grid, LookOf, Looks));
+        return (grid, TerrainPatches.Build(grid));
     }
-
-    private static int LookOf(Surface surface) => surface switch
-    {
-        Surface.Rough or Surface.Water => 0,
-        Surface.Fairway => 1,
-        Surface.Tee or Surface.Fringe => 2,
-        Surface.Green => 3,
-        _ => 4,
-    };
 
     // A piece's patch, known by its box.
     private static (int, int) PatchOf(TerrainPatches.Piece piece) => ((int)MathF.Round(piece.Bounds.Min.X * 10f), (int)MathF.Round(piece.Bounds.Min.Z * 10f));
