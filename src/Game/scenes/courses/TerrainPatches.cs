@@ -168,8 +168,8 @@ internal static class TerrainPatches
                         {
                             int column = column0 + x, row = row0 + z, cell = CellAt(column, row);
                             int a = Vertex(column, row), b = Vertex(column, row + 1), c = b + 1, d = a + 1;
-                            Add(triangles[LookOf(grid.TriangleSurfaces[cell])], a, b, c);
-                            Add(triangles[LookOf(grid.TriangleSurfaces[cell + 1])], a, c, d);
+                            AddTriangle(triangles[LookOf(grid.TriangleSurfaces[cell])], a, b, c);
+                            AddTriangle(triangles[LookOf(grid.TriangleSurfaces[cell + 1])], a, c, d);
                         }
                 }
             return triangles;
@@ -228,7 +228,7 @@ internal static class TerrainPatches
             for (int i = 0; i < rim.Count; i++)
             {
                 (int X, int Z) from = rim[i], to = rim[(i + 1) % rim.Count];
-                Add(triangles, centre, Vertex(column + from.X, row + from.Z), Vertex(column + to.X, row + to.Z));
+                AddTriangle(triangles, centre, Vertex(column + from.X, row + from.Z), Vertex(column + to.X, row + to.Z));
             }
         }
 
@@ -240,7 +240,7 @@ internal static class TerrainPatches
             return new Vector3(1f - wa - wb, wa, wb);
         }
 
-        private static void Add(List<int> triangles, int a, int b, int c)
+        private static void AddTriangle(List<int> triangles, int a, int b, int c)
         {
             triangles.Add(a);
             triangles.Add(b);
