@@ -59,11 +59,7 @@ public sealed class CourseBuilder
             .Select(ground => ground.ContinueWith(done => TerrainPatches.Build(done.Result.Terrain), TaskScheduler.Default))
             .ToArray();
         var holes = grounds.Select(ground => BuildHole(root, ground.GetAwaiter().GetResult())).ToList();
-        for (int i = 0; i < holes.Count; i++)
-        {
-            DrawGround(holes[i].Transform.Find($"Hole{i + 1}Terrain")!.GameObject, pieces[i].GetAwaiter().GetResult());
-            holes[i].SwitchOff();
-        }
+        for (int i = 0; i < holes.Count; i++) DrawGround(holes[i].Transform.Find($"Hole{i + 1}Terrain")!.GameObject, pieces[i].GetAwaiter().GetResult());
         BuildEndArea(root).SwitchOff();
         TeeAndPinBehaviours.AttachCourse(root);
         return root;
@@ -101,6 +97,7 @@ public sealed class CourseBuilder
         scenery.Finish(_kit, hole, "Scenery", MaterialOf(Colour.White))?.Tag = "Tree";
         _behaviours.Attach(hole, data);
         TeeAndPinBehaviours.Attach(hole);
+        hole.SwitchOff();
         return hole;
     }
 
