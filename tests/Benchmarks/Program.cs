@@ -4,11 +4,13 @@ using Golf.Benchmarks;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 
-// The course scene first, so that its load is timed as a game's first load is (see CourseBenchmark);
-// then the cost of one fixed step of a course-sized world: a 200 m × 200 m terrain of 20 000 triangles,
+// The course scene first, so that its load is timed as a game's first load is (see CourseBenchmark); then the
+// reads of a leaderboard of 100 000 entries (see BoardBenchmark); then the cost of one fixed step of a course-sized world: a 200 m × 200 m terrain of 20 000 triangles,
 // 50 static trees and one ball in flight. Run by hand in Release: dotnet run -c Release --project tests/Benchmarks [-- --holes N]
 int at = Array.IndexOf(args, "--holes");
 CourseBenchmark.Run(at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : 3);
+Console.WriteLine();
+BoardBenchmark.Run();
 Console.WriteLine();
 
 const int Cells = 100;

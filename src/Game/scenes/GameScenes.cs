@@ -66,7 +66,7 @@ public static class GameScenes
     /// <summary>Registers every scene builder and the leaderboards a round posts to with a game instance.</summary>
     public static void RegisterAll(GameContext context)
     {
-        context.Leaderboards.DefineBoards(Round.RoundBoards.All);
+        context.Leaderboards.DefineBoards(Stats.BoardNames.All);
         foreach (Func<ISceneBuilder> make in Builders) context.Scenes.Register(make());
     }
 }
