@@ -27,14 +27,17 @@ public sealed record HoleData
     /// <summary>The green.</summary>
     public required GreenData Green { get; init; }
 
+    // The next three are settable, not init-only: the course file's reader, made when the game is built, gives an
+    // init-only field a file leaves out nothing (0) instead of its default here.
+
     /// <summary>How high the ground rolls, as a share of gentle parkland rolls (1, about a metre and a half in the rough); links dunes roll two to three times as high.</summary>
-    public float Roll { get; init; } = 1f;
+    public float Roll { get; set; } = 1f;
 
     /// <summary>Depth of the bunkers' floors below the ground around them, metres; deep pot bunkers go past a metre.</summary>
-    public float BunkerDepth { get; init; } = HoleShape.BunkerDepth;
+    public float BunkerDepth { get; set; } = HoleShape.BunkerDepth;
 
     /// <summary>The share of the open rough, well clear of play, where a scattered tree grows (0 to 1).</summary>
-    public float Scatter { get; init; } = 0.45f;
+    public float Scatter { get; set; } = 0.45f;
 
     /// <summary>How far the rough has dried to tawny grass, as on links land (0 green, 1 all dry).</summary>
     public float DryRough { get; init; }
