@@ -8,4 +8,5 @@ namespace Golf.Game.Scenes.Courses;
 /// take nothing as empty.
 /// </summary>
 [JsonSerializable(typeof(CourseData))]
+[JsonSerializable(typeof(MoonCourseData))]
 internal sealed partial class CourseFileTypes : JsonSerializerContext;
