@@ -229,6 +229,14 @@ public static class StoredKeys
     /// <summary>The avatar held before the spectator was chosen, 1 to 11.</summary>
     public static readonly IntKey PreviousAvatar = new("PreviousAvatar", 1);
 
+    // Leaderboards.
+
+    /// <summary>The view the clubhouse leaderboard desk opens on, 1 to 39; any other value opens view 20.</summary>
+    public static readonly IntKey LB = new("LB");
+
+    /// <summary>The player's handle on the leaderboard service, kept by the board views as the online nickname.</summary>
+    public static readonly StringKey MultiPlayerUserID = new("MultiPlayerUserID", "Player");
+
     // Online play.
 
     /// <summary>1: an online round.</summary>

@@ -1,3 +1,4 @@
+using Golf.Platform.Services;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
@@ -11,9 +12,8 @@ namespace Golf.Server;
 /// </summary>
 internal sealed class LeaderboardDatabase : IDisposable
 {
-    // The table of entries is the one the game keeps locally; the server adds the count of each score on each
-    // board (kept by triggers, so that a rank is a sum over a few hundred scores, not a count over the board)
-    // and the owners of handles.
+    // The table of entries and the count of each score (see RankedBoards) are the ones the game keeps locally;
+    // the server adds the owners of handles.
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS entries (
             board TEXT NOT NULL,
@@ -30,33 +30,6 @@ internal sealed class LeaderboardDatabase : IDisposable
             secret_hash BLOB NOT NULL
         ) WITHOUT ROWID;
         PRAGMA user_version = 1;
-        """;
-
-    private const string Triggers = """
-        CREATE TRIGGER IF NOT EXISTS count_inserted AFTER INSERT ON entries BEGIN
-            INSERT INTO score_counts (board, score, entries) VALUES (new.board, new.score, 1)
-            ON CONFLICT (board, score) DO UPDATE SET entries = entries + 1;
-        END;
-        CREATE TRIGGER IF NOT EXISTS count_deleted AFTER DELETE ON entries BEGIN
-            UPDATE score_counts SET entries = entries - 1 WHERE board = old.board AND score = old.score;
-            DELETE FROM score_counts WHERE board = old.board AND score = old.score AND entries <= 0;
-        END;
-        CREATE TRIGGER IF NOT EXISTS count_changed AFTER UPDATE OF board, score ON entries BEGIN
-            UPDATE score_counts SET entries = entries - 1 WHERE board = old.board AND score = old.score;
-            DELETE FROM score_counts WHERE board = old.board AND score = old.score AND entries <= 0;
-            INSERT INTO score_counts (board, score, entries) VALUES (new.board, new.score, 1)
-            ON CONFLICT (board, score) DO UPDATE SET entries = entries + 1;
-        END;
-        """;
-
-    private const string Counts = """
-        CREATE TABLE score_counts (
-            board TEXT NOT NULL,
-            score INTEGER NOT NULL,
-            entries INTEGER NOT NULL,
-            PRIMARY KEY (board, score)
-        ) WITHOUT ROWID;
-        INSERT INTO score_counts (board, score, entries) SELECT board, score, COUNT(*) FROM entries GROUP BY board, score;
         """;
 
     private static readonly string[] EntryColumns = ["board", "handle", "score", "entry_order"];
@@ -218,10 +191,9 @@ internal sealed class LeaderboardDatabase : IDisposable
         using (SqliteCommand command = keeper.CreateCommand())
         {
             command.Transaction = transaction;
-            command.CommandText = "SELECT COUNT(*) FROM sqlite_master WHERE name = 'score_counts';";
-            bool counted = Convert.ToInt64(command.ExecuteScalar()) > 0;
-            command.CommandText = Schema + (counted ? "" : Counts) + Triggers;
+            command.CommandText = Schema;
             command.ExecuteNonQuery();
+            RankedBoards.AddCounts(command);
             transaction.Commit();
         }
         // Held open for the server's life, so that the journal is not made and removed again by every request.

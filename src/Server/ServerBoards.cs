@@ -6,10 +6,8 @@ using Microsoft.Data.Sqlite;
 namespace Golf.Server;
 
 /// <summary>
-/// The boards as the server keeps them: each handle's best score per board, lowest first, equal scores sharing a
-/// rank and the one reached first standing first. Every read walks the board's index from a known place and
-/// takes its ranks from the count of each score, so a read costs the same on a board of ten or of a million.
-/// A handle belongs to the secret it was first posted with, and so does every handle that looks like it.
+/// The boards as the server keeps them: each handle's best score per board, read as <see cref="RankedBoards"/> reads
+/// them. A handle belongs to the secret it was first posted with, and so does every handle that looks like it.
 /// </summary>
 internal sealed class ServerBoards
 {
@@ -27,24 +25,6 @@ internal sealed class ServerBoards
         ON CONFLICT (board, handle) DO UPDATE SET score = excluded.score, entry_order = excluded.entry_order
         WHERE excluded.score < entries.score;
         """;
-
-    private const string SelectTop = "SELECT handle, score FROM entries WHERE board = $board ORDER BY score, entry_order LIMIT $count;";
-
-    private const string SelectOwn = "SELECT score, entry_order FROM entries WHERE board = $board AND handle = $handle;";
-
-    private const string SelectBefore = """
-        SELECT handle, score FROM entries WHERE board = $board AND (score, entry_order) < ($score, $order)
-        ORDER BY score DESC, entry_order DESC LIMIT $count;
-        """;
-
-    private const string SelectAfter = """
-        SELECT handle, score FROM entries WHERE board = $board AND (score, entry_order) > ($score, $order)
-        ORDER BY score, entry_order LIMIT $count;
-        """;
-
-    private const string CountBelow = "SELECT COALESCE(SUM(entries), 0) FROM score_counts WHERE board = $board AND score < $score;";
-
-    private const string CountsBetween = "SELECT score, entries FROM score_counts WHERE board = $board AND score >= $first AND score < $last ORDER BY score;";
 
     private readonly LeaderboardDatabase _file;
     private readonly object _writer = new();
@@ -95,86 +75,12 @@ internal sealed class ServerBoards
     }
 
     /// <summary>Up to count entries (at most MaxReplyEntries) from the top of board.</summary>
-    public IReadOnlyList<LeaderboardEntry> Top(string board, int count) => _file.Use(connection =>
-    {
-        using SqliteCommand top = Command(connection, SelectTop, board);
-        top.Parameters.AddWithValue("$count", Math.Min(count, MaxReplyEntries));
-        List<(string Handle, long Score)> rows = Rows(top);
-        var entries = new LeaderboardEntry[rows.Count];
-        for (int i = 0; i < rows.Count; i++)
-            entries[i] = new LeaderboardEntry(i > 0 && rows[i].Score == rows[i - 1].Score ? entries[i - 1].Rank : i + 1, rows[i].Score, rows[i].Handle);
-        return entries;
-    });
+    public IReadOnlyList<LeaderboardEntry> Top(string board, int count) =>
+        _file.Use(connection => RankedBoards.Top(connection, board, Math.Min(count, MaxReplyEntries)));
 
-    /// <summary>
-    /// Up to count entries (at most MaxReplyEntries) around handle's own, centred on it and shifted inwards at
-    /// either end of the board so that the window stays full; empty when handle has no entry on board.
-    /// </summary>
-    public IReadOnlyList<LeaderboardEntry> Around(string board, string handle, int count) => _file.Use<IReadOnlyList<LeaderboardEntry>>(connection =>
-    {
-        count = Math.Min(count, MaxReplyEntries);
-        using SqliteTransaction snapshot = connection.BeginTransaction(deferred: true);
-        long score, order;
-        using (SqliteCommand own = Command(connection, SelectOwn, board))
-        {
-            own.Parameters.AddWithValue("$handle", handle);
-            using SqliteDataReader reader = own.ExecuteReader();
-            if (!reader.Read()) return Array.Empty<LeaderboardEntry>();
-            (score, order) = (reader.GetInt64(0), reader.GetInt64(1));
-        }
-        List<(string Handle, long Score)> before = Neighbours(connection, SelectBefore, board, score, order, count - 1);
-        List<(string Handle, long Score)> after = Neighbours(connection, SelectAfter, board, score, order, count - 1);
-        int taken = Math.Min(before.Count, Math.Max((count - 1) / 2, count - 1 - after.Count));
-        var window = new List<(string Handle, long Score)>(count);
-        for (int i = taken - 1; i >= 0; i--) window.Add(before[i]);
-        window.Add((handle, score));
-        window.AddRange(after.Take(count - 1 - taken));
-        return Ranked(connection, board, window);
-    });
-
-    private static List<(string Handle, long Score)> Neighbours(SqliteConnection connection, string sql, string board, long score, long order, int count)
-    {
-        using SqliteCommand command = Command(connection, sql, board);
-        command.Parameters.AddWithValue("$score", score);
-        command.Parameters.AddWithValue("$order", order);
-        command.Parameters.AddWithValue("$count", count);
-        return Rows(command);
-    }
-
-    /// <summary>The window's entries (in rank order) with their ranks: one more than the number of entries with a lower score.</summary>
-    private static LeaderboardEntry[] Ranked(SqliteConnection connection, string board, List<(string Handle, long Score)> window)
-    {
-        long lower;
-        using (SqliteCommand below = Command(connection, CountBelow, board))
-        {
-            below.Parameters.AddWithValue("$score", window[0].Score);
-            lower = Convert.ToInt64(below.ExecuteScalar());
-        }
-        var counts = new List<(long Score, long Entries)>();
-        using (SqliteCommand between = Command(connection, CountsBetween, board))
-        {
-            between.Parameters.AddWithValue("$first", window[0].Score);
-            between.Parameters.AddWithValue("$last", window[^1].Score);
-            using SqliteDataReader reader = between.ExecuteReader();
-            while (reader.Read()) counts.Add((reader.GetInt64(0), reader.GetInt64(1)));
-        }
-        var entries = new LeaderboardEntry[window.Count];
-        int row = 0;
-        for (int i = 0; i < window.Count; i++)
-        {
-            for (; row < counts.Count && counts[row].Score < window[i].Score; row++) lower += counts[row].Entries;
-            entries[i] = new LeaderboardEntry(checked((int)lower + 1), window[i].Score, window[i].Handle);
-        }
-        return entries;
-    }
-
-    private static List<(string Handle, long Score)> Rows(SqliteCommand command)
-    {
-        var rows = new List<(string, long)>();
-        using SqliteDataReader reader = command.ExecuteReader();
-        while (reader.Read()) rows.Add((reader.GetString(0), reader.GetInt64(1)));
-        return rows;
-    }
+    /// <summary>Up to count entries (at most MaxReplyEntries) around handle's own; empty when handle has no entry on board.</summary>
+    public IReadOnlyList<LeaderboardEntry> Around(string board, string handle, int count) =>
+        _file.Use(connection => RankedBoards.Around(connection, board, handle, Math.Min(count, MaxReplyEntries)));
 
     private static SqliteCommand Command(SqliteConnection connection, string sql, string board)
     {

@@ -4,11 +4,24 @@ using Golf.Benchmarks;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 
-// The course scene first, so that its load is timed as a game's first load is (see CourseBenchmark);
-// then the cost of one fixed step of a course-sized world: a 200 m × 200 m terrain of 20 000 triangles,
-// 50 static trees and one ball in flight. Run by hand in Release: dotnet run -c Release --project tests/Benchmarks [-- --holes N]
-int at = Array.IndexOf(args, "--holes");
-CourseBenchmark.Run(at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : 3);
+// The course scenes first, so that the first one's load is timed as a game's first load is (see CourseBenchmark),
+// with a table of one row per course; then the reads of a leaderboard of 100 000 entries (see BoardBenchmark); then the cost of one fixed step of a course-sized world: a 200 m × 200 m
+// terrain of 20 000 triangles, 50 static trees and one ball in flight.
+// Run by hand in Release: dotnet run -c Release --project tests/Benchmarks [-- [--scene NAME] [--holes N]]
+// (every course, or only the scene NAME; holes 1 to N of each, 18 by default).
+string? Argument(string name) => Array.IndexOf(args, name) is int at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+int holes = int.Parse(Argument("--holes") ?? "18", System.Globalization.CultureInfo.InvariantCulture);
+IEnumerable<string> scenes = Argument("--scene") is string scene ? [scene] : CourseBenchmark.Courses.Select(c => c.Scene);
+var rows = new List<CourseFigures>();
+foreach (string course in scenes)
+{
+    rows.Add(CourseBenchmark.Run(course, holes));
+    Console.WriteLine();
+}
+CourseBenchmark.PrintTable(rows);
+Console.WriteLine("(the first course's load is the process's first, the others' are later loads)");
+Console.WriteLine();
+BoardBenchmark.Run();
 Console.WriteLine();
 
 const int Cells = 100;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Golf.Game.Round;
+using Golf.Game.Stats;
 using Golf.Platform.Core;
 using Golf.Platform.Services;
 using Golf.Platform.Storage;
@@ -10,7 +10,7 @@ namespace Golf.Game.Tests;
 /// <summary>The game's start over a data folder that a hostile or unlucky user left behind: it neither aborts nor hangs, and keeps every good key and score.</summary>
 public sealed class DataFolderStartTests : IDisposable
 {
-    private static readonly string Board = RoundBoards.All[0];
+    private static readonly string Board = BoardNames.All[0];
 
     // Far past what 120 frames of a start take: a run that has not ended by then hangs.
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);

@@ -40,7 +40,8 @@ public sealed partial class StoredKeysTests
         PlayerPOSy float 0, PlayerPOSz float 0, PlayerROTx float 0, PlayerROTy float 0, PlayerROTz float 0,
         RewardsEagleCount int 0, RewardsBirdieCount int 0, RewardsChipInCount int 0, RewardsHoleInOneCount int 0,
         Grenholt int 0, ClubSettingStored int 0, ClubSettingsStored int 0, PlayerHeight int 0, SkipElevator int 0,
-        Heli int 0, IntroMusic int 0, IntroVoice int 0, Avatar int 1, PreviousAvatar int 1
+        Heli int 0, IntroMusic int 0, IntroVoice int 0, Avatar int 1, PreviousAvatar int 1,
+        LB int 0, MultiPlayerUserID string "Player"
         """;
 
     private static readonly string[] ClubStems = "PUTTER DRIVER 3WOOD 5WOOD 3IRON 4IRON 5IRON 6IRON 7IRON 8IRON 9IRON PWEDGE SWEDGE LWEDGE".Split(' ');

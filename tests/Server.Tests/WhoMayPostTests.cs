@@ -1,6 +1,6 @@
 using System.Net;
 using System.Text;
-using Golf.Game.Round;
+using Golf.Game.Stats;
 using Golf.Platform.Services;
 
 namespace Golf.Server.Tests;
@@ -83,10 +83,11 @@ public sealed class WhoMayPostTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Every_board_the_game_posts_a_round_to_takes_a_full_rounds_strokes_and_only_catalogue_boards_exist()
+    public void The_server_keeps_exactly_the_games_boards_and_every_board_a_round_is_posted_to_takes_a_full_rounds_strokes()
     {
-        Assert.All(RoundBoards.All, board => Assert.Equal(BoardCatalogue.FullRound, BoardCatalogue.Find(board)));
-        Assert.Equal(43, BoardCatalogue.Boards.Count);
+        Assert.Equal(BoardNames.All.Order(StringComparer.Ordinal), BoardCatalogue.Boards.Keys.Order(StringComparer.Ordinal));
+        string[] notRounds = [BoardNames.ChipAndPutt, BoardNames.ChipAndPuttW, BoardNames.Moon];
+        Assert.All(BoardNames.All.Except(notRounds), board => Assert.Equal(BoardCatalogue.FullRound, BoardCatalogue.Find(board)));
         Assert.Null(BoardCatalogue.Find("ROUND_BEST"));
     }
 

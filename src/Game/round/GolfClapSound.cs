@@ -3,6 +3,7 @@ using System.Numerics;
 using Golf.Game.Rig.View;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
+using Golf.Game.Stats;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
@@ -321,10 +322,10 @@ public sealed class GolfClapSound : Behaviour
     private void PostRound(BallHit hub)
     {
         PreferenceStore prefs = Context.Prefs;
-        var round = new RoundBoardInputs(
+        var round = new BoardRuleInputs(
             StoredKeys.LeaderBoard.Get(prefs), StoredKeys.PlayAllHoles.Get(prefs), StoredKeys.SEMIPRO.Get(prefs), StoredKeys.GolfCourseChosen.Get(prefs),
             hub.GlobalCurrentHole, hub.GlobalClubAngle, hub.OCM, hub.ILM, hub.SpeedGolf, hub.TournamentOn, Mirrored, TournamentCourseSelected);
-        foreach (string board in RoundBoards.Choose(round)) Context.Leaderboards.Write(board, P1Total);
+        foreach (string board in BoardRule.Choose(round)) Context.Leaderboards.Write(board, P1Total);
     }
 
     private IEnumerator<Wait> NextHoleSteps()

@@ -11,7 +11,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse desk's boards, on the clubhouse menu: the main menu's ten area buttons over the area shown, the
 /// course menu (course, skill, game-mode and practice-round pages), the course card with its options and Play, the
-/// tournament question, the resume page, the clubs menu beside them, and a page for each area the game does not
+/// tournament question, the resume page, the clubs menu beside them, the leaderboard desk, and a page for each area the game does not
 /// have yet. The course menu shows first. The loader, the menu record, the lobby manager and the pointers are
 /// found by their names.
 /// </summary>
@@ -28,8 +28,8 @@ internal static class ClubHouseMenusBuilder
     // Where the area pages stand on the menu, and the card board's three anchors.
     private const float TopOfArea = 0.45f;
 
-    /// <summary>Builds the boards on menu, with clubs (the clubs menu, built beside it) as the clubs area.</summary>
-    public static void Build(SceneKit kit, GameObject menu, GameObject clubs)
+    /// <summary>Builds the boards on menu, with clubs (the clubs menu, built beside it) as the clubs area and menuController the menu record whose hand feels the leaderboard desk's tick.</summary>
+    public static void Build(SceneKit kit, GameObject menu, GameObject clubs, GameObject menuController)
     {
         var board = new Board(kit, menu, Looks.Menu, ButtonSize, kit.MenuSounds(menu, new GameSounds(), AudioSystem.Of(kit.Context).Effects));
         board.Text("ClubHouseMenuTitle", "Clubhouse", new Vector3(0f, 1f, 0f), new Vector2(1.2f, 0.13f), Title);
@@ -39,7 +39,7 @@ internal static class ClubHouseMenusBuilder
         Board question = board.Page("TournamentMenu", Vector3.Zero, shown: false);
         Board load = board.Page("MenuLoad", Vector3.Zero, shown: false);
         clubs.SwitchOff();
-        GameObject leaders = NotYet(board, "LeaderboardMenu", "Leaderboards", "The leaderboards of every course");
+        GameObject leaders = LeaderboardDeskBuilder.Build(board, "LeaderboardMenu", TopOfArea, menuController);
         GameObject practise = NotYet(board, "MenuPractise", "Practice", "The practice green and the practice area");
         GameObject ranges = NotYet(board, "MenuRanges", "Driving ranges", "The driving range and the themed ranges");
         GameObject avatar = NotYet(board, "MenuAvatar", "Avatars", "The choice of avatar");
@@ -132,12 +132,12 @@ internal static class ClubHouseMenusBuilder
         Course(coursePage, left, "Course2", "RidoRivad mirrored", "RidoRivad, mirrored:\nthe 18 holes played\nin the other order", skill.Root);
         var cardButton = new LoadNextMenuScriptGolfCourseChosen { MenuToLoad = card, MenuToUnload = courses.Root };
         left.Button(new BoardButton("CourseCard", "Course card") { Handlers = new(cardButton.ButtonHighLight, cardButton.ButtonHighLightOFF, cardButton.ButtonPressedRidoRivad) }, cardButton);
-        Course(coursePage, middle, "Course5", "OC", "OC:\nnot in the game yet", skill.Root);
-        Course(coursePage, middle, "Course6", "OC mirrored", "OC, mirrored:\nnot in the game yet", skill.Root);
+        Course(coursePage, middle, "Course5", "OC", "OC:\nopen links by the sea,\nwind, dunes and deep\npot bunkers; par 72", skill.Root);
+        Course(coursePage, middle, "Course6", "OC mirrored", "OC, mirrored:\nthe links turned\nthe other way round", skill.Root);
         middle.Button(new BoardButton("GolfCourseMoon", "Moon course") { Lit = "ButtonONGolfCourseMoon", Plain = "ButtonOFFGolfCourseMoon" }, new GolfButtonGolfCourseMoon());
-        Course(coursePage, right, "Course15", "IL", "IL:\nnot in the game yet", skill.Root);
-        Course(coursePage, right, "Course16", "IL mirrored", "IL, mirrored:\nnot in the game yet", skill.Root);
-        right.Button(new BoardButton("Preview1", "IL: play now"), new OMenuPreviewScript { Preview = Preview(coursePage, "PreviewIL", "IL at once, with the\nskill and game last\nchosen: not in the\ngame yet") });
+        Course(coursePage, right, "Course15", "IL", "IL:\nparkland, tree-lined\nfairways and water\nto carry; par 72", skill.Root);
+        Course(coursePage, right, "Course16", "IL mirrored", "IL, mirrored:\nthe parkland turned\nthe other way round", skill.Root);
+        right.Button(new BoardButton("Preview1", "IL: play now"), new OMenuPreviewScript { Preview = Preview(coursePage, "PreviewIL", "IL at once, with the\nskill and game last\nchosen") });
 
         skill.Text("SkillMenuTitle", "Choose your skill", new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
         GameObject blank = Info(skill, "SkillINFOBLANK", "Point at a level to read about it");

@@ -60,10 +60,10 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         kit.Add(null, "QualityAA").Add(new SetAA());
         // The clubs menu is the clubs area of the desk's boards, in the place of the others.
         GameObject clubs = ClubSkinMenuBuilder.Build(context, clubHouseMenu, new Vector3(0f, -0.25f, 0f), 0f);
-        ClubHouseMenusBuilder.Build(kit, clubHouseMenu, clubs);
-
         // The menus' record of this visit: the club hand for their tick, and the OC and IL courses back in normal order.
-        kit.Add(null, "MenuController").Add(new MenuControllerScript());
+        GameObject menuController = kit.Add(null, "MenuController");
+        menuController.Add(new MenuControllerScript());
+        ClubHouseMenusBuilder.Build(kit, clubHouseMenu, clubs, menuController);
         // The lobby manager the menus disconnect; disabled, so that the clubhouse never connects by itself.
         kit.Add(null, "NetworkManager").Add(new NetworkManager2 { Enabled = false });
 

@@ -48,10 +48,10 @@ public static class GameScenes
         () => new PlaceholderSceneBuilder(DrivingRange, "The driving range"),
         () => new PlaceholderSceneBuilder(PracticeArea, "The practice area"),
         () => new PlaceholderSceneBuilder(Escapes, "The themed ranges and the moon course"),
-        () => new PlaceholderSceneBuilder(OC, "The OC course"),
-        () => new PlaceholderSceneBuilder(OCM, "The mirrored OC course"),
-        () => new PlaceholderSceneBuilder(IL, "The IL course"),
-        () => new PlaceholderSceneBuilder(ILM, "The mirrored IL course"),
+        () => new CourseSceneBuilder(OC),
+        () => CourseSceneBuilder.MirrorOf(OCM, OC),
+        () => new CourseSceneBuilder(IL),
+        () => CourseSceneBuilder.MirrorOf(ILM, IL),
     };
 
     /// <summary>The names of all scenes.</summary>
@@ -66,7 +66,7 @@ public static class GameScenes
     /// <summary>Registers every scene builder and the leaderboards a round posts to with a game instance.</summary>
     public static void RegisterAll(GameContext context)
     {
-        context.Leaderboards.DefineBoards(Round.RoundBoards.All);
+        context.Leaderboards.DefineBoards(Stats.BoardNames.All);
         foreach (Func<ISceneBuilder> make in Builders) context.Scenes.Register(make());
     }
 }

@@ -19,7 +19,7 @@ internal sealed class LocalLeaderboardStore : ILeaderboardBackend
     private const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
 
     // What the game's file holds: its table with these columns, and the table's two indexes.
-    private static readonly string[] OwnObjects = ["index entries_by_order", "index entries_by_rank", "table entries"];
+    private static readonly string[] OwnObjects = ["index entries_by_order", "index entries_by_rank", "table entries", .. RankedBoards.CountObjects];
     private static readonly string[] OwnColumns = ["board", "handle", "score", "entry_order"];
 
     // The files SQLite keeps beside a database, which belong to it and go where it goes.

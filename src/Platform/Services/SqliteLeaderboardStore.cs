@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Golf.Platform.Services;
 
 /// <summary>
-/// Leaderboards kept in one SQLite file (or in memory): the local default of the game and the store of the
-/// server. Calls are answered at once; a store that cannot be opened or read answers every call with a failure.
+/// Leaderboards kept in one SQLite file (or in memory), the local default of the game, read as <see cref="RankedBoards"/>
+/// reads them, as the server reads its own. Calls are answered at once; a store that cannot be opened or read answers every call with a failure.
 /// Safe to call from several threads.
 /// </summary>
 public sealed class SqliteLeaderboardStore : ILeaderboardBackend
@@ -29,21 +29,6 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
         ON CONFLICT (board, handle) DO UPDATE SET score = excluded.score, entry_order = excluded.entry_order
         WHERE excluded.score < entries.score;
         """;
-
-    private const string Ranked = """
-        WITH ranked AS (
-            SELECT handle, score,
-                   RANK() OVER (ORDER BY score) AS rank,
-                   ROW_NUMBER() OVER (ORDER BY score, entry_order) AS position,
-                   COUNT(*) OVER () AS total
-            FROM entries WHERE board = $board)
-        """;
-
-    private const string SelectTop = Ranked + " SELECT rank, score, handle FROM ranked ORDER BY position LIMIT $count;";
-
-    private const string SelectPosition = Ranked + " SELECT position, total FROM ranked WHERE handle = $handle;";
-
-    private const string SelectWindow = Ranked + " SELECT rank, score, handle FROM ranked WHERE position BETWEEN $first AND $last ORDER BY position;";
 
     private readonly object _gate = new();
     private readonly string? _filePath;
@@ -75,33 +60,11 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
 
     /// <inheritdoc />
     public Task<ServiceResult<IReadOnlyList<LeaderboardEntry>>> ReadTop(string board, int count) =>
-        Task.FromResult(Run<IReadOnlyList<LeaderboardEntry>>(board, null, count, connection =>
-        {
-            using SqliteCommand command = Command(connection, SelectTop, board);
-            command.Parameters.AddWithValue("$count", count);
-            return ReadEntries(command);
-        }));
+        Task.FromResult(Run<IReadOnlyList<LeaderboardEntry>>(board, null, count, connection => RankedBoards.Top(connection, board, count)));
 
     /// <inheritdoc />
     public Task<ServiceResult<IReadOnlyList<LeaderboardEntry>>> ReadAround(string board, string handle, int count) =>
-        Task.FromResult(Run<IReadOnlyList<LeaderboardEntry>>(board, handle, count, connection =>
-        {
-            long position, total;
-            using (SqliteCommand find = Command(connection, SelectPosition, board))
-            {
-                find.Parameters.AddWithValue("$handle", handle);
-                using SqliteDataReader reader = find.ExecuteReader();
-                if (!reader.Read()) return Array.Empty<LeaderboardEntry>();
-                position = reader.GetInt64(0);
-                total = reader.GetInt64(1);
-            }
-            // Centre the window on the user, shifted inwards at either end of the board so that it stays full.
-            long first = Math.Max(1, Math.Min(position - (count - 1) / 2, total - count + 1));
-            using SqliteCommand window = Command(connection, SelectWindow, board);
-            window.Parameters.AddWithValue("$first", first);
-            window.Parameters.AddWithValue("$last", first + count - 1);
-            return ReadEntries(window);
-        }));
+        Task.FromResult(Run<IReadOnlyList<LeaderboardEntry>>(board, handle, count, connection => RankedBoards.Around(connection, board, handle, count)));
 
     /// <summary>Closes the file.</summary>
     public void Dispose()
@@ -151,6 +114,14 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
             using SqliteCommand command = connection.CreateCommand();
             command.CommandText = (_filePath is null ? "" : "PRAGMA journal_mode = WAL; ") + Schema;
             command.ExecuteNonQuery();
+            // In one transaction, so that the counts are never made without being filled; deferred, so that a file whose
+            // counts are in place is only read and another connection's lock does not stop the opening.
+            using (SqliteTransaction transaction = connection.BeginTransaction(deferred: true))
+            {
+                command.Transaction = transaction;
+                RankedBoards.AddCounts(command);
+                transaction.Commit();
+            }
             _connection = connection;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
@@ -167,13 +138,5 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
         command.CommandText = sql;
         command.Parameters.AddWithValue("$board", board);
         return command;
-    }
-
-    private static LeaderboardEntry[] ReadEntries(SqliteCommand command)
-    {
-        var entries = new List<LeaderboardEntry>();
-        using SqliteDataReader reader = command.ExecuteReader();
-        while (reader.Read()) entries.Add(new LeaderboardEntry(checked((int)reader.GetInt64(0)), reader.GetInt64(1), reader.GetString(2)));
-        return entries.ToArray();
     }
 }

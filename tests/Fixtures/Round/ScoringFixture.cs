@@ -29,7 +29,7 @@ public sealed class ScoringFixture : IDisposable
     public ScoringFixture(int players = 1, Action<PreferenceStore>? keys = null, ILeaderboardBackend? boards = null)
     {
         Game = new GameContext(new GameOptions { LeaderboardBackend = boards });
-        Game.Leaderboards.DefineBoards(RoundBoards.All);
+        Game.Leaderboards.DefineBoards(BoardNames.All);
         StoredKeys.PlayAllHoles.Set(Game.Prefs, 1);
         keys?.Invoke(Game.Prefs);
         FixtureScenes.Open(Game, new Builder());

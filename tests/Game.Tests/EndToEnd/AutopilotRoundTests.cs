@@ -14,13 +14,12 @@ using Xunit.Abstractions;
 namespace Golf.Game.Tests.EndToEnd;
 
 /// <summary>
-/// A whole round as a new player has it: from a fresh data folder through the hand choice and the clubhouse's
-/// course menu, clicked with the mouse, to the first course, all eighteen holes played through the desktop
-/// controls alone, the round-complete card and back to the clubhouse.
+/// A whole round of each course as a new player has it: from a fresh data folder through the hand choice and
+/// the clubhouse's course menu, clicked with the mouse, to the course, all eighteen holes played through the
+/// desktop controls alone, the round-complete card and back to the clubhouse.
 /// </summary>
 public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 {
-    private const string Board = "DADARCL_P_BEST_ROUND";
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "golf-round-" + Guid.NewGuid().ToString("N"));
 
@@ -29,9 +28,15 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
-    [Fact]
+    [Theory]
     [Trait("Category", "slow")]
-    public void A_new_player_chooses_a_hand_starts_RidoRivad_from_the_clubhouse_menu_plays_it_in_under_100_strokes_and_returns()
+    [InlineData("ButtonCourse1", GameScenes.RidoRivad, 1, 0, 0, "DADARCL_P_BEST_ROUND")]
+    [InlineData("ButtonCourse5", GameScenes.OC, 12, 0, 0, "DADAROC_P_BEST_ROUND")]
+    [InlineData("ButtonCourse6", GameScenes.OCM, 12, 1, 0, "DADAROCM_P_BEST_ROUND")]
+    [InlineData("ButtonCourse15", GameScenes.IL, 15, 0, 0, "DADARIL_P_BEST_ROUND")]
+    [InlineData("ButtonCourse16", GameScenes.ILM, 15, 0, 1, "DADARILM_P_BEST_ROUND")]
+    public void A_new_player_chooses_a_hand_starts_a_course_from_the_clubhouse_menu_plays_it_in_under_100_strokes_and_returns(
+        string button, string scene, int code, int ocm, int ilm, string board)
     {
         using var game = new GameContext(new GameOptions { DataFolder = _data });
         GameScenes.RegisterAll(game);
@@ -50,14 +55,14 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         // The question fades away before the desk's boards take the pointer.
         game.RunSeconds(2.5f);
 
-        // The desk's course menu: the main course, the pro level and a leaderboard round, with the mouse.
-        mouse.Click("ButtonCourse1");
+        // The desk's course menu: the course, the pro level and a leaderboard round, with the mouse.
+        mouse.Click(button);
         mouse.Click("ButtonSkillPRO");
         mouse.Click("ButtonModeLeaderboard");
-        Assert.Equal((1, 1, 1, 1, 0), (StoredKeys.GolfCourseChosen.Get(game.Prefs), StoredKeys.PlayNormal.Get(game.Prefs), StoredKeys.LeaderBoard.Get(game.Prefs),
-            StoredKeys.ClubDifficulty.Get(game.Prefs), StoredKeys.LoadLastGame.Get(game.Prefs)));
+        Assert.Equal((code, 1, ocm, ilm, 1, 1, 0), (StoredKeys.GolfCourseChosen.Get(game.Prefs), StoredKeys.PlayNormal.Get(game.Prefs), StoredKeys.OCM.Get(game.Prefs),
+            StoredKeys.ILM.Get(game.Prefs), StoredKeys.LeaderBoard.Get(game.Prefs), StoredKeys.ClubDifficulty.Get(game.Prefs), StoredKeys.LoadLastGame.Get(game.Prefs)));
         game.RunSeconds(2.5f);
-        Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+        Assert.Equal(scene, game.Scenes.Active.Name);
 
         var golfer = new AutopilotGolfer(game);
         var unheard = new List<string>();
@@ -83,6 +88,7 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         };
         IReadOnlyList<HoleScore> card = golfer.PlayRound();
 
+        output.WriteLine(scene);
         foreach (HoleScore hole in card) output.WriteLine($"hole {hole.Hole} (par {hole.Par}): {hole.Strokes}");
         int total = card.Sum(hole => hole.Strokes);
         output.WriteLine($"total {total} (par {card.Sum(hole => hole.Par)}) in {golfer.Frames} frames");
@@ -107,7 +113,7 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         // The leaderboard round was posted to the data folder's boards.
         LeaderboardEntry? best = null;
         bool read = false;
-        game.Leaderboards.ReadTop(Board, 10, answer => (best, read) = (answer.Value?.SingleOrDefault(), true));
+        game.Leaderboards.ReadTop(board, 10, answer => (best, read) = (answer.Value?.SingleOrDefault(), true));
         // The boards' file answers from a thread of its own: frames run until its answer has come.
         for (int frame = 0; !read && frame < 100; frame++)
         {

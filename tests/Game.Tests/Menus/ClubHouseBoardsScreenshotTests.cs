@@ -21,9 +21,10 @@ public sealed class ClubHouseBoardsScreenshotTests
 
     [DisplayFact]
     [Trait("Category", "slow")]
-    public void Every_page_of_the_desk_stands_in_view_of_the_player()
+    public async Task Every_page_of_the_desk_stands_in_view_of_the_player()
     {
         string folder = Directory.CreateTempSubdirectory("golf-boards-").FullName;
+        await PostRounds(Path.Combine(folder, "leaderboards.db"));
         DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
         try
         {
@@ -31,11 +32,24 @@ public sealed class ClubHouseBoardsScreenshotTests
             GameScenes.RegisterAll(game);
             StoredKeys.VrController.Set(game.Prefs, 1);
             StoredKeys.SaveGame.Set(game.Prefs, 1);
+            game.Leaderboards.UserName = "Robin";
             Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
             var mouse = new ScriptedMouse(game);
             game.RunSeconds(1f);
             mouse.Click("ButtonReady");
             game.RunSeconds(2.5f);
+
+            // The boards answer from a thread of their own, in real time.
+            void Answered(string panel, string text)
+            {
+                TextPanel row = game.Find(panel)!.GetComponent<TextPanel>()!;
+                for (int frame = 0; frame < 1000 && row.Text == ""; frame++)
+                {
+                    game.RunFrames(1);
+                    Thread.Sleep(5);
+                }
+                Assert.Equal(text, row.Text);
+            }
 
             void Page(string picture, params string[] buttons)
             {
@@ -68,6 +82,14 @@ public sealed class ClubHouseBoardsScreenshotTests
             Photograph(game, window, "practise-popup");
             mouse.Click("ButtonMainSettings");
             Page("settings");
+            mouse.Click("ButtonMainLeaders");
+            Answered("L20TextPlayer1", "A very long name...");
+            Page("leaderboards", "ButtonLBGroup1", "ButtonLBGroup6", "ButtonLBLevel1", "ButtonLBBoard2");
+            mouse.Click("ButtonLBGroup1");
+            mouse.Click("ButtonLBBoard1");
+            mouse.Hover("ButtonLBLevel2");
+            Answered("L1TextPlayer1", "Ada");
+            Photograph(game, window, "leaderboards-rido-rivad");
             Assert.Equal(0, game.UnhandledErrors);
         }
         finally
@@ -75,6 +97,15 @@ public sealed class ClubHouseBoardsScreenshotTests
             window.Dispose();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // A few rounds on the main course's professional board, one of them the player's, and a long name on the default view's board.
+    private static async Task PostRounds(string file)
+    {
+        using var store = new Golf.Platform.Services.SqliteLeaderboardStore(file);
+        string[] names = ["Ada", "Bo", "Cleo", "Dev", "Esme", "Finn", "Gus", "Hana", "Ivo", "Juno", "Kai", "Robin"];
+        for (int i = 0; i < names.Length; i++) await store.Write("DADARCL_P_BEST_ROUND", names[i], 66 + 3 * i);
+        await store.Write("DADAROCMW_P_BEST_ROUND", "A very long name that the row cuts short", 70);
     }
 
     private static void Photograph(GameContext game, DesktopWindow window, string name)

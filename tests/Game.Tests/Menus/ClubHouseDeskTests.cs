@@ -281,14 +281,25 @@ public sealed class ClubHouseDeskTests
     [InlineData("OCM", "ButtonCourse6", "ButtonSkillPRO", "ButtonModePractice", "ButtonPracticePlay")]
     [InlineData("IL", "ButtonPreview1")]
     [InlineData("ILM", "ButtonCourse16", "ButtonSkillSP", "ButtonModeLeaderboard")]
-    [InlineData("Escapes", "ButtonGolfCourseMoon")]
-    public void A_course_not_built_yet_loads_the_scene_that_says_so(string scene, params string[] buttons)
+    public void A_course_button_loads_its_course_on_the_first_tee(string scene, params string[] buttons)
     {
         using var desk = new ClubHouseDesk();
         desk.Click(buttons);
         desk.Game.RunSeconds(2.5f);
 
         Assert.Equal(scene, desk.Game.Scenes.Active.Name);
+        Assert.True(desk.Game.Find("GolfHole1") is { IsShown: true }, "hole 1 is not shown");
+        Assert.Equal((0, 0), (desk.Game.UnhandledErrors, desk.Game.Log.ErrorCount));
+    }
+
+    [Fact]
+    public void The_moon_course_loads_the_scene_that_says_it_is_not_built_yet()
+    {
+        using var desk = new ClubHouseDesk();
+        desk.Click("ButtonGolfCourseMoon");
+        desk.Game.RunSeconds(2.5f);
+
+        Assert.Equal(GameScenes.Escapes, desk.Game.Scenes.Active.Name);
         Assert.Contains("not in the game yet", desk.Game.Find("Caption")!.GetComponent<Golf.Platform.Ui.ScreenText>()!.Text, StringComparison.Ordinal);
         Assert.Equal(0, desk.Game.UnhandledErrors);
     }

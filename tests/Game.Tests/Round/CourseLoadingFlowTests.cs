@@ -73,7 +73,7 @@ public sealed class CourseLoadingFlowTests
 
     public static TheoryData<string> Placeholders => new()
     {
-        GameScenes.DrivingRange, GameScenes.PracticeArea, GameScenes.Escapes, GameScenes.OC, GameScenes.OCM, GameScenes.IL, GameScenes.ILM,
+        GameScenes.DrivingRange, GameScenes.PracticeArea, GameScenes.Escapes,
     };
 
     [Theory]

@@ -68,7 +68,7 @@ public sealed class StartAndPlainLoaderTests
         {
             using var game = new GameContext(new GameOptions { DataFolder = folder });
             GameScenes.RegisterAll(game);
-            game.Scenes.LoadNow(GameScenes.OC);
+            game.Scenes.LoadNow(GameScenes.DrivingRange);
             AudioSystem audio = AudioSystem.Of(game);
 
             Hidden(game, "LoadMainMenu").SwitchOn();

@@ -123,4 +123,22 @@ public sealed class LocalLeaderboardStoreTests : IDisposable
         Assert.Equal("ada", Answer(store.ReadTop(Board, 1)).Value![0].Handle);
         Assert.Empty(Directory.GetFileSystemEntries(_folder, "leaderboards.db.damaged-*"));
     }
+
+    [Fact]
+    public void A_file_of_an_earlier_game_without_the_score_counts_is_kept_counted_and_ranked()
+    {
+        Run("""
+            CREATE TABLE entries (board TEXT NOT NULL, handle TEXT NOT NULL, score INTEGER NOT NULL, entry_order INTEGER NOT NULL, PRIMARY KEY (board, handle)) WITHOUT ROWID;
+            CREATE INDEX entries_by_rank ON entries (board, score, entry_order);
+            CREATE INDEX entries_by_order ON entries (entry_order);
+            INSERT INTO entries VALUES ('B', 'ada', 70, 1), ('B', 'bo', 65, 2), ('B', 'cy', 70, 3), ('B', 'di', 80, 4);
+            """.Replace("'B'", $"'{Board}'"), FilePath);
+        using (var store = new LocalLeaderboardStore(FilePath, _log))
+        {
+            Assert.Equal([new LeaderboardEntry(2, 70, "cy")], Answer(store.ReadAround(Board, "cy", 1)).Value);
+            Assert.True(Answer(store.Write(Board, "eve", 66)).Answered);
+            Assert.Equal([new LeaderboardEntry(5, 80, "di")], Answer(store.ReadAround(Board, "di", 1)).Value);
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(_folder, "leaderboards.db.damaged-*"));
+    }
 }

@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
-/// Reads course files: JSON, one per course, in the <c>courses</c> folder next to the game. Points are
+/// Reads course files (and the moon course's file): JSON, one per course, in the <c>courses</c> folder next to the game. Points are
 /// short arrays of numbers ([x, z], [x, z, width], [x, z, rx, rz, angle] …) so that a hole stays small
 /// enough to write by hand. A file that cannot be read throws a <see cref="CourseDataException"/>
 /// naming the file, the hole and the field.
@@ -37,8 +37,19 @@ public static partial class CourseFile
     /// <summary>Reads the game's file of the named course.</summary>
     public static CourseData LoadCourse(string name) => Load(Path.Combine(Folder, name + ".json"));
 
+    /// <summary>Reads the game's file of the named moon course.</summary>
+    public static MoonCourseData LoadMoonCourse(string name) => Read<MoonCourseData>(Path.Combine(Folder, name + ".json"));
+
     /// <summary>Reads a course file from disk.</summary>
-    public static CourseData Load(string path)
+    public static CourseData Load(string path) => Read<CourseData>(path);
+
+    /// <summary>Reads a course from its text; file is the name the messages give.</summary>
+    public static CourseData Parse(string file, string json) => Parse<CourseData>(file, json);
+
+    /// <summary>Reads a moon course from its text; file is the name the messages give.</summary>
+    public static MoonCourseData ParseMoonCourse(string file, string json) => Parse<MoonCourseData>(file, json);
+
+    private static T Read<T>(string path)
     {
         string file = Path.GetFileName(path);
         string text;
@@ -50,15 +61,14 @@ public static partial class CourseFile
         {
             throw new CourseDataException(file, null, "(file)", $"the file cannot be read ({error.Message})", error);
         }
-        return Parse(file, text);
+        return Parse<T>(file, text);
     }
 
-    /// <summary>Reads a course from its text; file is the name the messages give.</summary>
-    public static CourseData Parse(string file, string json)
+    private static T Parse<T>(string file, string json)
     {
         try
         {
-            return JsonSerializer.Deserialize<CourseData>(json, Options)
+            return JsonSerializer.Deserialize<T>(json, Options)
                 ?? throw new CourseDataException(file, null, "(file)", "the file holds no course");
         }
         catch (JsonException error)

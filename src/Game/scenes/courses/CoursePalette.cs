@@ -8,6 +8,9 @@ public static class CoursePalette
     /// <summary>Long grass.</summary>
     public static readonly Colour Rough = Colour.FromBytes(50, 92, 34);
 
+    /// <summary>Dry, tawny grass of links rough.</summary>
+    public static readonly Colour DryGrass = Colour.FromBytes(168, 150, 84);
+
     /// <summary>Fairway, the lighter of its two mowing stripes.</summary>
     public static readonly Colour Fairway = Colour.FromBytes(112, 184, 70);
 

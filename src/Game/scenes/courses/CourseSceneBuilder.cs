@@ -14,12 +14,29 @@ namespace Golf.Game.Scenes.Courses;
 /// <summary>
 /// A course scene: the course built from its file, and the player rig addressing the ball on the tee of the hole being played
 /// (stored <c>PlayHole</c> when <c>PlayAllHoles</c> is 2, as the course loader leaves them; hole 1
-/// otherwise). A file that cannot be read or fails the checks refuses the load with the fault.
+/// otherwise). A file that cannot be read or fails the checks refuses the load with the fault. A mirrored
+/// course is a scene of its own, built from the mirror image of its course's file.
 /// </summary>
 public sealed class CourseSceneBuilder : ISceneBuilder
 {
+    private readonly string _course;
+    private readonly bool _mirrored;
+
     /// <summary>A scene of the course of this name, read from its file when the scene is built.</summary>
-    public CourseSceneBuilder(string course) => Name = course;
+    public CourseSceneBuilder(string course)
+        : this(course, course, mirrored: false)
+    {
+    }
+
+    private CourseSceneBuilder(string scene, string course, bool mirrored)
+    {
+        Name = scene;
+        _course = course;
+        _mirrored = mirrored;
+    }
+
+    /// <summary>A scene of this name holding the mirror image of the named course.</summary>
+    public static CourseSceneBuilder MirrorOf(string scene, string course) => new(scene, course, mirrored: true);
 
     /// <inheritdoc />
     public string Name { get; }
@@ -39,8 +56,9 @@ public sealed class CourseSceneBuilder : ISceneBuilder
     {
         // The course's sounds, the crowd's above all, are long to make: they are made while the course is built.
         GameSounds.PrepareCourse();
-        CourseData course = CourseFile.LoadCourse(Name);
-        CourseValidator.ThrowIfInvalid(course, Name + ".json");
+        CourseData course = CourseFile.LoadCourse(_course);
+        CourseValidator.ThrowIfInvalid(course, _course + ".json");
+        if (_mirrored) course = MirroredCourse.Of(course);
         var kit = new SceneKit(context);
         kit.Add(null, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
         GameObject root = new CourseBuilder(context, course).Build();

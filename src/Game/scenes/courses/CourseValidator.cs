@@ -16,6 +16,9 @@ public static class CourseValidator
     /// <summary>The flattest and steepest green allowed, degrees.</summary>
     public const float MinGreenSlope = 0.5f, MaxGreenSlope = 3f;
 
+    /// <summary>The highest roll of the ground (as a share of parkland rolls) and the deepest bunker (metres) a hole may ask for.</summary>
+    public const float MaxRoll = 4f, MaxBunkerDepth = 2f;
+
     /// <summary>How far inside the green's edge a pin must stand, metres.</summary>
     public const float PinMargin = 2f;
 
@@ -62,6 +65,10 @@ public static class CourseValidator
         else
             CheckLength(Fault, "beginnerTee", shape.BeginnerLength, HoleTable.Length(column, TeeSet.Beginner, n).Metres, "from the beginner tee");
 
+        if (hole.Roll is < 0f or > MaxRoll) Fault("roll", $"{hole.Roll} is outside 0 to {MaxRoll}");
+        if (hole.BunkerDepth is <= 0f or > MaxBunkerDepth) Fault("bunkerDepth", $"{hole.BunkerDepth} m is outside 0 to {MaxBunkerDepth} m");
+        if (hole.Scatter is < 0f or > 1f) Fault("scatter", $"{hole.Scatter} is outside 0 to 1");
+        if (hole.DryRough is < 0f or > 1f) Fault("dryRough", $"{hole.DryRough} is outside 0 to 1");
         for (int i = 0; i < hole.Line.Count; i++)
             if (hole.Line[i].Width < 0f) Fault($"line[{i}]", "a fairway width cannot be negative");
 

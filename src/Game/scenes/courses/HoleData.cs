@@ -27,6 +27,18 @@ public sealed record HoleData
     /// <summary>The green.</summary>
     public required GreenData Green { get; init; }
 
+    /// <summary>How high the ground rolls, as a share of gentle parkland rolls (1, about a metre and a half in the rough); links dunes roll two to three times as high.</summary>
+    public float Roll { get; init; } = 1f;
+
+    /// <summary>Depth of the bunkers' floors below the ground around them, metres; deep pot bunkers go past a metre.</summary>
+    public float BunkerDepth { get; init; } = HoleShape.BunkerDepth;
+
+    /// <summary>The share of the open rough, well clear of play, where a scattered tree grows (0 to 1).</summary>
+    public float Scatter { get; init; } = 0.45f;
+
+    /// <summary>How far the rough has dried to tawny grass, as on links land (0 green, 1 all dry).</summary>
+    public float DryRough { get; init; }
+
     /// <summary>Sand bunkers.</summary>
     public IReadOnlyList<Ellipse> Bunkers { get; init; } = Array.Empty<Ellipse>();
 

@@ -19,7 +19,7 @@ public sealed class HoleShape
     /// <summary>How far beyond the green's edge the ground keeps the green's plane, metres.</summary>
     public const float GreenPlaneMargin = 3f;
 
-    /// <summary>Depth of a bunker's floor below the ground around it, metres.</summary>
+    /// <summary>Depth of a bunker's floor below the ground around it unless the hole says otherwise, metres.</summary>
     public const float BunkerDepth = 0.6f;
 
     /// <summary>Depth of a pond's bed below the ground around it, metres.</summary>
@@ -157,7 +157,7 @@ public sealed class HoleShape
         for (int i = 0; i < _bunkers.Length; i++)
         {
             float reach = _bunkers[i].Reach(at);
-            if (reach < 1f) height -= BunkerDepth * Smooth(MathF.Min(1f, (1f - reach) * 4f));
+            if (reach < 1f) height -= Hole.BunkerDepth * Smooth(MathF.Min(1f, (1f - reach) * 4f));
             else if (reach < 1.5f) height += 0.2f * Smooth(1f - MathF.Abs(reach - 1.2f) / 0.3f);
         }
         for (int i = 0; i < _ponds.Length; i++)
@@ -250,14 +250,14 @@ public sealed class HoleShape
         return sum / weights;
     }
 
-    /// <summary>Gentle rolls of the ground from the hole's seed, up to about a metre and a half.</summary>
+    /// <summary>Rolls of the ground from the hole's seed: up to about a metre and a half, times the hole's roll.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Undulation(Vector2 at)
     {
         float x = at.X + _seedX, z = at.Y + _seedZ;
-        return 0.7f * MathF.Sin(x * 0.045f + MathF.Sin(z * 0.021f) * 2f)
+        return Hole.Roll * (0.7f * MathF.Sin(x * 0.045f + MathF.Sin(z * 0.021f) * 2f)
              + 0.5f * MathF.Sin(z * 0.037f + MathF.Cos(x * 0.029f) * 1.5f)
-             + 0.25f * MathF.Sin((x + z) * 0.11f) * MathF.Cos((x - z) * 0.083f);
+             + 0.25f * MathF.Sin((x + z) * 0.11f) * MathF.Cos((x - z) * 0.083f));
     }
 
     private float WaterLevelOf(Ellipse pond)

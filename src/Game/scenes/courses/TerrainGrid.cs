@@ -114,6 +114,7 @@ internal sealed class TerrainGrid
     private static Colour ColourOf(HoleShape shape, Vector2 at)
     {
         Surface surface = shape.SurfaceAt(at);
+        float patches = 1f + MathF.Sin(at.X * 0.07f) * MathF.Cos(at.Y * 0.05f);
         return surface switch
         {
             Surface.Fairway => CoursePalette.Fairway,
@@ -122,7 +123,7 @@ internal sealed class TerrainGrid
             Surface.Green => CoursePalette.Green,
             Surface.Sand => CoursePalette.Sand,
             Surface.Water => CoursePalette.PondBed,
-            _ => Colour.Lerp(CoursePalette.Rough, CoursePalette.FairwayStripe, 0.15f * (1f + MathF.Sin(at.X * 0.07f) * MathF.Cos(at.Y * 0.05f))),
+            _ => Colour.Lerp(Colour.Lerp(CoursePalette.Rough, CoursePalette.DryGrass, shape.Hole.DryRough * (0.5f + 0.25f * patches)), CoursePalette.FairwayStripe, 0.15f * patches),
         };
     }
 

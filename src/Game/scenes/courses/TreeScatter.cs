@@ -32,7 +32,7 @@ internal static class TreeScatter
             for (float x = min.X + Spacing / 2f; x < max.X; x += Spacing)
             {
                 var at = new Vector2(x + (random.NextSingle() - 0.5f) * Spacing, z + (random.NextSingle() - 0.5f) * Spacing);
-                if (random.NextSingle() < 0.45f && Stands(shape, at) && Clear(shape, at)) Keep(trees, shape, Make(random, at));
+                if (random.NextSingle() < shape.Hole.Scatter && Stands(shape, at) && Clear(shape, at)) Keep(trees, shape, Make(random, at));
             }
         return trees;
     }

@@ -37,6 +37,23 @@ public sealed class CourseBuilderTests : IClassFixture<CourseBuilderTests.BuiltC
         Assert.False(root.Transform.Find("GolfHole1/SatCamParent1")!.IsMirrored);
     }
 
+    [Theory]
+    [InlineData("OC", false)]
+    [InlineData("OC", true)]
+    [InlineData("IL", false)]
+    [InlineData("IL", true)]
+    public void The_other_courses_and_their_mirror_images_pass_the_checks_as_built(string name, bool mirrored)
+    {
+        using var context = new GameContext(new GameOptions());
+        CourseData course = CourseFile.LoadCourse(name);
+        if (mirrored) course = MirroredCourse.Of(course);
+        GameObject root = new CourseBuilder(context, course).Build();
+
+        IReadOnlyList<CourseDataException> faults = BuiltCourseValidator.Check(root, course, name + ".json");
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Select(f => f.Message)));
+    }
+
     [Fact]
     public void A_hole_without_one_of_its_objects_is_named_in_the_checks()
     {

@@ -7,12 +7,18 @@ public sealed class CourseFileTests
 {
     private static string RidoRivadText => File.ReadAllText(Path.Combine(CourseFile.Folder, "RidoRivad.json"));
 
-    [Fact]
-    public void RidoRivad_passes_the_course_checks()
+    [Theory]
+    [InlineData("RidoRivad")]
+    [InlineData("OC")]
+    [InlineData("IL")]
+    public void Every_course_file_passes_the_course_checks_also_mirrored(string name)
     {
-        CourseData course = CourseFile.LoadCourse("RidoRivad");
-        IReadOnlyList<CourseDataException> faults = CourseValidator.Check(course, "RidoRivad.json");
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Select(f => f.Message)));
+        CourseData course = CourseFile.LoadCourse(name);
+        foreach (CourseData played in new[] { course, MirroredCourse.Of(course) })
+        {
+            IReadOnlyList<CourseDataException> faults = CourseValidator.Check(played, name + ".json");
+            Assert.True(faults.Count == 0, string.Join("\n", faults.Select(f => f.Message)));
+        }
         Assert.Equal(18, course.Holes.Count);
     }
 
@@ -25,6 +31,10 @@ public sealed class CourseFileTests
     [InlineData("colour", "\"green\"", "field 'colour': no such field")]
     [InlineData("green.back", "[300, 5]", "field 'green.back': the pin must stand on the green")]
     [InlineData("dropZones", "[{\"area\": [0, 0, 5, 5, 0], \"areas\": []}]", "field 'dropZones[0].areas': a drop zone has 1 to 10 drop areas, this one 0")]
+    [InlineData("roll", "5", "field 'roll': 5 is outside 0 to 4")]
+    [InlineData("bunkerDepth", "0", "field 'bunkerDepth': 0 m is outside 0 to 2 m")]
+    [InlineData("scatter", "1.5", "field 'scatter': 1.5 is outside 0 to 1")]
+    [InlineData("dryRough", "-1", "field 'dryRough': -1 is outside 0 to 1")]
     public void A_broken_hole_is_refused_naming_the_file_the_hole_and_the_field(string field, string value, string expected)
     {
         JsonNode course = JsonNode.Parse(RidoRivadText)!;

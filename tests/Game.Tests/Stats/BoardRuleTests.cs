@@ -1,15 +1,15 @@
-using Golf.Game.Round;
+using Golf.Game.Stats;
 
-namespace Golf.Game.Tests.Round;
+namespace Golf.Game.Tests.Stats;
 
-public sealed class RoundBoardsTests
+public sealed class BoardRuleTests
 {
     // A full leaderboard round finished on hole 18 of the normal main course at professional level.
-    private static readonly RoundBoardInputs Finished = new(
+    private static readonly BoardRuleInputs Finished = new(
         LeaderBoard: 1, PlayAllHoles: 1, SemiPro: 0, CourseChosen: 1, Hole: 18, ClubAngle: 0,
         Ocm: 0, Ilm: 0, SpeedGolf: 0, TournamentOn: 0, Mirrored: 1, TournamentCourseSelected: 1);
 
-    public static TheoryData<RoundBoardInputs, string[]> Rounds() => new()
+    public static TheoryData<BoardRuleInputs, string[]> Rounds() => new()
     {
         // IL, normal, semi-pro
         { Finished with { CourseChosen = 15, ClubAngle = 1, SemiPro = 1 }, ["DADARIL_S_BEST_ROUND", "DADARILW_S_BEST_ROUND"] },
@@ -18,7 +18,7 @@ public sealed class RoundBoardsTests
         // OC mirrored, professional
         { Finished with { CourseChosen = 12, Ocm = 1 }, ["DADAROCM_P_BEST_ROUND", "DADAROCMW_P_BEST_ROUND"] },
         // speed golf, professional
-        { Finished with { CourseChosen = 50, SpeedGolf = 1 }, ["DADAROC_P_BEST_ROUND", "DADAROCW_P_BEST_ROUND", RoundBoards.SpeedGolf] },
+        { Finished with { CourseChosen = 50, SpeedGolf = 1 }, ["DADAROC_P_BEST_ROUND", "DADAROCW_P_BEST_ROUND", BoardNames.SpeedGolf] },
         // speed golf, clock run out
         { Finished with { CourseChosen = 50 }, ["DADAROC_P_BEST_ROUND", "DADAROCW_P_BEST_ROUND"] },
         // speed golf, semi-pro
@@ -47,16 +47,16 @@ public sealed class RoundBoardsTests
 
     [Theory]
     [MemberData(nameof(Rounds))]
-    public void A_finished_round_is_posted_to_the_boards_of_its_course_variant_level_and_mode(RoundBoardInputs inputs, string[] boards)
+    public void A_finished_round_is_posted_to_the_boards_of_its_course_variant_level_and_mode(BoardRuleInputs inputs, string[] boards)
     {
-        List<string> chosen = RoundBoards.Choose(inputs);
+        List<string> chosen = BoardRule.Choose(inputs);
         Assert.Equal(boards, chosen);
-        Assert.All(chosen, board => Assert.Contains(board, RoundBoards.All));
+        Assert.All(chosen, board => Assert.Contains(board, BoardNames.All));
     }
 
     [Fact]
-    public void There_are_forty_distinct_boards()
+    public void There_are_forty_three_distinct_boards()
     {
-        Assert.Equal(40, RoundBoards.All.Distinct().Count());
+        Assert.Equal(43, BoardNames.All.Distinct().Count());
     }
 }

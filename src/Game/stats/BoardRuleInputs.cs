@@ -1,4 +1,4 @@
-namespace Golf.Game.Round;
+namespace Golf.Game.Stats;
 
 /// <summary>What the choice of a finished round's leaderboards reads: stored keys, hub fields and the hole-out handler's variant fields, each as the int it is stored as.</summary>
 /// <param name="LeaderBoard">The stored <c>LeaderBoard</c>: 1 for a leaderboard round.</param>
@@ -13,6 +13,6 @@ namespace Golf.Game.Round;
 /// <param name="TournamentOn">The hub's <c>TournamentOn</c>: 2 while a tournament runs.</param>
 /// <param name="Mirrored">1 on the normal order of the main course, 2 otherwise.</param>
 /// <param name="TournamentCourseSelected">The tournament's variant: 1 normal, 2 mirrored.</param>
-public readonly record struct RoundBoardInputs(
+public readonly record struct BoardRuleInputs(
     int LeaderBoard, int PlayAllHoles, int SemiPro, int CourseChosen, int Hole, int ClubAngle,
     int Ocm, int Ilm, int SpeedGolf, int TournamentOn, int Mirrored, int TournamentCourseSelected);
