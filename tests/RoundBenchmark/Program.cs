@@ -63,14 +63,15 @@ public static class Program
         Console.WriteLine();
         Console.WriteLine("Per hole, the second headless round and the window's round (drawn frames timed at each tee, game work and drawing together):");
         Console.WriteLine();
-        Console.WriteLine("| hole | frames | logic and physics median / 99th percentile | hole set-up frame | simulation speed | drawn frame median / 99th percentile | first drawn frame of the hole |");
-        Console.WriteLine("|---|---|---|---|---|---|---|");
+        Console.WriteLine("| hole | frames | logic and physics median / 99th percentile | hole set-up frame | simulation speed | drawn frame median / 99th percentile | triangles drawn at the tee | first drawn frame of the hole |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (HoleFrames hole in second.Holes)
         {
             string drawn = window?.Drawn.GetValueOrDefault(hole.Hole) is { Count: > 0 } times ? $"{Percentile(times, 0.5):F1} ms / {Percentile(times, 0.99):F1} ms" : "-";
             string shown = window?.FirstDrawn.TryGetValue(hole.Hole, out double ms) == true ? $"{ms:F1} ms" : "-";
+            string triangles = window?.Triangles.TryGetValue(hole.Hole, out int count) == true ? $"{count:N0}" : "-";
             Console.WriteLine(FormattableString.Invariant(
-                $"| {(hole.Hole > 18 ? "round end" : hole.Hole)} | {hole.Times.Count} | {Percentile(hole.Times, 0.5):F3} ms / {Percentile(hole.Times, 0.99):F3} ms | {hole.SetUpMs:F1} ms | {hole.Simulated / (hole.Times.Sum() / 1000.0):F0}× | {drawn} | {shown} |"));
+                $"| {(hole.Hole > 18 ? "round end" : hole.Hole)} | {hole.Times.Count} | {Percentile(hole.Times, 0.5):F3} ms / {Percentile(hole.Times, 0.99):F3} ms | {hole.SetUpMs:F1} ms | {hole.Simulated / (hole.Times.Sum() / 1000.0):F0}× | {drawn} | {triangles} | {shown} |"));
         }
 
         Console.WriteLine();
@@ -185,6 +186,7 @@ public static class Program
                 }
                 times.Sort();
                 run.Drawn[hole] = times;
+                run.Triangles[hole] = window.Triangles;
             };
             golfer.PlayRound();
             return run;

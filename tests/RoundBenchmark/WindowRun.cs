@@ -14,6 +14,9 @@ public sealed class WindowRun
     /// <summary>Per hole, the drawn frames timed at its tee, milliseconds, sorted.</summary>
     public Dictionary<int, List<double>> Drawn { get; init; } = new();
 
+    /// <summary>Per hole, the triangles the last frame timed at its tee drew.</summary>
+    public Dictionary<int, int> Triangles { get; init; } = new();
+
     /// <summary>Per hole, the frame that set it up and first drew it, milliseconds.</summary>
     public Dictionary<int, double> FirstDrawn { get; init; } = new();
 

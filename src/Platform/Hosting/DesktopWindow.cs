@@ -140,6 +140,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>How many meshes the last frame drew, for measuring what a scene costs to draw.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>How many triangles of meshes the last frame drew, for measuring what a scene costs to draw.</summary>
+    public int Triangles => _renderer.Triangles;
+
     /// <summary>The real time the last frame took, in seconds.</summary>
     public float FrameTime => Raylib.GetFrameTime();
 

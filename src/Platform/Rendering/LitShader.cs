@@ -5,8 +5,9 @@ namespace Golf.Platform.Rendering;
 
 /// <summary>
 /// The game's one shader: vertex colours times material colour and texture, lit by a sun and a sky and
-/// ground ambient, faded into the horizon by distance fog; the same program draws the sky gradient and
-/// unlit surfaces. Uniforms are in the drawing library's frame (z already mirrored).
+/// ground ambient, faded into the horizon by distance fog; it also draws the sky gradient and unlit surfaces.
+/// Each way of shading is compiled as a program of its own. Uniforms are in the drawing library's frame
+/// (z already mirrored).
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -43,8 +44,10 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    // The fragment program, made in a variant for each way of shading (MODE: a Mode's number) with or without the
+    // sun's shadows (SHADOWS) and the mirrored sky (SHINE), so that each surface runs only its own arithmetic: a
+    // software renderer works through both sides of every branch.
     private const string FragmentSource = """
-        #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -52,7 +55,6 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
-        uniform int mode;
         uniform vec3 sunDirection;
         uniform vec3 sunColour;
         uniform vec3 ambientSky;
@@ -68,6 +70,7 @@ internal sealed class LitShader : IDisposable
         uniform float shadowStrength;
         out vec4 finalColor;
 
+        #if MODE == 3 || SHINE
         vec3 skyAt(vec3 d)
         {
             vec3 c = d.y >= 0.0
@@ -76,11 +79,12 @@ internal sealed class LitShader : IDisposable
             float s = max(dot(d, sunDirection), 0.0);
             return c + sunColour * (smoothstep(0.9994, 0.9997, s) * 1.2 + pow(s, 16.0) * 0.18);
         }
+        #endif
 
+        #if SHADOWS
         // How much sunlight reaches the fragment, 0 to 1, from the sun's depth map; 1 outside the map.
         float sunlit(vec3 n)
         {
-            if (shadowStrength <= 0.0) return 1.0;
             vec4 seen = lightViewProjection * vec4(fragPosition, 1.0);
             vec3 p = seen.xyz / seen.w * 0.5 + 0.5;
             vec2 edge = min(p.xy, 1.0 - p.xy);
@@ -98,114 +102,156 @@ internal sealed class LitShader : IDisposable
             float fade = clamp(min(edge.x, edge.y) * 12.0, 0.0, 1.0);
             return mix(1.0, lit / 4.0, shadowStrength * fade);
         }
+        #endif
 
         void main()
         {
             vec3 toFragment = fragPosition - viewPosition;
-            if (mode == 3)
-            {
-                finalColor = vec4(skyAt(normalize(toFragment)), 1.0);
-                return;
-            }
+        #if MODE == 3
+            finalColor = vec4(skyAt(normalize(toFragment)), 1.0);
+        #else
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (mode == 2)
-            {
-                finalColor = vec4(base.rgb + emission, base.a);
-                return;
-            }
+        #if MODE == 2
+            finalColor = vec4(base.rgb + emission, base.a);
+        #else
             vec3 n = normalize(fragNormal);
-            if (mode == 0)
-            {
-                // One normal per triangle from the screen-space slope of the surface, turned to the side the vertex normals face.
-                vec3 facet = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
-                n = dot(facet, n) < 0.0 ? -facet : facet;
-            }
+        #if MODE == 0
+            // One normal per triangle from the screen-space slope of the surface, turned to the side the vertex normals face.
+            vec3 facet = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+            n = dot(facet, n) < 0.0 ? -facet : facet;
+        #endif
             // Wrapped light keeps the sides turned from the sun soft instead of black.
-            float sun = clamp((dot(n, sunDirection) + 0.25) / 1.25, 0.0, 1.0) * sunlit(n);
+            float sun = clamp((dot(n, sunDirection) + 0.25) / 1.25, 0.0, 1.0);
+        #if SHADOWS
+            sun *= sunlit(n);
+        #endif
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = base.rgb * (ambient + sunColour * sun) + emission;
             float distance = length(toFragment);
-            if (shine > 0.0)
-            {
-                // A mirror of the sky, strongest where the surface is seen edge on.
-                vec3 view = toFragment / max(distance, 1e-4);
-                float grazing = pow(1.0 - clamp(-dot(view, n), 0.0, 1.0), 3.0);
-                vec3 mirrored = reflect(view, n);
-                mirrored.y = abs(mirrored.y);
-                lit = mix(lit, skyAt(mirrored), shine * (0.25 + 0.75 * grazing));
-            }
+        #if SHINE
+            // A mirror of the sky, strongest where the surface is seen edge on.
+            vec3 view = toFragment / max(distance, 1e-4);
+            float grazing = pow(1.0 - clamp(-dot(view, n), 0.0, 1.0), 3.0);
+            vec3 mirrored = reflect(view, n);
+            mirrored.y = abs(mirrored.y);
+            lit = mix(lit, skyAt(mirrored), shine * (0.25 + 0.75 * grazing));
+        #endif
             float fog = fogRange.y > fogRange.x ? clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(lit, skyHorizon, fog * fog * (3.0 - 2.0 * fog)), base.a);
+        #endif
+        #endif
         }
         """;
 
-    private readonly int _emission, _mode, _sunDirection, _sunColour, _ambientSky, _ambientGround;
-    private readonly int _skyTop, _skyHorizon, _skyBelow, _viewPosition, _fogRange, _uvScale, _shine;
-    private readonly int _shadowMap, _lightViewProjection, _shadowStrength;
+    private readonly Dictionary<int, Program> _programs = new();
+    // What every surface of the view being drawn shares, handed to each program when it first draws in that view.
+    private View _view;
+    private int _viewNumber;
 
-    public LitShader()
+    private readonly record struct View(Vector3 TowardsSun, Vector3 Sun, Atmosphere Atmosphere, Vector3 Eye, float ShadowStrength, int ShadowSlot, Matrix4x4 LightViewProjection);
+
+    /// <summary>One compiled variant and where its uniforms are.</summary>
+    private sealed class Program
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        _emission = Raylib.GetShaderLocation(Shader, "emission");
-        _mode = Raylib.GetShaderLocation(Shader, "mode");
-        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        _sunColour = Raylib.GetShaderLocation(Shader, "sunColour");
-        _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
-        _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
-        _skyTop = Raylib.GetShaderLocation(Shader, "skyTop");
-        _skyHorizon = Raylib.GetShaderLocation(Shader, "skyHorizon");
-        _skyBelow = Raylib.GetShaderLocation(Shader, "skyBelow");
-        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
-        _shine = Raylib.GetShaderLocation(Shader, "shine");
-        _shadowMap = Raylib.GetShaderLocation(Shader, "shadowMap");
-        _lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
-        _shadowStrength = Raylib.GetShaderLocation(Shader, "shadowStrength");
+        public Program(Mode mode, bool shadows, bool shine)
+        {
+            string defines = $"#version 330\n#define MODE {(int)mode}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define SHINE {(shine ? 1 : 0)}\n";
+            Shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentSource);
+            Emission = Location("emission");
+            SunDirection = Location("sunDirection");
+            SunColour = Location("sunColour");
+            AmbientSky = Location("ambientSky");
+            AmbientGround = Location("ambientGround");
+            SkyTop = Location("skyTop");
+            SkyHorizon = Location("skyHorizon");
+            SkyBelow = Location("skyBelow");
+            ViewPosition = Location("viewPosition");
+            FogRange = Location("fogRange");
+            UvScale = Location("uvScale");
+            Shine = Location("shine");
+            ShadowMap = Location("shadowMap");
+            LightViewProjection = Location("lightViewProjection");
+            ShadowStrength = Location("shadowStrength");
+        }
+
+        public Shader Shader { get; }
+
+        public int Emission { get; }
+        public int SunDirection { get; }
+        public int SunColour { get; }
+        public int AmbientSky { get; }
+        public int AmbientGround { get; }
+        public int SkyTop { get; }
+        public int SkyHorizon { get; }
+        public int SkyBelow { get; }
+        public int ViewPosition { get; }
+        public int FogRange { get; }
+        public int UvScale { get; }
+        public int Shine { get; }
+        public int ShadowMap { get; }
+        public int LightViewProjection { get; }
+        public int ShadowStrength { get; }
+
+        /// <summary>The view whose values it holds.</summary>
+        public int ViewNumber { get; set; } = -1;
+
+        private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
     }
 
-    /// <summary>The compiled program.</summary>
-    public Shader Shader { get; }
-
-    /// <summary>Sets what is the same for every surface of one view: the sun (direction towards it), the sky, ambient light, fog and the eye.</summary>
-    public void SetView(Vector3 towardsSun, Colour sun, Atmosphere atmosphere, Vector3 eye)
+    /// <summary>Sets what is the same for every surface of one view: the sun (direction towards it), the sky, ambient light, fog and the eye; and the sun's depth map (bound to texture unit slot, with the sun's view and projection in the library's layout), or none when shadowStrength is 0, the strength being how dark a full shadow is, 0 to 1.</summary>
+    public void SetView(Vector3 towardsSun, Colour sun, Atmosphere atmosphere, Vector3 eye, float shadowStrength, uint depthTexture, int slot, Matrix4x4 lightViewProjection)
     {
-        Set(_sunDirection, Vector3.Normalize(towardsSun));
-        Set(_sunColour, Rgb(sun));
-        Set(_ambientSky, Rgb(atmosphere.AmbientSky));
-        Set(_ambientGround, Rgb(atmosphere.AmbientGround));
-        Set(_skyTop, Rgb(atmosphere.SkyTop));
-        Set(_skyHorizon, Rgb(atmosphere.SkyHorizon));
-        Set(_skyBelow, Rgb(atmosphere.SkyBelow));
-        Set(_viewPosition, eye);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(atmosphere.FogStart, atmosphere.FogEnd), ShaderUniformDataType.Vec2);
-    }
-
-    /// <summary>Sets the sun's depth map for one view (bound to texture unit slot, with the sun's view and projection in the library's layout), or none when strength is 0; strength is how dark a full shadow is, 0 to 1.</summary>
-    public void SetShadows(float strength, uint depthTexture, int slot, Matrix4x4 lightViewProjection)
-    {
-        Raylib.SetShaderValue(Shader, _shadowStrength, strength, ShaderUniformDataType.Float);
-        if (strength <= 0f) return;
+        _view = new View(Vector3.Normalize(towardsSun), Rgb(sun), atmosphere, eye, shadowStrength, slot, lightViewProjection);
+        _viewNumber++;
+        if (shadowStrength <= 0f) return;
         Rlgl.ActiveTextureSlot(slot);
         Rlgl.EnableTexture(depthTexture);
         Rlgl.ActiveTextureSlot(0);
-        Raylib.SetShaderValue(Shader, _shadowMap, slot, ShaderUniformDataType.Int);
-        Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, lightViewProjection);
     }
 
-    /// <summary>Sets how the next surface is shaded, what light it gives off, how its texture repeats and how much sky it mirrors.</summary>
-    public void SetSurface(Mode mode, Colour emission, Vector2 uvScale, float shine)
+    /// <summary>The program for the next surface, with how it is shaded, what light it gives off, how its texture repeats and how much sky it mirrors set.</summary>
+    public Shader ForSurface(Mode mode, Colour emission, Vector2 uvScale, float shine)
     {
-        Raylib.SetShaderValue(Shader, _mode, (int)mode, ShaderUniformDataType.Int);
-        Set(_emission, Rgb(emission));
-        Raylib.SetShaderValue(Shader, _uvScale, uvScale, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _shine, shine, ShaderUniformDataType.Float);
+        bool lit = mode is Mode.Faceted or Mode.Smooth;
+        bool shadows = lit && _view.ShadowStrength > 0f, mirrors = lit && shine > 0f;
+        int key = (int)mode * 4 + (shadows ? 2 : 0) + (mirrors ? 1 : 0);
+        if (!_programs.TryGetValue(key, out Program? program)) _programs[key] = program = new Program(mode, shadows, mirrors);
+        if (program.ViewNumber != _viewNumber) ApplyView(program);
+        Set(program, program.Emission, Rgb(emission));
+        Raylib.SetShaderValue(program.Shader, program.UvScale, uvScale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(program.Shader, program.Shine, shine, ShaderUniformDataType.Float);
+        return program.Shader;
     }
 
     /// <inheritdoc />
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        foreach (Program program in _programs.Values) Raylib.UnloadShader(program.Shader);
+        _programs.Clear();
+    }
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private void ApplyView(Program program)
+    {
+        View view = _view;
+        Set(program, program.SunDirection, view.TowardsSun);
+        Set(program, program.SunColour, view.Sun);
+        Set(program, program.AmbientSky, Rgb(view.Atmosphere.AmbientSky));
+        Set(program, program.AmbientGround, Rgb(view.Atmosphere.AmbientGround));
+        Set(program, program.SkyTop, Rgb(view.Atmosphere.SkyTop));
+        Set(program, program.SkyHorizon, Rgb(view.Atmosphere.SkyHorizon));
+        Set(program, program.SkyBelow, Rgb(view.Atmosphere.SkyBelow));
+        Set(program, program.ViewPosition, view.Eye);
+        Raylib.SetShaderValue(program.Shader, program.FogRange, new Vector2(view.Atmosphere.FogStart, view.Atmosphere.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(program.Shader, program.ShadowStrength, view.ShadowStrength, ShaderUniformDataType.Float);
+        if (view.ShadowStrength > 0f)
+        {
+            Raylib.SetShaderValue(program.Shader, program.ShadowMap, view.ShadowSlot, ShaderUniformDataType.Int);
+            Raylib.SetShaderValueMatrix(program.Shader, program.LightViewProjection, view.LightViewProjection);
+        }
+        program.ViewNumber = _viewNumber;
+    }
+
+    private static void Set(Program program, int location, Vector3 value) => Raylib.SetShaderValue(program.Shader, location, value, ShaderUniformDataType.Vec3);
 
     private static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
 }

@@ -25,7 +25,12 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a triangle as given: a, b, c clockwise seen from the front.</summary>
-    public void Triangle(int a, int b, int c) => _indices.AddRange(stackalloc[] { a, b, c });
+    public void Triangle(int a, int b, int c)
+    {
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
 
     /// <summary>Adds a triangle wound so that its front faces the way its vertex normals point.</summary>
     public void FacingTriangle(int a, int b, int c)
@@ -48,6 +53,12 @@ public sealed class MeshBuilder
     {
         int start = _positions.Count;
         bool mirrored = transform.GetDeterminant() < 0f;
+        int vertices = start + mesh.Positions.Length;
+        _positions.EnsureCapacity(vertices);
+        _normals.EnsureCapacity(vertices);
+        _colours.EnsureCapacity(vertices);
+        _uvs.EnsureCapacity(vertices);
+        _indices.EnsureCapacity(_indices.Count + mesh.Indices.Length);
         for (int i = 0; i < mesh.Positions.Length; i++)
         {
             Vector3 normal = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], transform));

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Golf.Platform.Rendering;
 
 /// <summary>
@@ -13,6 +15,16 @@ public sealed class MeshRenderer : Visual
 
     /// <summary>The geometry to draw, or null to draw nothing.</summary>
     public Mesh? Mesh { get; set; }
+
+    /// <summary>
+    /// Simpler stand-ins for the mesh seen from afar, coarsest last, each with how far at most its surface strays from
+    /// the mesh's, metres; each is drawn instead once it strays by under half a pixel of the view. Empty to draw the
+    /// mesh at any distance.
+    /// </summary>
+    public IReadOnlyList<(Mesh Mesh, float Error)> Simpler { get; set; } = Array.Empty<(Mesh, float)>();
+
+    /// <summary>The box, in the object's space, whose nearest point to the eye gives how far the mesh is when one of <see cref="Simpler"/> is chosen; the mesh's own bounds when null. Renderers that share a box and strays are drawn at one level.</summary>
+    public (Vector3 Min, Vector3 Max)? SimplerBounds { get; set; }
 
     /// <summary>The material, possibly shared with other renderers; set another to swap the look at once.</summary>
     public Material Material { get; set; } = new();

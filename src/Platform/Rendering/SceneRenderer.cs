@@ -46,12 +46,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>How many meshes the last frame drew, into every view and the sun's depth map.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>How many triangles of meshes the last frame drew into every view (the sun's depth map left out).</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Draws one frame of the scene; capture, when given, runs on the finished picture before it is shown.</summary>
     public void Render(GameContext context, Action? capture = null)
     {
         Load();
         _frame++;
         DrawCalls = 0;
+        Triangles = 0;
         RenderWorld world = RenderWorld.Of(context);
         Rectangle view = ViewIn(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.ViewSize = new Vector2(view.Width, view.Height);
@@ -135,7 +139,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shader = new LitShader();
         _shadows = new ShadowMap();
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
     }
 
     // The sun's depth around where the camera looks: its near ground, where the golfer, the ball and the club are.
@@ -194,8 +197,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         SunLight? sun = world.Sun;
         Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
-        _shader!.SetView(ToLibrary(TowardsSun(world)), sunColour, atmosphere, ToLibrary(position));
-        _shader.SetShadows(shadowed ? ShadowStrength : 0f, _shadows!.DepthTexture, ShadowMap.Slot, _shadows.LightViewProjection);
+        _shader!.SetView(ToLibrary(TowardsSun(world)), sunColour, atmosphere, ToLibrary(position), shadowed ? ShadowStrength : 0f, _shadows!.DepthTexture, ShadowMap.Slot, _shadows.LightViewProjection);
         _volume = new ViewVolume(position, rotation, camera.FieldOfView, camera.AspectFor(world.ViewSize), camera.FarClip);
         _seeThrough.Clear();
         foreach (Visual visual in world.Drawn)
@@ -255,6 +257,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Matrix4x4 drawnAt = Carried(renderer.Transform, world.DrawnLocalToWorld(renderer.Transform));
                 if (renderer.MinimumPixelSize > 0f) drawnAt = KeptVisible(world, camera, mesh, drawnAt, renderer.MinimumPixelSize);
                 if (!_volume.Sees(mesh.LocalBounds, drawnAt)) break;
+                if (renderer.Simpler.Count > 0) mesh = SimplestFor(world, camera, renderer, drawnAt);
                 DrawMesh(mesh, drawnAt, renderer.FinalColour, renderer.FinalEmission, texture, mode, material.TextureScale, material.Shine);
                 break;
             case TextPanel { Surface: not null } panel:
@@ -298,6 +301,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         return place * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre);
     }
 
+    // The coarsest of a renderer's meshes that strays from its own by under half a pixel, seen from the camera at the
+    // nearest point of its bounds (or the box it names for choosing).
+    private static Mesh SimplestFor(RenderWorld world, Camera camera, MeshRenderer renderer, Matrix4x4 place)
+    {
+        (Vector3 min, Vector3 max) = renderer.SimplerBounds ?? renderer.Mesh!.LocalBounds;
+        Vector3 eye = Vector3.Transform(camera.ViewPosition, Matrix4x4.Invert(place, out Matrix4x4 toLocal) ? toLocal : Matrix4x4.Identity);
+        float scale = Vector3.TransformNormal(Vector3.UnitY, place).Length();
+        float distance = Vector3.Distance(eye, Vector3.Clamp(eye, min, max)) * scale;
+        float halfPixel = 0.5f * PixelSpread(world, camera) * distance;
+        Mesh drawn = renderer.Mesh!;
+        foreach ((Mesh simpler, float error) in renderer.Simpler)
+            if (error * scale < halfPixel) drawn = simpler;
+        return drawn;
+    }
+
     // The width of one pixel of the camera's view per metre of distance.
     private static float PixelSpread(RenderWorld world, Camera camera) =>
         2f * MathF.Tan(camera.FieldOfView * Maths.Scalar.Deg2Rad / 2f) / (camera.Target?.Height ?? world.ViewSize.Y);
@@ -325,10 +343,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(CullFront);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColours.From(colour);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture is null ? WhiteTexture : _gpu.TextureFor(texture);
-        _shader!.SetSurface(mode, emission, uvScale, shine);
+        _material.Shader = _shader!.ForSurface(mode, emission, uvScale, shine);
         Matrix4x4 model = Matrix4x4.Transpose(localToWorld * Mirror);
         foreach (RaylibMesh chunk in _gpu.MeshFor(mesh)) Raylib.DrawMesh(chunk, _material, model);
         DrawCalls++;
+        Triangles += mesh.Indices.Length / 3;
         if (mirrored) Rlgl.SetCullFace(CullBack);
     }
 

@@ -91,14 +91,14 @@ public static class Shapes
     /// <summary>An upright cylinder along y, centred, with closed ends.</summary>
     public static Mesh Cylinder(float radius, float height, int segments = 16) => Cylinder(radius, height, segments, Colour.White);
 
-    /// <summary>An upright cylinder along y, centred, with closed ends, in one colour.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments, Colour colour)
+    /// <summary>An upright cylinder along y, centred, with closed ends, in one colour; without its bottom, for one only ever seen from above.</summary>
+    public static Mesh Cylinder(float radius, float height, int segments, Colour colour, bool bottom = true)
     {
         var builder = new MeshBuilder();
         float h = height / 2f;
         AddLathe(builder, segments, 2, i => (radius, i == 0 ? h : -h, 1f, 0f), colour);
         AddDisc(builder, segments, radius, h, Vector3.UnitY, colour);
-        AddDisc(builder, segments, radius, -h, -Vector3.UnitY, colour);
+        if (bottom) AddDisc(builder, segments, radius, -h, -Vector3.UnitY, colour);
         return builder.Build();
     }
 

@@ -54,7 +54,12 @@ public sealed class CourseBuilder
         // before are made, in order.
         int seed = _course.Seed;
         Task<HoleGround>[] grounds = _course.Holes.Select(hole => Task.Run(() => HoleGround.Of(hole, seed))).ToArray();
-        foreach (Task<HoleGround> ground in grounds) BuildHole(root, ground.GetAwaiter().GetResult()).SwitchOff();
+        // The ground's drawn pieces are cut from each hole's ground in turn, while the objects are made, and drawn once all stand.
+        Task<List<TerrainPatches.Piece>>[] pieces = grounds
+            .Select(ground => ground.ContinueWith(done => TerrainPatches.Build(done.Result.Terrain), TaskScheduler.Default))
+            .ToArray();
+        var holes = grounds.Select(ground => BuildHole(root, ground.GetAwaiter().GetResult())).ToList();
+        for (int i = 0; i < holes.Count; i++) DrawGround(holes[i].Transform.Find($"Hole{i + 1}Terrain")!.GameObject, pieces[i].GetAwaiter().GetResult());
         BuildEndArea(root).SwitchOff();
         TeeAndPinBehaviours.AttachCourse(root);
         return root;
@@ -62,7 +67,7 @@ public sealed class CourseBuilder
 
     private GameObject BuildHole(GameObject root, HoleGround ground)
     {
-        (HoleShape shape, TerrainGrid terrain, List<TreeSpot> trees) = ground;
+        (HoleShape shape, TerrainGrid terrain, List<TreeSpot> trees) = (ground.Shape, ground.Terrain, ground.Trees);
         HoleData data = shape.Hole;
         int n = data.Hole;
         var hole = Child(root, $"GolfHole{n}");
@@ -71,7 +76,7 @@ public sealed class CourseBuilder
 
         // The hole's still scenery is drawn as one mesh; the trees the round shows by name are drawn alone.
         var scenery = new SceneryBatch(hole);
-        BuildGround(hole, n, terrain);
+        BuildGround(hole, n, ground);
         BuildVolumes(hole, shape);
         foreach (Ellipse bunker in data.Bunkers) BuildBunker(hole, shape, bunker);
         for (int i = 0; i < data.Water.Count; i++) BuildPond(hole, data.Water[i], shape.WaterLevels[i]);
@@ -92,31 +97,32 @@ public sealed class CourseBuilder
         scenery.Finish(_kit, hole, "Scenery", MaterialOf(Colour.White))?.Tag = "Tree";
         _behaviours.Attach(hole, data);
         TeeAndPinBehaviours.Attach(hole);
+        hole.SwitchOff();
         return hole;
     }
 
-    private void BuildGround(GameObject hole, int n, TerrainGrid terrain)
+    private void BuildGround(GameObject hole, int n, HoleGround ground)
     {
-        var ground = Child(hole, $"Hole{n}Terrain", CourseLayers.Ground, "Ground");
-        foreach ((Material look, Surface[] surfaces) in new[]
-        {
-            (_ground.Rough, new[] { Surface.Rough, Surface.Water }), (_ground.Fairway, new[] { Surface.Fairway }),
-            (_ground.Cut, new[] { Surface.Tee, Surface.Fringe }), (_ground.Green, new[] { Surface.Green }), (_ground.Sand, new[] { Surface.Sand }),
-        })
-            // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
-            if (terrain.SurfaceMesh(surfaces) is { } mesh) ground.Add(new MeshRenderer { Mesh = mesh, Material = look, CastsShadows = false });
-        Turf(ground, terrain, CourseMaterials.Rough, Surface.Rough, Surface.Water);
-        Turf(Child(ground, "FairwayTurf", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Fairway, Surface.Fairway, Surface.Tee, Surface.Fringe);
-        Turf(Child(ground, "BunkerSand", CourseLayers.Ground, "Ground"), terrain, CourseMaterials.Sand, Surface.Sand);
+        var terrain = Child(hole, $"Hole{n}Terrain", CourseLayers.Ground, "Ground");
+        Vector3[] positions = ground.Terrain.Positions;
+        Turf(terrain, positions, ground.Turfs[0], CourseMaterials.Rough);
+        Turf(Child(terrain, "FairwayTurf", CourseLayers.Ground, "Ground"), positions, ground.Turfs[1], CourseMaterials.Fairway);
+        Turf(Child(terrain, "BunkerSand", CourseLayers.Ground, "Ground"), positions, ground.Turfs[2], CourseMaterials.Sand);
         // The putting surface is the piece of ground the cup's catch opens while a ball drops in.
-        Turf(Child(hole, "HoleTerrain", CourseLayers.Green, "Ground"), terrain, CourseMaterials.Green, Surface.Green);
+        Turf(Child(hole, "HoleTerrain", CourseLayers.Green, "Ground"), positions, ground.Turfs[3], CourseMaterials.Green);
     }
 
-    private static void Turf(GameObject target, TerrainGrid terrain, PhysicsMaterial material, params Surface[] surfaces)
+    // The ground's drawn pieces, each in the look of its surfaces (see TerrainPatches.LookOf).
+    private void DrawGround(GameObject terrain, List<TerrainPatches.Piece> pieces)
     {
-        int[] indices = surfaces.SelectMany(surface => terrain.SurfaceIndices[surface]).ToArray();
-        target.Add(new MeshCollider { Material = material }).SetTriangles(terrain.Positions, indices);
+        Material[] looks = { _ground.Rough, _ground.Fairway, _ground.Cut, _ground.Green, _ground.Sand };
+        foreach (TerrainPatches.Piece piece in pieces)
+            // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
+            terrain.Add(new MeshRenderer { Mesh = piece.Mesh, Simpler = piece.Simpler, SimplerBounds = piece.Bounds, Material = looks[piece.Look], CastsShadows = false });
     }
+
+    private static void Turf(GameObject target, Vector3[] positions, int[] indices, PhysicsMaterial material) =>
+        target.Add(new MeshCollider { Material = material }).SetTriangles(positions, indices);
 
     private void BuildVolumes(GameObject hole, HoleShape shape)
     {
@@ -451,13 +457,22 @@ public sealed class CourseBuilder
         return end;
     }
 
-    /// <summary>What a hole's objects are built from: its ground worked out from the data, and where its trees stand.</summary>
-    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, List<TreeSpot> Trees)
+    /// <summary>
+    /// What a hole's objects are built from: its ground worked out from the data, the ground's colliding pieces (rough
+    /// and water, fairway with tees and collars, sand, green), and where its trees stand.
+    /// </summary>
+    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, int[][] Turfs, List<TreeSpot> Trees)
     {
+        private static readonly Surface[][] TurfSurfaces =
+        {
+            new[] { Surface.Rough, Surface.Water }, new[] { Surface.Fairway, Surface.Tee, Surface.Fringe }, new[] { Surface.Sand }, new[] { Surface.Green },
+        };
+
         public static HoleGround Of(HoleData data, int seed)
         {
             var shape = new HoleShape(data, seed);
-            return new HoleGround(shape, new TerrainGrid(shape), TreeScatter.Place(shape, seed));
+            var terrain = new TerrainGrid(shape);
+            return new HoleGround(shape, terrain, Array.ConvertAll(TurfSurfaces, terrain.TrianglesOf), TreeScatter.Place(shape, seed));
         }
     }
 

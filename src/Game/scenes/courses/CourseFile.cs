@@ -22,6 +22,7 @@ public static partial class CourseFile
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = CourseFileTypes.Default,
         Converters =
         {
             new Numbers<Vector2>("x, z", 2, 2, n => new Vector2(n[0], n[1])),

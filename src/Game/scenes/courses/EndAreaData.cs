@@ -9,7 +9,7 @@ public sealed record EndAreaData
     public required float Radius { get; init; }
 
     /// <summary>Trees around the lawn (x, z).</summary>
-    public IReadOnlyList<Vector2> Trees { get; init; } = Array.Empty<Vector2>();
+    public IReadOnlyList<Vector2> Trees { get; init => field = value ?? Array.Empty<Vector2>(); } = Array.Empty<Vector2>();
 
     /// <summary>Where the finish area's light rig stands (x, height, z).</summary>
     public required Vector3 Light { get; init; }

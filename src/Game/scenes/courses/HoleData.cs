@@ -40,28 +40,28 @@ public sealed record HoleData
     public float DryRough { get; init; }
 
     /// <summary>Sand bunkers.</summary>
-    public IReadOnlyList<Ellipse> Bunkers { get; init; } = Array.Empty<Ellipse>();
+    public IReadOnlyList<Ellipse> Bunkers { get; init => field = value ?? Array.Empty<Ellipse>(); } = Array.Empty<Ellipse>();
 
     /// <summary>Ponds.</summary>
-    public IReadOnlyList<Ellipse> Water { get; init; } = Array.Empty<Ellipse>();
+    public IReadOnlyList<Ellipse> Water { get; init => field = value ?? Array.Empty<Ellipse>(); } = Array.Empty<Ellipse>();
 
     /// <summary>Single trees (x, z).</summary>
-    public IReadOnlyList<Vector2> Trees { get; init; } = Array.Empty<Vector2>();
+    public IReadOnlyList<Vector2> Trees { get; init => field = value ?? Array.Empty<Vector2>(); } = Array.Empty<Vector2>();
 
     /// <summary>Clumps of trees.</summary>
-    public IReadOnlyList<TreeClump> Woods { get; init; } = Array.Empty<TreeClump>();
+    public IReadOnlyList<TreeClump> Woods { get; init => field = value ?? Array.Empty<TreeClump>(); } = Array.Empty<TreeClump>();
 
     /// <summary>Rocks.</summary>
-    public IReadOnlyList<RockData> Rocks { get; init; } = Array.Empty<RockData>();
+    public IReadOnlyList<RockData> Rocks { get; init => field = value ?? Array.Empty<RockData>(); } = Array.Empty<RockData>();
 
     /// <summary>Plank footbridges.</summary>
-    public IReadOnlyList<PlankData> Planks { get; init; } = Array.Empty<PlankData>();
+    public IReadOnlyList<PlankData> Planks { get; init => field = value ?? Array.Empty<PlankData>(); } = Array.Empty<PlankData>();
 
     /// <summary>Out-of-bounds lines, each a list of points (x, z); the edge of the hole's ground is out of bounds as well.</summary>
-    public IReadOnlyList<IReadOnlyList<Vector2>> OutOfBounds { get; init; } = Array.Empty<IReadOnlyList<Vector2>>();
+    public IReadOnlyList<IReadOnlyList<Vector2>> OutOfBounds { get; init => field = value ?? Array.Empty<IReadOnlyList<Vector2>>(); } = Array.Empty<IReadOnlyList<Vector2>>();
 
     /// <summary>Drop zones.</summary>
-    public IReadOnlyList<DropZoneData> DropZones { get; init; } = Array.Empty<DropZoneData>();
+    public IReadOnlyList<DropZoneData> DropZones { get; init => field = value ?? Array.Empty<DropZoneData>(); } = Array.Empty<DropZoneData>();
 
     /// <summary>Where the satellite camera hangs (x, height above the tee, z).</summary>
     public required Vector3 SatCam { get; init; }

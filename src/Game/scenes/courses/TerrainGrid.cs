@@ -5,8 +5,9 @@ using Golf.Platform.Rendering;
 namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
-/// A hole's ground sampled on a square grid in the hole's frame: one coloured mesh to draw, and the
-/// triangles split by what covers them, so that each surface can collide with its own material.
+/// A hole's ground sampled on a square grid in the hole's frame: coloured vertices to draw (see
+/// <see cref="TerrainPatches"/>), and the triangles split by what covers them, so that each surface can collide
+/// with its own material.
 /// </summary>
 internal sealed class TerrainGrid
 {
@@ -25,6 +26,9 @@ internal sealed class TerrainGrid
         int columns = (int)MathF.Ceiling(size.X / cell) + 1, rows = (int)MathF.Ceiling(size.Y / cell) + 1;
         Cell = cell;
         Min = min;
+        Columns = columns;
+        Rows = rows;
+        var surfaces = new Surface[(columns - 1) * (rows - 1) * 2];
         var positions = new Vector3[columns * rows];
         var colours = new Colour[positions.Length];
         for (int row = 0; row < rows; row++)
@@ -35,17 +39,19 @@ internal sealed class TerrainGrid
                 positions[i] = new Vector3(at.X, shape.Height(at), at.Y);
                 colours[i] = ColourOf(shape, at);
             }
-        var all = new List<int>();
+        var all = new List<int>((columns - 1) * (rows - 1) * 6);
         var bySurface = Enum.GetValues<Surface>().ToDictionary(s => s, _ => new List<int>());
         for (int row = 0; row < rows - 1; row++)
             for (int column = 0; column < columns - 1; column++)
             {
                 int a = row * columns + column, b = a + columns, c = b + 1, d = a + 1;
                 // Clockwise seen from above in the left-handed frame, so both faces point up.
-                AddTriangle(shape, positions, all, bySurface, a, b, c);
-                AddTriangle(shape, positions, all, bySurface, a, c, d);
+                int at = (row * (columns - 1) + column) * 2;
+                surfaces[at] = AddTriangle(shape, positions, all, bySurface, a, b, c);
+                surfaces[at + 1] = AddTriangle(shape, positions, all, bySurface, a, c, d);
             }
         Positions = positions;
+        TriangleSurfaces = surfaces;
         Normals = SmoothNormals(positions, all);
         Colours = colours;
         Indices = all.ToArray();
@@ -59,6 +65,18 @@ internal sealed class TerrainGrid
 
     /// <summary>The grid's corner with the smallest x and z.</summary>
     public Vector2 Min { get; }
+
+    /// <summary>Vertices across, along x.</summary>
+    public int Columns { get; }
+
+    /// <summary>Vertices deep, along z; vertex (column, row) is number row × <see cref="Columns"/> + column.</summary>
+    public int Rows { get; }
+
+    /// <summary>
+    /// The surface of each triangle, two a cell, cells row by row: of the cell from vertex a = (column, row) with
+    /// b a row on, c a row and a column on and d a column on, first the triangle a, b, c and then a, c, d.
+    /// </summary>
+    public Surface[] TriangleSurfaces { get; }
 
     /// <summary>Vertex positions in the hole's frame.</summary>
     public Vector3[] Positions { get; }
@@ -78,36 +96,28 @@ internal sealed class TerrainGrid
     /// <summary>The lowest ground height of the grid.</summary>
     public float LowestHeight { get; }
 
-    /// <summary>The drawn mesh of the ground under these surfaces, with texture coordinates in metres along the hole's x and z; null where none lies.</summary>
-    public Mesh? SurfaceMesh(params Surface[] surfaces)
+    /// <summary>The triangles of these surfaces, as indices into the grid's vertices, in a new array.</summary>
+    public int[] TrianglesOf(params Surface[] surfaces)
     {
-        int[] remap = new int[Positions.Length];
-        Array.Fill(remap, -1);
-        var used = new List<int>();
-        var indices = new List<int>();
+        var indices = new int[surfaces.Sum(surface => SurfaceIndices[surface].Length)];
+        int at = 0;
         foreach (Surface surface in surfaces)
-            foreach (int vertex in SurfaceIndices[surface])
-            {
-                if (remap[vertex] < 0)
-                {
-                    remap[vertex] = used.Count;
-                    used.Add(vertex);
-                }
-                indices.Add(remap[vertex]);
-            }
-        if (indices.Count == 0) return null;
-        return new Mesh(
-            used.Select(v => Positions[v]).ToArray(), used.Select(v => Normals[v]).ToArray(), used.Select(v => Colours[v]).ToArray(),
-            indices.ToArray(), used.Select(v => new Vector2(Positions[v].X, Positions[v].Z)).ToArray());
+        {
+            SurfaceIndices[surface].CopyTo(indices, at);
+            at += SurfaceIndices[surface].Length;
+        }
+        return indices;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddTriangle(HoleShape shape, Vector3[] positions, List<int> all, Dictionary<Surface, List<int>> bySurface, int a, int b, int c)
+    private static Surface AddTriangle(HoleShape shape, Vector3[] positions, List<int> all, Dictionary<Surface, List<int>> bySurface, int a, int b, int c)
     {
         Vector3 centre = (positions[a] + positions[b] + positions[c]) / 3f;
-        List<int> into = bySurface[shape.SurfaceAt(new Vector2(centre.X, centre.Z))];
+        Surface surface = shape.SurfaceAt(new Vector2(centre.X, centre.Z));
+        List<int> into = bySurface[surface];
         into.Add(a); into.Add(b); into.Add(c);
         all.Add(a); all.Add(b); all.Add(c);
+        return surface;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
