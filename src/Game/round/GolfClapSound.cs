@@ -198,7 +198,7 @@ public sealed class GolfClapSound : Behaviour
         hub.STATSP1TotalPutts += SkippedHolePutts;
         hub.STATSP2TotalPutts += SkippedHolePutts;
         ShowBall(false);
-        if (GolfBall?.GetComponent<TrailRenderer>() is { } trail) trail.Emitting = false;
+        if (GolfBall?.GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
         if (GolfBall?.GetComponent<RigidBody>() is { } body) body.Locks = AxisLocks.None;
         hub.GlobalBallInHole = 1;
         RecordHole(hub, holeOut: false);
@@ -492,7 +492,8 @@ public sealed class GolfClapSound : Behaviour
     private IEnumerator<Wait> RollOut()
     {
         if (GolfBall is null) yield break;
-        if (GolfBall.GetComponent<TrailRenderer>() is { } trail) trail.Emitting = false;
+        // Switched off, not only stopped from growing: the next swing switches it on again, and nothing would start it emitting.
+        if (GolfBall.GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
         foreach (float factor in RollOutSlow)
         {
             SlowBall(factor);
@@ -535,7 +536,7 @@ public sealed class GolfClapSound : Behaviour
         if (GolfBall is null) return;
         if (GolfBall.GetComponent<TrailRenderer>() is { } trail)
         {
-            trail.Emitting = false;
+            trail.Enabled = false;
             trail.Clear();
         }
         HoldBall();

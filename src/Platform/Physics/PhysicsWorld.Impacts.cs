@@ -34,10 +34,11 @@ public sealed partial class PhysicsWorld
             _query.ImpactLayer = collider.Layer;
             foreach (RigidBodyShape shape in collider.Shapes)
             {
-                if (_engine.DynamicTree.SweepCast(shape, orientation, position, move, first, _impactPre, _impactPost, out _, out _, out _, out JVector normal, out float lambda) && lambda < first)
+                if (_engine.DynamicTree.SweepCast(shape, orientation, position, move, first, _impactPre, _impactPost, out IDynamicTreeProxy? met, out _, out _, out JVector normal, out float lambda) && lambda < first)
                 {
                     first = lambda;
-                    firstNormal = normal;
+                    // A sweep that starts touching gives no normal: the triangle's face is the surface met.
+                    firstNormal = lambda > 0f || met is not MeshTriangleShape triangle ? normal : triangle.Mesh.Indices[triangle.Index].Normal;
                 }
             }
         }
@@ -46,6 +47,16 @@ public sealed partial class PhysicsWorld
         if (first >= 1f || MathF.Abs(JVector.Dot(move, JVector.Normalize(firstNormal))) <= reach) return;
         handle.Position = position + move * first + move * (ImpactDepth / length);
     }
+
+    /// <summary>
+    /// Whether a sweep's hit stops a fast body. A hit further along is one unless it glances off a triangle. A body that
+    /// starts the step touching a triangle (a ball coming down again just after it skipped off the ground) is stopped
+    /// where it is when its move drives into the face: the engine meets only shapes that overlap as the step starts, and
+    /// a ball moving down more than its radius in the step would have its centre below the face at the next, where the
+    /// face no longer holds it. Other shapes touched at the start keep the solver's own contact with them.
+    /// </summary>
+    private bool StopsImpact(in DynamicTree.SweepCastResult result) =>
+        (result.Lambda > 0f || result.Entity is MeshTriangleShape) && !Glancing(result.Entity);
 
     /// <summary>
     /// True for a triangle the step's move does not drive into by more than the solver can meet. A

@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _sweepPost = result => result.Lambda > 0f;
         _impactPre = proxy => AcceptImpact(proxy);
         _standing = collider => collider.Owner is not { } owner || owner.StillThisStep;
-        _impactPost = result => result.Lambda > 0f && !Glancing(result.Entity);
+        _impactPost = result => StopsImpact(result);
         context.Scenes.Loading += _ =>
         {
             Gravity = DefaultGravity;

@@ -11,6 +11,32 @@ namespace Golf.Game.Tests.EndToEnd;
 public sealed class BallTrailTests
 {
     [Fact]
+    public void After_a_hole_out_the_next_holes_shots_leave_a_trail_again()
+    {
+        // The ball's trail is switched off as it rolls out in the cup; the next hole's first swing starts it again.
+        using var course = new CourseFromTheStart(hole: 1, (StoredKeys.PlayNormal, 1), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0), (StoredKeys.NumberOfPlayers, 1));
+        BallHit hub = course.Hub;
+        GameObject ball = hub.GolfBall!;
+        TrailRenderer flight = ball.GetComponent<TrailRenderer>()!;
+        long struckAt = -1;
+        var trails = new List<(int Hole, int Points, float Reach)>();
+        var golfer = new AutopilotGolfer(course.Game, game =>
+        {
+            game.RunFrame(AutopilotGolfer.FrameSeconds);
+            if (hub.GolfBallMoving == 0) struckAt = -1;
+            else if (struckAt < 0 && hub.CurrentClub != 0) struckAt = game.Clock.FrameCount;
+            // Half a second into each full shot's flight.
+            if (struckAt >= 0 && game.Clock.FrameCount - struckAt == 30)
+                trails.Add((hub.GlobalCurrentHole, flight.PointCount, flight.PointCount == 0 ? 0f : Vector3.Distance(flight.GetPoint(flight.PointCount - 1).Position, ball.Transform.Position)));
+        });
+
+        golfer.PlayRound(lastHole: 2);
+
+        Assert.Contains(trails, trail => trail.Hole == 2);
+        Assert.All(trails, trail => Assert.True(trail.Points > 10 && trail.Reach > 10f, $"a shot on hole {trail.Hole} left {trail.Points} trail points reaching {trail.Reach:F1} m back"));
+    }
+
+    [Fact]
     public void The_flight_trail_is_switched_off_when_a_ball_stops_against_a_tree_and_while_a_putt_rolls()
     {
         // On the first hole wedges are aimed at trees until one clips a tree and drops beside it.

@@ -152,6 +152,81 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_ball_in_flight_draws_its_trail_in_the_flying_view_the_view_kept_at_the_tee_and_the_map()
+    {
+        Directory.CreateDirectory(Pictures);
+        var faults = new List<string>();
+        using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        foreach ((string view, Action<GameContext> choose) in new (string, Action<GameContext>)[]
+        {
+            ("flying", _ => { }),
+            ("tee", game => StoredKeys.DesktopViewStaysAtTee.Set(game.Prefs, 1)),
+            ("map", game => StoredKeys.CourseView.Set(game.Prefs, Golf.Game.Scenes.Courses.CourseSceneBuilder.MapView)),
+        })
+        {
+            string folder = Directory.CreateTempSubdirectory("golf-ball-view-").FullName;
+            try
+            {
+                using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false });
+                GameScenes.RegisterAll(game);
+                AutopilotGolfer.ChooseFullRound(game);
+                choose(game);
+                Assert.Null(game.Scenes.LoadNow(GameScenes.RidoRivad));
+                BallHit? hub = null;
+                long struckAt = -1;
+                int checks = 0;
+                var golfer = new AutopilotGolfer(game, context =>
+                {
+                    context.RunFrame(AutopilotGolfer.FrameSeconds);
+                    if (hub is null || checks == 2) return;
+                    if (hub.GolfBallMoving == 1 && struckAt < 0) struckAt = context.Clock.FrameCount;
+                    if (struckAt >= 0 && context.Clock.FrameCount - struckAt is 30 or 75)
+                        CheckTrail(window, context, hub, $"trail-{view}-{++checks}", faults);
+                });
+                hub = golfer.Hub;
+                golfer.PlayToTheGreen();
+                if (checks < 2) faults.Add($"{view}: the tee shot was checked {checks} times in flight");
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The trail behind the ball, a second's flight back, differs from what lies behind it.
+    private static void CheckTrail(DesktopWindow window, GameContext game, BallHit hub, string name, List<string> faults)
+    {
+        TrailRenderer trail = hub.GolfBall!.GetComponent<TrailRenderer>()!;
+        if (!trail.Enabled || trail.PointCount < 2)
+        {
+            faults.Add($"{name}: the trail is off or empty ({trail.PointCount} points)");
+            return;
+        }
+        Camera camera = RenderWorld.Of(game).MainCamera!;
+        Vector3 ball = RenderWorld.Of(game).DrawnLocalToWorld(hub.GolfBall.Transform).Translation;
+        // A point of the trail well clear of the ball's own pixels, and in the view.
+        Vector3? behind = null;
+        for (int i = 0; i < trail.PointCount && behind is null; i++)
+        {
+            Vector3 point = trail.GetPoint(i).Position;
+            Vector2 pixel = camera.WorldToScreenPoint(point, new Vector2(1280, 720)).Pixel;
+            Vector2 ballPixel = camera.WorldToScreenPoint(ball, new Vector2(1280, 720)).Pixel;
+            if (Vector2.Distance(pixel, ballPixel) > 12f && pixel.X is > 2 and < 1278 && pixel.Y is > 2 and < 718) behind = point;
+        }
+        if (behind is not { } at)
+        {
+            faults.Add($"{name}: no point of the {trail.PointCount}-point trail lies in the view apart from the ball");
+            return;
+        }
+        // Hidden by its colours: switching a trail off and on starts it afresh.
+        (Colour start, Colour end) = (trail.StartColour, trail.EndColour);
+        Visible(window, game, name, at, () => trail.StartColour = trail.EndColour = Colour.Clear, () => (trail.StartColour, trail.EndColour) = (start, end), faults);
+    }
+
     private static void CheckBallInFlight(DesktopWindow window, GameContext game, BallHit hub, string name, List<string> faults, List<long> seen)
     {
         GameObject ball = hub.GolfBall!;

@@ -87,6 +87,26 @@ public sealed class LandingContactTests
         Assert.True(flight.Lowest > Radius - SinkTolerance, $"the ball sank to {flight.Lowest - Radius:F4} m");
     }
 
+    [Theory]
+    // gap left between the ball and the surface as the step starts (metres)
+    [InlineData(0f)]
+    [InlineData(0.0003f)]
+    [InlineData(0.0008f)]
+    public void A_ball_coming_down_from_a_hair_above_the_ground_lands_on_it(float gap)
+    {
+        // A ball that skipped off the green at 10 m/s comes down again at 2 m/s: in one step it moves down
+        // more than its radius, starting where it touches the ground or nearly so.
+        using var scene = new PhysicsScene();
+        Collider surface = MakeGround(scene, "mesh");
+
+        Flight flight = Fly(scene, surface, new Vector3(1.37f, Radius + gap, 2.71f), new Vector3(-10f, -2f, -1.9f), steps: 30);
+
+        Assert.True(flight.EnterStep > 0, "the ball never touched the ground");
+        // As on the shot range's solid box, the ball sinks a few millimetres into the ground as it lands, and is held.
+        Assert.True(flight.Lowest > Radius / 2f, $"the ball sank to {flight.Lowest - Radius:F4} m");
+        Assert.Equal(Radius, scene.Context.Find("Ball")!.Transform.Position.Y, 0.003f);
+    }
+
     private static Collider MakeGround(PhysicsScene scene, string kind)
     {
         if (kind == "mesh") return scene.Ground(size: 600f, cells: 120);
