@@ -39,7 +39,7 @@ internal static class HandMenuRigToggles
         GameObject menu = Part("HandMenu");
         kit.Add(menu, "MenuGolfClubAngleOrigin");
         kit.MenuSounds(menu, new GameSounds(), AudioSystem.Of(context).Effects);
-        var toggles = kit.Add(Part("ControlsMenu"), "RigToggles", new Vector3(0.55f, 0f, 0f));
+        var toggles = kit.Add(Part("ControlsMenu"), "RigToggles", HandMenuLayout.RigToggles);
         BuildToggles(kit, toggles);
         BuildExtensionMenu(kit, player);
     }

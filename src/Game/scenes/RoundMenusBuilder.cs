@@ -22,10 +22,10 @@ namespace Golf.Game.Scenes;
 public sealed class RoundMenusBuilder
 {
 
-    // A card cell, metres: eleven columns (label, nine holes, total) make the card a metre wide.
-    private const float CellWidth = 0.09f, CellHeight = 0.06f;
+    // A card cell, metres: eleven columns (label, nine holes, total) make the card 1.1 m wide.
+    private const float CellWidth = 0.1f, CellHeight = 0.07f;
 
-    private static readonly Vector2 ButtonSize = new(0.2f, CellHeight);
+    private static readonly Vector2 ButtonSize = new(0.3f, 0.08f);
 
     private readonly SceneKit _kit;
     private readonly GameSounds _sounds;
@@ -73,7 +73,7 @@ public sealed class RoundMenusBuilder
 
     private void BuildHoleMaps(GameObject menuOrigin)
     {
-        var maps = _kit.Add(menuOrigin, "HoleMaps", new Vector3(0f, 0.9f, 0f));
+        var maps = _kit.Add(menuOrigin, "HoleMaps", HandMenuPagesBuilder.MapLine);
         for (int hole = 1; hole <= HoleTable.HoleCount; hole++)
             Plate(maps, $"Hole{hole}Map", $"Hole {Number(hole)}   Par {Number(HoleTable.Par(hole))}", Vector3.Zero, 0.5f).SwitchOff();
     }
@@ -157,10 +157,10 @@ public sealed class RoundMenusBuilder
     // round is complete, where the round-complete card's Yes takes its place.
     private GolfButtonSkip2 BuildButtons(HandMenu menu, ScorePage page)
     {
-        var row = _kit.Add(menu.Origin, "NewMenuBottomAllHoles", new Vector3(0f, -0.45f, 0f));
-        ButtonParts skip = RoundButton(row, "ButtonSkip", "Skip hole", new Vector3(0.25f, 0f, 0f));
+        var row = _kit.Add(menu.Origin, "NewMenuBottomAllHoles", HandMenuLayout.BottomRow);
+        ButtonParts skip = RoundButton(row, "ButtonSkip", "Skip hole", new Vector3(0.33f, 0f, 0f));
 
-        ButtonParts score = RoundButton(row, "ButtonScore", "Score", new Vector3(-0.25f, 0f, 0f));
+        ButtonParts score = RoundButton(row, "ButtonScore", "Score", new Vector3(-0.33f, 0f, 0f));
         On(row).Answer(score, new GolfButtonScoreSheet
         {
             PopUpText = Caption(score.Button, "Show the score card"),
@@ -231,7 +231,7 @@ public sealed class RoundMenusBuilder
         RoundButton(end, "ButtonHomeEnd", "Clubhouse", new Vector3(0.5f, -0.3f, 0f), new GolfButtonYesHome());
         end.SwitchOff();
 
-        var bottom = _kit.Add(menuOrigin, "NewMenuBottom18Parent", new Vector3(0f, -0.45f, 0f));
+        var bottom = _kit.Add(menuOrigin, "NewMenuBottom18Parent", HandMenuLayout.BottomRow);
         RoundButton(bottom, "ButtonYes18", "Back to the clubhouse", Vector3.Zero, new GolfButtonYes18());
         bottom.SwitchOff();
     }

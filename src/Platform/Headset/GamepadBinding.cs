@@ -6,7 +6,7 @@ namespace Golf.Platform.Headset;
 
 /// <summary>
 /// A gamepad as the two controllers: sticks, stick clicks, the triggers as index triggers, the bumpers as
-/// grips, the face buttons as A, B, X and Y, View as back, rumble for vibration. While the club hand's
+/// grips, the face buttons as A, B, X and Y, View as back, Menu the hand menu, rumble for vibration. While the club hand's
 /// trigger is held the right stick swings the club (and reads 0 as a thumbstick); the d-pad turns the
 /// face and plays the assisted swing.
 /// </summary>
@@ -28,6 +28,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("B, Y", "next club down the bag"),
         new("Stick clicks", "slope and distance tools"),
         new("View", "back"),
+        new("Menu", "open or close the hand menu (lower left)"),
         new("D-pad up", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to keyboard and mouse"),
@@ -58,6 +59,7 @@ public sealed class GamepadBinding : IControllerBinding
         frame.Left.LowerButton = input.PadHeld(PadButton.West);
         frame.Left.UpperButton = input.PadHeld(PadButton.North);
         frame.Back = input.PadHeld(PadButton.View);
+        frame.HandMenu = input.PadHeld(PadButton.Menu);
 
         VirtualClub club = headset.Club;
         if (frame.Of(headset.ClubHand).IndexTrigger > 0.5f) club.Lever(frame.Right.Thumbstick);

@@ -62,7 +62,9 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         if (StoredKeys.CourseView.Get(context.Prefs) == MapView)
         {
             // Development pictures: the hole's satellite camera draws the window instead of the head camera, unmoved by the desktop's views.
-            hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!.IsMain = true;
+            Camera satellite = hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!;
+            satellite.Target = null;
+            satellite.IsMain = true;
             context.AllObjects().First(o => o.Name == "CenterEyeAnchor").GetComponent<Camera>()!.IsMain = false;
             context.Headset.View.FollowTarget = null;
         }

@@ -129,6 +129,12 @@ public static class MenuButton
     }
 
     /// <summary>
+    /// A lock's timer: has owner run release after seconds of game time. The timer ends with owner's object;
+    /// buttons whose locks are shared flags (every timer clears the flag, whichever press started it) start one per press.
+    /// </summary>
+    public static void ReleaseAfter(Behaviour owner, float seconds, Action release) => owner.StartSequence(AfterWait(seconds, release));
+
+    /// <summary>
     /// The late-collider guard: switches off the boxes that catch the pointer on button now and back on after
     /// <see cref="PressLatchSeconds"/>, so a menu just shown takes no press at once. The wait ends with owner's
     /// object; the next showing starts it afresh.
@@ -176,9 +182,11 @@ public static class MenuButton
         return false;
     }
 
-    private static IEnumerator<Wait> AfterLatch(Action release)
+    private static IEnumerator<Wait> AfterLatch(Action release) => AfterWait(PressLatchSeconds, release);
+
+    private static IEnumerator<Wait> AfterWait(float seconds, Action release)
     {
-        yield return Wait.Seconds(PressLatchSeconds);
+        yield return Wait.Seconds(seconds);
         release();
     }
 
