@@ -25,12 +25,6 @@ public sealed class GolfButtonControls : RoundMenuButton
     /// <summary>0 while a press is taken; 1 for half a second after one.</summary>
     public int PressReady;
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        PressReady = 0;
-    }
-
     /// <inheritdoc />
     public override void ButtonHighLight()
     {
@@ -49,9 +43,7 @@ public sealed class GolfButtonControls : RoundMenuButton
     /// <summary>Toggles the controls page against the video screen and closes the other pages.</summary>
     public override void ButtonPressed()
     {
-        if (Hub?.GolfBallMoving == 1 || PressReady != 0) return;
-        PressReady = 1;
-        MenuButton.ReleaseAfter(this, LockSeconds, () => PressReady = 0);
+        if (Hub?.GolfBallMoving == 1 || !MenuButton.Latch(this, ref PressReady, () => PressReady = 0, LockSeconds)) return;
         PlaySelect(restart: true);
         bool wasOpen = ControlsMenu is { IsShown: true };
         ControlsMenu?.Switch(!wasOpen);

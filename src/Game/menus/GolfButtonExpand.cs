@@ -38,9 +38,6 @@ public sealed class GolfButtonExpand : Behaviour
     /// <summary>0 while the menu counts as open, 1 while closed; a press toggles by this, not by what is shown.</summary>
     public int cubeexpansion;
 
-    // The lock's timers end with the cube's object; a cube shown again takes presses at once.
-    protected override void OnEnabled() => PressReady = 0;
-
     /// <summary>The pointer came onto the cube: the hover sound, unless it plays, and the larger cube.</summary>
     public void ButtonHighLight()
     {
@@ -54,13 +51,7 @@ public sealed class GolfButtonExpand : Behaviour
     /// <summary>Opens a closed menu or closes an open one; a press while the lock holds only starts one more of its timers.</summary>
     public void ButtonPressed()
     {
-        if (PressReady != 0)
-        {
-            MenuButton.ReleaseAfter(this, LockSeconds, () => PressReady = 0);
-            return;
-        }
-        PressReady = 1;
-        MenuButton.ReleaseAfter(this, LockSeconds, () => PressReady = 0);
+        if (!MenuButton.SharedLatch(this, ref PressReady, LockSeconds, () => PressReady = 0)) return;
         if (JetPackLander is not { IsShown: true } && ShotHub.On(HitPlane)?.Observer != 1) MenuButton.Play(PlaySoundSelect);
         if (cubeexpansion != 0) ExpandMenu();
         else ShrinkMenu();

@@ -29,7 +29,6 @@ public sealed class GolfButtonGrid : RoundMenuButton
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        PressReady = 0;
         if (StoredKeys.PracticeGreen.Get(Context.Prefs) == 1) GameObject.SwitchOff();
     }
 
@@ -54,9 +53,7 @@ public sealed class GolfButtonGrid : RoundMenuButton
     public override void ButtonPressed()
     {
         if (Hub?.GolfBallMoving == 1) return;
-        MenuButton.ReleaseAfter(this, MenuButton.PressLatchSeconds, () => PressReady = 0);
-        if (PressReady != 0) return;
-        PressReady = 1;
+        if (!MenuButton.SharedLatch(this, ref PressReady, MenuButton.PressLatchSeconds, () => PressReady = 0)) return;
         PlaySelect(restart: true);
         bool show = gridonoff == 0;
         for (int hole = 1; hole <= 18; hole++) Grids[hole]?.Switch(show);

@@ -69,21 +69,21 @@ public sealed class GolfButtonOptions : RoundMenuButton
         if (!practice)
         {
             int daytime = GolfButtonDayTimeButton?.GetComponent<GolfButtonDayTime>()?.Daytime ?? 0;
-            if (daytime == 0) MenuDayTimeONOFF?.SwitchOn();
-            else if (daytime == 1) MenuDayTimeOFFOFF?.SwitchOn();
+            if (daytime == 0) Show(MenuDayTimeONOFF);
+            else if (daytime == 1) Show(MenuDayTimeOFFOFF);
             SkipButtonTitle?.SwitchOff();
         }
         if (hub.GlobalClubAngle == 0) Show(MenuDifficultyONOFF, MenuProfessionalText);
         else if (hub.GlobalClubAngle == 1) Show(MenuDifficultyOFFOFF, MenuAmatureText);
         // Compared as the stored single-precision values are.
-        if (hub.SwingBoost == 1.05f) SwingBoostOFFOFF?.SwitchOn();
-        else if (hub.SwingBoost == 1.35f) SwingBoostONOFF?.SwitchOn();
+        if (hub.SwingBoost == 1.05f) Show(SwingBoostOFFOFF);
+        else if (hub.SwingBoost == 1.35f) Show(SwingBoostONOFF);
         if (range)
         {
             Show(WindDirectionButton, WindSpeedButton);
-            (hub.GlobalDRWindDir == 1 ? WindDirLeftOFF : WindDirRightOFF)?.SwitchOn();
+            Show(hub.GlobalDRWindDir == 1 ? WindDirLeftOFF : WindDirRightOFF);
             GameObject?[] speeds = { WindSpeedZeroOFF, WindSpeedOneOFF, WindSpeedTwoOFF, WindSpeedThreeOFF, WindSpeedFourOFF, WindSpeedFiveOFF };
-            if (hub.GlobalDRWindSpeed is >= 0 and <= 5) speeds[hub.GlobalDRWindSpeed]?.SwitchOn();
+            if (hub.GlobalDRWindSpeed is >= 0 and <= 5) Show(speeds[hub.GlobalDRWindSpeed]);
         }
         Hide(VideoScreen, ButtonNextOFF, ButtonBackOFF, ScoreFront9, ScoreBack9, ScoreNextButton);
     }

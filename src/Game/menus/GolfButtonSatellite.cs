@@ -42,12 +42,6 @@ public sealed class GolfButtonSatellite : RoundMenuButton
     /// <inheritdoc />
     protected override GameObject? Plain => MenuSatOFFOFF;
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        PressReady = 0;
-    }
-
     /// <summary>The caption, the hover sound and the lit face; nothing while an online player waits behind the tee.</summary>
     public override void ButtonHighLight()
     {

@@ -29,17 +29,15 @@ public sealed class TutorialButton : Behaviour
 
     private BallHit? Hub => ShotHub.On(HitPlane);
 
-    protected override void OnEnabled() => PressReady = 0;
-
     /// <summary>The hover sound, unless it plays, and the lit frame.</summary>
     public void ButtonHighLight()
     {
         MenuButton.PlayUnlessPlaying(PlaySoundHighLight);
-        HighlightON?.SwitchOn();
+        MenuButton.Show(HighlightON);
     }
 
     /// <summary>The lit frame hidden.</summary>
-    public void ButtonHighLightOFF() => HighlightON?.SwitchOff();
+    public void ButtonHighLightOFF() => MenuButton.Hide(HighlightON);
 
     /// <summary>From the welcome page to the wind page.</summary>
     public void ButtonPressedWelcome() => Turn(Welcome, Wind);
@@ -96,12 +94,7 @@ public sealed class TutorialButton : Behaviour
     private bool Pressed()
     {
         if (Hub?.GolfBallMoving is not (null or 0)) return false;
-        if (PressReady == 0)
-        {
-            PressReady = 1;
-            MenuButton.ReleaseAfter(this, MenuButton.PressLatchSeconds, () => PressReady = 0);
-            MenuButton.Play(PlaySoundSelect);
-        }
+        if (MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) MenuButton.Play(PlaySoundSelect);
         return true;
     }
 }

@@ -30,6 +30,12 @@ internal static class HandMenuLayout
     /// <summary>The controls page's column of toggles, at its right.</summary>
     public static readonly Vector3 RigToggles = new(0.64f, -0.35f, 0f);
 
+    /// <summary>The swing-boost button on the options page, from the page's centre.</summary>
+    public static readonly Vector3 BoostOnOptions = new(0.05f, -0.36f, 0f);
+
+    /// <summary>Where the tutorial's pages stand: right of the menu, where the page area would hide the controls.</summary>
+    public static readonly Vector3 Tutorial = new(1.5f, 0.85f, 0f);
+
     /// <summary>The round's row of buttons along the bottom (score, map, skip; after the last hole the way home).</summary>
     public static readonly Vector3 BottomRow = new(0f, -0.54f, 0f);
 }

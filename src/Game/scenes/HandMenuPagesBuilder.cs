@@ -156,7 +156,7 @@ internal sealed class HandMenuPagesBuilder
             MenuDayTimeOFFOFF = _kit.Face(button, "MenuDayTimeOFFOFF", "Night", PageButton, Looks.Menu, lit: false, shown: false),
             MenuDayTimeOFFON = _kit.Face(button, "MenuDayTimeOFFON", "Night", PageButton, Looks.Menu, lit: true, shown: false),
             Light = _kit.Context.AllObjects().FirstOrDefault(o => o.Name == "ReverseParent"),
-            Daytime1 = Sky("Daytime1", _kit.Context.AllObjects().First(o => o.Name == "Atmosphere").GetComponent<Atmosphere>()!),
+            Daytime1 = Sky("Daytime1", _kit.Context.AllObjects().FirstOrDefault(o => o.Name == "Atmosphere")?.GetComponent<Atmosphere>() ?? new Atmosphere()),
             Nighttime = Sky("Nighttime", new Atmosphere
             {
                 SkyTop = Colour.FromBytes(8, 12, 34), SkyHorizon = Colour.FromBytes(34, 44, 80), SkyBelow = Colour.FromBytes(20, 26, 30),
@@ -196,7 +196,8 @@ internal sealed class HandMenuPagesBuilder
             HitPlane = hitPlane, PopUpText = Caption(column, controlsButton.Button, "Club, aim and shot controls"),
             ControlsMenu = controls, ScoreMenu = score, VideoScreenParent = video, ClubHouseMenu = clubHouse, SkipMenu = skip,
         });
-        row.Button(new BoardButton("Options", "Options"), new GolfButtonOptions { HitPlane = hitPlane });
+        ButtonParts optionsButton = row.Button(new BoardButton("Options", "Options"));
+        board.Answer(optionsButton, new GolfButtonOptions { HitPlane = hitPlane });
 
         ButtonParts satellite = row.Button(new BoardButton("Satellite", "Satellite") { Object = "SatButton", Lit = "MenuSatONON", Plain = "MenuSatOFFOFF" });
         board.Answer(satellite, new GolfButtonSatellite
@@ -205,7 +206,7 @@ internal sealed class HandMenuPagesBuilder
             ControlsMenu = controls, MenuSatONON = satellite.Lit, MenuSatOFFOFF = satellite.Plain,
         });
 
-        ButtonParts videoButton = row.Button(new BoardButton("Video", "Video"));
+        ButtonParts videoButton = row.Button(new BoardButton("Video", "Video") { Lit = "VideoON", Plain = "VideoOFF" });
         board.Answer(videoButton, new GolfButtonVideo { HitPlane = hitPlane, VideoScreenParent = video });
         // The video button's press also starts the menu's return to the video screen a second later.
         GameObject showVideo = _kit.Add(expander, "GolfShowVideo");
@@ -232,6 +233,13 @@ internal sealed class HandMenuPagesBuilder
         ButtonParts shrink = row.Button(new BoardButton("Shrink", "Shrink"));
         GameObject cube = menu.Parent!.FindDeep("ExpanderCube")!.GameObject;
         board.Answer(shrink, new GolfButtonShrink { HitPlane = hitPlane, ExpanderCube = cube, ExpandButton = cube });
+
+        // The options page shares the page area with the controls and score pages, whose buttons close it as they open theirs.
+        GameObject options = Part("MenuOptionsTitle");
+        foreach (GameObject opener in new[] { controlsButton.Button, Part("ButtonScore") }) SceneKit.Bind(opener, null, null, options.SwitchOff);
+        // A page button hidden while lit gets no exit: each shows plain again when the menu opens.
+        foreach (ButtonParts button in new[] { controlsButton, optionsButton, satellite, videoButton, swing, grid, home, shrink })
+            button.Button.Add(new TopResetScript { ButtonOff = button.Plain, ButtonOn = button.Lit });
     }
 
     // A page button's caption, shown while it is lit, under the menu.
@@ -269,7 +277,7 @@ internal sealed class HandMenuPagesBuilder
     // The tutorial's pages in the page area, each with its Next button at one place, behind which the one lit frame shows.
     private void BuildTutorial(GameObject expander, GameObject hitPlane)
     {
-        var tutorial = _kit.Add(expander, "Tutorial", PageArea);
+        var tutorial = _kit.Add(expander, "Tutorial", HandMenuLayout.Tutorial);
         var next = new Vector3(0.3f, -0.2f, 0f);
         GameObject frame = SceneKit.Visual(_kit.Add(tutorial, "TutorialHighlight", next + new Vector3(0f, 0f, 0.004f)), Shapes.Box(new Vector3(PageButton.X + 0.02f, PageButton.Y + 0.02f, 0.002f)), Colour.FromBytes(250, 220, 60));
         frame.SwitchOff();

@@ -40,11 +40,12 @@ internal static class HandMenuRigToggles
         kit.Add(menu, "MenuGolfClubAngleOrigin");
         kit.MenuSounds(menu, new GameSounds(), AudioSystem.Of(context).Effects);
         var toggles = kit.Add(Part("ControlsMenu"), "RigToggles", HandMenuLayout.RigToggles);
-        BuildToggles(kit, toggles);
+        BuildToggles(kit, toggles, Part("Expander"));
         BuildExtensionMenu(kit, player);
     }
 
-    private static void BuildToggles(SceneKit kit, GameObject toggles)
+    // The swing boost is an option: it stands on the options page, which shows and hides it itself.
+    private static void BuildToggles(SceneKit kit, GameObject toggles, GameObject expander)
     {
         var stance = new GolfButtonDexterity();
         ButtonParts dext = Toggle(kit, toggles, "ButtonDext", "Stance", 0.2f);
@@ -63,7 +64,9 @@ internal static class HandMenuRigToggles
         angleButton.Button.Add(angle);
 
         var boost = new GolfButtonSwingBoost();
-        ButtonParts boostButton = Toggle(kit, toggles, "ButtonSwingBoost", "Boost", 0f);
+        ButtonParts boostButton = kit.Button(expander, "ButtonSwingBoost", "SwingBoostONON", "SwingBoostOFFOFF", "Boost",
+            HandMenuPagesBuilder.PageArea + HandMenuLayout.BoostOnOptions, ButtonSize, Looks.Menu);
+        boostButton.Button.SwitchOff();
         SceneKit.Bind(boostButton.Button, boost.ButtonHighLight, boost.ButtonHighLightOFF, boost.ButtonPressed);
         boost.SwingBoostONON = boostButton.Lit;
         boost.SwingBoostOFFOFF = boostButton.Plain;

@@ -206,7 +206,8 @@ public sealed class PlayingRigBuilder
         var origin = _kit.Add(player.Transform.FindDeep("XRParent")!.GameObject, "MenuOrigin");
         origin.Transform.LocalScale = new Vector3(RigUnitsPerMetre);
         // On the desktop the menu a headset player wears on a hand hangs in the view, at its lower left.
-        var hand = _kit.Add(origin, "HandMenu");
+        // The grip applier offsets the expander's parent on the hand; in the view the anchor sets the menu's pose itself.
+        var hand = _kit.Add(_kit.Add(origin, "ExpanderParent"), "HandMenu");
         hand.Add(new ViewAnchor { ViewPoint = HandMenuLayout.ViewPoint, Distance = HandMenuLayout.Distance });
         var menu = _kit.Add(hand, "Expander");
         menu.Transform.LocalScale = new Vector3(HandMenuLayout.Scale);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Golf.Game.Menus;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
@@ -182,17 +183,19 @@ public sealed class RoundMenusBuilder
     {
         var question = _kit.Add(menu.Origin, "MenuOptionSkipTitle", new Vector3(0f, 0.9f, 0f));
         Plate(question, "SkipQuestion", "Skip this hole?", new Vector3(0f, 0.1f, 0f), 0.4f);
-        ButtonParts yes = RoundButton(question, "SkipYes", "Yes", new Vector3(-0.12f, -0.05f, 0f));
+        ButtonParts yes = RoundButton(question, "SkipYes", "Yes", new Vector3(-0.17f, -0.05f, 0f));
         On(question).Answer(yes, new GolfButtonYesSkip
         {
             SkipButtonYesON = yes.Lit, SkipButtonYesOFF = yes.Plain,
             Video = menu.Video, Top = menu.Top, Middle = menu.Middle, MenuTitleSkip = question,
         });
-        RoundButton(question, "SkipNo", "No", new Vector3(0.12f, -0.05f, 0f), new GolfButtonNoSkip
+        ButtonParts no = RoundButton(question, "SkipNo", "No", new Vector3(0.17f, -0.05f, 0f));
+        On(question).Answer(no, new GolfButtonNoSkip
         {
             SkipButtonON = skip.ButtonON, SkipButtonOFF = skip.ButtonOFF,
             Video = menu.Video, Top = menu.Top, Middle = menu.Middle, MenuOptionsClubHouseTitle = question,
         });
+        question.Add(new SkipResetButtonsScript { MenuSkipYesOFF = yes.Plain, MenuSkipYesON = yes.Lit, MenuSkipNoOFF = no.Plain, MenuSkipNoON = no.Lit });
         skip.MenuOptionSkipTitle = question;
         question.SwitchOff();
     }
@@ -201,9 +204,9 @@ public sealed class RoundMenusBuilder
     {
         var question = _kit.Add(menu.Origin, "MenuOptionsClubHouseTitle", new Vector3(0f, 0.9f, 0f));
         Plate(question, "ReturnQuestion", "Back to the clubhouse?", new Vector3(0f, 0.1f, 0f), 0.4f);
-        RoundButton(question, "ReturnSave", "Save and go", new Vector3(-0.25f, -0.05f, 0f), new GolfButtonYesSaveGameScript());
+        RoundButton(question, "ReturnSave", "Save and go", new Vector3(-0.33f, -0.05f, 0f), new GolfButtonYesSaveGameScript());
         RoundButton(question, "ReturnYes", "Go", new Vector3(0f, -0.05f, 0f), new GolfButtonYes());
-        RoundButton(question, "ReturnNo", "Stay", new Vector3(0.25f, -0.05f, 0f),
+        RoundButton(question, "ReturnNo", "Stay", new Vector3(0.33f, -0.05f, 0f),
             new GolfButtonNo { Video = menu.Video, Top = menu.Top, Middle = menu.Middle, MenuOptionsClubHouseTitle = question });
         question.SwitchOff();
     }

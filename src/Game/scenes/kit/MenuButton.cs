@@ -110,29 +110,37 @@ public static class MenuButton
 
     /// <summary>
     /// The press latch: false while latch is held (not 0); otherwise holds it (1), has owner run release after
-    /// <see cref="PressLatchSeconds"/> and returns true. A latch never outlives its button's showing: hiding
-    /// owner's object releases it at once, so the button takes presses again as soon as it is shown.
+    /// seconds (<see cref="PressLatchSeconds"/> unless a button says otherwise) and returns true. A latch never
+    /// outlives its button's showing: hiding owner's object releases it at once, so the button takes presses
+    /// again as soon as it is shown.
     /// </summary>
-    public static bool Latch(Behaviour owner, ref int latch, Action release)
+    public static bool Latch(Behaviour owner, ref int latch, Action release, float seconds = PressLatchSeconds)
     {
         if (latch != 0) return false;
         latch = 1;
-        ReleaseLater(owner, release);
+        ReleaseLater(owner, release, seconds);
         return true;
     }
 
-    /// <summary>Has owner run release once <see cref="PressLatchSeconds"/> have passed, or when owner's object is hidden first (at once when it is hidden already).</summary>
-    public static void ReleaseLater(Behaviour owner, Action release)
+    /// <summary>Has owner run release once seconds (<see cref="PressLatchSeconds"/> unless given) have passed, or when owner's object is hidden first (at once when it is hidden already).</summary>
+    public static void ReleaseLater(Behaviour owner, Action release, float seconds = PressLatchSeconds)
     {
-        if (owner.GameObject.IsShown) owner.StartSequence(ReleasedAfterLatch(release));
+        if (owner.GameObject.IsShown) owner.StartSequence(ReleasedAfterLatch(release, seconds));
         else release();
     }
 
     /// <summary>
-    /// A lock's timer: has owner run release after seconds of game time. The timer ends with owner's object;
-    /// buttons whose locks are shared flags (every timer clears the flag, whichever press started it) start one per press.
+    /// The shared-flag lock: every press, a dropped one too, starts a timer of seconds that clears latch when it
+    /// ends, whichever press started it; true, and latch held (1), when latch was free. A press that comes while
+    /// it is held thus keeps it held longer.
     /// </summary>
-    public static void ReleaseAfter(Behaviour owner, float seconds, Action release) => owner.StartSequence(AfterWait(seconds, release));
+    public static bool SharedLatch(Behaviour owner, ref int latch, float seconds, Action release)
+    {
+        ReleaseLater(owner, release, seconds);
+        if (latch != 0) return false;
+        latch = 1;
+        return true;
+    }
 
     /// <summary>
     /// The late-collider guard: switches off the boxes that catch the pointer on button now and back on after
@@ -182,20 +190,18 @@ public static class MenuButton
         return false;
     }
 
-    private static IEnumerator<Wait> AfterLatch(Action release) => AfterWait(PressLatchSeconds, release);
-
-    private static IEnumerator<Wait> AfterWait(float seconds, Action release)
+    private static IEnumerator<Wait> AfterLatch(Action release)
     {
-        yield return Wait.Seconds(seconds);
+        yield return Wait.Seconds(PressLatchSeconds);
         release();
     }
 
-    private static IEnumerator<Wait> ReleasedAfterLatch(Action release)
+    private static IEnumerator<Wait> ReleasedAfterLatch(Action release, float seconds)
     {
         // The wait ends with the owner's object; the release runs then as well, so no latch is left held.
         try
         {
-            yield return Wait.Seconds(PressLatchSeconds);
+            yield return Wait.Seconds(seconds);
         }
         finally
         {
