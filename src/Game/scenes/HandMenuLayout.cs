@@ -28,7 +28,7 @@ internal static class HandMenuLayout
     public static readonly Vector3 ControlsPage = new(0f, 1.25f, 0f);
 
     /// <summary>The controls page's column of toggles, at its right.</summary>
-    public static readonly Vector3 RigToggles = new(0.64f, -0.35f, 0f);
+    public static readonly Vector3 RigToggles = new(0.7f, -0.35f, 0f);
 
     /// <summary>The swing-boost button on the options page, from the page's centre.</summary>
     public static readonly Vector3 BoostOnOptions = new(0.05f, -0.36f, 0f);

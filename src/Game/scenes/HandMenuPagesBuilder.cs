@@ -21,7 +21,7 @@ namespace Golf.Game.Scenes;
 internal sealed class HandMenuPagesBuilder
 {
     /// <summary>Where the open pages stand in the menu, metres: the one page shown at a time, and the hole's map line above it.</summary>
-    public static readonly Vector3 PageArea = new(0f, 0.9f, 0f), MapLine = new(0f, 1.24f, 0f);
+    public static readonly Vector3 PageArea = new(0f, 0.9f, 0f), MapLine = new(0f, 1.32f, 0f);
 
     private static readonly Vector2 PageButton = new(0.36f, 0.08f), ScreenSize = new(0.96f, 0.54f);
 
@@ -139,14 +139,14 @@ internal sealed class HandMenuPagesBuilder
         page.Text("OptionsTitle", "Options", new Vector3(0f, 0.2f, 0f), new Vector2(0.5f, 0.08f), Looks.Readout);
 
         Board difficulty = page.Page("ButtonOptionDifficulty", new Vector3(0f, 0.07f, 0f));
-        difficulty.Text("DifficultyLabel", "Shots", new Vector3(-0.36f, 0f, 0f), new Vector2(0.22f, 0.08f));
-        difficulty.Text("MenuDifficultyONOFF", "Club face", new Vector3(-0.1f, 0f, 0f), new Vector2(0.26f, 0.08f), Looks.Menu.Lit).SwitchOff();
-        difficulty.Text("MenuDifficultyOFFOFF", "Aim arrow", new Vector3(0.18f, 0f, 0f), new Vector2(0.26f, 0.08f), Looks.Menu.Lit).SwitchOff();
-        difficulty.Text("MenuProfessionalText", "Professional: the club face and path curve the shot", new Vector3(0f, -0.08f, 0f), new Vector2(0.9f, 0.06f)).SwitchOff();
-        difficulty.Text("MenuAmatureText", "Amateur: the shot leaves along the aim arrow", new Vector3(0f, -0.08f, 0f), new Vector2(0.9f, 0.06f)).SwitchOff();
+        difficulty.Text("DifficultyLabel", "Shots", new Vector3(-0.42f, 0f, 0f), new Vector2(0.22f, 0.08f));
+        difficulty.Text("MenuDifficultyONOFF", "Club face", new Vector3(-0.08f, 0f, 0f), new Vector2(0.36f, 0.08f), Looks.Menu.Lit).SwitchOff();
+        difficulty.Text("MenuDifficultyOFFOFF", "Aim arrow", new Vector3(0.32f, 0f, 0f), new Vector2(0.36f, 0.08f), Looks.Menu.Lit).SwitchOff();
+        difficulty.Text("MenuProfessionalText", "Professional: face and path", new Vector3(0f, -0.09f, 0f), new Vector2(1.1f, 0.07f)).SwitchOff();
+        difficulty.Text("MenuAmatureText", "Amateur: along the aim arrow", new Vector3(0f, -0.09f, 0f), new Vector2(1.1f, 0.07f)).SwitchOff();
 
         Board dayTime = page.Page("ButtonOptionDayTime", new Vector3(0f, -0.2f, 0f));
-        dayTime.Text("DayTimeLabel", "Light", new Vector3(-0.36f, 0f, 0f), new Vector2(0.22f, 0.08f));
+        dayTime.Text("DayTimeLabel", "Light", new Vector3(-0.42f, 0f, 0f), new Vector2(0.22f, 0.08f));
         GameObject button = _kit.Button(dayTime.Root, "GolfButtonDayTimeButton", new Vector3(0.05f, 0f, 0f), PageButton, Looks.Menu);
         var day = new GolfButtonDayTime
         {
@@ -234,13 +234,19 @@ internal sealed class HandMenuPagesBuilder
         GameObject cube = menu.Parent!.FindDeep("ExpanderCube")!.GameObject;
         board.Answer(shrink, new GolfButtonShrink { HitPlane = hitPlane, ExpanderCube = cube, ExpandButton = cube });
 
-        // The options page shares the page area with the controls and score pages, whose buttons close it as they open theirs.
+        // The pages share the page area: each page button also closes the pages its own press leaves open.
         GameObject options = Part("MenuOptionsTitle");
-        foreach (GameObject opener in new[] { controlsButton.Button, Part("ButtonScore") }) SceneKit.Bind(opener, null, null, options.SwitchOff);
+        ClosesAlso(controlsButton.Button, options);
+        ClosesAlso(Part("ButtonScore"), options);
+        ClosesAlso(home.Button, options);
+        ClosesAlso(optionsButton.Button, controls);
+        ClosesAlso(videoButton.Button, controls, options);
         // A page button hidden while lit gets no exit: each shows plain again when the menu opens.
         foreach (ButtonParts button in new[] { controlsButton, optionsButton, satellite, videoButton, swing, grid, home, shrink })
             button.Button.Add(new TopResetScript { ButtonOff = button.Plain, ButtonOn = button.Lit });
     }
+
+    private static void ClosesAlso(GameObject button, params GameObject[] pages) => SceneKit.Bind(button, null, null, () => MenuButton.Hide(pages));
 
     // A page button's caption, shown while it is lit, under the menu.
     private GameObject Caption(GameObject column, GameObject button, string words)

@@ -18,7 +18,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class HandMenuRigToggles
 {
-    private static readonly Vector2 ButtonSize = new(0.24f, 0.08f);
+    private static readonly Vector2 ButtonSize = new(0.36f, 0.08f);
 
     // The extension handle's origin counts a twentieth of a metre to its unit, so its side offsets put
     // the menu about 0.43 m to the side of the ball.

@@ -230,7 +230,7 @@ public sealed class PlayingRigBuilder
         var green = _kit.Add(middle, "ReadyToHitGREEN", new Vector3(-0.25f, 0.3f, 0f));
         SceneKit.Visual(green, Shapes.Sphere(0.03f), Colour.FromBytes(40, 220, 60));
         green.SwitchOff();
-        _kit.Text(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f), new Vector2(0.9f, 0.08f), Looks.Readout);
+        _kit.Text(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f), new Vector2(1.1f, 0.08f), Looks.Readout);
         Readout(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
         var controls = _kit.Add(menu, "ControlsMenu", HandMenuLayout.ControlsPage);
         _clubs.BuildHandMenuParts(menu, controls, clubLabel);

@@ -24,9 +24,9 @@ public sealed class RoundMenusBuilder
 {
 
     // A card cell, metres: eleven columns (label, nine holes, total) make the card 1.1 m wide.
-    private const float CellWidth = 0.1f, CellHeight = 0.07f;
+    private const float CellWidth = 0.1f, CellHeight = 0.07f, LabelWidth = 0.18f;
 
-    private static readonly Vector2 ButtonSize = new(0.3f, 0.08f);
+    private static readonly Vector2 ButtonSize = new(0.3f, 0.08f), ArrowSize = new(0.1f, 0.08f);
 
     private readonly SceneKit _kit;
     private readonly GameSounds _sounds;
@@ -108,13 +108,13 @@ public sealed class RoundMenusBuilder
         GameObject p1 = Plate(totals, "TotalScoreP1", "0", new Vector3(-0.1f, 0f, 0f), CellWidth);
         GameObject p2 = Plate(totals, "TotalScoreP2", "0", new Vector3(0.1f, 0f, 0f), CellWidth);
 
-        var arrowObject = _kit.Button(page, "ButtonScoreNext", new Vector3(0.55f, 0f, 0f), ButtonSize, Looks.RoundCard);
+        var arrowObject = _kit.Button(page, "ButtonScoreNext", new Vector3(0.62f, -0.3f, 0f), ArrowSize, Looks.RoundCard);
         var arrow = arrowObject.Add(new GolfButtonScoreNext
         {
-            ButtonNextON = _kit.Face(arrowObject, "ButtonNextON", ">", ButtonSize, Looks.RoundCard, lit: true, shown: false),
-            ButtonNextOFF = _kit.Face(arrowObject, "ButtonNextOFF", ">", ButtonSize, Looks.RoundCard, lit: false),
-            ButtonBackON = _kit.Face(arrowObject, "ButtonBackON", "<", ButtonSize, Looks.RoundCard, lit: true, shown: false),
-            ButtonBackOFF = _kit.Face(arrowObject, "ButtonBackOFF", "<", ButtonSize, Looks.RoundCard, lit: false, shown: false),
+            ButtonNextON = _kit.Face(arrowObject, "ButtonNextON", ">", ArrowSize, Looks.RoundCard, lit: true, shown: false),
+            ButtonNextOFF = _kit.Face(arrowObject, "ButtonNextOFF", ">", ArrowSize, Looks.RoundCard, lit: false),
+            ButtonBackON = _kit.Face(arrowObject, "ButtonBackON", "<", ArrowSize, Looks.RoundCard, lit: true, shown: false),
+            ButtonBackOFF = _kit.Face(arrowObject, "ButtonBackOFF", "<", ArrowSize, Looks.RoundCard, lit: false, shown: false),
         });
         SceneKit.Bind(arrowObject, arrow.ButtonHighLight, arrow.ButtonHighLightOFF, arrow.ButtonPressed);
 
@@ -252,13 +252,16 @@ public sealed class RoundMenusBuilder
 
     private GameObject Caption(GameObject button, string words)
     {
-        GameObject caption = Plate(button, "PopUpText", words, new Vector3(0f, 0.08f, 0f), 0.3f);
+        GameObject caption = Plate(button, "PopUpText", words, new Vector3(0f, -0.1f, 0f), 0.9f);
         caption.SwitchOff();
         return caption;
     }
 
-    private void Cell(GameObject parent, string name, string text, int column, float y) =>
-        Plate(parent, name, text, new Vector3((column - 5) * CellWidth, y, 0f), CellWidth);
+    // The first column, of row labels, is wider than a hole's and reaches further left.
+    private GameObject Cell(GameObject parent, string name, string text, int column, float y) =>
+        column == 0
+            ? Plate(parent, name, text, new Vector3(-5f * CellWidth - (LabelWidth - CellWidth) / 2f, y, 0f), LabelWidth)
+            : Plate(parent, name, text, new Vector3((column - 5) * CellWidth, y, 0f), CellWidth);
 
     // A plate of the card, width metres wide and a cell high.
     private GameObject Plate(GameObject parent, string name, string text, Vector3 at, float width) =>
