@@ -9,11 +9,8 @@ namespace Golf.Game.Menus;
 /// menu's pages, and takes the Ready button out of the pointer's way until the question is answered; nothing
 /// while the ball moves.
 /// </summary>
-public sealed class GolfButtonClubHouse : RoundMenuButton
+public sealed class GolfButtonClubHouse : CaptionedRoundButton
 {
-    /// <summary>The caption shown while lit.</summary>
-    public GameObject? PopUpText;
-
     /// <summary>The Ready button, whose collider a press switches off.</summary>
     public GameObject? ReadyToHit;
 
@@ -27,19 +24,7 @@ public sealed class GolfButtonClubHouse : RoundMenuButton
     public GameObject? MenuOptionsClubHouseTitle;
 
     /// <inheritdoc />
-    public override void ButtonHighLight()
-    {
-        if (Hub?.GolfBallMoving == 1) return;
-        PopUpText?.SwitchOn();
-        base.ButtonHighLight();
-    }
-
-    /// <inheritdoc />
-    public override void ButtonHighLightOFF()
-    {
-        PopUpText?.SwitchOff();
-        base.ButtonHighLightOFF();
-    }
+    protected override bool MayLight => Hub?.GolfBallMoving != 1;
 
     /// <summary>Opens the return question; there is no lock.</summary>
     public override void ButtonPressed()

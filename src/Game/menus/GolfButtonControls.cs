@@ -5,13 +5,10 @@ using Golf.Platform.Core;
 namespace Golf.Game.Menus;
 
 /// <summary>The hand menu's controls button: opens the controls page in place of the video screen, or closes it and brings the screen back; nothing while the ball moves.</summary>
-public sealed class GolfButtonControls : RoundMenuButton
+public sealed class GolfButtonControls : CaptionedRoundButton
 {
     /// <summary>Seconds a taken press holds the lock.</summary>
     public const float LockSeconds = 0.5f;
-
-    /// <summary>The caption shown while lit.</summary>
-    public GameObject? PopUpText;
 
     /// <summary>The controls page.</summary>
     public GameObject? ControlsMenu;
@@ -26,19 +23,7 @@ public sealed class GolfButtonControls : RoundMenuButton
     public int PressReady;
 
     /// <inheritdoc />
-    public override void ButtonHighLight()
-    {
-        if (Hub?.GolfBallMoving == 1) return;
-        PopUpText?.SwitchOn();
-        base.ButtonHighLight();
-    }
-
-    /// <inheritdoc />
-    public override void ButtonHighLightOFF()
-    {
-        PopUpText?.SwitchOff();
-        base.ButtonHighLightOFF();
-    }
+    protected override bool MayLight => Hub?.GolfBallMoving != 1;
 
     /// <summary>Toggles the controls page against the video screen and closes the other pages.</summary>
     public override void ButtonPressed()

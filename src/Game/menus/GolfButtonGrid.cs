@@ -9,13 +9,10 @@ namespace Golf.Game.Menus;
 /// The hand menu's green-grid button: shows or hides the grid over all eighteen greens. Its lock is one flag
 /// that every press's quarter-second timer clears, a dropped press's too. On the practice green it takes itself away.
 /// </summary>
-public sealed class GolfButtonGrid : RoundMenuButton
+public sealed class GolfButtonGrid : CaptionedRoundButton
 {
     /// <summary>The hover marker.</summary>
     public GameObject? MenuHover;
-
-    /// <summary>The caption shown while lit.</summary>
-    public GameObject? PopUpText;
 
     /// <summary>0 while a press is taken; 1 while a timer runs.</summary>
     public int PressReady;
@@ -32,13 +29,15 @@ public sealed class GolfButtonGrid : RoundMenuButton
         if (StoredKeys.PracticeGreen.Get(Context.Prefs) == 1) GameObject.SwitchOff();
     }
 
+    /// <inheritdoc />
+    protected override bool MayLight => Hub?.GolfBallMoving != 1;
+
     /// <summary>The caption, the lit face, the marker and the hover sound; nothing while the ball moves.</summary>
     public override void ButtonHighLight()
     {
-        if (Hub?.GolfBallMoving == 1) return;
-        PopUpText?.SwitchOn();
+        if (!MayLight) return;
         base.ButtonHighLight();
-        MenuHover?.SwitchOn();
+        MenuButton.Show(MenuHover);
     }
 
     /// <summary>The face of the grids' state: lit while they are shown.</summary>

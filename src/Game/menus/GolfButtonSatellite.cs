@@ -10,13 +10,10 @@ namespace Golf.Game.Menus;
 /// of the hole, under a quarter-second lock. The hub sets the view at each hole through <see cref="SetVidOn"/>
 /// and <see cref="SetCamOn2"/>.
 /// </summary>
-public sealed class GolfButtonSatellite : RoundMenuButton
+public sealed class GolfButtonSatellite : CaptionedRoundButton
 {
     /// <summary>The player's marker in the satellite view.</summary>
     public GameObject? SatPlayer;
-
-    /// <summary>The caption shown while lit.</summary>
-    public GameObject? PopUpText;
 
     /// <summary>0 while a press is taken; 1 for a quarter second after one.</summary>
     public int PressReady;
@@ -42,20 +39,8 @@ public sealed class GolfButtonSatellite : RoundMenuButton
     /// <inheritdoc />
     protected override GameObject? Plain => MenuSatOFFOFF;
 
-    /// <summary>The caption, the hover sound and the lit face; nothing while an online player waits behind the tee.</summary>
-    public override void ButtonHighLight()
-    {
-        if (Hub?.TeeBack == 1) return;
-        PopUpText?.SwitchOn();
-        base.ButtonHighLight();
-    }
-
-    /// <inheritdoc />
-    public override void ButtonHighLightOFF()
-    {
-        PopUpText?.SwitchOff();
-        base.ButtonHighLightOFF();
-    }
+    /// <summary>It does not light while an online player waits behind the tee.</summary>
+    protected override bool MayLight => Hub?.TeeBack != 1;
 
     /// <summary>The other view on the video screen.</summary>
     public override void ButtonPressed()

@@ -56,6 +56,11 @@ public sealed class HandMenuScreenshotTests
         Assert.True(window.DrawCalls * 3 < withSatellite * 2, $"{window.DrawCalls} meshes drawn with the menu closed, {withSatellite} with the satellite view open");
         Assert.True(Letters(closed) < 200, "letters are drawn at the lower left with the menu closed");
 
+        // F1's help lists the menu's key among the controls.
+        Assert.Contains(game.Headset.Binding.Help, line => line.Control == "M" && line.Action.Contains("hand menu", StringComparison.Ordinal));
+        game.Headset.HelpShown = true;
+        Photograph(window, game, "help");
+
         foreach ((string name, Picture picture) in new[] { ("controls", controls), ("eyes", eyes), ("options", options), ("satellite", satellite), ("score", score) })
         {
             int letters = Letters(picture);
