@@ -12,8 +12,8 @@ public sealed class Hole18EndScript : Behaviour
     /// <summary>The lines drawn on the green.</summary>
     public GameObject? GreenLines;
 
-    /// <summary>The hand menu's bottom menu of the round's end.</summary>
-    public GameObject? BottomMenu;
+    /// <summary>The hand menu's bottom menu of the round's end, with the way back to the clubhouse.</summary>
+    [WiredTo("NewMenuBottom18Parent")] public GameObject? BottomMenu;
 
     /// <summary>The extension-handle menu.</summary>
     [WiredTo("GolfExtensionMenu")] public GameObject? ExtensionMenu;

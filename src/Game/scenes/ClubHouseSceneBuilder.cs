@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
 using Golf.Game.Menus;
+using Golf.Game.Multiplayer;
 using Golf.Game.Rig.Application;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Rig.Quality;
@@ -15,14 +16,19 @@ using Golf.Platform.Scenes;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The clubhouse: a hall with its menu and the menus' record, the player rig that walks once the club hand
-/// is settled, the controller models of every headset family in both hands, the controller check and the
-/// clubhouse's club-hand chooser.
+/// The clubhouse: a hall with its desk and the desk's menu boards (the main menu, the course menu and card, the
+/// resume page, the clubs menu), the menus' record and lobby manager, the player rig that walks once the club
+/// hand is settled, the controller models of every headset family in both hands with their menu pointers, the
+/// controller check and the clubhouse's club-hand chooser.
 /// </summary>
 public sealed class ClubHouseSceneBuilder : ISceneBuilder
 {
-    // The hall's desk, with the menu on it, stands this far ahead of where the player arrives.
+    // The hall's desk stands this far ahead of where the player arrives; its boards stand just before it, their middle at this height.
     private const float DeskAhead = 3f;
+    private const float MenuAhead = 2.6f, MenuHeight = 0.95f;
+
+    // The boards are laid out in metres and drawn this much larger, so that they read from where the player arrives.
+    private const float MenuScale = 1.6f;
 
     /// <inheritdoc />
     public string Name => GameScenes.ClubHouse;
@@ -43,19 +49,23 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         kit.Add(null, "Sun").Add(new SunLight());
         BuildHall(kit);
 
-        var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, 1.5f, DeskAhead - 0.2f));
-        kit.Text(clubHouseMenu, "ClubHouseMenuTitle", "Clubhouse", new Vector3(0f, 0.25f, 0f), new Vector2(1.4f, 0.2f), Looks.Menu.Plain with { LineHeight = 0.12f });
-        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", Vector3.Zero, new Vector2(1.4f, 0.14f), Looks.Menu.Plain);
+        var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, MenuHeight, MenuAhead));
+        clubHouseMenu.Transform.LocalScale = new Vector3(MenuScale);
+        PlateStyle small = Looks.Menu.Plain with { LineHeight = 0.05f };
+        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", new Vector3(1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         // The round's pin setting, asked of the server each time the clubhouse opens; the courses read what it stores.
-        GameObject pins = kit.Text(clubHouseMenu, "PinSetting", "Pins: Rotate each round", new Vector3(0f, -0.16f, 0f), new Vector2(1.4f, 0.12f), Looks.Menu.Plain);
+        GameObject pins = kit.Text(clubHouseMenu, "PinSetting", "Pins: Rotate each round", new Vector3(-1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         pins.Add(new HolePosControllerScript { TextsURL = "pins", ResultsObject = pins });
         // The clubhouse draws with four anti-aliasing samples on every headset.
         kit.Add(null, "QualityAA").Add(new SetAA());
-        // The clubs menu stands to the right of the desk, turned to the golfer.
-        ClubSkinMenuBuilder.Build(context, new Vector3(1.7f, 1.45f, DeskAhead - 0.3f), 30f);
+        // The clubs menu is the clubs area of the desk's boards, in the place of the others.
+        GameObject clubs = ClubSkinMenuBuilder.Build(context, clubHouseMenu, new Vector3(0f, -0.25f, 0f), 0f);
+        ClubHouseMenusBuilder.Build(kit, clubHouseMenu, clubs);
 
         // The menus' record of this visit: the club hand for their tick, and the OC and IL courses back in normal order.
         kit.Add(null, "MenuController").Add(new MenuControllerScript());
+        // The lobby manager the menus disconnect; disabled, so that the clubhouse never connects by itself.
+        kit.Add(null, "NetworkManager").Add(new NetworkManager2 { Enabled = false });
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);
@@ -122,9 +132,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         HeadsetDevice headset = context.Headset;
         headset.TrackingSpace = trackingSpace.Transform;
         headset.ClubHand = StoredKeys.VrController.Get(context.Prefs) == 2 ? Hand.Left : Hand.Right;
-        // The desktop's golfer stands relaxed with the club grounded in front, facing the desk, and looks up at it.
+        // The desktop's golfer stands relaxed with the club grounded in front, facing the desk, and looks up at its boards.
         headset.AddressBall(new Vector3(0f, 0f, 0.9f), -Vector3.UnitX);
-        headset.SetLook(0f, -45f);
+        headset.SetLook(0f, -55f);
         return (player, trackingSpace, fade);
     }
 
@@ -135,6 +145,8 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         bool left = hand == Hand.Left;
         var anchor = kit.Add(trackingSpace, left ? "LeftControllerAnchor" : "RightcontrollerAnchor");
         anchor.Add(new TrackedAnchor { Part = left ? TrackedPart.LeftHand : TrackedPart.RightHand });
+        // The hand's menu pointer: the menus hide both before a load, which stops the mouse pointing.
+        MenuPointerReticle.Dress(kit, kit.Add(anchor, left ? "PointerL" : "PointerR"));
         return new HandModels(anchor,
             Model(kit, anchor, left ? "VrControllerLeft" : "VrControllerRight", hand, new[] { HeadsetDevice.FirstGeneration }),
             Model(kit, anchor, left ? "Vr2ControllerLeft" : "Vr2ControllerRight", hand, new[] { HeadsetDevice.LaterGeneration, 4100 }),

@@ -3,6 +3,7 @@ using Golf.Game.Rig.Bag;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Rig.Swing;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Courses;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Game.Sound;
@@ -31,6 +32,9 @@ public sealed class ClubRigBuilder
 
     /// <summary>The club frame (up the shaft +y, face along +z) in the hand's frame, for the desktop's swung club.</summary>
     public static Quaternion ClubInHand => Quaternion.Normalize(RigInHand * ClubInRig);
+
+    // How far up the shaft from the head the ground marker's ray starts, metres.
+    private const float GroundMarkerRayStart = 0.3f;
 
     // The length step every club has until the player sets another (the stored default).
     private const int StartingStep = 5;
@@ -156,8 +160,20 @@ public sealed class ClubRigBuilder
         _kit.Add(clubs, "SwingPathLook" + set.Sensor, head);
         _kit.Add(clubs, "SwingClubFace" + set.Sensor, head);
         _kit.Add(clubs, "PuttingHitDirection" + set.Sensor, head);
+        BuildGroundMarker(clubs, set.Sensor, head);
         // Only the set matching the controller model and stance is shown; the hub switches them.
         if (set.Suffix != "") clubs.SwitchOff();
+    }
+
+    // The ground marker looks down the shaft from a little above the head, and the head's centre sizes it.
+    private void BuildGroundMarker(GameObject clubs, string sensor, Vector3 head)
+    {
+        var marker = _kit.Add(clubs, "ClubGroundMarker" + sensor);
+        SceneKit.Visual(marker, Shapes.Cylinder(0.06f, 0.002f), Colour.FromBytes(255, 255, 255, 150), transparent: true);
+        marker.SwitchOff();
+        var deck = _kit.Add(clubs, "ClubDeck" + sensor, head);
+        _kit.Add(clubs, "ClubGroundIndicator" + sensor, head + new Vector3(0f, GroundMarkerRayStart, 0f))
+            .Add(new ClubGroundIndicatorScript { TestObject = marker, ClubDeck = deck, Mask = CourseLayers.GroundMask | CourseLayers.GreenMask });
     }
 
     private void BuildHead(GameObject clubs, Club club, string suffix, string sensor, bool leftHanded)

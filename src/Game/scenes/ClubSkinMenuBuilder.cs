@@ -19,15 +19,14 @@ internal static class ClubSkinMenuBuilder
 {
     private static readonly Vector2 ButtonSize = new(0.13f, 0.08f);
 
-    /// <summary>Adds the menu at a place in the clubhouse, read by a player looking along its forward axis turned by turn degrees.</summary>
-    public static void Build(GameContext context, Vector3 at, float turn)
+    /// <summary>Adds the menu under parent at a local place, read by a player looking along its forward axis turned by turn degrees; returns the menu.</summary>
+    public static GameObject Build(GameContext context, GameObject? parent, Vector3 at, float turn)
     {
         var kit = new SceneKit(context);
         var sounds = new GameSounds();
-        GameObject menu = kit.Add(null, "MenuClubParent", at, Rotations.Euler(0f, turn, 0f));
+        GameObject menu = kit.Add(parent, "MenuClubParent", at, Rotations.Euler(0f, turn, 0f));
         // Larger than the hand menus, as it is read from across the hall.
         menu.Transform.LocalScale = new Vector3(1.4f);
-        kit.Add(null, "MenuController").Add(new MenuControllerScript());
         (GameObject highlight, GameObject select) = kit.MenuSounds(menu, sounds);
         kit.Text(menu, "MenuClubTitle", "Wood skins", new Vector3(0f, 0.5f, 0f), new Vector2(0.9f, 0.12f), Looks.Menu.Plain with { LineHeight = 0.08f });
 
@@ -50,6 +49,7 @@ internal static class ClubSkinMenuBuilder
             SkinButton(kit, menu, $"ButtonClubSkin{n}", $"{n}", n, new Vector3(-0.56f + 0.14f * (n - 1), 0.05f, 0f), highlight, select);
         for (int n = 1; n <= ClubSkins.RewardCount; n++)
             SkinButton(kit, menu, $"ButtonClubSkinR{n}", $"R{n}", 1000 + n, new Vector3(-0.63f + 0.14f * (n - 1), -0.07f, 0f), highlight, select);
+        return menu;
     }
 
     private static GameObject Swatch(SceneKit kit, GameObject menu, string name, Material skin)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
+using Golf.Game.Rig.Application;
 using Golf.Game.Rig.Arcs;
 using Golf.Game.Rig.Bag;
 using Golf.Game.Rig.Controllers;
@@ -88,12 +89,17 @@ public sealed class PlayingRigBuilder
         SceneKit.Visual(_kit.Add(hitPlane, "HitPlaneVis"), Shapes.Box(new Vector3(0.12f, 0.002f, 0.12f)), Colour.FromBytes(255, 255, 255, 60));
         _kit.Add(location, "DirectionHit");
         _kit.Add(location, "DirectionHitV");
+        // The aim objects the hole's set-up straightens; the stance marker the ball's stop puts away.
+        _kit.Add(location, "HitDirection");
+        _kit.Add(location, "PlayerStance").SwitchOff();
         var arrow = _kit.Add(location, "DirectionArrow");
         SceneKit.Visual(_kit.Add(arrow, "Arrow", new Vector3(0f, 0.01f, 1.2f)), Shapes.Box(new Vector3(0.04f, 0.005f, 2f)), Colour.FromBytes(250, 220, 60));
         var stance = _kit.Add(location, "Stance");
         SceneKit.Visual(stance, Shapes.Box(new Vector3(0.5f, 0.004f, 0.05f)), Colour.FromBytes(80, 200, 255));
         stance.SwitchOff();
         _kit.Add(player, "SwingPathResult", null, SideOn(Quaternion.Identity));
+        // The swing-path display's frame, which each hole's set-up lays along the launch frame.
+        _kit.Add(player, "SwingPath2", null, SideOn(Quaternion.Identity));
         var arrowWind = _kit.Add(location, "WindDirection", new Vector3(0f, 0.02f, -0.6f));
         SceneKit.Visual(arrowWind, Shapes.Cone(0.05f, 0.15f), Colour.FromBytes(120, 200, 255));
 
@@ -128,6 +134,7 @@ public sealed class PlayingRigBuilder
         _clubs.BuildClubMaterials();
         BuildHand(camRig, Hand.Right);
         BuildHand(camRig, Hand.Left);
+        ball.GetComponent<GolfBallHitGround>()!.PuttingIndicator = PuttingIndicatorInHand(camRig);
         BuildHandMenu(player, aimDirection);
         HandMenuRigToggles.Build(_context, player);
         GameObject expander = player.Transform.FindDeep("Expander")!.GameObject;
@@ -149,7 +156,15 @@ public sealed class PlayingRigBuilder
 
     private GameObject BuildBall(Vector3 centre, Quaternion aim)
     {
-        var ball = _kit.Add(_kit.Add(null, "GolfBallParent", centre), "GolfballReal");
+        var parent = _kit.Add(null, "GolfBallParent", centre);
+        // The ball's spin display hangs here; the mirrored course turns it back the right way round.
+        _kit.Add(parent, "GolfBallSpinParent");
+        var ball = _kit.Add(parent, "GolfballReal");
+        // The practice green shows this ball in place of the real one; anywhere else it goes when the scene starts.
+        var fake = _kit.Add(parent, "GolfBallFake", centre);
+        SceneKit.Visual(fake, Shapes.Sphere(GolfBallBody.Radius), Colour.White);
+        fake.Add(new PelkoFakeBallScript());
+        fake.Add(new RemoveFakeBall());
         ball.Transform.SetPositionAndRotation(centre, aim);
         ball.Tag = "GolfBallReal";
         GolfBallBody.AddTo(ball);
@@ -189,6 +204,13 @@ public sealed class PlayingRigBuilder
         var model = _kit.Add(anchor, left ? "FakeVrLeft" : "FakeVrRight");
         model.Add(new ControllerModel { Hand = hand });
         SceneKit.Visual(model, Shapes.Box(new Vector3(0.05f, 0.04f, 0.09f)), Colour.FromBytes(40, 40, 48));
+        // The older headsets' controller models, which the desktop's later headset never shows.
+        foreach (string older in left ? new[] { "FakeLegacyLeft", "FakeMobileLeft" } : new[] { "FakeLegacyRight", "FakeMobileRight" })
+        {
+            GameObject olderModel = _kit.Add(anchor, older);
+            SceneKit.Visual(olderModel, Shapes.Box(new Vector3(0.04f, 0.03f, 0.1f)), Colour.FromBytes(60, 60, 66));
+            olderModel.SwitchOff();
+        }
         // The pointer's grip offset is given in hundredths of the hand's units.
         var pointerHolder = _kit.Add(anchor, left ? "PointerHolderL" : "PointerHolderR");
         pointerHolder.Transform.LocalScale = new Vector3(0.01f);
@@ -198,6 +220,17 @@ public sealed class PlayingRigBuilder
         pointer.SwitchOff();
 
         _clubs.BuildRig(_kit.Add(anchor, left ? "GolfOffsetLeft" : "GolfOffsetRight"), left);
+        // The hand's putting detectors, which the round keeps put away.
+        foreach (string detector in left ? new[] { "ClubDetectorL", "ClubDetectorLP" } : new[] { "ClubDetectorR", "ClubDetectorRP" })
+            _kit.Add(anchor, detector).SwitchOff();
+    }
+
+    // The putting indicator the ball's putter contact reads: the one on the putter of the club hand, in the stance stored.
+    private GameObject PuttingIndicatorInHand(GameObject trackingSpace)
+    {
+        string controller = _context.Headset.ClubHand == Hand.Left ? "L" : "R";
+        string stance = StoredKeys.Dexterity.Get(_context.Prefs) == 1 ? "LH" : "RH";
+        return trackingSpace.Transform.FindDeep("PuttingIndicator" + controller + stance)!.GameObject;
     }
 
     private void BuildHandMenu(GameObject player, Vector3 aimDirection)
@@ -215,6 +248,9 @@ public sealed class PlayingRigBuilder
         // The crowd's groan at a near miss by the cup.
         top.Add(new AudioSource { Clip = _sounds.Sigh });
         var clubLabel = Readout(top, "ClubSelected", Clubs.InHandOrder[1].Label(metres: false, aimArrow: false), new Vector3(0f, 0.3f, 0f));
+        // The stroke the round stands at, which a resumed round fills in.
+        _kit.Text(top, "CurrentShotLabel", "Stroke", new Vector3(0.37f, 0.3f, 0f), new Vector2(0.22f, 0.1f), Looks.Readout);
+        _kit.Text(top, "CurrentShotText", "0", new Vector3(0.53f, 0.3f, 0f), new Vector2(0.08f, 0.1f), Looks.Readout);
         var middle = _kit.Add(menu, "MiddleMenu");
         Readout(middle, "SpeedValue", "0", new Vector3(0f, 0.15f, 0f));
         var power = _kit.Add(middle, "PowerBar", new Vector3(0f, 0.05f, 0f));
@@ -223,6 +259,9 @@ public sealed class PlayingRigBuilder
         // The face and path dials left of the power bar, whose needles the hub turns after a swing.
         _kit.Add(middle, "ClubAngleBar", SwingDial);
         _kit.Add(middle, "SwingPathIndicator", SwingDial);
+        // The vertical club-angle needle lies level for a level strike and tilts by the angle; shown only where that measure is on.
+        var vertical = _kit.Add(middle, "VirticalIndicator", SwingDial + new Vector3(0f, 0f, -0.004f));
+        SceneKit.Visual(_kit.Add(vertical, "VirticalNeedle"), Shapes.Box(new Vector3(0.16f, 0.006f, 0.002f)), Colour.FromBytes(250, 160, 60));
         _kit.Add(middle, "SpeedVisual");
         _kit.Add(middle, "SpeedVisualL");
         var red = _kit.Add(middle, "ReadyToHitRED", new Vector3(-0.25f, 0.3f, 0f));
@@ -231,6 +270,9 @@ public sealed class PlayingRigBuilder
         SceneKit.Visual(green, Shapes.Sphere(0.03f), Colour.FromBytes(40, 220, 60));
         green.SwitchOff();
         _kit.Text(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f), new Vector2(1.1f, 0.08f), Looks.Readout);
+        // For the developer: the frame rate, and the strike volume of the last putt.
+        _kit.Text(middle, "TextFPS", "", new Vector3(0.4f, -0.32f, 0f), new Vector2(0.08f, 0.05f), Looks.Readout).Add(new OFPS());
+        _kit.Text(middle, "DragF", "", new Vector3(0.4f, -0.38f, 0f), new Vector2(0.08f, 0.05f), Looks.Readout);
         Readout(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
         var controls = _kit.Add(menu, "ControlsMenu", HandMenuLayout.ControlsPage);
         _clubs.BuildHandMenuParts(menu, controls, clubLabel);
@@ -246,9 +288,10 @@ public sealed class PlayingRigBuilder
         cube.Add(new GolfPracticeCubeScript());
         foreach (string tool in new[] { "MeasureDistanceL", "MeasureDistanceR", "GreenSlopeDetectorL", "GreenSlopeDetectorR" })
             _kit.Add(player, tool).SwitchOff();
-        foreach (string arc in new[] { "TeleportL", "TeleportR" })
+        // Each teleport arc hangs under a parent that the round shows until the hole's first stroke.
+        foreach ((string arc, string parent) in new[] { ("TeleportL", "TeleportParentL"), ("TeleportR", "TeleportParentR") })
         {
-            var teleport = _kit.Add(player, arc, new Vector3(0f, 1.2f - BallHit.RigAboveBall, 0f));
+            var teleport = _kit.Add(_kit.Add(player, parent), arc, new Vector3(0f, 1.2f - BallHit.RigAboveBall, 0f));
             teleport.Transform.Forward = aimDirection - Vector3.UnitY * 0.3f;
             teleport.Add(new ArcTarget_T());
             teleport.SwitchOff();

@@ -53,7 +53,7 @@ public static class RigControlsBuilder
         }
         foreach ((string teleport, string hand) in new[] { ("TeleportR", "RightHandAnchor"), ("TeleportL", "LeftHandAnchor") })
         {
-            GameObject holder = rig.Find(teleport)!.GameObject;
+            GameObject holder = rig.FindDeep(teleport)!.GameObject;
             ArcTarget_T arc = holder.GetComponent<ArcTarget_T>()!;
             arc.GolfBall = ball;
             Dress(kit, arc, holder, rig.FindDeep(hand)!, TeleportEnd);
@@ -62,9 +62,7 @@ public static class RigControlsBuilder
         foreach (string name in new[] { "PointerR", "PointerL" })
         {
             GameObject pointer = rig.FindDeep(name)!.GameObject;
-            var reticle = kit.Add(pointer, "Reticle", new Vector3(0f, 0f, 1f));
-            reticle.Add(new MeshRenderer { Mesh = Shapes.Sphere(0.012f), Material = new Material(Colour.FromBytes(255, 255, 255, 220)) { Transparent = true, Unlit = true } });
-            pointer.Add(new PointerOff { recticle = reticle, IgnoreMe = 1 << Pointer.IgnorePointerLayer });
+            MenuPointerReticle.Dress(kit, pointer);
             if (name == "PointerR") pointer.Add(new CustomRayPointer { yourRemoteTransform = pointer.Transform });
         }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Golf.Platform.Core;
-using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 
 namespace Golf.Game.Shot;
@@ -37,13 +36,11 @@ public sealed class GolfBallShadowScript : Behaviour
     protected override void OnFrame()
     {
         if (ShadowObject is null || !Context.Physics.Raycast(Transform.Position, -Vector3.UnitY, out RaycastHit hit, Reach, Mask)) return;
-        Transform shadow = ShadowObject.Transform;
-        shadow.Position = hit.Point;
-        shadow.Rotation = Rotations.FromToRotation(shadow.Up, hit.Normal) * shadow.Rotation;
+        GroundMark.Lay(ShadowObject.Transform, hit);
         if (ClubDeck is null) return;
         float d = Vector3.Distance(ClubDeck.Transform.Position, hit.Point);
         if (d >= ShrinkRange) return;
-        scale = 1f - d * scaleFactor;
-        shadow.LocalScale = new Vector3(scale);
+        scale = GroundMark.Scale(d, scaleFactor);
+        ShadowObject.Transform.LocalScale = new Vector3(scale);
     }
 }

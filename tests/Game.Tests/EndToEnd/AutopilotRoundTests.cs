@@ -14,9 +14,9 @@ using Xunit.Abstractions;
 namespace Golf.Game.Tests.EndToEnd;
 
 /// <summary>
-/// A whole round as a new player has it: from a fresh data folder through the hand choice and the clubhouse
-/// to the first course, all eighteen holes played through the desktop controls alone, the round-complete
-/// card and back to the clubhouse.
+/// A whole round as a new player has it: from a fresh data folder through the hand choice and the clubhouse's
+/// course menu, clicked with the mouse, to the first course, all eighteen holes played through the desktop
+/// controls alone, the round-complete card and back to the clubhouse.
 /// </summary>
 public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 {
@@ -31,7 +31,7 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 
     [Fact]
     [Trait("Category", "slow")]
-    public void A_new_player_chooses_a_hand_goes_to_the_clubhouse_plays_RidoRivad_in_under_100_strokes_and_returns()
+    public void A_new_player_chooses_a_hand_starts_RidoRivad_from_the_clubhouse_menu_plays_it_in_under_100_strokes_and_returns()
     {
         using var game = new GameContext(new GameOptions { DataFolder = _data });
         GameScenes.RegisterAll(game);
@@ -47,16 +47,15 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         game.RunSeconds(1f);
         // The desktop shows both controllers, so the clubhouse asks again with the stored hand lit.
         if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        game.RunSeconds(1f);
+        // The question fades away before the desk's boards take the pointer.
+        game.RunSeconds(2.5f);
 
-        // What the course, skill and mode pages write for a leaderboard round of the main course.
-        foreach ((IntKey key, int value) in new[]
-        {
-            (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, 1), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0), (StoredKeys.LoadLastGame, 0),
-            (StoredKeys.SaveGame, 0), (StoredKeys.LeaderBoard, 1), (StoredKeys.ClubDifficulty, 1),
-        })
-            key.Set(game.Prefs, value);
-        game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
+        // The desk's course menu: the main course, the pro level and a leaderboard round, with the mouse.
+        mouse.Click("ButtonCourse1");
+        mouse.Click("ButtonSkillPRO");
+        mouse.Click("ButtonModeLeaderboard");
+        Assert.Equal((1, 1, 1, 1, 0), (StoredKeys.GolfCourseChosen.Get(game.Prefs), StoredKeys.PlayNormal.Get(game.Prefs), StoredKeys.LeaderBoard.Get(game.Prefs),
+            StoredKeys.ClubDifficulty.Get(game.Prefs), StoredKeys.LoadLastGame.Get(game.Prefs)));
         game.RunSeconds(2.5f);
         Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
 

@@ -13,6 +13,9 @@ public sealed class ClubSkinMenuTests
         Colour? shown = null;
         using var course = new CourseFromTheStart(hole: 1, webTexts: null, inClubHouse: (game, pointer) =>
         {
+            // The main menu's Clubs opens the clubs menu in place of the course menu.
+            pointer.Click("ButtonMainClubs");
+            Assert.Null(game.Find("MenuCourses"));
             pointer.Click("ButtonClubSkin4");
             pointer.Click("ButtonClubSkinR2");
             game.RunSeconds(0.5f);

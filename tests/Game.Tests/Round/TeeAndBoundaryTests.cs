@@ -72,7 +72,7 @@ public sealed class TeeAndBoundaryTests
             made.Switch(on);
             return made;
         }
-        GameObject tee = Made("Tee", true), lines = Made("GreenLines", true), extension = Made("GolfExtensionMenu", true), bottom = Made("BottomMenu", false);
+        GameObject tee = Made("Tee", true), lines = Made("GreenLines", true), extension = Made("GolfExtensionMenu", true), bottom = Made("NewMenuBottom18Parent", false);
         GameObject rig = Made("PlayerParent", true);
         rig.Transform.Position = new Vector3(40f, 3f, 200f);
         var end = Made("GolfHoleEND", false);

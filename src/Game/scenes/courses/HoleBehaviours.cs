@@ -10,7 +10,7 @@ namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
 /// Gives a built hole the behaviours and sounds of its objects: the fairway, green, bunker and crown
-/// volumes, the tree trunks, the cup with its near-miss rings and the hole-out handler. The
+/// volumes, the tree trunks, the water's hazard mark, the cup with its near-miss rings and the hole-out handler. The
 /// references inside a hole are set here; those to the ball and the hub are wired by name with the
 /// playing scene (<see cref="SceneWiring"/>).
 /// </summary>
@@ -37,10 +37,15 @@ public sealed class HoleBehaviours
                 case "Bunker":
                     part.Add(new AudioSource { Clip = _sounds.Sand });
                     part.Add(new GolfSWedgeONOFF());
+                    // After the landing's handler, which shares the sound: the sand speaks again when the ball comes back into it.
+                    part.Add(new NewBallHitSandSound());
                     break;
                 case "Crown":
                     part.Add(new AudioSource { Clip = _sounds.Branch });
                     part.Add(new NewTreeHitScript());
+                    break;
+                case "Water":
+                    part.Add(new GolfHazzard { DropZone = hole.Transform.Find("DropZone")?.GameObject });
                     break;
                 case "Trunk":
                     part.Add(new AudioSource { Clip = _sounds.TreeTrunk });

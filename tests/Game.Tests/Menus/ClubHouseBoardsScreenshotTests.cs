@@ -1,0 +1,86 @@
+using Golf.Game.Scenes;
+using Golf.Platform.Core;
+using Golf.Platform.Hosting;
+using Golf.Platform.Input;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Tests.Menus;
+
+[CollectionDefinition(nameof(ClubHouseBoardsScreenshotTests), DisableParallelization = true)]
+public sealed class ClubHouseBoardsWindow;
+
+/// <summary>
+/// Photographs each page of the clubhouse desk's boards in a window at 1280×720 from where the player stands,
+/// clicked to with the mouse, and checks that every button of the page is in view. The pictures stay in the temp
+/// folder's golf-clubhouse-boards folder for a person to look at.
+/// </summary>
+[Collection(nameof(ClubHouseBoardsScreenshotTests))]
+public sealed class ClubHouseBoardsScreenshotTests
+{
+    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-clubhouse-boards");
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void Every_page_of_the_desk_stands_in_view_of_the_player()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-boards-").FullName;
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = new ScriptedInput() });
+            GameScenes.RegisterAll(game);
+            StoredKeys.VrController.Set(game.Prefs, 1);
+            StoredKeys.SaveGame.Set(game.Prefs, 1);
+            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+            var mouse = new ScriptedMouse(game);
+            game.RunSeconds(1f);
+            mouse.Click("ButtonReady");
+            game.RunSeconds(2.5f);
+
+            void Page(string picture, params string[] buttons)
+            {
+                mouse.MoveAway();
+                foreach (string button in buttons) mouse.PixelOf(button);
+                Photograph(game, window, picture);
+            }
+
+            Page("courses", "ButtonMainCourses", "ButtonMainSettings", "ButtonCourse1", "ButtonCourse16", "ButtonPreview1", "ButtonGolfCourseMoon", "ButtonCourseCard");
+            mouse.Hover("ButtonCourse2");
+            Photograph(game, window, "courses-lit");
+            mouse.Click("ButtonCourse1");
+            mouse.Hover("ButtonSkillPRO");
+            Photograph(game, window, "skill-lit");
+            mouse.Click("ButtonSkillPRO");
+            Page("mode", "ButtonModePractice", "ButtonModeTournament", "ButtonGameModeBack");
+            mouse.Click("ButtonModePractice");
+            Page("practice", "ButtonPracticePlay", "ButtonPracticeBack");
+            mouse.Click("ButtonMainCourses");
+            mouse.Click("ButtonCourseCard");
+            Page("card", "ButtonCoursesLeft", "ButtonCoursesRight", "GameModeButton", "PractiseAHoleButton", "ButtonCoursesPlay", "ButtonCourseCardBack");
+            mouse.Click("ButtonCoursesLeft");
+            Page("card-moon");
+            StoredKeys.SaveGame.Set(game.Prefs, 1);
+            mouse.Click("ButtonMainLoad");
+            Page("resume", "ButtonLoadSavedGame");
+            mouse.Click("ButtonMainClubs");
+            Page("clubs", "ButtonClubSkin1", "ButtonClubSkinR10");
+            mouse.Hover("ButtonMainPractise");
+            Photograph(game, window, "practise-popup");
+            mouse.Click("ButtonMainSettings");
+            Page("settings");
+            Assert.Equal(0, game.UnhandledErrors);
+        }
+        finally
+        {
+            window.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Photograph(GameContext game, DesktopWindow window, string name)
+    {
+        string picture = Path.Combine(Pictures, name + ".png");
+        game.RunFrame(1f / 60f);
+        Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
+    }
+}
