@@ -12,6 +12,9 @@ internal static class HandMenuLayout
     /// <summary>Where the menu's origin appears, as fractions of the view from its top left.</summary>
     public static readonly Vector2 ViewPoint = new(0.245f, 0.74f);
 
+    /// <summary>The layer of the menu's boxes: the pointer finds them, and the scene makes it touch no other layer, so the ball and the club pass through where the menu hangs.</summary>
+    public const int Layer = 5;
+
     /// <summary>How far in front of the eyes the menu hangs, in metres.</summary>
     public const float Distance = 1f;
 

@@ -51,6 +51,9 @@ internal sealed class HandMenuPagesBuilder
         BuildOptionsPage(expander);
         BuildPageButtons(expander, hitPlane);
         BuildTutorial(expander, hitPlane);
+        // The menu hangs where play may pass: its boxes take the pointer and touch nothing else.
+        foreach (Platform.Physics.Collider box in handMenu.GetComponentsInChildren<Platform.Physics.Collider>(includeHidden: true)) box.GameObject.Layer = HandMenuLayout.Layer;
+        for (int layer = 0; layer < 32; layer++) _kit.Context.Physics.SetLayersCollide(HandMenuLayout.Layer, layer, false);
     }
 
     // The cube in the menu's corner, outside the open part, so it stays when the menu closes. Its sizes are in
