@@ -48,7 +48,13 @@ public static class Program
                 Console.Error.WriteLine($"golf-render-benchmark: {refused}");
                 return 1;
             }
-            if (args.Contains("--hand-menu-closed")) context.AllObjects().First(o => o.Name == "GolfMenuExpand").GetComponent<GolfButtonExpand>()!.ShrinkMenu();
+            if (args.Contains("--hand-menu-closed"))
+            {
+                // Closed, and kept closed: the menu's own opening a few seconds into the scene is stopped.
+                GameObject cube = context.AllObjects().First(o => o.Name == "GolfMenuExpand");
+                cube.GetComponent<MenuOpenScript>()!.Enabled = false;
+                cube.GetComponent<GolfButtonExpand>()!.ShrinkMenu();
+            }
             var times = new double[frames];
             long allocated = 0;
             var clock = new Stopwatch();

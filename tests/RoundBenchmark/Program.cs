@@ -197,9 +197,13 @@ public static class Program
         }
     }
 
-    // Offline nothing opens the hand menu again once it is closed, so one close holds for the round.
-    private static void CloseHandMenu(GameContext game) =>
-        game.AllObjects().First(o => o.Name == "GolfMenuExpand").GetComponent<GolfButtonExpand>()!.ShrinkMenu();
+    // Offline nothing but its opening a few seconds into the scene opens the hand menu, so with that stopped one close holds for the round.
+    private static void CloseHandMenu(GameContext game)
+    {
+        GameObject cube = game.AllObjects().First(o => o.Name == "GolfMenuExpand");
+        cube.GetComponent<MenuOpenScript>()!.Enabled = false;
+        cube.GetComponent<GolfButtonExpand>()!.ShrinkMenu();
+    }
 
     // The round in the window, drawn every few frames (software drawing is slow), with a picture at every tee and every hole-out.
     private static int Pictures(string folder, int drawEvery, bool strokes, bool mirrored, int lastHole, int? single)
