@@ -118,6 +118,9 @@ public static class StoredKeys
     /// <summary>The desktop view of a course: <see cref="Scenes.Courses.CourseSceneBuilder.MapView"/> for the map from above, anything else the golfer's view.</summary>
     public static readonly StringKey CourseView = new("CourseView");
 
+    /// <summary>1: while a struck ball flies the desktop view stays at the tee, turning after it; otherwise it follows the ball.</summary>
+    public static readonly IntKey DesktopViewStaysAtTee = new("DesktopViewStaysAtTee");
+
     // The course, the mode and the round chosen in the menus.
 
     /// <summary>The course code the loader plays (1 the main course, 5 and 6 ranges, 10 themed ranges, 11 the moon, 12 OC, 15 IL, 20 training, 50 speed golf, 99 the practice green).</summary>

@@ -19,7 +19,7 @@ public sealed partial class StoredKeysTests
         power2 int 0, QuillmarkTech int 0, Stonefly int 0, Lumivo int 0, Vantor int 0, Pondrick int 0,
         Ashcombe int 0, positionnumber int 6, ClubMat int 1, ClubDifficulty int 0, PuttingDifficulty int 0,
         ProModePlus int 0, ProPlusMode int 0, SEMIPRO int 0, VCLUBANGLEENABLED int 0, GREENSPEED float 4,
-        Yards int 0, VoiceOvers int 0, TeeView int 0, GreenSlopeDetector int 0, CourseView string "",
+        Yards int 0, VoiceOvers int 0, TeeView int 0, GreenSlopeDetector int 0, CourseView string "", DesktopViewStaysAtTee int 0,
         GolfCourseChosen int 0, OCM int 0, ILM int 0, PlayNormal int 0, PlayAllHoles int 0, PlayHole int 0,
         NumberOfPlayers int 0, BeginnerTees int 0, HolePosition int 0, DrivingRange int 0, WasDrivingRange int 0,
         PuttingGreen int 0, PracticeGreen int 0, PelkoChipChallenge int 0, PractisePlayGround int 0, VodoZevir int 0,

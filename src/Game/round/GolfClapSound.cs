@@ -123,6 +123,9 @@ public sealed class GolfClapSound : Behaviour
     /// <summary>1 for a short while after a cup trigger handed over a ball.</summary>
     public int BallInHoleTriggered;
 
+    /// <summary>Raised on the round's instance each time a hole is put on the card, holed out or skipped, once the card holds it.</summary>
+    public event Action<HoleRecord>? HoleRecorded;
+
     private BallHit? Hub => ShotHub.On(HitPlane);
 
     private bool IsRound => Round is not null && Round == GameObject;
@@ -248,6 +251,19 @@ public sealed class GolfClapSound : Behaviour
         hub.ShotNumber = 0;
         hub.BallInBunker = 0;
         hub.BallOnGreen = 0;
+        HoleRecorded?.Invoke(new HoleRecord(PlayerOf(hub), hub.GlobalCurrentHole, holescore, ThisHolePar, holeOut));
+    }
+
+    /// <summary>The card as its texts show it now: each player's strokes per hole, a text that is not a whole number counting 0.</summary>
+    public ScoreCard ReadCard()
+    {
+        var card = new ScoreCard();
+        for (int n = 1; n <= HoleTable.HoleCount; n++)
+        {
+            card.Write(1, n, Parse(Read(Player1Hole[n])));
+            card.Write(2, n, Parse(Read(Player2Hole[n])));
+        }
+        return card;
     }
 
     private void ShowHoleScore()
@@ -268,11 +284,7 @@ public sealed class GolfClapSound : Behaviour
     // and the totals are summed again, so a card a resumed round filled carries on correctly.
     private void CardUpdate(BallHit hub, bool holeOut)
     {
-        for (int n = 1; n <= HoleTable.HoleCount; n++)
-        {
-            Card.Write(1, n, Parse(Read(Player1Hole[n])));
-            Card.Write(2, n, Parse(Read(Player2Hole[n])));
-        }
+        Card = ReadCard();
         if (holeOut && hub.OnlineMultiplayer == 1)
         {
             hub.MyHoleScore = holescore;

@@ -6,6 +6,7 @@ using Golf.Game.Rig.Arcs;
 using Golf.Game.Rig.Bag;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Courses;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Game.Sound;
@@ -145,6 +146,7 @@ public sealed class PlayingRigBuilder
         new PuttingAidBuilder(_context).Build(player, ball);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
+        new RoundHudBuilder(_context).Build(head, hitPlane, ball);
 
         _kit.Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
         _kit.Add(null, "Rewards").Add(new Rewards());
@@ -168,8 +170,9 @@ public sealed class PlayingRigBuilder
         ball.Transform.SetPositionAndRotation(centre, aim);
         ball.Tag = "GolfBallReal";
         GolfBallBody.AddTo(ball);
-        // The desktop view turns after the ball in flight.
+        // The desktop view follows the ball in flight, never into the ground or through a tree.
         _context.Headset.View.FollowTarget = ball.Transform;
+        _context.Headset.View.Obstacles = new ViewObstacles(CourseLayers.GroundMask | CourseLayers.GreenMask, "Tree");
         // Never smaller than six pixels, nor its trail thinner than three, so the ball in flight can be followed far down the
         // hole; the trail is a warm yellow, which reads on the pale sky as well as on the grass.
         SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 6f;
@@ -323,12 +326,8 @@ public sealed class PlayingRigBuilder
 
     private const float BoardLabels = 0.7f, BoardValues = 0.8f;
 
-    private GameObject Overlay(GameObject parent, string name, string text, float x, float fromTop, TextAlignment alignment = TextAlignment.Left)
-    {
-        GameObject holder = _kit.Overlay(parent, name, text, new Vector2(x, fromTop), 26f);
-        holder.GetComponent<ScreenText>()!.Alignment = alignment;
-        return holder;
-    }
+    private GameObject Overlay(GameObject parent, string name, string text, float x, float fromTop, TextAlignment alignment = TextAlignment.Left) =>
+        _kit.Overlay(parent, name, text, new Vector2(x, fromTop), 26f, alignment);
 
     // The hazard messages float in front of the eyes; the comments speak from the head with their captions;
     // the water spawns copies of the hidden splash, each of which plays once and goes.

@@ -235,7 +235,8 @@ public sealed class RoundMenusBuilder
         end.SwitchOff();
 
         var bottom = _kit.Add(menuOrigin, "NewMenuBottom18Parent", HandMenuLayout.BottomRow);
-        RoundButton(bottom, "ButtonYes18", "Back to the clubhouse", Vector3.Zero, new GolfButtonYes18());
+        // As wide as its words.
+        On(bottom).Button(Round("ButtonYes18", "Back to the clubhouse") with { Size = new Vector2(0.8f, ButtonSize.Y) }, Vector3.Zero, new GolfButtonYes18());
         bottom.SwitchOff();
     }
 

@@ -12,7 +12,7 @@ namespace Golf.Game.Scenes;
 /// What a shot gives back to the player in a playing scene: the strike sounds of the full swings, the
 /// putter's tap and the turf sound from the rough; the divot, the sand spray and the template of the
 /// dust puff; the putt's trail and the particle trails beside the ball's own; and the shot's texts in
-/// the top left of the view (strokes, the shot's length and its carry).
+/// the top left of the view (strokes, the shot's length and its carry, the club in hand and the round's standing).
 /// </summary>
 internal sealed class ShotFeedbackBuilder
 {
@@ -103,8 +103,12 @@ internal sealed class ShotFeedbackBuilder
     // the hub writes the number or length alone.
     private void BuildTexts(GameObject board)
     {
-        _kit.Add(board, "ShotTextsPanel").Add(new ScreenPanel { Corner = new Vector2(0.015f, 0.045f), Size = new Vector2(0.2f, 0.165f) });
-        (string Name, string Label, string Start)[] texts = { ("ShotValue", "Strokes", "0"), ("TextMeters", "Shot", "0yd"), ("CarryValue", "Carry", "0") };
+        _kit.Add(board, "ShotTextsPanel").Add(new ScreenPanel { Corner = new Vector2(0.015f, 0.045f), Size = new Vector2(0.2f, 0.265f) });
+        (string Name, string Label, string Start)[] texts =
+        {
+            ("ShotValue", "Strokes", "0"), ("TextMeters", "Shot", "0yd"), ("CarryValue", "Carry", "0"),
+            ("ClubInHandValue", "Club", ""), ("StandingValue", "Round", "Even"),
+        };
         for (int row = 0; row < texts.Length; row++)
         {
             float y = 0.08f + 0.05f * row;

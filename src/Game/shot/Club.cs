@@ -29,6 +29,15 @@ public sealed record Club(
             : (metres ? carry.ClubFaceMetres : carry.ClubFaceYards);
         return FormattableString.Invariant($"{LabelStem} - {distance}{(metres ? "m" : "yd")}");
     }
+
+    /// <summary>The club's name in words, as the view's texts give it ("Driver", "7 Iron", "Pitching wedge").</summary>
+    public string Name => LabelStem switch
+    {
+        "PWedge" => "Pitching wedge",
+        "SWedge" => "Sand wedge",
+        "LWedge" => "Lob wedge",
+        _ => LabelStem,
+    };
 }
 
 /// <summary>The carry distance printed on a club's label, by launch mode and unit.</summary>

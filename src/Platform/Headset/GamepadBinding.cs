@@ -6,7 +6,8 @@ namespace Golf.Platform.Headset;
 
 /// <summary>
 /// A gamepad as the two controllers: sticks, stick clicks, the triggers as index triggers, the bumpers as
-/// grips, the face buttons as A, B, X and Y, View as back, Menu the hand menu, rumble for vibration. While the club hand's
+/// grips, the face buttons as A, B, X and Y, View as back, Menu the hand menu, rumble for vibration; the right stick's click is
+/// the desktop's own (where the view goes in flight), so only the left one presses a thumbstick. While the club hand's
 /// trigger is held the right stick swings the club (and reads 0 as a thumbstick); the d-pad turns the
 /// face and plays the assisted swing.
 /// </summary>
@@ -26,7 +27,8 @@ public sealed class GamepadBinding : IControllerBinding
         new("Right bumper, left bumper", "grip the club with the right or left hand"),
         new("A, X", "next club up the bag; A also crouches and uses a tool"),
         new("B, Y", "next club down the bag"),
-        new("Stick clicks", "slope and distance tools"),
+        new("Left stick click", "slope and distance tools"),
+        new("Right stick click", "in flight, the view flies after the ball or stays at the tee, kept for next time"),
         new("View", "back"),
         new("Menu", "open or close the hand menu (lower left)"),
         new("D-pad up", "view from the golfer's eyes or from behind the ball"),
@@ -49,7 +51,6 @@ public sealed class GamepadBinding : IControllerBinding
         frame.Left.Thumbstick = new Vector2(input.PadValue(PadAxis.LeftX), input.PadValue(PadAxis.LeftY));
         frame.Right.Thumbstick = new Vector2(input.PadValue(PadAxis.RightX), input.PadValue(PadAxis.RightY));
         frame.Left.ThumbstickPress = input.PadHeld(PadButton.LeftStick);
-        frame.Right.ThumbstickPress = input.PadHeld(PadButton.RightStick);
         frame.Left.IndexTrigger = input.PadValue(PadAxis.LeftTrigger);
         frame.Right.IndexTrigger = input.PadValue(PadAxis.RightTrigger);
         frame.Left.Grip = input.PadHeld(PadButton.LeftBumper) ? 1f : 0f;

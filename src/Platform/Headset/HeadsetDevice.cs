@@ -38,6 +38,8 @@ public sealed class HeadsetDevice : IPlatformSystem
     private readonly List<ControllerModel> _models = new();
     private readonly IControllerBinding[] _bindings = { new KeyboardMouseBinding(), new GamepadBinding() };
     private readonly string[] _helpTexts;
+    // Where the renderer draws a transform, which the view follows.
+    private readonly Func<Transform, Vector3> _drawnAt;
     private int _binding;
     private float _lookYaw, _lookPitch;
     // The look the scene set last (a glance at the target, say); the player's own look around is what the
@@ -53,10 +55,11 @@ public sealed class HeadsetDevice : IPlatformSystem
     public HeadsetDevice(GameContext context, int type = LaterGeneration)
     {
         _context = context;
-        View = new DesktopView(context.Prefs);
+        View = new DesktopView(context.Prefs, context.Physics);
         Type = type;
         Script = new ControllerScript(this);
         _helpTexts = _bindings.Select(HelpText).ToArray();
+        _drawnAt = target => RenderWorld.Of(_context).DrawnLocalToWorld(target).Translation;
         PlaceHead();
     }
 
@@ -296,7 +299,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         Vector3 ball = TrackingSpace?.ToWorldPoint(Club.BallPoint) ?? Club.BallPoint;
         Vector3 aim = TrackingSpace?.ToWorldDirection(Club.AimDirection) ?? Club.AimDirection;
         RenderWorld render = RenderWorld.Of(_context);
-        View.Apply(render.MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook);
+        View.Apply(render.MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook, _drawnAt);
         if (render.MainCamera is { } camera)
             for (int i = 0; i < _viewAnchors.Count; i++) _viewAnchors[i].Place(camera, render.ViewSize);
     }

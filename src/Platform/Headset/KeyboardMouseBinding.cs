@@ -39,6 +39,8 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("Escape", "back"),
         new("M", "open or close the hand menu (lower left); click its buttons with the mouse"),
         new("V", "view from the golfer's eyes or from behind the ball"),
+        new("T", "in flight, the view flies after the ball or stays at the tee, kept for next time"),
+        new("C", "show or hide the score card"),
         new("F1", "show or hide this help"),
         new("F2", "switch to the gamepad"),
         new("F3", "reduced or normal quality (shadows and ground detail), kept for next time"),

@@ -70,7 +70,8 @@ public sealed class TrailRenderer : Visual, IFrameStepped
             PointCount--;
         }
         if (!Emitting) return;
-        Vector3 here = Transform.Position;
+        // Where the object is drawn: a body drawn between its physics steps keeps its trail's head on it.
+        Vector3 here = RenderWorld.Of(Context).DrawnLocalToWorld(Transform).Translation;
         // The newest point rides along with the object until it is far enough from the one before to stay.
         if (PointCount >= 2 && Vector3.Distance(_positions[Slot(PointCount - 2)], here) < MinVertexDistance)
         {

@@ -60,6 +60,9 @@ internal sealed class CourseFromTheStart : IDisposable
 
     public GameContext Game { get; }
 
+    /// <summary>The game's data folder, fresh for this start.</summary>
+    public string DataFolder => _data;
+
     public PointerDriver Pointer { get; }
 
     public AutopilotGolfer Golfer { get; }

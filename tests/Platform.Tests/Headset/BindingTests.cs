@@ -18,7 +18,7 @@ public sealed class BindingTests
     {
         { PadButton.South, "A" }, { PadButton.South, "One" }, { PadButton.East, "B" }, { PadButton.West, "X" }, { PadButton.North, "Y" },
         { PadButton.LeftBumper, "LeftGrip" }, { PadButton.RightBumper, "RightGrip" }, { PadButton.LeftStick, "LeftStickPress" },
-        { PadButton.RightStick, "RightStickPress" }, { PadButton.View, "Back" }, { PadButton.Menu, "HandMenu" },
+        { PadButton.View, "Back" }, { PadButton.Menu, "HandMenu" },
     };
 
     private static ControllerButton Field(HeadsetDevice headset, string name) => name switch

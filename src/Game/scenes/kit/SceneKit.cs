@@ -58,11 +58,11 @@ public sealed class SceneKit
     public static TextPanel Plate(GameObject target, string text, Vector2 size, PlateStyle style) =>
         target.Add(new TextPanel { Text = text, Colour = style.Ink, Background = style.Background, LineHeight = style.LineHeight, Size = size });
 
-    /// <summary>A text written over the view (under parent, at the scene root when null), its centre at anchor (fractions of the view's width and height from the top left), lineHeight pixels tall at 720 lines.</summary>
-    public GameObject Overlay(GameObject? parent, string name, string text, Vector2 anchor, float lineHeight)
+    /// <summary>A text written over the view (under parent, at the scene root when null), anchored at anchor (fractions of the view's width and height from the top left; its lines' middle, and their centre or the side alignment says), lineHeight pixels tall at 720 lines.</summary>
+    public GameObject Overlay(GameObject? parent, string name, string text, Vector2 anchor, float lineHeight, TextAlignment alignment = TextAlignment.Centre)
     {
         var holder = Add(parent, name);
-        holder.Add(new ScreenText { Text = text, LineHeight = lineHeight, Anchor = anchor });
+        holder.Add(new ScreenText { Text = text, LineHeight = lineHeight, Anchor = anchor, Alignment = alignment });
         return holder;
     }
 
