@@ -10,7 +10,7 @@ namespace Golf.Game.Scenes;
 internal static class HandMenuLayout
 {
     /// <summary>Where the menu's origin appears, as fractions of the view from its top left.</summary>
-    public static readonly Vector2 ViewPoint = new(0.245f, 0.74f);
+    public static readonly Vector2 ViewPoint = new(0.245f, 0.755f);
 
     /// <summary>The layer of the menu's boxes: the pointer finds them, and the scene makes it touch no other layer, so the ball and the club pass through where the menu hangs.</summary>
     public const int Layer = 5;
@@ -25,10 +25,10 @@ internal static class HandMenuLayout
     public static readonly Vector3 Cube = new(-0.46f, -0.3f, 0f);
 
     /// <summary>The top of the column of page buttons, in the open part.</summary>
-    public static readonly Vector3 PageColumn = new(-0.92f, 1.1f, 0f);
+    public static readonly Vector3 PageColumn = new(-0.92f, 1.02f, 0f);
 
     /// <summary>The controls page, which shares the page area with the video screen: its parts stand below this.</summary>
-    public static readonly Vector3 ControlsPage = new(0f, 1.25f, 0f);
+    public static readonly Vector3 ControlsPage = new(0f, 1.17f, 0f);
 
     /// <summary>The controls page's column of toggles, at its right.</summary>
     public static readonly Vector3 RigToggles = new(0.7f, -0.35f, 0f);
@@ -37,7 +37,7 @@ internal static class HandMenuLayout
     public static readonly Vector3 BoostOnOptions = new(0.05f, -0.36f, 0f);
 
     /// <summary>Where the tutorial's pages stand: right of the menu, where the page area would hide the controls.</summary>
-    public static readonly Vector3 Tutorial = new(1.5f, 0.85f, 0f);
+    public static readonly Vector3 Tutorial = new(1.5f, 0.77f, 0f);
 
     /// <summary>The round's row of buttons along the bottom (score, map, skip; after the last hole the way home).</summary>
     public static readonly Vector3 BottomRow = new(0f, -0.54f, 0f);

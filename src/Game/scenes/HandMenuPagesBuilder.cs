@@ -21,12 +21,12 @@ namespace Golf.Game.Scenes;
 internal sealed class HandMenuPagesBuilder
 {
     /// <summary>Where the open pages stand in the menu, metres: the one page shown at a time, and the hole's map line above it.</summary>
-    public static readonly Vector3 PageArea = new(0f, 0.9f, 0f), MapLine = new(0f, 1.32f, 0f);
+    public static readonly Vector3 PageArea = new(0f, 0.82f, 0f), MapLine = new(0f, 1.22f, 0f);
 
     private static readonly Vector2 PageButton = new(0.36f, 0.08f), ScreenSize = new(0.96f, 0.54f);
 
     // The captions of the page buttons all show in one place, under the menu.
-    private static readonly Vector3 CaptionSpot = new(0f, -0.66f, 0f);
+    private static readonly Vector3 CaptionSpot = new(0f, -0.64f, 0f);
 
     private readonly SceneKit _kit;
     private readonly GameSounds _sounds;

@@ -82,7 +82,7 @@ public sealed class RoundMenusBuilder
     // The score page: the card of both nines with one row per player, the totals and the page arrow.
     private ScorePage BuildScorePage(GameObject scoreMenu)
     {
-        var page = _kit.Add(scoreMenu, "ScorePage", new Vector3(0f, 0.9f, 0f));
+        var page = _kit.Add(scoreMenu, "ScorePage", HandMenuPagesBuilder.PageArea);
         var card = _kit.Add(page, "GolfCard");
         card.Add(new ScoreCardPlayerScript());
         card.SwitchOff();
@@ -181,7 +181,7 @@ public sealed class RoundMenusBuilder
 
     private void BuildSkipQuestion(HandMenu menu, GolfButtonSkip2 skip)
     {
-        var question = _kit.Add(menu.Origin, "MenuOptionSkipTitle", new Vector3(0f, 0.9f, 0f));
+        var question = _kit.Add(menu.Origin, "MenuOptionSkipTitle", HandMenuPagesBuilder.PageArea);
         Plate(question, "SkipQuestion", "Skip this hole?", new Vector3(0f, 0.1f, 0f), 0.4f);
         ButtonParts yes = RoundButton(question, "SkipYes", "Yes", new Vector3(-0.17f, -0.05f, 0f));
         On(question).Answer(yes, new GolfButtonYesSkip
@@ -202,7 +202,7 @@ public sealed class RoundMenusBuilder
 
     private void BuildReturnQuestion(HandMenu menu)
     {
-        var question = _kit.Add(menu.Origin, "MenuOptionsClubHouseTitle", new Vector3(0f, 0.9f, 0f));
+        var question = _kit.Add(menu.Origin, "MenuOptionsClubHouseTitle", HandMenuPagesBuilder.PageArea);
         Plate(question, "ReturnQuestion", "Back to the clubhouse?", new Vector3(0f, 0.1f, 0f), 0.4f);
         RoundButton(question, "ReturnSave", "Save and go", new Vector3(-0.33f, -0.05f, 0f), new GolfButtonYesSaveGameScript());
         RoundButton(question, "ReturnYes", "Go", new Vector3(0f, -0.05f, 0f), new GolfButtonYes());
@@ -214,7 +214,7 @@ public sealed class RoundMenusBuilder
     // Shown by the hub after the last hole: the card copied for the end, and the ways home.
     private void BuildRoundComplete(GameObject menuOrigin)
     {
-        var end = _kit.Add(menuOrigin, "ScoreMenuClubHouse", new Vector3(0f, 0.9f, 0f));
+        var end = _kit.Add(menuOrigin, "ScoreMenuClubHouse", HandMenuPagesBuilder.PageArea);
         Plate(end, "TextRoundComplete", "ROUND COMPLETE", new Vector3(0f, 0.3f, 0f), 0.4f).SwitchOff();
         for (int player = 1; player <= 2; player++)
         {
