@@ -66,6 +66,8 @@ public sealed class CourseSceneBuilder : ISceneBuilder
             satellite.Target = null;
             satellite.IsMain = true;
             context.AllObjects().First(o => o.Name == "CenterEyeAnchor").GetComponent<Camera>()!.IsMain = false;
+            // The hand menu hangs in whatever view is drawn; the map is of the hole alone.
+            context.AllObjects().First(o => o.Name == "HandMenu").SwitchOff();
             context.Headset.View.FollowTarget = null;
         }
         QualityScenery.Build(context, root);
