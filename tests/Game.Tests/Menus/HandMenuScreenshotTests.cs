@@ -1,4 +1,5 @@
 using Golf.Game.Scenes.Courses;
+using Golf.Game.Tests.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Hosting;
@@ -12,6 +13,7 @@ namespace Golf.Game.Tests.Menus;
 /// views, and each of its pages opened with the mouse is drawn there with its letters: the controls page, the
 /// options page, the satellite view on the video screen and the score card.
 /// </summary>
+[Collection(nameof(CourseLoadingScreenshotTests))]
 public sealed class HandMenuScreenshotTests
 {
     /// <summary>Where the pictures are written, for a reviewer to open.</summary>
