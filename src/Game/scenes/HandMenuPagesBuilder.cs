@@ -106,9 +106,8 @@ internal sealed class HandMenuPagesBuilder
         var ballCam = _kit.Add(mount, "VideoBallCam", new Vector3(0f, 2.5f, -6f), Rotations.Euler(15f, 0f, 0f));
         ballCam.Add(new Camera { IsMain = false, FieldOfView = 50f, Target = ballScreen.Texture, Screen = ballScreen });
 
-        // The swing camera faces the golfer on the tee from beyond the ball (every hole's tee stands at one world
-        // spot) and draws into the same screen; it stands at the scene's root, apart from the rig the round moves.
-        var swingCam = _kit.Add(null, "SwingCam", rig.ToWorldPoint(new Vector3(0f, -0.2f, 3.2f)), rig.Rotation * Rotations.Euler(10f, 180f, 0f));
+        // The swing camera faces the golfer from beyond the ball, going with the rig; it draws into the same screen.
+        var swingCam = _kit.Add(player, "SwingCam", new Vector3(0f, -0.2f, 3.2f), Rotations.Euler(10f, 180f, 0f));
         swingCam.Add(new Camera { IsMain = false, FieldOfView = 50f, Target = ballScreen.Texture, Screen = ballScreen });
         swingCam.SwitchOff();
         foreach ((string hand, string trace) in new[] { ("LeftHandAnchor", "PointerLTrace"), ("RightHandAnchor", "PointerRTrace") })
