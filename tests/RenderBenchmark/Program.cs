@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Golf.Game;
+using Golf.Game.Menus;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
@@ -11,9 +12,9 @@ namespace Golf.RenderBenchmark;
 /// <summary>
 /// Measures what one frame of a scene costs in the window: game work plus drawing, frame by frame.
 /// Run by hand (under a virtual X server for the software-drawing figure):
-/// dotnet run -c Release --project tests/RenderBenchmark -- [--scene NAME] [--hole N] [--quality reduced] [--headset-type N] [--frames N].
+/// dotnet run -c Release --project tests/RenderBenchmark -- [--scene NAME] [--hole N] [--quality reduced] [--headset-type N] [--frames N] [--hand-menu-closed].
 /// On a course, --hole N stands on hole N's tee; --quality reduced draws as the player's reduced quality (F3) does;
-/// --headset-type 8 measures the first-generation headset's reduced scenery.
+/// --headset-type 8 measures the first-generation headset's reduced scenery; --hand-menu-closed closes the hand menu first.
 /// </summary>
 public static class Program
 {
@@ -46,6 +47,13 @@ public static class Program
             {
                 Console.Error.WriteLine($"golf-render-benchmark: {refused}");
                 return 1;
+            }
+            if (args.Contains("--hand-menu-closed"))
+            {
+                // Closed, and kept closed: the menu's own opening a few seconds into the scene is stopped.
+                GameObject cube = context.AllObjects().First(o => o.Name == "GolfMenuExpand");
+                cube.GetComponent<MenuOpenScript>()!.Enabled = false;
+                cube.GetComponent<GolfButtonExpand>()!.ShrinkMenu();
             }
             var times = new double[frames];
             long allocated = 0;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Golf.Autopilot;
 using Golf.Game;
+using Golf.Game.Menus;
 using Golf.Game.Scenes.Courses;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
@@ -19,7 +20,8 @@ namespace Golf.RoundBenchmark;
 /// With --pictures DIR it instead plays the round in the window and writes a picture at each tee, after
 /// each shot and at each hole-out, and of the round-complete card; with --strokes also one at every stroke's address
 /// and one of each hole's first ball in flight, --mirrored plays the mirrored course, --hole N plays hole N alone and --last-hole N stops after
-/// hole N. Run by hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N]
+/// hole N. With --hand-menu-closed every round is played with the hand menu closed from the first tee. Run by
+/// hand: dotnet run -c Release --project tests/RoundBenchmark -- [--drawn-frames N] [--hand-menu-closed]
 /// [--pictures DIR [--draw-every N] [--strokes] [--mirrored] [--hole N | --last-hole N]].
 /// </summary>
 public static class Program
@@ -27,6 +29,7 @@ public static class Program
     private const string Course = "RidoRivad";
     private const int Width = 1280, Height = 720;
     private const string WindowRoundFlag = "--window-round";
+    private const string MenuClosedFlag = "--hand-menu-closed";
 
     // A fresh data folder for this run, so that preferences left by earlier play change nothing.
     private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), $"golf-round-benchmark-{Environment.ProcessId}");
@@ -51,12 +54,13 @@ public static class Program
                 int.Parse(Argument(args, "--last-hole") ?? "18", CultureInfo.InvariantCulture), Argument(args, "--hole") is string one ? int.Parse(one, CultureInfo.InvariantCulture) : null);
         int drawnFrames = int.Parse(Argument(args, "--drawn-frames") ?? "120", CultureInfo.InvariantCulture);
 
-        if (args.Contains(WindowRoundFlag)) return WindowRound(drawnFrames);
+        bool menuClosed = args.Contains(MenuClosedFlag);
+        if (args.Contains(WindowRoundFlag)) return WindowRound(drawnFrames, menuClosed);
 
-        RoundRun first = PlayHeadless();
-        RoundRun second = PlayHeadless();
+        RoundRun first = PlayHeadless(menuClosed);
+        RoundRun second = PlayHeadless(menuClosed);
         // The window's round runs in a process of its own, so that its peak memory is the game's in a window alone.
-        WindowRun? window = WindowRun.InChild(WindowRoundFlag, drawnFrames, out string? windowFailure);
+        WindowRun? window = WindowRun.InChild(menuClosed ? new[] { WindowRoundFlag, MenuClosedFlag } : new[] { WindowRoundFlag }, drawnFrames, out string? windowFailure);
 
         foreach (HoleScore hole in second.Card) Console.WriteLine(FormattableString.Invariant($"hole {hole.Hole,2} par {hole.Par}: {hole.Strokes}"));
         Console.WriteLine(FormattableString.Invariant($"total {second.Card.Sum(h => h.Strokes)} (par {second.Card.Sum(h => h.Par)}), {second.Frames} frames, {second.Errors} errors"));
@@ -109,7 +113,7 @@ public static class Program
     }
 
     // A fresh game instance loads the course and the autopilot plays the round headless; each frame of the game is timed.
-    private static RoundRun PlayHeadless()
+    private static RoundRun PlayHeadless(bool menuClosed)
     {
         using var game = new GameContext(new GameOptions { DataFolder = DataFolder });
         AutopilotGolfer.ChooseFullRound(game);
@@ -118,6 +122,7 @@ public static class Program
         if (game.Scenes.LoadNow(Course) is string refused) throw new InvalidOperationException(refused);
         game.RunFrame(AutopilotGolfer.FrameSeconds);
         double loadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (menuClosed) CloseHandMenu(game);
         long heap = GC.GetTotalMemory(forceFullCollection: true);
 
         var holes = new HoleTracker();
@@ -135,9 +140,9 @@ public static class Program
     }
 
     // The window's round alone, its figures written for the process that started this one.
-    private static int WindowRound(int drawnFrames)
+    private static int WindowRound(int drawnFrames, bool menuClosed)
     {
-        WindowRun? run = PlayInWindow(drawnFrames, out string? failure);
+        WindowRun? run = PlayInWindow(drawnFrames, menuClosed, out string? failure);
         if (run is null) return Fail(failure ?? "no window");
         using (var self = Process.GetCurrentProcess()) run.PeakBytes = self.PeakWorkingSet64;
         Console.WriteLine(run.ToLine());
@@ -146,7 +151,7 @@ public static class Program
 
     // The round in the window, undrawn except for a run of frames at each tee (the view a player looks at longest)
     // and the first frame after each hole is set up, which draws the new hole for the first time.
-    private static WindowRun? PlayInWindow(int drawnFrames, out string? failure)
+    private static WindowRun? PlayInWindow(int drawnFrames, bool menuClosed, out string? failure)
     {
         DesktopWindow? window = DesktopWindow.Open("Golf round benchmark", Width, Height, out failure, vsync: false);
         if (window is null) return null;
@@ -160,6 +165,7 @@ public static class Program
                 failure = refused;
                 return null;
             }
+            if (menuClosed) CloseHandMenu(game);
             var run = new WindowRun();
             AutopilotGolfer? golfer = null;
             int shownHole = 0;
@@ -191,6 +197,14 @@ public static class Program
             golfer.PlayRound();
             return run;
         }
+    }
+
+    // Offline nothing but its opening a few seconds into the scene opens the hand menu, so with that stopped one close holds for the round.
+    private static void CloseHandMenu(GameContext game)
+    {
+        GameObject cube = game.AllObjects().First(o => o.Name == "GolfMenuExpand");
+        cube.GetComponent<MenuOpenScript>()!.Enabled = false;
+        cube.GetComponent<GolfButtonExpand>()!.ShrinkMenu();
     }
 
     // The round in the window, drawn every few frames (software drawing is slow), with a picture at every tee and every hole-out.

@@ -26,14 +26,14 @@ public sealed class WindowRun
     /// <summary>The figures as the one line the child process writes.</summary>
     public string ToLine() => JsonSerializer.Serialize(this);
 
-    /// <summary>Plays the round in the window in a child process started with flag and reads its figures; null, with the reason, when it fails.</summary>
-    public static WindowRun? InChild(string flag, int drawnFrames, out string? failure)
+    /// <summary>Plays the round in the window in a child process started with flags and reads its figures; null, with the reason, when it fails.</summary>
+    public static WindowRun? InChild(string[] flags, int drawnFrames, out string? failure)
     {
         failure = null;
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         // Run as `dotnet golf-round-benchmark.dll`, the child needs the assembly named again; published, it is the program itself.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (string argument in new[] { flag, "--drawn-frames", drawnFrames.ToString(System.Globalization.CultureInfo.InvariantCulture) }) start.ArgumentList.Add(argument);
+        foreach (string argument in flags.Concat(new[] { "--drawn-frames", drawnFrames.ToString(System.Globalization.CultureInfo.InvariantCulture) })) start.ArgumentList.Add(argument);
         using Process child = Process.Start(start)!;
         Task<string> errors = child.StandardError.ReadToEndAsync();
         string output = child.StandardOutput.ReadToEnd();

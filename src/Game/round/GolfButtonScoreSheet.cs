@@ -4,13 +4,10 @@ using Golf.Platform.Core;
 namespace Golf.Game.Round;
 
 /// <summary>The hand menu's Score button: opens the score page on the nine the hub's <c>GlobalFront9</c> names.</summary>
-public sealed class GolfButtonScoreSheet : RoundMenuButton
+public sealed class GolfButtonScoreSheet : CaptionedRoundButton
 {
     /// <summary>0 while a press is taken; 1 for 0.25 s after one.</summary>
     public int PressReady;
-
-    /// <summary>The caption shown while lit.</summary>
-    public GameObject? PopUpText;
 
     /// <summary>Hand-menu pages hidden by a press.</summary>
     public GameObject? ControlsMenu, Home, Skip, VideoScreen;
@@ -23,20 +20,6 @@ public sealed class GolfButtonScoreSheet : RoundMenuButton
 
     /// <summary>The page arrow.</summary>
     public GameObject? ScoreNextButton;
-
-    /// <inheritdoc />
-    public override void ButtonHighLight()
-    {
-        PopUpText?.SwitchOn();
-        base.ButtonHighLight();
-    }
-
-    /// <inheritdoc />
-    public override void ButtonHighLightOFF()
-    {
-        PopUpText?.SwitchOff();
-        base.ButtonHighLightOFF();
-    }
 
     /// <summary>Opens the score page; a press within 0.25 s of the last is ignored.</summary>
     public override void ButtonPressed()

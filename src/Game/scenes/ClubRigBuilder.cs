@@ -115,7 +115,7 @@ public sealed class ClubRigBuilder
         SceneKit.Bind(backSpin, toggle.BackSpinHighLight, toggle.BackSpinHighLightOFF, toggle.BackSpinPressed);
         backSpin.SwitchOff();
         Vector3 plate = new(0.22f, -0.42f, 0f);
-        Plate(controls, "MenuBackSpinNo", "No backspin", new Vector3(0f, -0.42f, 0f), Colour.FromBytes(90, 90, 96, 200), 0.3f);
+        Plate(controls, "MenuBackSpinNo", "No backspin", new Vector3(0f, -0.42f, 0f), Colour.FromBytes(90, 90, 96, 200), 0.42f);
         Plate(controls, "MenuBackSpinOFFOFF", "off", plate, Colour.FromBytes(120, 120, 128, 200)).SwitchOff();
         Plate(controls, "MenuBackSpinONOFF", "on", plate, Colour.FromBytes(40, 170, 70, 220)).SwitchOff();
         Plate(controls, "MenuBackSpinONON", "on", plate, Colour.FromBytes(240, 200, 40, 220)).SwitchOff();
@@ -131,8 +131,8 @@ public sealed class ClubRigBuilder
     {
         var info = _kit.Add(menu, "ClubInfo", new Vector3(0.45f, 0.12f, 0f));
         info.Add(new ClubInfoScript());
-        Plate(info, "ClubInfoFeel", "Feel", new Vector3(-0.05f, -0.09f, 0f), Panel, 0.1f);
-        Plate(info, "PowerLevel", "3", new Vector3(0.05f, -0.09f, 0f), Panel, 0.08f);
+        Plate(info, "ClubInfoFeel", "Feel", new Vector3(-0.07f, -0.09f, 0f), Panel, 0.16f);
+        Plate(info, "PowerLevel", "3", new Vector3(0.06f, -0.09f, 0f), Panel, 0.08f);
         for (int club = 0; club < Pictures.Length; club++)
         {
             // The head, enlarged and turned to show its face and loft from the side.

@@ -18,7 +18,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class HandMenuRigToggles
 {
-    private static readonly Vector2 ButtonSize = new(0.24f, 0.08f);
+    private static readonly Vector2 ButtonSize = new(0.36f, 0.08f);
 
     // The extension handle's origin counts a twentieth of a metre to its unit, so its side offsets put
     // the menu about 0.43 m to the side of the ball.
@@ -39,12 +39,13 @@ internal static class HandMenuRigToggles
         GameObject menu = Part("HandMenu");
         kit.Add(menu, "MenuGolfClubAngleOrigin");
         kit.MenuSounds(menu, new GameSounds(), AudioSystem.Of(context).Effects);
-        var toggles = kit.Add(Part("ControlsMenu"), "RigToggles", new Vector3(0.55f, 0f, 0f));
-        BuildToggles(kit, toggles);
+        var toggles = kit.Add(Part("ControlsMenu"), "RigToggles", HandMenuLayout.RigToggles);
+        BuildToggles(kit, toggles, Part("Expander"));
         BuildExtensionMenu(kit, player);
     }
 
-    private static void BuildToggles(SceneKit kit, GameObject toggles)
+    // The swing boost is an option: it stands on the options page, which shows and hides it itself.
+    private static void BuildToggles(SceneKit kit, GameObject toggles, GameObject expander)
     {
         var stance = new GolfButtonDexterity();
         ButtonParts dext = Toggle(kit, toggles, "ButtonDext", "Stance", 0.2f);
@@ -63,7 +64,9 @@ internal static class HandMenuRigToggles
         angleButton.Button.Add(angle);
 
         var boost = new GolfButtonSwingBoost();
-        ButtonParts boostButton = Toggle(kit, toggles, "ButtonSwingBoost", "Boost", 0f);
+        ButtonParts boostButton = kit.Button(expander, "ButtonSwingBoost", "SwingBoostONON", "SwingBoostOFFOFF", "Boost",
+            HandMenuPagesBuilder.PageArea + HandMenuLayout.BoostOnOptions, ButtonSize, Looks.Menu);
+        boostButton.Button.SwitchOff();
         SceneKit.Bind(boostButton.Button, boost.ButtonHighLight, boost.ButtonHighLightOFF, boost.ButtonPressed);
         boost.SwingBoostONON = boostButton.Lit;
         boost.SwingBoostOFFOFF = boostButton.Plain;

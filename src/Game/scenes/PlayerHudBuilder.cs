@@ -38,7 +38,7 @@ internal sealed class PlayerHudBuilder
         Transform menu = handMenu.Transform;
         GameObject middle = menu.FindDeep("MiddleMenu")!.GameObject;
         _kit.Add(middle, "NewPower", new Vector3(0.3f, 0.05f, 0f)).Add(new RadialFill { InnerRadius = 0.035f, OuterRadius = 0.05f, FillColour = Colour.FromBytes(250, 220, 60) });
-        _kit.Text(middle, "TriggerPressed", "Swing through the ball", new Vector3(0f, -0.25f, 0f), new Vector2(0.5f, 0.08f), Looks.Readout);
+        _kit.Text(middle, "TriggerPressed", "Swing through the ball", new Vector3(0f, -0.25f, 0f), new Vector2(0.9f, 0.08f), Looks.Readout);
         // The face needle stands upright and the path needle lies across it for a square face swung along the aim;
         // each leans by its angle after a swing.
         SceneKit.Visual(_kit.Add(menu.FindDeep("ClubAngleBar")!.GameObject, "ClubAngleNeedle"), Shapes.Box(new Vector3(0.006f, 0.16f, 0.002f)), Colour.FromBytes(255, 255, 255));

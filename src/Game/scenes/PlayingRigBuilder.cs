@@ -140,9 +140,11 @@ public sealed class PlayingRigBuilder
         ball.GetComponent<GolfBallHitGround>()!.PuttingIndicator = PuttingIndicatorInHand(camRig);
         BuildHandMenu(player, aimDirection);
         HandMenuRigToggles.Build(_context, player);
-        new RoundMenusBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject);
+        GameObject expander = player.Transform.FindDeep("Expander")!.GameObject;
+        new RoundMenusBuilder(_context, _sounds).Build(expander);
         HookSliceMenuBuilder.Build(_context, player.Transform.FindDeep("ControlsMenu")!.GameObject, hitPlane);
-        new PlayerHudBuilder(_context).Build(head.Transform.Find("HoleBoard")!.GameObject, player.Transform.FindDeep("HandMenu")!.GameObject, hitPlane, ball);
+        new PlayerHudBuilder(_context).Build(head.Transform.Find("HoleBoard")!.GameObject, expander, hitPlane, ball);
+        new HandMenuPagesBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject, expander, player, hitPlane, aim);
         new PuttingAidBuilder(_context).Build(player, ball);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);
@@ -241,8 +243,12 @@ public sealed class PlayingRigBuilder
         // The menu's stance origin is in the rig's units, like the golfer's, so the club choice moves both alike.
         var origin = _kit.Add(player.Transform.FindDeep("XRParent")!.GameObject, "MenuOrigin");
         origin.Transform.LocalScale = new Vector3(RigUnitsPerMetre);
-        // In front of the golfer and towards the target, where a glance up from the ball finds it.
-        var menu = _kit.Add(origin, "HandMenu", SideOn(new Vector3(-0.9f, 1.1f, 0.9f)), SideOn(Rotations.Euler(10f, -135f, 0f)));
+        // On the desktop the menu a headset player wears on a hand hangs in the view, at its lower left.
+        // The grip applier offsets the expander's parent on the hand; in the view the anchor sets the menu's pose itself.
+        var hand = _kit.Add(_kit.Add(origin, "ExpanderParent"), "HandMenu");
+        hand.Add(new ViewAnchor { ViewPoint = HandMenuLayout.ViewPoint, Distance = HandMenuLayout.Distance });
+        var menu = _kit.Add(hand, "Expander");
+        menu.Transform.LocalScale = new Vector3(HandMenuLayout.Scale);
         var top = _kit.Add(menu, "TopMenu");
         // The crowd's groan at a near miss by the cup.
         top.Add(new AudioSource { Clip = _sounds.Sigh });
@@ -268,12 +274,12 @@ public sealed class PlayingRigBuilder
         var green = _kit.Add(middle, "ReadyToHitGREEN", new Vector3(-0.25f, 0.3f, 0f));
         SceneKit.Visual(green, Shapes.Sphere(0.03f), Colour.FromBytes(40, 220, 60));
         green.SwitchOff();
-        Readout(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f));
+        _kit.Text(middle, "TriggerPressed2", "Hold the trigger at address to arm", new Vector3(0f, -0.15f, 0f), new Vector2(1.1f, 0.08f), Looks.Readout);
         // For the developer: the frame rate, and the strike volume of the last putt.
         _kit.Text(middle, "TextFPS", "", new Vector3(0.4f, -0.32f, 0f), new Vector2(0.08f, 0.05f), Looks.Readout).Add(new OFPS());
         _kit.Text(middle, "DragF", "", new Vector3(0.4f, -0.38f, 0f), new Vector2(0.08f, 0.05f), Looks.Readout);
         Readout(menu, "MulliganText", "Mulligan", new Vector3(0f, 0.45f, 0f)).SwitchOff();
-        var controls = _kit.Add(menu, "ControlsMenu");
+        var controls = _kit.Add(menu, "ControlsMenu", HandMenuLayout.ControlsPage);
         _clubs.BuildHandMenuParts(menu, controls, clubLabel);
         HandMenuPinButton.Build(menu, _sounds);
         _kit.Add(menu, "ScoreMenu");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Golf.Game.Menus;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
@@ -22,10 +23,10 @@ namespace Golf.Game.Scenes;
 public sealed class RoundMenusBuilder
 {
 
-    // A card cell, metres: eleven columns (label, nine holes, total) make the card a metre wide.
-    private const float CellWidth = 0.09f, CellHeight = 0.06f;
+    // A card cell, metres: eleven columns (label, nine holes, total) make the card 1.1 m wide.
+    private const float CellWidth = 0.1f, CellHeight = 0.07f, LabelWidth = 0.18f;
 
-    private static readonly Vector2 ButtonSize = new(0.2f, CellHeight);
+    private static readonly Vector2 ButtonSize = new(0.3f, 0.08f), ArrowSize = new(0.1f, 0.08f);
 
     private readonly SceneKit _kit;
     private readonly GameSounds _sounds;
@@ -73,7 +74,7 @@ public sealed class RoundMenusBuilder
 
     private void BuildHoleMaps(GameObject menuOrigin)
     {
-        var maps = _kit.Add(menuOrigin, "HoleMaps", new Vector3(0f, 0.9f, 0f));
+        var maps = _kit.Add(menuOrigin, "HoleMaps", HandMenuPagesBuilder.MapLine);
         for (int hole = 1; hole <= HoleTable.HoleCount; hole++)
             Plate(maps, $"Hole{hole}Map", $"Hole {Number(hole)}   Par {Number(HoleTable.Par(hole))}", Vector3.Zero, 0.5f).SwitchOff();
     }
@@ -81,7 +82,7 @@ public sealed class RoundMenusBuilder
     // The score page: the card of both nines with one row per player, the totals and the page arrow.
     private ScorePage BuildScorePage(GameObject scoreMenu)
     {
-        var page = _kit.Add(scoreMenu, "ScorePage", new Vector3(0f, 0.9f, 0f));
+        var page = _kit.Add(scoreMenu, "ScorePage", HandMenuPagesBuilder.PageArea);
         var card = _kit.Add(page, "GolfCard");
         card.Add(new ScoreCardPlayerScript());
         card.SwitchOff();
@@ -107,13 +108,13 @@ public sealed class RoundMenusBuilder
         GameObject p1 = Plate(totals, "TotalScoreP1", "0", new Vector3(-0.1f, 0f, 0f), CellWidth);
         GameObject p2 = Plate(totals, "TotalScoreP2", "0", new Vector3(0.1f, 0f, 0f), CellWidth);
 
-        var arrowObject = _kit.Button(page, "ButtonScoreNext", new Vector3(0.55f, 0f, 0f), ButtonSize, Looks.RoundCard);
+        var arrowObject = _kit.Button(page, "ButtonScoreNext", new Vector3(0.62f, -0.3f, 0f), ArrowSize, Looks.RoundCard);
         var arrow = arrowObject.Add(new GolfButtonScoreNext
         {
-            ButtonNextON = _kit.Face(arrowObject, "ButtonNextON", ">", ButtonSize, Looks.RoundCard, lit: true, shown: false),
-            ButtonNextOFF = _kit.Face(arrowObject, "ButtonNextOFF", ">", ButtonSize, Looks.RoundCard, lit: false),
-            ButtonBackON = _kit.Face(arrowObject, "ButtonBackON", "<", ButtonSize, Looks.RoundCard, lit: true, shown: false),
-            ButtonBackOFF = _kit.Face(arrowObject, "ButtonBackOFF", "<", ButtonSize, Looks.RoundCard, lit: false, shown: false),
+            ButtonNextON = _kit.Face(arrowObject, "ButtonNextON", ">", ArrowSize, Looks.RoundCard, lit: true, shown: false),
+            ButtonNextOFF = _kit.Face(arrowObject, "ButtonNextOFF", ">", ArrowSize, Looks.RoundCard, lit: false),
+            ButtonBackON = _kit.Face(arrowObject, "ButtonBackON", "<", ArrowSize, Looks.RoundCard, lit: true, shown: false),
+            ButtonBackOFF = _kit.Face(arrowObject, "ButtonBackOFF", "<", ArrowSize, Looks.RoundCard, lit: false, shown: false),
         });
         SceneKit.Bind(arrowObject, arrow.ButtonHighLight, arrow.ButtonHighLightOFF, arrow.ButtonPressed);
 
@@ -157,10 +158,10 @@ public sealed class RoundMenusBuilder
     // round is complete, where the round-complete card's Yes takes its place.
     private GolfButtonSkip2 BuildButtons(HandMenu menu, ScorePage page)
     {
-        var row = _kit.Add(menu.Origin, "NewMenuBottomAllHoles", new Vector3(0f, -0.45f, 0f));
-        ButtonParts skip = RoundButton(row, "ButtonSkip", "Skip hole", new Vector3(0.25f, 0f, 0f));
+        var row = _kit.Add(menu.Origin, "NewMenuBottomAllHoles", HandMenuLayout.BottomRow);
+        ButtonParts skip = RoundButton(row, "ButtonSkip", "Skip hole", new Vector3(0.33f, 0f, 0f));
 
-        ButtonParts score = RoundButton(row, "ButtonScore", "Score", new Vector3(-0.25f, 0f, 0f));
+        ButtonParts score = RoundButton(row, "ButtonScore", "Score", new Vector3(-0.33f, 0f, 0f));
         On(row).Answer(score, new GolfButtonScoreSheet
         {
             PopUpText = Caption(score.Button, "Show the score card"),
@@ -180,30 +181,32 @@ public sealed class RoundMenusBuilder
 
     private void BuildSkipQuestion(HandMenu menu, GolfButtonSkip2 skip)
     {
-        var question = _kit.Add(menu.Origin, "MenuOptionSkipTitle", new Vector3(0f, 0.9f, 0f));
+        var question = _kit.Add(menu.Origin, "MenuOptionSkipTitle", HandMenuPagesBuilder.PageArea);
         Plate(question, "SkipQuestion", "Skip this hole?", new Vector3(0f, 0.1f, 0f), 0.4f);
-        ButtonParts yes = RoundButton(question, "SkipYes", "Yes", new Vector3(-0.12f, -0.05f, 0f));
+        ButtonParts yes = RoundButton(question, "SkipYes", "Yes", new Vector3(-0.17f, -0.05f, 0f));
         On(question).Answer(yes, new GolfButtonYesSkip
         {
             SkipButtonYesON = yes.Lit, SkipButtonYesOFF = yes.Plain,
             Video = menu.Video, Top = menu.Top, Middle = menu.Middle, MenuTitleSkip = question,
         });
-        RoundButton(question, "SkipNo", "No", new Vector3(0.12f, -0.05f, 0f), new GolfButtonNoSkip
+        ButtonParts no = RoundButton(question, "SkipNo", "No", new Vector3(0.17f, -0.05f, 0f));
+        On(question).Answer(no, new GolfButtonNoSkip
         {
             SkipButtonON = skip.ButtonON, SkipButtonOFF = skip.ButtonOFF,
             Video = menu.Video, Top = menu.Top, Middle = menu.Middle, MenuOptionsClubHouseTitle = question,
         });
+        question.Add(new SkipResetButtonsScript { MenuSkipYesOFF = yes.Plain, MenuSkipYesON = yes.Lit, MenuSkipNoOFF = no.Plain, MenuSkipNoON = no.Lit });
         skip.MenuOptionSkipTitle = question;
         question.SwitchOff();
     }
 
     private void BuildReturnQuestion(HandMenu menu)
     {
-        var question = _kit.Add(menu.Origin, "MenuOptionsClubHouseTitle", new Vector3(0f, 0.9f, 0f));
+        var question = _kit.Add(menu.Origin, "MenuOptionsClubHouseTitle", HandMenuPagesBuilder.PageArea);
         Plate(question, "ReturnQuestion", "Back to the clubhouse?", new Vector3(0f, 0.1f, 0f), 0.4f);
-        RoundButton(question, "ReturnSave", "Save and go", new Vector3(-0.25f, -0.05f, 0f), new GolfButtonYesSaveGameScript());
+        RoundButton(question, "ReturnSave", "Save and go", new Vector3(-0.33f, -0.05f, 0f), new GolfButtonYesSaveGameScript());
         RoundButton(question, "ReturnYes", "Go", new Vector3(0f, -0.05f, 0f), new GolfButtonYes());
-        RoundButton(question, "ReturnNo", "Stay", new Vector3(0.25f, -0.05f, 0f),
+        RoundButton(question, "ReturnNo", "Stay", new Vector3(0.33f, -0.05f, 0f),
             new GolfButtonNo { Video = menu.Video, Top = menu.Top, Middle = menu.Middle, MenuOptionsClubHouseTitle = question });
         question.SwitchOff();
     }
@@ -211,7 +214,7 @@ public sealed class RoundMenusBuilder
     // Shown by the hub after the last hole: the card copied for the end, and the ways home.
     private void BuildRoundComplete(GameObject menuOrigin)
     {
-        var end = _kit.Add(menuOrigin, "ScoreMenuClubHouse", new Vector3(0f, 0.9f, 0f));
+        var end = _kit.Add(menuOrigin, "ScoreMenuClubHouse", HandMenuPagesBuilder.PageArea);
         Plate(end, "TextRoundComplete", "ROUND COMPLETE", new Vector3(0f, 0.3f, 0f), 0.4f).SwitchOff();
         for (int player = 1; player <= 2; player++)
         {
@@ -231,9 +234,9 @@ public sealed class RoundMenusBuilder
         RoundButton(end, "ButtonHomeEnd", "Clubhouse", new Vector3(0.5f, -0.3f, 0f), new GolfButtonYesHome());
         end.SwitchOff();
 
-        var bottom = _kit.Add(menuOrigin, "NewMenuBottom18Parent", new Vector3(0f, -0.45f, 0f));
+        var bottom = _kit.Add(menuOrigin, "NewMenuBottom18Parent", HandMenuLayout.BottomRow);
         // As wide as its words.
-        On(bottom).Button(Round("ButtonYes18", "Back to the clubhouse") with { Size = new Vector2(0.5f, CellHeight) }, Vector3.Zero, new GolfButtonYes18());
+        On(bottom).Button(Round("ButtonYes18", "Back to the clubhouse") with { Size = new Vector2(0.8f, ButtonSize.Y) }, Vector3.Zero, new GolfButtonYes18());
         bottom.SwitchOff();
     }
 
@@ -250,13 +253,16 @@ public sealed class RoundMenusBuilder
 
     private GameObject Caption(GameObject button, string words)
     {
-        GameObject caption = Plate(button, "PopUpText", words, new Vector3(0f, 0.08f, 0f), 0.3f);
+        GameObject caption = Plate(button, "PopUpText", words, new Vector3(0f, -0.1f, 0f), 0.9f);
         caption.SwitchOff();
         return caption;
     }
 
-    private void Cell(GameObject parent, string name, string text, int column, float y) =>
-        Plate(parent, name, text, new Vector3((column - 5) * CellWidth, y, 0f), CellWidth);
+    // The first column, of row labels, is wider than a hole's and reaches further left.
+    private GameObject Cell(GameObject parent, string name, string text, int column, float y) =>
+        column == 0
+            ? Plate(parent, name, text, new Vector3(-5f * CellWidth - (LabelWidth - CellWidth) / 2f, y, 0f), LabelWidth)
+            : Plate(parent, name, text, new Vector3((column - 5) * CellWidth, y, 0f), CellWidth);
 
     // A plate of the card, width metres wide and a cell high.
     private GameObject Plate(GameObject parent, string name, string text, Vector3 at, float width) =>

@@ -15,6 +15,9 @@ public sealed class ControllerFrame
     /// <summary>The back button.</summary>
     public bool Back { get; set; }
 
+    /// <summary>The desktop's hand-menu key.</summary>
+    public bool HandMenu { get; set; }
+
     /// <summary>How far the head turns this frame, in degrees: x to the right, y down.</summary>
     public Vector2 Look { get; set; }
 
@@ -30,6 +33,7 @@ public sealed class ControllerFrame
         Left.Clear();
         Right.Clear();
         Back = false;
+        HandMenu = false;
         Look = Vector2.Zero;
         Swing = null;
     }
@@ -40,6 +44,7 @@ public sealed class ControllerFrame
         Left.CopyFrom(other.Left);
         Right.CopyFrom(other.Right);
         Back = other.Back;
+        HandMenu = other.HandMenu;
         Look = other.Look;
         Swing = other.Swing;
     }

@@ -6,7 +6,7 @@ namespace Golf.Platform.Headset;
 
 /// <summary>
 /// A gamepad as the two controllers: sticks, stick clicks, the triggers as index triggers, the bumpers as
-/// grips, the face buttons as A, B, X and Y, View as back, rumble for vibration; the right stick's click is
+/// grips, the face buttons as A, B, X and Y, View as back, Menu the hand menu, rumble for vibration; the right stick's click is
 /// the desktop's own (where the view goes in flight), so only the left one presses a thumbstick. While the club hand's
 /// trigger is held the right stick swings the club (and reads 0 as a thumbstick); the d-pad turns the
 /// face and plays the assisted swing.
@@ -30,6 +30,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("Left stick click", "slope and distance tools"),
         new("Right stick click", "in flight, the view flies after the ball or stays at the tee, kept for next time"),
         new("View", "back"),
+        new("Menu", "open or close the hand menu (lower left)"),
         new("D-pad up", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
         new("F2", "switch to keyboard and mouse"),
@@ -59,6 +60,7 @@ public sealed class GamepadBinding : IControllerBinding
         frame.Left.LowerButton = input.PadHeld(PadButton.West);
         frame.Left.UpperButton = input.PadHeld(PadButton.North);
         frame.Back = input.PadHeld(PadButton.View);
+        frame.HandMenu = input.PadHeld(PadButton.Menu);
 
         VirtualClub club = headset.Club;
         if (frame.Of(headset.ClubHand).IndexTrigger > 0.5f) club.Lever(frame.Right.Thumbstick);

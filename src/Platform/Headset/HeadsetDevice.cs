@@ -34,6 +34,7 @@ public sealed class HeadsetDevice : IPlatformSystem
     private readonly GameContext _context;
     private readonly ControllerFrame _frame = new();
     private readonly List<TrackedAnchor> _anchors = new();
+    private readonly List<ViewAnchor> _viewAnchors = new();
     private readonly List<ControllerModel> _models = new();
     private readonly IControllerBinding[] _bindings = { new KeyboardMouseBinding(), new GamepadBinding() };
     private readonly string[] _helpTexts;
@@ -128,6 +129,12 @@ public sealed class HeadsetDevice : IPlatformSystem
     /// <summary>The back button (Escape on the keyboard, View on a gamepad); it reads released while the quit screen is up.</summary>
     public ControllerButton Back { get; } = new();
 
+    /// <summary>
+    /// The desktop's hand-menu key (M on the keyboard, Menu on a gamepad): a headset player wears the menu on
+    /// a hand and needs none; on the desktop it opens and closes the menu hung in the view.
+    /// </summary>
+    public ControllerButton HandMenu { get; } = new();
+
     /// <summary>The primary thumbstick, the left controller's.</summary>
     public Vector2 PrimaryThumbstick => Left.Thumbstick;
 
@@ -166,6 +173,9 @@ public sealed class HeadsetDevice : IPlatformSystem
 
     /// <summary>The confirm-quit screen.</summary>
     public QuitDialog QuitDialog { get; } = new();
+
+    /// <summary>True while the pointer rests on a pointer target (a menu button): a press of the mouse's left button that starts there is the pointer's click.</summary>
+    internal bool PointerOnTarget => Pointer.Of(_context).Lit is not null;
 
     /// <summary>One hand's controller.</summary>
     public Controller Of(Hand hand) => hand == Hand.Left ? Left : Right;
@@ -249,6 +259,7 @@ public sealed class HeadsetDevice : IPlatformSystem
         Left.Apply(_frame.Left);
         Right.Apply(_frame.Right);
         Back.Update(_frame.Back);
+        HandMenu.Update(_frame.HandMenu);
         for (int i = 0; i < _models.Count; i++)
             if (Of(_models[i].Hand).ConnectionChanged) ShowOrHide(_models[i]);
 
@@ -287,7 +298,10 @@ public sealed class HeadsetDevice : IPlatformSystem
         _notice.Enabled = Notice is not null;
         Vector3 ball = TrackingSpace?.ToWorldPoint(Club.BallPoint) ?? Club.BallPoint;
         Vector3 aim = TrackingSpace?.ToWorldDirection(Club.AimDirection) ?? Club.AimDirection;
-        View.Apply(RenderWorld.Of(_context).MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook, _drawnAt);
+        RenderWorld render = RenderWorld.Of(_context);
+        View.Apply(render.MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook, _drawnAt);
+        if (render.MainCamera is { } camera)
+            for (int i = 0; i < _viewAnchors.Count; i++) _viewAnchors[i].Place(camera, render.ViewSize);
     }
 
     void IPlatformSystem.SceneLoading(string sceneName)
@@ -321,6 +335,10 @@ public sealed class HeadsetDevice : IPlatformSystem
     }
 
     internal void Remove(TrackedAnchor anchor) => _anchors.Remove(anchor);
+
+    internal void Add(ViewAnchor anchor) => _viewAnchors.Add(anchor);
+
+    internal void Remove(ViewAnchor anchor) => _viewAnchors.Remove(anchor);
 
     internal void Add(ControllerModel model)
     {

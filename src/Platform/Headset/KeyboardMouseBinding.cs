@@ -5,10 +5,11 @@ namespace Golf.Platform.Headset;
 
 /// <summary>
 /// Keyboard and mouse as the two controllers: WASD the left stick, the arrows the right stick, Q and E
-/// the face buttons, Space button One, Shift the grip, Tab the stick press, Escape back, the left mouse
+/// the face buttons, Space button One, Shift the grip, Tab the stick press, Escape back, M the hand menu, the left mouse
 /// button the club hand's index trigger, the right one held to look around. Dragging with the left
 /// (trigger held) or middle button (a practice swing) swings the club; Ctrl turns the face instead of
-/// setting the path; F plays the assisted swing.
+/// setting the path; F plays the assisted swing. A left press that starts on a menu button is the pointer's
+/// click and neither arms nor swings the club until the button is let go.
 /// </summary>
 public sealed class KeyboardMouseBinding : IControllerBinding
 {
@@ -36,6 +37,7 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("Shift held", "grip the club (arms the shot where shots are armed by the grip)"),
         new("Tab held", "slope and distance tools: point with the mouse to measure"),
         new("Escape", "back"),
+        new("M", "open or close the hand menu (lower left); click its buttons with the mouse"),
         new("V", "view from the golfer's eyes or from behind the ball"),
         new("T", "in flight, the view flies after the ball or stays at the tee, kept for next time"),
         new("C", "show or hide the score card"),
@@ -44,6 +46,9 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("F3", "reduced or normal quality (shadows and ground detail), kept for next time"),
         new("F11, Alt + Enter", "fullscreen, or back to the window"),
     };
+
+    // True from a left press that started on a menu button until the button is let go.
+    private bool _clicking;
 
     /// <inheritdoc />
     public string Name => "Keyboard and mouse";
@@ -55,19 +60,24 @@ public sealed class KeyboardMouseBinding : IControllerBinding
     public void Read(InputState input, ControllerFrame frame, HeadsetDevice headset)
     {
         HandInput club = frame.Of(headset.ClubHand);
+        bool left = input.ButtonHeld(MouseButton.Left);
+        if (!left) _clicking = false;
+        else if (input.ButtonWentDown(MouseButton.Left) && headset.PointerOnTarget) _clicking = true;
+        left &= !_clicking;
         frame.Left.Thumbstick = Stick(input, Key.D, Key.A, Key.W, Key.S);
         frame.Right.Thumbstick = Stick(input, Key.Right, Key.Left, Key.Up, Key.Down);
         frame.Left.ThumbstickPress = input.KeyHeld(Key.Tab);
-        club.IndexTrigger = input.ButtonHeld(MouseButton.Left) ? 1f : 0f;
+        club.IndexTrigger = left ? 1f : 0f;
         club.Grip = input.KeyHeld(Key.LeftShift) || input.KeyHeld(Key.RightShift) ? 1f : 0f;
         frame.Right.LowerButton = input.KeyHeld(Key.Space);
         frame.Left.LowerButton = input.KeyHeld(Key.E);
         frame.Right.UpperButton = frame.Left.UpperButton = input.KeyHeld(Key.Q);
         frame.Back = input.KeyHeld(Key.Escape);
+        frame.HandMenu = input.KeyHeld(Key.M);
         if (input.ButtonHeld(MouseButton.Right)) frame.Look = input.MouseDelta * LookDegreesPerPixel;
 
         Vector2 mouse = input.MouseDelta;
-        if (input.ButtonHeld(MouseButton.Left) || input.ButtonHeld(MouseButton.Middle))
+        if (left || input.ButtonHeld(MouseButton.Middle))
         {
             bool turningFace = input.KeyHeld(Key.LeftControl) || input.KeyHeld(Key.RightControl);
             if (turningFace) headset.Club.TurnFace(mouse.X * FaceDegreesPerPixel);

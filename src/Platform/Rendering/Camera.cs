@@ -24,6 +24,9 @@ public sealed class Camera : Visual
     /// <summary>A camera surface (<see cref="Texture.CameraTarget"/>) to draw into instead of the window, or null.</summary>
     public Texture? Target { get; set; }
 
+    /// <summary>The panel that shows this camera's surface, or null: while that panel is hidden the camera does not draw, so a screen out of sight costs nothing.</summary>
+    public Ui.ImagePanel? Screen { get; set; }
+
     /// <summary>A plain colour to clear to instead of the sky, or null for the sky.</summary>
     public Colour? Background { get; set; }
 

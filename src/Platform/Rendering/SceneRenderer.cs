@@ -63,7 +63,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _text.PaintPanels(world, _gpu);
         foreach (Camera camera in world.Cameras)
         {
-            if (camera.Target is not { IsCameraTarget: true } target) continue;
+            if (camera.Target is not { IsCameraTarget: true } target || camera.Screen is { IsActive: false }) continue;
             if (world.DrawnQuality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
             Raylib.BeginTextureMode(_gpu.TargetFor(target));
             DrawView(world, camera, shadowed: false);

@@ -114,7 +114,7 @@ public sealed class MenuKitBoard : IDisposable
             GameObject expander = board.Text("Expander", "The hand menu opened by itself", new Vector3(0f, -0.75f, 0f), new Vector2(1.2f, 0.1f));
             expander.SwitchOff();
             GameObject expanderButton = kit.Add(root, "ExpanderButton");
-            expanderButton.Add(new GolfButtonExpand { ExpandedMenu = expander });
+            expanderButton.Add(new GolfButtonExpand { Expander = expander });
             root.Add(new MenuOpenScript { PlaySoundSelect = board.Sounds.Select, Expander = expander, ExpanderButton = expanderButton });
         }
     }

@@ -143,7 +143,7 @@ public sealed class SmallMenuButtonsTests : IDisposable
     {
         GameObject expander = Page("Expander", shown: false);
         GameObject expanderButton = _bench.Kit.Add(null, "ExpanderButton");
-        var expand = expanderButton.Add(new GolfButtonExpand { ExpandedMenu = expander });
+        var expand = expanderButton.Add(new GolfButtonExpand { Expander = expander });
         GameObject opener = _bench.Kit.Add(null, "MenuOpener");
         opener.Add(new MenuOpenScript { PlaySoundSelect = _bench.Select, Expander = expander, ExpanderButton = expanderButton });
 

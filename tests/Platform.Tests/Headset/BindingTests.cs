@@ -11,19 +11,19 @@ public sealed class BindingTests
     public static TheoryData<Key, string> Keys => new()
     {
         { Key.Space, "A" }, { Key.Space, "One" }, { Key.E, "X" }, { Key.Q, "B" }, { Key.Q, "Y" },
-        { Key.LeftShift, "RightGrip" }, { Key.Tab, "LeftStickPress" }, { Key.Escape, "Back" },
+        { Key.LeftShift, "RightGrip" }, { Key.Tab, "LeftStickPress" }, { Key.Escape, "Back" }, { Key.M, "HandMenu" },
     };
 
     public static TheoryData<PadButton, string> PadButtons => new()
     {
         { PadButton.South, "A" }, { PadButton.South, "One" }, { PadButton.East, "B" }, { PadButton.West, "X" }, { PadButton.North, "Y" },
         { PadButton.LeftBumper, "LeftGrip" }, { PadButton.RightBumper, "RightGrip" }, { PadButton.LeftStick, "LeftStickPress" },
-        { PadButton.View, "Back" },
+        { PadButton.View, "Back" }, { PadButton.Menu, "HandMenu" },
     };
 
     private static ControllerButton Field(HeadsetDevice headset, string name) => name switch
     {
-        "A" => headset.A, "B" => headset.B, "X" => headset.X, "Y" => headset.Y, "One" => headset.One, "Back" => headset.Back,
+        "A" => headset.A, "B" => headset.B, "X" => headset.X, "Y" => headset.Y, "One" => headset.One, "Back" => headset.Back, "HandMenu" => headset.HandMenu,
         "LeftGrip" => headset.Left.Grip, "RightGrip" => headset.Right.Grip,
         "LeftStickPress" => headset.Left.ThumbstickPress, "RightStickPress" => headset.Right.ThumbstickPress,
         "RightTrigger" => headset.Right.IndexTrigger, "LeftTrigger" => headset.Left.IndexTrigger,
@@ -87,6 +87,38 @@ public sealed class BindingTests
         {
             game.Headset.ClubHand = clubHand;
             AssertPressAndRelease(game, input, frame => frame.HeldButtons.Add(MouseButton.Left), field);
+        }
+    }
+
+    [Fact]
+    public void A_left_press_that_starts_on_a_menu_button_clicks_it_and_leaves_the_club_hands_trigger_alone()
+    {
+        (GameContext game, ScriptedInput input) = Start(gamepad: false);
+        using (game)
+        {
+            var button = new GameObject(game, "Button");
+            button.Transform.Position = new Vector3(0f, 0f, 2f);
+            button.Add(new Golf.Platform.Physics.BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.1f) });
+            int clicks = 0;
+            button.Add(new PointerTarget()).Clicked += () => clicks++;
+            Pointer pointer = Pointer.Of(game);
+            pointer.Aim = (Vector3.Zero, Vector3.UnitZ);
+            game.RunFrame(1f / 60f);
+            var held = new List<bool>();
+            foreach (bool pressed in new[] { true, true, false })
+            {
+                var frame = new InputFrame();
+                if (pressed) frame.HeldButtons.Add(MouseButton.Left);
+                input.Enqueue(frame);
+                game.RunFrame(1f / 60f);
+                held.Add(game.Headset.Right.IndexTrigger.Held);
+            }
+            Assert.Equal(new[] { false, false, false }, held);
+            Assert.Equal(1, clicks);
+
+            // Away from the button the same press is the trigger again.
+            pointer.Aim = (Vector3.Zero, -Vector3.UnitZ);
+            AssertPressAndRelease(game, input, frame => frame.HeldButtons.Add(MouseButton.Left), "RightTrigger");
         }
     }
 

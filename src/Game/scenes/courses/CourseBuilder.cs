@@ -94,6 +94,7 @@ public sealed class CourseBuilder
         BuildCup(hole, n, shape);
         BuildTees(hole, n, shape);
         BuildCameraAndLight(hole, n, data);
+        BuildGreenGrid(hole, n, shape, data.Green.Shape);
         scenery.Finish(_kit, hole, "Scenery", MaterialOf(Colour.White))?.Tag = "Tree";
         _behaviours.Attach(hole, data);
         TeeAndPinBehaviours.Attach(hole);
@@ -168,6 +169,37 @@ public sealed class CourseBuilder
         var line = Child(hole, "GreenEdge").Add(new LineRenderer { WorldSpace = false, StartWidth = 0.04f, EndWidth = 0.04f, MinimumPixelWidth = 2f });
         line.StartColour = line.EndColour = CoursePalette.GreenEdge;
         line.SetPoints(edge);
+    }
+
+    // The green's grid, which the hand menu shows to read the slope by: lines a metre apart each way over the
+    // putting surface, just above its ground, each way drawn as one line that snakes from row to row. Hidden until asked for.
+    private void BuildGreenGrid(GameObject hole, int n, HoleShape shape, Ellipse green)
+    {
+        const float Spacing = 1f, Above = 0.03f;
+        var grid = Child(hole, $"Grid{n}");
+        float reach = MathF.Max(green.RadiusX, green.RadiusZ);
+        foreach (bool across in new[] { true, false })
+        {
+            var points = new List<Vector3>();
+            bool forward = true;
+            for (float offset = -reach; offset <= reach; offset += Spacing)
+            {
+                var row = new List<Vector3>();
+                for (float along = -reach; along <= reach; along += Spacing / 2f)
+                {
+                    var at = new Vector2(green.X, green.Z) + (across ? new Vector2(along, offset) : new Vector2(offset, along));
+                    if (HoleShape.Reach(green, at) <= 1f) row.Add(new Vector3(at.X, shape.Height(at) + Above, at.Y));
+                }
+                if (!forward) row.Reverse();
+                points.AddRange(row);
+                forward = !forward;
+            }
+            if (points.Count < 2) continue;
+            var line = Child(grid, across ? "GridRows" : "GridColumns").Add(new LineRenderer { WorldSpace = false, StartWidth = 0.02f, EndWidth = 0.02f, MinimumPixelWidth = 1f });
+            line.StartColour = line.EndColour = CoursePalette.GreenGrid;
+            line.SetPoints(points.ToArray());
+        }
+        grid.SwitchOff();
     }
 
     private void BuildBunker(GameObject hole, HoleShape shape, Ellipse bunker)

@@ -29,6 +29,9 @@ public static class CoursePalette
     /// <summary>The line round a green that shows its shape from afar.</summary>
     public static readonly Colour GreenEdge = Colour.FromBytes(236, 248, 214, 220);
 
+    /// <summary>The green's slope-reading grid.</summary>
+    public static readonly Colour GreenGrid = Colour.FromBytes(255, 255, 255, 150);
+
     /// <summary>Bunker sand.</summary>
     public static readonly Colour Sand = Colour.FromBytes(226, 208, 152);
 

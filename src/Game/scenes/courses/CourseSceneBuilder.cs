@@ -80,8 +80,12 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         if (StoredKeys.CourseView.Get(context.Prefs) == MapView)
         {
             // Development pictures: the hole's satellite camera draws the window instead of the head camera, unmoved by the desktop's views.
-            hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!.IsMain = true;
+            Camera satellite = hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!;
+            satellite.Target = null;
+            satellite.IsMain = true;
             context.AllObjects().First(o => o.Name == "CenterEyeAnchor").GetComponent<Camera>()!.IsMain = false;
+            // The hand menu hangs in whatever view is drawn; the map is of the hole alone.
+            context.AllObjects().First(o => o.Name == "HandMenu").SwitchOff();
             context.Headset.View.FollowTarget = null;
         }
         QualityScenery.Build(context, root);

@@ -12,8 +12,8 @@ public static class Looks
 
     /// <summary>The round's hand-menu pages (score card, questions, round complete): dark green cells, lit green; the buttons are solid.</summary>
     public static readonly ButtonStyle RoundCard = new(
-        new PlateStyle(Colour.FromBytes(20, 40, 30, 200), 0.04f),
-        new PlateStyle(Colour.FromBytes(40, 120, 70, 230), 0.04f))
+        new PlateStyle(Colour.FromBytes(20, 40, 30, 200), 0.06f),
+        new PlateStyle(Colour.FromBytes(40, 120, 70, 230), 0.06f))
     {
         Depth = 0.01f, Trigger = false,
     };
@@ -27,7 +27,7 @@ public static class Looks
     };
 
     /// <summary>The hand menu's club buttons and club information plates.</summary>
-    public static readonly PlateStyle ClubPanel = new(Colour.FromBytes(20, 30, 40, 200), 0.05f);
+    public static readonly PlateStyle ClubPanel = new(Colour.FromBytes(20, 30, 40, 200), 0.06f);
 
     /// <summary>The green slope reader's readings over the green.</summary>
     public static readonly PlateStyle SlopeReading = new(Colour.FromBytes(20, 30, 40, 160), 0.09f);

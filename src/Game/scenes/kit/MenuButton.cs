@@ -110,22 +110,36 @@ public static class MenuButton
 
     /// <summary>
     /// The press latch: false while latch is held (not 0); otherwise holds it (1), has owner run release after
-    /// <see cref="PressLatchSeconds"/> and returns true. A latch never outlives its button's showing: hiding
-    /// owner's object releases it at once, so the button takes presses again as soon as it is shown.
+    /// seconds (<see cref="PressLatchSeconds"/> unless a button says otherwise) and returns true. A latch never
+    /// outlives its button's showing: hiding owner's object releases it at once, so the button takes presses
+    /// again as soon as it is shown.
     /// </summary>
-    public static bool Latch(Behaviour owner, ref int latch, Action release)
+    public static bool Latch(Behaviour owner, ref int latch, Action release, float seconds = PressLatchSeconds)
     {
         if (latch != 0) return false;
         latch = 1;
-        ReleaseLater(owner, release);
+        ReleaseLater(owner, release, seconds);
         return true;
     }
 
-    /// <summary>Has owner run release once <see cref="PressLatchSeconds"/> have passed, or when owner's object is hidden first (at once when it is hidden already).</summary>
-    public static void ReleaseLater(Behaviour owner, Action release)
+    /// <summary>Has owner run release once seconds (<see cref="PressLatchSeconds"/> unless given) have passed, or when owner's object is hidden first (at once when it is hidden already).</summary>
+    public static void ReleaseLater(Behaviour owner, Action release, float seconds = PressLatchSeconds)
     {
-        if (owner.GameObject.IsShown) owner.StartSequence(ReleasedAfterLatch(release));
+        if (owner.GameObject.IsShown) owner.StartSequence(ReleasedAfterLatch(release, seconds));
         else release();
+    }
+
+    /// <summary>
+    /// The shared-flag lock: every press, a dropped one too, starts a timer of seconds that clears latch when it
+    /// ends, whichever press started it; true, and latch held (1), when latch was free. A press that comes while
+    /// it is held thus keeps it held longer.
+    /// </summary>
+    public static bool SharedLatch(Behaviour owner, ref int latch, float seconds, Action release)
+    {
+        ReleaseLater(owner, release, seconds);
+        if (latch != 0) return false;
+        latch = 1;
+        return true;
     }
 
     /// <summary>
@@ -182,12 +196,12 @@ public static class MenuButton
         release();
     }
 
-    private static IEnumerator<Wait> ReleasedAfterLatch(Action release)
+    private static IEnumerator<Wait> ReleasedAfterLatch(Action release, float seconds)
     {
         // The wait ends with the owner's object; the release runs then as well, so no latch is left held.
         try
         {
-            yield return Wait.Seconds(PressLatchSeconds);
+            yield return Wait.Seconds(seconds);
         }
         finally
         {

@@ -1,0 +1,112 @@
+using Golf.Game.Scenes.Courses;
+using Golf.Game.Tests.Round;
+using Golf.Platform.Core;
+using Golf.Platform.Headset;
+using Golf.Platform.Hosting;
+using Golf.Platform.Input;
+using Golf.Platform.Rendering;
+
+namespace Golf.Game.Tests.Menus;
+
+/// <summary>
+/// On the first course, in a window at 1280×720, the hand menu hangs open at the lower left of both desktop
+/// views, and each of its pages opened with the mouse is drawn there with its letters: the controls page, the
+/// options page, the satellite view on the video screen and the score card.
+/// </summary>
+[Collection(nameof(CourseLoadingScreenshotTests))]
+public sealed class HandMenuScreenshotTests
+{
+    /// <summary>Where the pictures are written, for a reviewer to open.</summary>
+    public static string Folder => Path.Combine(Path.GetTempPath(), "golf-hand-menu");
+
+    [DisplayFact]
+    public void The_open_hand_menu_and_its_pages_are_drawn_legibly_at_the_lower_left_of_both_views()
+    {
+        Directory.CreateDirectory(Folder);
+        using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false)
+            ?? throw new InvalidOperationException(failure);
+        using var game = new GameContext(new GameOptions { InputBackend = new ScriptedInput() });
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 1);
+        game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
+        Assert.Null(game.Scenes.LoadNow("RidoRivad"));
+        game.RunSeconds(2f);
+        window.Draw(game);
+        var mouse = new ScriptedMouse(game);
+
+        Picture controls = Photograph(window, game, "controls-behind-the-ball");
+        game.Headset.View.Switch();
+        Assert.Equal(ViewMode.Eyes, game.Headset.View.Mode);
+        game.RunFrame(1f / 60f);
+        Picture eyes = Photograph(window, game, "controls-golfers-eyes");
+        mouse.Click("ButtonOptions");
+        Picture options = Photograph(window, game, "options");
+        mouse.Click("SatButton");
+        mouse.Click("ButtonVideo");
+        game.RunSeconds(1.1f);
+        Picture satellite = Photograph(window, game, "satellite");
+        int withSatellite = window.DrawCalls;
+        mouse.Click("ButtonScore");
+        Picture score = Photograph(window, game, "score");
+
+        // Closed, the menu leaves the cube alone in the corner, and the screen's camera draws nothing.
+        var input = (ScriptedInput)game.Input.Backend;
+        input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.M));
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.M));
+        game.RunFrames(2, 1f / 60f);
+        Picture closed = Photograph(window, game, "closed");
+        Assert.True(window.DrawCalls * 3 < withSatellite * 2, $"{window.DrawCalls} meshes drawn with the menu closed, {withSatellite} with the satellite view open");
+        Assert.True(Letters(closed) < 200, "letters are drawn at the lower left with the menu closed");
+
+        // F1's help lists the menu's key among the controls.
+        Assert.Contains(game.Headset.Binding.Help, line => line.Control == "M" && line.Action.Contains("hand menu", StringComparison.Ordinal));
+        game.Headset.HelpShown = true;
+        Photograph(window, game, "help");
+
+        foreach ((string name, Picture picture) in new[] { ("controls", controls), ("eyes", eyes), ("options", options), ("satellite", satellite), ("score", score) })
+        {
+            int letters = Letters(picture);
+            Assert.True(letters > 800, $"{name}: only {letters} letter pixels in the lower left of the view");
+        }
+        Assert.True(Difference(controls, options) > 4f, "the options page looks like the controls page");
+        Assert.True(Difference(options, satellite) > 4f, "the satellite view looks like the options page");
+        Assert.True(Difference(satellite, score) > 4f, "the score card looks like the satellite view");
+        Assert.Equal(0, game.UnhandledErrors);
+    }
+
+    private static Picture Photograph(DesktopWindow window, GameContext game, string name)
+    {
+        game.RunFrame(1f / 60f);
+        string path = Path.Combine(Folder, name + ".png");
+        Assert.True(window.Draw(game, path), $"{path} was not written");
+        return Picture.Read(path);
+    }
+
+    // The near-white pixels of letters in the lower left of the view, where the menu hangs, below the clouds.
+    private static int Letters(Picture image)
+    {
+        int letters = 0;
+        for (int y = image.Height / 3; y < image.Height; y++)
+            for (int x = 0; x < image.Width * 45 / 100; x++)
+            {
+                Pixel c = image.At(x, y);
+                if (c.R > 225 && c.G > 225 && c.B > 225) letters++;
+            }
+        return letters;
+    }
+
+    // The mean difference of the colour channels, 0 to 255, over the menu's part of two pictures.
+    private static float Difference(Picture a, Picture b)
+    {
+        double sum = 0;
+        int count = 0;
+        for (int y = a.Height / 4; y < a.Height; y += 2)
+            for (int x = 0; x < a.Width / 2; x += 2)
+            {
+                Pixel p = a.At(x, y), q = b.At(x, y);
+                sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);
+                count += 3;
+            }
+        return (float)(sum / count);
+    }
+}
