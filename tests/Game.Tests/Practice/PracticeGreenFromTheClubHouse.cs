@@ -72,15 +72,16 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
     /// <summary>Takes the putter from the bag, with the face buttons.</summary>
     public void TakePutter() => Golfer.StepBagTo(0);
 
-    /// <summary>Putts at this head speed (m/s) along the stance's aim, and waits until the ball lies still again, back at its spot or where it stopped.</summary>
-    public Vector3 Putt(float headSpeed)
+    /// <summary>Putts at this head speed (m/s), the face turned this many degrees, along the stance's aim (calling eachFrame after each frame while the ball moves), and waits until the ball lies still again, back at its spot or where it stopped.</summary>
+    public Vector3 Putt(float headSpeed, float face = 0f, Action? eachFrame = null)
     {
-        Golfer.Swing(headSpeed, face: 0f);
+        Golfer.Swing(headSpeed, face);
         Golfer.WaitForStroke();
         Vector3 stopped = Ball.Position;
         for (int frame = 0; frame < 60 * 30 && Hub.GolfBallMoving != 0; frame++)
         {
             Game.RunFrame(AutopilotGolfer.FrameSeconds);
+            eachFrame?.Invoke();
             if (Hub.GolfBallMoving != 0) stopped = Ball.Position;
         }
         Game.RunSeconds(1f);

@@ -149,8 +149,9 @@ public sealed class PracticeGreenBuilder
     {
         // The water lies a few millimetres proud of the lawn, so a ball rolling onto it touches it.
         var water = _kit.Add(_area, "PracticeWater", Flat(_data.Water));
-        Draw(water, CourseMeshes.Disc(Outline(_data.Water with { X = 0f, Z = 0f }), 0.004f), CoursePalette.Water);
-        water.Add(new BoxCollider { Center = new Vector3(0f, -0.048f, 0f), Size = new Vector3(_data.Water.RadiusX * 1.6f, 0.1f, _data.Water.RadiusZ * 1.6f), Material = CourseMaterials.Water });
+        Mesh surface = CourseMeshes.Disc(Outline(_data.Water with { X = 0f, Z = 0f }), 0.004f);
+        Draw(water, surface, CoursePalette.Water);
+        water.Add(new MeshCollider { Material = CourseMaterials.Water }).SetTriangles(surface.Positions, surface.Indices);
         water.Add(new PracticeGreenWater());
 
         float lawn = _data.Lawn;
@@ -227,9 +228,10 @@ public sealed class PracticeGreenBuilder
         Vector3 Along(float forward, float right) => station.Transform.LocalPosition + Rotations.Rotate(turn, new Vector3(right, -GolfBallBody.Radius, forward));
 
         // The start button stands beside the station; the board, with the drill's counters, next and stop, slides up ahead of it.
-        Board start = SignNear(drills, $"DrillStart{n}", drill.Station, 1.3f, 1.2f, 0.9f);
-        start.Text($"DrillStart{n}Title", drill.Title, new Vector3(0f, 0.13f, 0f), new Vector2(1.1f, 0.09f), BoardLine);
-        start.Answer(start.Button(new BoardButton($"Drill{n}Start", "Start"), Vector3.Zero), new PracticeGreenStartButton { DrillNumber = n }, "Mode");
+        Board start = SignNear(drills, $"DrillSign{n}", drill.Station, 1.3f, 1.2f, 0.9f);
+        start.Text($"DrillSign{n}Title", drill.Title, new Vector3(0f, 0.13f, 0f), new Vector2(1.1f, 0.09f), BoardLine);
+        ButtonParts startButton = start.Button(new BoardButton($"Drill{n}Start", "Start") { Object = $"DrillStart{n}" }, Vector3.Zero);
+        start.Answer(startButton, new PracticeGreenStartButton { DrillNumber = n }, "Mode");
 
         Vector3 shown = Along(3f, -1.8f) + new Vector3(0f, 1.3f, 0f);
         var show = _kit.Add(drills, $"ScoreBoard{n}Show", shown);
@@ -247,8 +249,8 @@ public sealed class PracticeGreenBuilder
             board.Text($"ScoreBoard{n}Label{i + 1}", counters[i].Label, new Vector3(-0.25f, y, 0f), new Vector2(0.8f, 0.09f), BoardLine);
             texts[counters[i].Text] = board.Text(counters[i].Text, "0", new Vector3(0.45f, y, 0f), new Vector2(0.3f, 0.09f), BoardLine);
         }
-        board.Answer(board.Button(new BoardButton($"Drill{n}Next", "Next drill"), new Vector3(-0.3f, -0.3f, 0f)), new PracticeGreenNextButton { DrillNumber = n, StartButton = start.Root }, "Mode");
-        board.Answer(board.Button(new BoardButton($"Drill{n}Stop", "Stop"), new Vector3(0.3f, -0.3f, 0f)), new PracticeGreenStopButton { DrillNumber = n, StartButton = start.Root }, "Mode");
+        board.Answer(board.Button(new BoardButton($"Drill{n}Next", "Next drill"), new Vector3(-0.3f, -0.3f, 0f)), new PracticeGreenNextButton { DrillNumber = n, StartButton = startButton.Button }, "Mode");
+        board.Answer(board.Button(new BoardButton($"Drill{n}Stop", "Stop"), new Vector3(0.3f, -0.3f, 0f)), new PracticeGreenStopButton { DrillNumber = n, StartButton = startButton.Button }, "Mode");
 
         // Drill 1 shows its three circles, each on its own; the other drills show one object holding their volumes.
         GameObject parent = n == 1 ? drills : _kit.Add(drills, DetectorName(n));
@@ -261,7 +263,7 @@ public sealed class PracticeGreenBuilder
 
     private static string InCircleTextName(int n) => n is 4 or 5 ? $"Drill{n}CircleText" : $"Drill{n}InCircleText";
 
-    private static string DetectorName(int n) => n == 2 ? "Drill2Detector" : $"Drill{n}Detector";
+    private static string DetectorName(int n) => n == 2 ? "Drill2DetectorCircle" : $"Drill{n}Detector";
 
     private static void WireTexts(PracticeGreenEnable status, Dictionary<string, GameObject> texts)
     {
