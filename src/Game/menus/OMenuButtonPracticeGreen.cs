@@ -25,7 +25,7 @@ public sealed class OMenuButtonPracticeGreen : MenuButtonA
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        ButtonON?.SwitchOff();
+        MenuButton.Hide(ButtonON);
     }
 
     /// <inheritdoc />

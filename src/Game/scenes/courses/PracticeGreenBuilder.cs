@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Practice;
+using Golf.Game.Rig.Arcs;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
@@ -7,6 +8,7 @@ using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes.Courses;
 
@@ -70,6 +72,27 @@ public sealed class PracticeGreenBuilder
         status.PracticeButton = BuildModeButtons(root);
         _kit.Add(_area, "PracticeGreenEnabler").Add(new PGEnableScript { Putter1 = putters[0], Putter2 = putters[1], Putter3 = putters[2], Putter4 = putters[3], PracticeGreen = root });
         return _area;
+    }
+
+    /// <summary>
+    /// Gives the player rig's parent the practice green's teleport and its two arcs, one per hand, shown while aiming
+    /// (the teleport switches itself off off the practice green).
+    /// </summary>
+    public static void BuildTeleport(GameContext context, GameObject playerParent)
+    {
+        var kit = new SceneKit(context);
+        foreach (string name in new[] { "TeleportRPutting", "TeleportLPutting" })
+        {
+            var arc = kit.Add(playerParent, name, new Vector3(0f, 1.2f, 0f));
+            arc.Layer = Pointer.IgnorePointerLayer;
+            arc.Add(new LineRenderer { StartWidth = 0.02f, EndWidth = 0.02f, MinimumPixelWidth = 2f });
+            var decal = kit.Add(null, name + "Target");
+            SceneKit.Visual(decal, Shapes.Cylinder(0.25f, 0.01f, 16), Colour.FromBytes(90, 220, 255, 160), transparent: true);
+            decal.SwitchOff();
+            arc.Add(new ArcTarget_T2 { TargetDecal = decal, DecalOffset = 0.01f });
+            arc.SwitchOff();
+        }
+        playerParent.Add(new OMenuPracticeGreenTeleport());
     }
 
     // The lawn is one mesh of metre squares, less the square of the cup, which is its own piece of ground.
@@ -166,6 +189,17 @@ public sealed class PracticeGreenBuilder
             edge.Add(new BoxCollider { Size = size, Material = CourseMaterials.Bark });
             edge.Add(new AudioSource { Clip = _sounds.Bounce });
             edge.Add(new GolfOutOfBoundsPuttingGreen());
+        }
+
+        foreach ((string name, Ellipse shape, bool stays) in new[] { ("PracticeStayCircle", _data.StayCircle, true), ("PracticeLightCircle", _data.LightCircle, false) })
+        {
+            var circle = _kit.Add(_area, name, Flat(shape));
+            circle.Layer = CourseLayers.Volumes;
+            circle.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.1f, 0f), Size = new Vector3(shape.RadiusX * 2f, 0.2f, shape.RadiusX * 2f) });
+            GameObject off = Ring(circle, "CircleOff", CircleWhite, shape.RadiusX), on = Ring(circle, "CircleOn", CircleLit, shape.RadiusX);
+            on.SwitchOff();
+            if (stays) circle.Add(new PuttingCircleScriptStay { CircleOff = off, CircleOn = on });
+            else circle.Add(new PuttingCircleScript { CircleOff = off, CircleOn = on });
         }
 
         Volume("PracticeSlowZone", _data.Slow).Add(new GolfPutterPractiseSlow());
@@ -276,16 +310,16 @@ public sealed class PracticeGreenBuilder
         var circle = _kit.Add(parent, name, at);
         circle.Layer = CourseLayers.Volumes;
         circle.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.1f, 0f), Size = new Vector3(CircleRadius * 2f, 0.2f, CircleRadius * 2f) });
-        GameObject off = Ring(circle, "CircleOff", CircleWhite), on = Ring(circle, "CircleOn", CircleLit);
+        GameObject off = Ring(circle, "CircleOff", CircleWhite, CircleRadius), on = Ring(circle, "CircleOn", CircleLit, CircleRadius);
         on.SwitchOff();
         circle.Add(new PuttingCircleCountScript { CircleOff = off, CircleOn = on, PracticeGreenParent = status.GameObject, InCircleText = text });
         return circle;
     }
 
-    private GameObject Ring(GameObject circle, string name, Colour colour)
+    private GameObject Ring(GameObject circle, string name, Colour colour, float radius)
     {
         var ring = _kit.Add(circle, name, new Vector3(0f, 0.005f, 0f), Rotations.Euler(90f, 0f, 0f));
-        Draw(ring, Shapes.Ring(CircleRadius - 0.05f, CircleRadius, 0f, 360f, 32, Colour.White), colour);
+        Draw(ring, Shapes.Ring(radius - 0.05f, radius, 0f, 360f, 32, Colour.White), colour);
         return ring;
     }
 

@@ -4,7 +4,7 @@ namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
 /// The practice green beside a course: a flat lawn with a putting green, a cup, water, edges, a slow zone, a ball
-/// trap and its drop zone, the player's spots, five putting drills and a rack of putters. Positions are x, z in
+/// trap and its drop zone, the player's spots, two lighting circles, five putting drills and a rack of putters. Positions are x, z in
 /// metres from the lawn's centre, which lies at <see cref="At"/> in the world, far from every hole.
 /// </summary>
 public sealed record PracticeGreenData
@@ -44,6 +44,12 @@ public sealed record PracticeGreenData
 
     /// <summary>Where a trapped ball is put.</summary>
     public required Vector2 DropZone { get; init; }
+
+    /// <summary>The circle that lights while anything is inside it (its x radius is its radius).</summary>
+    public required Ellipse StayCircle { get; init; }
+
+    /// <summary>The circle that lights when a ball that stopped inside it is put back at its spot (its x radius is its radius).</summary>
+    public required Ellipse LightCircle { get; init; }
 
     /// <summary>Where the four putters stand.</summary>
     public required IReadOnlyList<Vector2> Putters { get; init; }
