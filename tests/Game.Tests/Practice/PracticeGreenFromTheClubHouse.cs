@@ -18,9 +18,10 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "golf-practice-" + Guid.NewGuid().ToString("N"));
 
-    public PracticeGreenFromTheClubHouse()
+    /// <summary>The way onto the green; inClubHouse, when given, is called on the clubhouse's Practice page before its button is clicked.</summary>
+    public PracticeGreenFromTheClubHouse(bool headless = true, Action<PracticeGreenFromTheClubHouse>? inClubHouse = null)
     {
-        Game = new GameContext(new GameOptions { DataFolder = _data, InputBackend = new ScriptedInput() });
+        Game = new GameContext(new GameOptions { DataFolder = _data, Headless = headless, InputBackend = new ScriptedInput() });
         GameScenes.RegisterAll(Game);
         Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
         Mouse = new ScriptedMouse(Game);
@@ -38,6 +39,7 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
         }
         Mouse.Click("ButtonMainPractise");
         Game.RunSeconds(0.5f);
+        inClubHouse?.Invoke(this);
         Mouse.Click("ButtonPracticeGreen");
         Game.RunSeconds(3f);
         Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);

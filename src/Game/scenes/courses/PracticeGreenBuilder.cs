@@ -27,10 +27,13 @@ public sealed class PracticeGreenBuilder
     // Circles count balls within this distance of their centre, metres.
     private const float CircleRadius = 0.6f;
 
-    // How far under its shown spot a board waits put away, metres: below the lawn.
-    private const float BoardDrop = 3f;
+    // How far under its shown spot a board waits put away, metres: below the lawn, however big it is drawn.
+    private const float BoardDrop = 4f;
 
-    private static readonly Colour Lawn = CoursePalette.Fringe, Edge = CoursePalette.Plank;
+    // How much bigger than a menu board a drill board is drawn.
+    private const float BoardScale = 2.2f;
+
+    private static readonly Colour Lawn = CoursePalette.Rough, Edge = CoursePalette.Plank;
     private static readonly Colour CircleWhite = Colour.FromBytes(240, 240, 236), CircleLit = Colour.FromBytes(255, 214, 40);
     private static readonly Colour LineGreen = Colour.FromBytes(60, 200, 90), LineRed = Colour.FromBytes(220, 50, 40);
     private static readonly PlateStyle BoardTitle = Looks.Menu.Plain with { LineHeight = 0.09f };
@@ -262,15 +265,17 @@ public sealed class PracticeGreenBuilder
         Vector3 Along(float forward, float right) => station.Transform.LocalPosition + Rotations.Rotate(turn, new Vector3(right, -GolfBallBody.Radius, forward));
 
         // The start button stands beside the station; the board, with the drill's counters, next and stop, slides up ahead of it.
-        Board start = SignNear(drills, $"DrillSign{n}", drill.Station, 1.3f, 1.2f, 0.9f);
+        Board start = SignNear(drills, $"DrillSign{n}", drill.Station, -1.2f, 1.5f, 0.8f);
         start.Text($"DrillSign{n}Title", drill.Title, new Vector3(0f, 0.13f, 0f), new Vector2(1.1f, 0.09f), BoardLine);
         ButtonParts startButton = start.Button(new BoardButton($"Drill{n}Start", "Start") { Object = $"DrillStart{n}" }, Vector3.Zero);
         start.Answer(startButton, new PracticeGreenStartButton { DrillNumber = n }, "Mode");
 
-        Vector3 shown = Along(3f, -1.8f) + new Vector3(0f, 1.3f, 0f);
+        Vector3 shown = Along(4.5f, -2.4f) + new Vector3(0f, 1.6f, 0f);
         var show = _kit.Add(drills, $"ScoreBoard{n}Show", shown);
         var close = _kit.Add(drills, $"ScoreBoard{n}Close", shown - new Vector3(0f, BoardDrop, 0f));
         Board board = SignAt(drills, $"ScoreBoard{n}", close.Transform.LocalPosition, turn);
+        // Read from the station, some metres off.
+        board.Root.Transform.LocalScale = new Vector3(BoardScale);
         board.Root.Add(new PracticeGreenScoreBoardScript { targetShow = show, targetClose = close });
         board.Text($"ScoreBoard{n}Title", drill.Title, new Vector3(0f, 0.38f, 0f), new Vector2(1.4f, 0.11f), BoardTitle);
         var counters = new List<(string Label, string Text)> { ("Attempts", $"Drill{n}AttemptText"), ("In the circle", InCircleTextName(n)) };
