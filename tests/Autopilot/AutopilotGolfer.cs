@@ -162,7 +162,7 @@ public sealed class AutopilotGolfer
         WaitUntilReady();
         float after = Hub.GlobalBallInHole == 1 ? 0f : Vectors.Flat(pin - Ball.Position).Length();
         float went = Vectors.Flat(Ball.Position - ball).Length();
-        _shots.Add(FormattableString.Invariant($"hole {hole} stroke {stroke}: {plan}, {before:F1} m to the pin, then {after:F1} m; went {went:F1} m, start {off:F1} deg off the pin, green {onGreen} rough {rough} wind {Hub.wind} strokes {Hub.ShotNumber}"));
+        _shots.Add(FormattableString.Invariant($"hole {hole} stroke {stroke}: {plan}, {before:F1} m to the pin, then {after:F1} m; went {went:F1} m, start {off:F1} deg off the pin, green {onGreen} rough {rough} wind {Hub.wind} strokes {Hub.ShotNumber}, from ({ball.X:F2}, {ball.Y:F3}, {ball.Z:F2})"));
         ShotStopped?.Invoke(new StoppedShot(hole, stroke, bunker == 1, went));
     }
 

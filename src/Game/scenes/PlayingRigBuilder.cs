@@ -121,8 +121,10 @@ public sealed class PlayingRigBuilder
         headset.Club.GripPosition = VrCheckPosScript.ClubsOffset;
         headset.Club.GripRotation = ClubRigBuilder.ClubInHand;
         headset.Club.ClubLength = ClubRigBuilder.PlacedLength;
-        // The ball and aim are held in the player's frame, so a stance turned round the ball keeps the club on it.
-        headset.AddressBall(player.Transform, player.Transform.ToLocalPoint(ballCentre), player.Transform.ToLocalDirection(aimDirection));
+        // The ball and aim are held in the aim's frame, which the thumbstick and the stance turn round the ball:
+        // the club stays on the ball and addresses it along the aim the player chose, so arming, which takes the
+        // aim from the club's heading, keeps it.
+        headset.AddressBall(location.Transform, location.Transform.ToLocalPoint(ballCentre), location.Transform.ToLocalDirection(aimDirection));
         headset.SetLook(-TargetGlanceYaw, -TargetGlanceRaise);
 
         var head = _kit.Add(camRig, "CenterEyeAnchor");

@@ -102,6 +102,7 @@ public sealed partial class BallHit
 
         foreach (GameObject? turned in new[] { LocalPlayerPOS, LocalPlayer, SwingPathResult, DirectionHit, HitDirection, HitPlane ?? GameObject })
             if (turned is not null) turned.Transform.Rotation = Quaternion.Identity;
+        SquareAimToLaunch();
         if (ClubAngleBar is not null) ClubAngleBar.Transform.LocalEulerAngles = Vector3.Zero;
         Vector3 launchForward = (HitPlane ?? GameObject).Transform.Forward;
         if (SwingPath2 is not null) SwingPath2.Transform.Rotation = Rotations.LookRotation(launchForward);
@@ -258,8 +259,7 @@ public sealed partial class BallHit
     {
         if (LocalPlayerPOS is not { } stance) return;
         var target = new Vector3(CurrentHolePin.X, stance.Transform.Position.Y, CurrentHolePin.Z);
-        foreach (GameObject? turned in new[] { LocalPlayerPOS, LocalPlayer, SwingPathResult, DirectionHit, HitDirection, GameObject })
-            if (turned is not null) turned.Transform.Rotation = Quaternion.Identity;
+        ResetAimRotations();
         stance.Transform.LookAt(target);
         LocalPlayer?.Transform.LookAt(target);
         stance.Transform.EulerAngles = new Vector3(0f, stance.Transform.EulerAngles.Y + 90f, 0f);
@@ -431,6 +431,18 @@ public sealed partial class BallHit
         MenuSliceONON?.SwitchOff();
         MenuSliceONOFF?.SwitchOff();
         AllowSlice = 0;
+    }
+
+    // The thumbstick turns the aim (Location), and the launch frame turns with it as its child, a set turn
+    // round; the resets above square the launch frame to the world but leave the aim as the stick last turned
+    // it, so the arrow, the club and the arming, which take the aim, would point off the launch by that turn.
+    // The aim is turned back onto the launch, the launch frame kept where the reset put it.
+    private void SquareAimToLaunch()
+    {
+        if (Location is null || Transform.Parent != Location.Transform) return;
+        Quaternion launch = Transform.Rotation;
+        Location.Transform.Rotation = launch * Quaternion.Inverse(_launchInAim);
+        Transform.Rotation = launch;
     }
 
     private GameObject? PuttingAimOfClubHand() => VrController switch

@@ -163,6 +163,7 @@ public sealed partial class BallHit
     {
         foreach (GameObject? turned in new[] { LocalPlayerPOS, LocalPlayer, SwingPathResult, DirectionHit, HitDirection, GameObject })
             if (turned is not null) turned.Transform.Rotation = Quaternion.Identity;
+        SquareAimToLaunch();
     }
 
     private void ShowFlagPoles(bool shown)

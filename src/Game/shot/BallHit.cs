@@ -21,8 +21,12 @@ public sealed partial class BallHit : Behaviour
     partial void ClubContact(Collider other);
     partial void ResetShotControlLatches();
 
+    // The launch frame's turn within the aim, as the scene built it: held whatever the stick or the resets turn.
+    private Quaternion _launchInAim = Quaternion.Identity;
+
     protected override void OnEnabled()
     {
+        _launchInAim = Transform.LocalRotation;
         ResetShotControlLatches();
         SceneSetUp();
     }

@@ -23,7 +23,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("Club hand's trigger + right stick", "swing: pull back, push forward through the ball (push speed sets head speed, push right or left sets the path)"),
         new("D-pad left, right", "close or open the club face a degree"),
         new("D-pad down hold, release", "assisted swing: the power meter fills while held"),
-        new("Putting with the d-pad", "a tap rolls about 30 cm, each second held about 4 m more"),
+        new("Putting with the d-pad", "a tap rolls about 30 cm; held a quarter of a second about 1 m, 0.7 s about 3 m, 2.5 s about 10 m"),
         new("Right bumper, left bumper", "grip the club with the right or left hand"),
         new("A, X", "next club up the bag; A also crouches and uses a tool"),
         new("B, Y", "next club down the bag"),

@@ -151,7 +151,7 @@ public sealed partial class PhysicsWorld
             host.MotionType = MotionType.Static;
             // Meshes are built in world space, so the host stays at the origin; other shapes sit at their object's pose.
             hostPosition = collider.CanMoveWithBody ? transform.Position : Vector3.Zero;
-            hostRotation = collider.CanMoveWithBody ? transform.Rotation : Quaternion.Identity;
+            hostRotation = collider.CanMoveWithBody ? ShapeRotation(transform) : Quaternion.Identity;
             host.Position = hostPosition.ToJ();
             host.Orientation = hostRotation.ToJ();
         }
@@ -216,13 +216,28 @@ public sealed partial class PhysicsWorld
         collider.OwnsHost = false;
     }
 
+    // The turn of a collider's own axes in the world. Under a mirrored parent the transform's rotation keeps the
+    // local turn as it was, but the geometry is reflected: a box turned 30 degrees under a parent scaled -1 on z
+    // lies turned -30 degrees. Boxes, spheres and capsules are symmetric, so the reflected axes, one of them
+    // turned round, give the shape's true turn.
+    private static Quaternion ShapeRotation(Transform transform)
+    {
+        if (!transform.IsMirrored) return transform.Rotation;
+        Matrix4x4 m = transform.LocalToWorld;
+        Vector3 x = Vector3.Normalize(new Vector3(m.M11, m.M12, m.M13));
+        Vector3 y = Vector3.Normalize(new Vector3(m.M21, m.M22, m.M23));
+        Vector3 z = -Vector3.Normalize(new Vector3(m.M31, m.M32, m.M33));
+        var axes = new Matrix4x4(x.X, x.Y, x.Z, 0f, y.X, y.Y, y.Z, 0f, z.X, z.Y, z.Z, 0f, 0f, 0f, 0f, 1f);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(axes));
+    }
+
     private static void Frame(Collider collider, Vector3 hostPosition, Quaternion hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale)
     {
         Transform transform = collider.Transform;
         Matrix4x4 hostPose = Matrix4x4.CreateFromQuaternion(hostRotation) * Matrix4x4.CreateTranslation(hostPosition);
         Matrix4x4.Invert(hostPose, out Matrix4x4 fromWorld);
         toHost = transform.LocalToWorld * fromWorld;
-        rotation = Quaternion.Normalize(Quaternion.Conjugate(hostRotation) * transform.Rotation);
+        rotation = Quaternion.Normalize(Quaternion.Conjugate(hostRotation) * ShapeRotation(transform));
         scale = Vector3.Abs(transform.WorldScale);
     }
 

@@ -64,7 +64,7 @@ public sealed partial class PhysicsWorld
         if (collider.OwnsHost)
         {
             hostPosition = collider.Transform.Position;
-            hostRotation = collider.Transform.Rotation;
+            hostRotation = ShapeRotation(collider.Transform);
             collider.Host!.Position = hostPosition.ToJ();
             collider.Host.Orientation = hostRotation.ToJ();
         }

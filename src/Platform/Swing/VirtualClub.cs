@@ -17,6 +17,8 @@ public sealed class VirtualClub
     private const float ReturnRate = 6f;
     private const float DriftBeforePath = 30f;
     private const float ImpactFloor = 0.02f;
+    // How far either side of a step's turn at the top speed a driven face is held square to its heading, radians.
+    private const float ImpactZoneMargin = 0.15f;
     // How high a putter is carried over the ball on its way back from the finish, metres: clear of the hitting volume.
     private const float PuttReturnLift = 0.25f;
     // The putter goes back that way slowly enough to be seen lifted, radians per second.
@@ -30,7 +32,7 @@ public sealed class VirtualClub
     private float _stepSeconds = 1f / 60f, _chargedSeconds;
     // Where a putter's way back from past the ball began, or 0 while it is not on one.
     private float _puttReturnFrom;
-    private bool _passedBall, _wentBack, _chargeHeld, _hasPose;
+    private bool _passedBall, _wentBack, _inStep, _chargeHeld, _hasPose;
 
     /// <summary>A club at address with default lengths, aimed along tracking-space forward at a ball on the tracking origin.</summary>
     public VirtualClub() => Step(0f);
@@ -192,15 +194,18 @@ public sealed class VirtualClub
                     Angle = angle;
                     _blend = _played.BackswingProgress;
                     _faceAngle = Scalar.LerpUnclamped(_limits.AddressAngle, _played.StepAngle / 2f, _blend);
+                    HoldFaceNearBall(dt);
                 }
                 else BeginReturn();
                 break;
             case SwingPhase.Driven:
                 Chase(_target, MaxRate, dt);
+                MeetBallMidStep(dt);
                 if (Angle >= 0f) _passedBall = true;
                 _deepest = MathF.Min(_deepest, Angle);
                 _blend = MathF.Min(1f, (_limits.AddressAngle - _deepest) / _limits.BlendArc);
                 _faceAngle += (_limits.AddressAngle + _blend * (_turnRate * dt / 2f - _limits.AddressAngle) - _faceAngle) * MathF.Min(1f, 10f * dt);
+                HoldFaceNearBall(dt);
                 break;
             case SwingPhase.Returning:
                 Chase(_limits.AddressAngle, _puttReturnFrom > 0f ? PuttReturnRate : ReturnRate, dt);
@@ -248,7 +253,7 @@ public sealed class VirtualClub
         Phase = SwingPhase.Driven;
         _target = _deepest = Angle;
         _turnRate = _forwardDrift = _sidewaysDrift = 0f;
-        _passedBall = _wentBack = false;
+        _passedBall = _wentBack = _inStep = false;
         Path = 0f;
     }
 
@@ -269,6 +274,30 @@ public sealed class VirtualClub
         float ceiling = _wentBack ? _limits.FinishLimit : _limits.AddressAngle;
         _target = Scalar.Clamp(target, floor, ceiling);
         _wentBack |= _target <= _limits.AddressAngle - _limits.BackswingBeforeForward;
+    }
+
+    // The swing trackers read the head's move over the step in which it meets the ball, as the chord of the
+    // arc: a chord that starts further back than it ends forward reads a path in to out, and the other way
+    // out to in. A played swing's steps are laid so that step straddles the ball evenly; a driven one at the
+    // top speed is brought in step once on its way down, as early as it can be, where the head speed the
+    // game reads at contact does not yet see it, by cutting that one step short.
+    private void MeetBallMidStep(float dt)
+    {
+        if (_inStep || _turnRate < MaxRate || Angle >= 0f) return;
+        _inStep = true;
+        float step = MaxRate * dt;
+        float steps = (-step / 2f - Angle) / step;
+        Angle -= (MathF.Ceiling(steps) - steps) * step;
+    }
+
+    // A driven swing reaches the ball at no set point of a step, so near the ball the face is held to the chosen
+    // heading at whatever pose the step ends in, the pose the game reads at contact; a putter's whole stroke lies
+    // that near, so its face stays square to the line back and through, as a putting stroke's does.
+    private void HoldFaceNearBall(float dt)
+    {
+        float zone = MaxRate * dt + ImpactZoneMargin;
+        float near = Kind == SwingKind.Putt ? 1f : Scalar.Clamp(2f - MathF.Abs(Angle) / zone, 0f, 1f);
+        _faceAngle = Scalar.LerpUnclamped(_faceAngle, Angle, near);
     }
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);

@@ -131,6 +131,24 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         Assert.True(unshown.Count == 0, "the shot's texts were not on screen after " + string.Join("; ", unshown));
     }
 
+    [Fact]
+    [Trait("Category", "slow")]
+    public void The_mirrored_course_is_played_through_all_eighteen_holes()
+    {
+        using var course = new CourseFromTheStart(hole: 1, (StoredKeys.PlayNormal, 2), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0), (StoredKeys.NumberOfPlayers, 1));
+        Assert.True(course.Game.Find("ReverseParent")!.Transform.WorldScale.Z < 0f, "the course is not mirrored");
+
+        IReadOnlyList<HoleScore> card = course.Golfer.PlayRound();
+
+        foreach (HoleScore hole in card) output.WriteLine($"hole {hole.Hole} (par {hole.Par}): {hole.Strokes}");
+        foreach (string shot in course.Golfer.Shots) output.WriteLine(shot);
+        Assert.Equal(Enumerable.Range(1, 18), card.Select(hole => hole.Hole));
+        Assert.All(card, hole => Assert.InRange(hole.Strokes, 1, AutopilotGolfer.StrokeLimit));
+        Assert.True(card.Sum(hole => hole.Strokes) < 100, $"the round took {card.Sum(hole => hole.Strokes)} strokes");
+        Assert.Equal(19, course.Hub.GlobalCurrentHole);
+        Assert.Equal(0, course.Game.UnhandledErrors);
+    }
+
     private static readonly string[] StrikeSources = { "BigSwingSoundDriver", "BigSwingSoundIronLong", "BigSwingSoundIronShort", "PutterHitSound" };
 
     // The text of a shown overlay of the view, or null.

@@ -11,19 +11,21 @@ public sealed class ShotEffectsTests
     [Fact]
     public void A_shot_from_the_rough_raises_a_dust_puff_that_clears_away()
     {
-        // The round's second shot on the first hole is played from the rough.
+        // The round is played until a shot is played from the rough.
         using var course = new CourseFromTheStart(hole: 0, (StoredKeys.PlayAllHoles, 1));
-        int mostPuffs = 0;
+        int mostPuffs = 0, fromRough = 0;
         var golfer = new AutopilotGolfer(course.Game, game =>
         {
             game.RunFrame(AutopilotGolfer.FrameSeconds);
             // The copies of the dust template stand at the scene's root, each shown and playing.
             if (game.Clock.FrameCount % 10 == 0) mostPuffs = Math.Max(mostPuffs, Puffs(game));
         });
+        golfer.Addressing += (_, _) => fromRough += course.Hub.OnFairway == 1 && course.Hub.BallInBunker == 0 && course.Hub.CurrentClub != 0 ? 1 : 0;
 
-        golfer.PlayHole();
+        while (fromRough == 0 && course.Hub.GlobalCurrentHole <= 18) golfer.PlayRound(lastHole: course.Hub.GlobalCurrentHole);
         course.Game.RunSeconds(GolfBallHitDirt.DustLifetime + 1f);
 
+        Assert.True(fromRough > 0, "no shot of the round was played from the rough");
         Assert.True(mostPuffs >= 1, "no dust puff rose from the shot out of the rough");
         Assert.Equal(0, Puffs(course.Game));
     }

@@ -5,11 +5,13 @@ using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
+using Golf.Platform.Maths;
+using Golf.Platform.Physics;
 using Golf.Platform.Swing;
 
 namespace Golf.Game.Tests.Rig;
 
-/// <summary>A gamepad swing on the first tee starts from wherever the right stick is when the trigger goes down.</summary>
+/// <summary>A gamepad swing on the first tee starts from wherever the right stick is when the trigger goes down, along the aim the left stick turned.</summary>
 public sealed class GamepadSwingOnCourseTests
 {
     [Fact]
@@ -55,6 +57,44 @@ public sealed class GamepadSwingOnCourseTests
             }));
         game.RunFrames(40);
         Assert.Equal(1, hub.ShotNumber);
+    }
+
+    [Fact]
+    public void The_aim_turned_with_the_left_stick_stays_through_arming_and_the_drive_leaves_along_it()
+    {
+        using var course = new Golf.Game.Tests.EndToEnd.CourseFromTheStart(hole: 1);
+        var input = (ScriptedInput)course.Game.Input.Backend;
+        input.Enqueue(Pad(frame => frame.HeldKeys.Add(Key.F2)));
+        for (int i = 0; i < 30; i++) input.Enqueue(Pad(_ => { }));
+        course.Game.RunFrames(31);
+        Assert.Equal("Gamepad", course.Game.Headset.Binding.Name);
+        Vector3 tee = course.Golfer.Aim;
+
+        for (int i = 0; i < 40; i++) input.Enqueue(Pad(frame => frame.PadAxes[(int)PadAxis.LeftX] = 1f));
+        for (int i = 0; i < 10; i++) input.Enqueue(Pad(_ => { }));
+        course.Game.RunFrames(50);
+        float turned = Vectors.SignedAngle(tee, course.Golfer.Aim, Vector3.UnitY);
+        Assert.InRange(turned, 10f, 30f);
+
+        // The trigger held at address arms the shot; let go, and held again for a swing of the right stick.
+        for (int i = 0; i < 10; i++) input.Enqueue(Pad(frame => frame.PadAxes[(int)PadAxis.RightTrigger] = 1f));
+        for (int i = 0; i < 10; i++) input.Enqueue(Pad(_ => { }));
+        course.Game.RunFrames(20);
+        Assert.Equal(turned, Vectors.SignedAngle(tee, course.Golfer.Aim, Vector3.UnitY), 0.1f);
+
+        RigidBody ball = course.Hub.GolfBall!.GetComponent<RigidBody>()!;
+        Vector3 from = ball.Position;
+        for (int i = 0; i < 80; i++)
+            input.Enqueue(Pad(frame =>
+            {
+                frame.PadAxes[(int)PadAxis.RightTrigger] = 1f;
+                frame.PadAxes[(int)PadAxis.RightY] = i < 15 ? 0f : i < 55 ? -1f : 1f;
+            }));
+        input.Enqueue(Pad(_ => { }));
+        course.Golfer.WaitForStroke();
+        course.Game.RunFrames(20);
+        float launched = Vectors.SignedAngle(tee, Vectors.Flat(ball.Position - from), Vector3.UnitY);
+        Assert.Equal(turned, launched, 1f);
     }
 
     private static InputFrame Pad(Action<InputFrame> change)

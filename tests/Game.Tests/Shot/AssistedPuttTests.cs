@@ -1,9 +1,4 @@
-using System.Numerics;
-using Golf.Autopilot;
-using Golf.Game.Scenes;
-using Golf.Platform.Core;
 using Golf.Platform.Input;
-using Golf.Platform.Maths;
 
 namespace Golf.Game.Tests.Shot;
 
@@ -11,31 +6,18 @@ namespace Golf.Game.Tests.Shot;
 public sealed class AssistedPuttTests
 {
     [Theory]
-    // frames F is held, and the roll it gives on hole 3's green
+    // frames F is held, and the roll it gives across hole 3's green
     [InlineData(0, 0.1f, 0.7f)]
     [InlineData(15, 0.8f, 2f)]
     [InlineData(40, 2f, 4.5f)]
     [InlineData(200, 10f, 20f)]
     public void Holding_F_longer_rolls_the_putt_further(int frames, float shortest, float longest)
     {
-        var input = new ScriptedInput();
-        using var game = new GameContext(new GameOptions { InputBackend = input });
-        GameScenes.RegisterAll(game);
-        AutopilotGolfer.ChooseFullRound(game);
-        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
-        StoredKeys.PlayHole.Set(game.Prefs, 3);
-        Assert.Null(game.Scenes.LoadNow("RidoRivad"));
-        var golfer = new AutopilotGolfer(game);
-        Assert.True(golfer.PlayToTheGreen(), "the approach dropped into the cup");
-        Assert.Equal(0, golfer.Hub.CurrentClub);
-        GameObject ball = golfer.Hub.GolfBall!;
-        Vector3 from = ball.Transform.Position;
+        using var green = new LevelPuttOnCourse();
 
-        input.HoldKeys(frames + 1, Key.F);
-        input.HoldKeys(1);
-        golfer.WaitForStroke();
-        golfer.WaitUntilReady();
+        green.Input.HoldKeys(frames + 1, Key.F);
+        green.Input.HoldKeys(1);
 
-        Assert.InRange(Vectors.Flat(ball.Transform.Position - from).Length(), shortest, longest);
+        Assert.InRange(green.Roll(), shortest, longest);
     }
 }

@@ -300,6 +300,26 @@ public sealed class ContactTests
         Assert.Same(ground, hit.Collider);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_turned_under_a_mirrored_parent_stands_where_its_mirrored_shape_is_drawn(bool trigger)
+    {
+        using var scene = new PhysicsScene();
+        var course = new GameObject(scene.Context, "ReverseParent");
+        course.Transform.LocalScale = new Vector3(1f, 1f, -1f);
+        // A wall 20 m long, turned 30 degrees, its middle 10 m up the course: mirrored it runs from about (-5, -1.3) to (5, -18.7).
+        BoxCollider wall = scene.Box("Wall", Vector3.Zero, new Vector3(0.3f, 4f, 20f), trigger, course.Transform);
+        wall.Transform.LocalPosition = new Vector3(0f, 2f, 10f);
+        wall.Transform.LocalRotation = Rotations.Euler(0f, 30f, 0f);
+        Vector3 drawnEnd = wall.Transform.ToWorldPoint(new Vector3(0f, 0f, 9f));
+        Vector3 unmirroredEnd = new(-drawnEnd.X, drawnEnd.Y, drawnEnd.Z);
+
+        Assert.True(scene.World.Raycast(drawnEnd + new Vector3(0f, 5f, 0f), Vectors.Down, out RaycastHit hit, 10f, hitTriggers: true), "no wall where it is drawn");
+        Assert.Same(wall, hit.Collider);
+        Assert.False(scene.World.Raycast(unmirroredEnd + new Vector3(0f, 5f, 0f), Vectors.Down, out _, 10f, hitTriggers: true), "the wall stands where the unmirrored one would");
+    }
+
     [Fact]
     public void Masked_layers_do_not_collide()
     {

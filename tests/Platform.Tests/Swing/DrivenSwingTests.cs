@@ -75,6 +75,42 @@ public sealed class DrivenSwingTests
     }
 
     [Theory]
+    // frames the backswing takes and the pixels a frame of the mouse's push, or the stick's: each meets the ball at a different point of its steps
+    [InlineData(false, 30, 60f)]
+    [InlineData(false, 24, 45f)]
+    [InlineData(false, 33, 90f)]
+    [InlineData(true, 50, 0f)]
+    [InlineData(true, 21, 0f)]
+    public void A_straight_swing_at_the_top_speed_meets_the_ball_square_and_on_a_straight_path(bool gamepad, int backFrames, float pushPixels)
+    {
+        (GameContext game, ScriptedInput input, SwingRig rig) = Start(SwingKind.Full, gamepad);
+        using (game)
+        {
+            Vector2 cursor = Cursor;
+            if (gamepad)
+                for (int i = 0; i < backFrames + 40; i++)
+                {
+                    var frame = new InputFrame { GamepadConnected = true };
+                    frame.PadAxes[(int)PadAxis.RightTrigger] = 1f;
+                    frame.PadAxes[(int)PadAxis.RightY] = i < backFrames ? -1f : 1f;
+                    input.Enqueue(frame);
+                }
+            else
+            {
+                Drag(input, ref cursor, backFrames, new Vector2(0f, 12f));
+                Drag(input, ref cursor, 40, new Vector2(0f, -pushPixels));
+            }
+            game.RunFrames(backFrames + 40);
+
+            int contact = rig.ContactStep();
+            Assert.True(contact > 0, "the head never went through the ball");
+            Assert.InRange(rig.SpeedOverEighth(contact), 33f, 35.1f);
+            Assert.InRange(rig.PathAt(contact), -0.3f, 0.3f);
+            Assert.InRange(rig.FaceAt(contact), -0.3f, 0.3f);
+        }
+    }
+
+    [Theory]
     [InlineData(SwingKind.Full)]
     [InlineData(SwingKind.Putt)]
     public void A_click_drifting_forward_at_address_does_not_push_the_head_into_the_ball(SwingKind kind)
