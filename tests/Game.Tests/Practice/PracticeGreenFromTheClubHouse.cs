@@ -21,7 +21,7 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
     /// <summary>The way onto the green; inClubHouse, when given, is called on the clubhouse's Practice page before its button is clicked.</summary>
     public PracticeGreenFromTheClubHouse(bool headless = true, Action<PracticeGreenFromTheClubHouse>? inClubHouse = null)
     {
-        Game = new GameContext(new GameOptions { DataFolder = _data, Headless = headless, InputBackend = new ScriptedInput() });
+        Game = new GameContext(new GameOptions { DataFolder = _data, Headless = headless, InputBackend = Input });
         GameScenes.RegisterAll(Game);
         Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
         Mouse = new ScriptedMouse(Game);
@@ -50,6 +50,9 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
     }
 
     public GameContext Game { get; }
+
+    /// <summary>The window's keyboard and mouse, scripted.</summary>
+    public ScriptedInput Input { get; } = new();
 
     public ScriptedMouse Mouse { get; }
 

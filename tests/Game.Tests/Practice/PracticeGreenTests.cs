@@ -1,6 +1,8 @@
 using System.Numerics;
 using Golf.Game.Practice;
 using Golf.Platform.Audio;
+using Golf.Platform.Core;
+using Golf.Platform.Input;
 using Golf.Platform.Maths;
 using Xunit.Abstractions;
 
@@ -122,6 +124,27 @@ public sealed class PracticeGreenTests(ITestOutputHelper output)
         green.Game.RunSeconds(3f);
         Assert.True(Vector3.Distance(spot, green.Ball.Position) < 0.05f, $"the ball should be back at the free-play spot, lies at {green.Ball.Position}");
         Assert.Equal(0, green.Hub.NewPractiseBallOn);
+        Assert.Equal(0, green.Game.UnhandledErrors);
+    }
+
+    [Fact]
+    public void Grip_and_stick_forward_aim_the_teleport_at_the_cursor_and_letting_go_jumps_there()
+    {
+        using var green = new PracticeGreenFromTheClubHouse();
+        GameObject rig = green.Game.AllObjects().Single(o => o.Name == "PlayerParent");
+        Vector3 target = Spot(green, "PracticeLightCircle");
+        green.Mouse.MoveTo(green.Mouse.PixelOf("PracticeLightCircle"));
+        green.Input.HoldKeys(40, Key.LeftShift, Key.W);
+        green.Game.RunFrames(40);
+        Assert.Equal(1, green.Hub.PracticeGreenTeleport);
+        Assert.NotNull(green.Game.Find("TeleportRPutting"));
+
+        green.Input.EnqueueChanged(frame => frame.HeldKeys.Clear());
+        green.Game.RunFrames(2);
+        Assert.Equal(0, green.Hub.PracticeGreenTeleport);
+        Assert.Null(green.Game.Find("TeleportRPutting"));
+        Assert.True(Vector3.Distance(Vectors.Flat(rig.Transform.Position), Vectors.Flat(target)) < 0.5f, $"the rig should land by the circle at {target}, stands at {rig.Transform.Position}");
+        Assert.Equal(rig.Transform.Position, green.Hub.LocalGolfBallPos);
         Assert.Equal(0, green.Game.UnhandledErrors);
     }
 
