@@ -32,11 +32,11 @@ public static class Program
         GolfServer server;
         try
         {
-            server = await GolfServer.Start(new ServerOptions { Listen = line.Listen, Port = line.Port, DataDir = line.DataDir });
+            server = await GolfServer.Start(new ServerOptions { Listen = line.Listen, Port = line.Port, RoomPort = line.RoomPort, DataDir = line.DataDir });
         }
         catch (IOException failure)
         {
-            Console.Error.WriteLine($"golf-server: cannot listen on {line.Listen}:{line.Port} ({failure.Message})");
+            Console.Error.WriteLine($"golf-server: cannot listen on {line.Listen}:{line.Port} (HTTP) and UDP {line.RoomPort} ({failure.Message})");
             return 1;
         }
         catch (Microsoft.Data.Sqlite.SqliteException failure)
@@ -46,7 +46,7 @@ public static class Program
         }
         await using (server)
         {
-            Console.WriteLine($"golf-server: serving {server.Address} with data in {Path.GetFullPath(line.DataDir)}");
+            Console.WriteLine($"golf-server: serving {server.Address} and online rooms on UDP port {server.RoomPort}, with data in {Path.GetFullPath(line.DataDir)}");
             await server.WaitForShutdown();
         }
         return 0;

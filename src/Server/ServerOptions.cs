@@ -11,6 +11,15 @@ public sealed record ServerOptions
     /// <summary>The port; 0 picks a free one.</summary>
     public int Port { get; init; } = ServerCommandLine.DefaultPort;
 
+    /// <summary>The UDP port of the room service, on the same address; 0 picks a free one.</summary>
+    public int RoomPort { get; init; } = ServerCommandLine.DefaultRoomPort;
+
+    /// <summary>How long a room client may stay silent before its connection is taken as lost.</summary>
+    public TimeSpan RoomTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>The room service's limits; its clock is <see cref="Clock"/>.</summary>
+    public Rooms.RoomServerOptions Rooms { get; init; } = new();
+
     /// <summary>The folder of leaderboards.db and notice-board.txt.</summary>
     public required string DataDir { get; init; }
 

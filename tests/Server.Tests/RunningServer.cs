@@ -31,7 +31,7 @@ internal sealed class RunningServer : IAsyncDisposable
 
     public static async Task<RunningServer> Start(Func<ServerOptions, ServerOptions>? adjust = null, string? folder = null)
     {
-        var options = new ServerOptions { Port = 0, DataDir = folder ?? Directory.CreateTempSubdirectory("golf-server-").FullName, Clock = new ManualClock() };
+        var options = new ServerOptions { Port = 0, RoomPort = 0, DataDir = folder ?? Directory.CreateTempSubdirectory("golf-server-").FullName, Clock = new ManualClock() };
         options = adjust?.Invoke(options) ?? options;
         return new RunningServer(await GolfServer.Start(options), options);
     }

@@ -8,15 +8,15 @@ public sealed class ServerCommandLineTests
     [Fact]
     public void The_address_port_and_data_folder_are_read_and_default_when_left_out()
     {
-        ServerCommandLine line = ServerCommandLine.Parse(["--listen", "192.168.1.20", "--port", "9000", "--data-dir", "/tmp/boards"], out string? error)!;
+        ServerCommandLine line = ServerCommandLine.Parse(["--listen", "192.168.1.20", "--port", "9000", "--room-port", "9001", "--data-dir", "/tmp/boards"], out string? error)!;
         Assert.Null(error);
-        Assert.Equal((IPAddress.Parse("192.168.1.20"), 9000, "/tmp/boards"), (line.Listen, line.Port, line.DataDir));
+        Assert.Equal((IPAddress.Parse("192.168.1.20"), 9000, 9001, "/tmp/boards"), (line.Listen, line.Port, line.RoomPort, line.DataDir));
         Assert.Equal(IPAddress.Any, ServerCommandLine.Parse(["--listen", "0.0.0.0"], out _)!.Listen);
         Assert.Equal(IPAddress.IPv6Any, ServerCommandLine.Parse(["--listen", "::"], out _)!.Listen);
 
         ServerCommandLine plain = ServerCommandLine.Parse([], out _)!;
         Assert.Equal(IPAddress.Loopback, plain.Listen);
-        Assert.Equal(ServerCommandLine.DefaultPort, plain.Port);
+        Assert.Equal((7777, 7778), (plain.Port, plain.RoomPort));
         Assert.EndsWith("server", plain.DataDir);
         Assert.True(ServerCommandLine.Parse(["--help"], out _)!.ShowHelp);
     }
@@ -32,6 +32,8 @@ public sealed class ServerCommandLineTests
     [InlineData("--port needs", "--port", "0")]
     [InlineData("--port needs", "--port", "65536")]
     [InlineData("--port needs", "--port", "http")]
+    [InlineData("--room-port needs", "--room-port", "0")]
+    [InlineData("--room-port needs", "--room-port", "udp")]
     [InlineData("--data-dir needs", "--data-dir")]
     [InlineData("--data-dir needs", "--data-dir", "--port", "80")]
     [InlineData("unknown argument '--bind'", "--bind", "0.0.0.0")]

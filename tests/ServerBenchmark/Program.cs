@@ -57,7 +57,7 @@ public static class Program
     private static Process StartServer(int port, string folder)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "golf-server.dll");
-        var start = new ProcessStartInfo("dotnet", [dll, "--port", port.ToString(), "--data-dir", folder]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [dll, "--port", port.ToString(), "--room-port", port.ToString(), "--data-dir", folder]) { RedirectStandardOutput = true };
         return Process.Start(start)!;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Platform.Audio;
 using Golf.Platform.Headset;
+using Golf.Platform.Online;
 using Golf.Platform.Input;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
@@ -58,6 +59,7 @@ public sealed class GameContext : IDisposable
         Leaderboards = new Leaderboards(_inbox, boards, Prefs, Log, outbox);
         WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
+        Rooms = AddSystem(new RoomClient(options.RoomNetwork ?? DefaultRoomNetwork(options), Log));
         // Made here, whatever the scene, so that every scene has them and their place in the frame is fixed.
         AddSystem(new RenderWorld(this));
         AddSystem(new AudioSystem(this));
@@ -68,6 +70,9 @@ public sealed class GameContext : IDisposable
             for (int i = 0; i < _systems.Count; i++) _systems[i].SceneLoading(name);
         };
     }
+
+    /// <summary>The online room service's client, polled at the start of each frame.</summary>
+    public RoomClient Rooms { get; }
 
     /// <summary>How this instance was started.</summary>
     public GameOptions Options { get; }
@@ -284,11 +289,15 @@ public sealed class GameContext : IDisposable
     {
         Prefs.Save();
         WebTexts.Dispose();
+        Rooms.Dispose();
         Leaderboards.Dispose();
         Physics.Dispose();
         _folderLock?.Dispose();
         Log.Dispose();
     }
+
+    private static IRoomNetwork? DefaultRoomNetwork(GameOptions options) =>
+        options.ServerAddress is { } server ? new UdpRoomNetwork(server.Host, options.RoomPort, options.RoomTimeout) : null;
 
     private ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
         options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout, new PlayerSecret(options.DataFolder, Log))

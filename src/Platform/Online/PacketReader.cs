@@ -1,0 +1,107 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Golf.Platform.Online;
+
+/// <summary>
+/// Reads one room message from untrusted bytes. Nothing it reads throws: a read past the end, a string past its
+/// limit, bad UTF-8 or a control character marks the message malformed (<see cref="Failed"/>, with
+/// <see cref="Fault"/> saying why) and later reads return defaults, so a decoder checks once at its end.
+/// </summary>
+public ref struct PacketReader
+{
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly ReadOnlySpan<byte> _data;
+    private int _position;
+
+    /// <summary>A reader at the start of data.</summary>
+    public PacketReader(ReadOnlySpan<byte> data) => _data = data;
+
+    /// <summary>Why the message is malformed, or null while it is not.</summary>
+    public string? Fault { get; private set; }
+
+    /// <summary>True once anything read was out of bounds or invalid.</summary>
+    public readonly bool Failed => Fault is not null;
+
+    /// <summary>True when every byte was read and nothing failed: a message with bytes left over is malformed too.</summary>
+    public readonly bool EndedCleanly => Fault is null && _position == _data.Length;
+
+    /// <summary>Marks the message malformed for a reason of the decoder's own (a value out of range).</summary>
+    public void Fail(string reason) => Fault ??= reason;
+
+    /// <summary>Reads one byte.</summary>
+    public byte Byte() => Take(1, "byte") is { Length: 1 } b ? b[0] : (byte)0;
+
+    /// <summary>Reads a flag: 0 or 1, anything else is malformed.</summary>
+    public bool Bool()
+    {
+        byte value = Byte();
+        if (value > 1) Fail($"a flag of {value}");
+        return value == 1;
+    }
+
+    /// <summary>Reads an unsigned 16-bit number.</summary>
+    public ushort UShort() => Take(2, "16-bit number") is { Length: 2 } b ? BinaryPrimitives.ReadUInt16LittleEndian(b) : (ushort)0;
+
+    /// <summary>Reads a signed 32-bit number.</summary>
+    public int Int() => Take(4, "32-bit number") is { Length: 4 } b ? BinaryPrimitives.ReadInt32LittleEndian(b) : 0;
+
+    /// <summary>
+    /// Reads a string of at most maxChars UTF-16 code units, in strict UTF-8; with noControls, a string holding a
+    /// control character (C0, C1, or a direction or invisible format mark) is malformed. Returns "" on failure.
+    /// </summary>
+    public string String(int maxChars, bool noControls)
+    {
+        int bytes = UShort();
+        if (Failed) return "";
+        if (bytes > maxChars * 3)
+        {
+            Fail($"a string of {bytes} bytes, over the limit of {maxChars} characters");
+            return "";
+        }
+        ReadOnlySpan<byte> raw = Take(bytes, "string");
+        if (Failed) return "";
+        string text;
+        try
+        {
+            text = Strict.GetString(raw);
+        }
+        catch (DecoderFallbackException)
+        {
+            Fail("a string that is not UTF-8");
+            return "";
+        }
+        if (text.Length > maxChars)
+        {
+            Fail($"a string of {text.Length} characters, over the limit of {maxChars}");
+            return "";
+        }
+        if (noControls && HasControl(text))
+        {
+            Fail("a string with a control character");
+            return "";
+        }
+        return text;
+    }
+
+    private static bool HasControl(string text)
+    {
+        foreach (char c in text)
+            if (char.IsControl(c) || char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format) return true;
+        return false;
+    }
+
+    private ReadOnlySpan<byte> Take(int bytes, string what)
+    {
+        if (Failed) return default;
+        if (_data.Length - _position < bytes)
+        {
+            Fail($"a {what} past the end of the message");
+            return default;
+        }
+        ReadOnlySpan<byte> taken = _data.Slice(_position, bytes);
+        _position += bytes;
+        return taken;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Golf.Server.Rooms;
+
+/// <summary>The room server's limits: what one peer, one address and the whole server may hold or ask for.</summary>
+public sealed record RoomServerOptions
+{
+    /// <summary>The clock of players' time-to-live and of the rate limits.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The most rooms at once.</summary>
+    public int MaxRooms { get; init; } = 1000;
+
+    /// <summary>The most connections at once.</summary>
+    public int MaxPeers { get; init; } = 4000;
+
+    /// <summary>The most connections from one address at once.</summary>
+    public int MaxPeersPerAddress { get; init; } = 32;
+
+    /// <summary>The requests a peer may send at once, and how many come back a second.</summary>
+    public int RequestBurst { get; init; } = 40;
+
+    /// <inheritdoc cref="RequestBurst"/>
+    public double RequestsPerSecond { get; init; } = 20;
+
+    /// <summary>The rooms the games of one address may make at once, and how many come back a second.</summary>
+    public int CreateBurst { get; init; } = 8;
+
+    /// <inheritdoc cref="CreateBurst"/>
+    public double CreatesPerSecond { get; init; } = 0.2;
+
+    /// <summary>The malformed or over-the-limit messages after which a peer is disconnected.</summary>
+    public int StrikesBeforeClose { get; init; } = 20;
+
+    /// <summary>How many faults of one peer are written to the log; the rest are counted only.</summary>
+    public int LoggedFaultsPerPeer { get; init; } = 3;
+}

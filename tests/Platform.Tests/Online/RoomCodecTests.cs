@@ -1,0 +1,96 @@
+using Golf.Platform.Online;
+
+namespace Golf.Platform.Tests.Online;
+
+/// <summary>The room protocol's one encoder and decoder: every kind survives the trip, and bytes that are not a message never throw.</summary>
+public sealed class RoomCodecTests
+{
+    private static readonly RoomOptions Options = new() { IsVisible = false, IsOpen = true, MaxPlayers = 5, PlayerTtlMs = 60_000 };
+
+    public static TheoryData<RoomMessage> Requests => new()
+    {
+        new JoinLobbyMessage(),
+        new JoinRoomMessage(JoinMode.JoinOrCreate, "Vendredi 🏌 golf", Options, "Zoë"),
+        new JoinRoomMessage(JoinMode.JoinRandom, "", new RoomOptions(), "Spectator"),
+        new JoinRoomMessage(JoinMode.Create, new string('x', RoomLimits.MaxRoomNameChars), Options, new string('n', RoomLimits.MaxNickNameChars)),
+        new LeaveRoomMessage(true),
+        new SetMasterMessage(3),
+        new SetRoomOpenMessage(false),
+    };
+
+    public static TheoryData<RoomMessage> FromServer => new()
+    {
+        new WelcomeMessage(),
+        new JoinedLobbyMessage(),
+        new JoinedRoomMessage("Friday", Options, 2, 1, [new RoomPlayerInfo(1, "Ann", 1, false), new RoomPlayerInfo(2, "Spectator", 5, true)]),
+        new JoinFailedMessage(JoinMode.JoinRandom, JoinFailure.NoRandomMatch, "No open room has a free place."),
+        new PlayerEnteredMessage(new RoomPlayerInfo(7, "Ann 2", 0, false)),
+        new PlayerLeftMessage(7, true),
+        new MasterChangedMessage(2),
+        new RoomOpenChangedMessage(true),
+        new LeftRoomMessage(),
+        new RefusedMessage(MessageKind.SetRoomOpen, "Only the master."),
+        new GoodbyeMessage(GoodbyeReason.VersionMismatch, "Update the game."),
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void ARequestReadsBackAsWritten(RoomMessage message) => AssertRoundTrip(message, RoomCodec.DecodeRequest);
+
+    [Theory]
+    [MemberData(nameof(FromServer))]
+    public void AServerMessageReadsBackAsWritten(RoomMessage message) => AssertRoundTrip(message, RoomCodec.DecodeFromServer);
+
+    [Fact]
+    public void TheHelloCarriesTheVersionsAndAnotherProtocolVersionIsStillRecognised()
+    {
+        var writer = new PacketWriter(RoomLimits.MaxClientMessageBytes);
+        var hello = new HelloMessage(RoomLimits.ProtocolVersion, "1", "user", "Ann");
+        Assert.Equal(hello, RoomCodec.DecodeHello(RoomCodec.EncodeHello(writer, hello), out _));
+        byte[] newer = RoomCodec.EncodeHello(writer, hello with { ProtocolVersion = 9 }).ToArray();
+        Assert.Equal(9, RoomCodec.DecodeHello(newer, out _)!.ProtocolVersion);
+        Assert.Null(RoomCodec.DecodeHello("HTTP/1.1"u8, out string? fault));
+        Assert.Equal("not a golf connection request", fault);
+    }
+
+    [Theory]
+    [InlineData(new byte[0], "an empty message")]
+    [InlineData(new byte[] { 200 }, "a message of unknown kind 200")]
+    [InlineData(new byte[] { 64 }, "a message of unknown kind 64")]
+    [InlineData(new byte[] { 3, 2 }, "a flag of 2")]
+    [InlineData(new byte[] { 4, 1, 0 }, "a 32-bit number past the end of the message")]
+    [InlineData(new byte[] { 1, 0 }, "bytes after the end of the message")]
+    [InlineData(new byte[] { 2, 0, 2, 0, 0xC0, 0x80, 1, 1, 4, 0, 0, 0, 0, 1, 0, 65 }, "a string that is not UTF-8")]
+    [InlineData(new byte[] { 2, 7, 1, 0, 65, 1, 1, 4, 0, 0, 0, 0, 1, 0, 65 }, "join mode 7")]
+    [InlineData(new byte[] { 2, 0, 1, 0, 65, 1, 1, 17, 0, 0, 0, 0, 1, 0, 65 }, "a room for 17 players, over the limit of 16")]
+    [InlineData(new byte[] { 2, 0, 1, 0, 65, 1, 1, 4, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0, 65 }, "a player time-to-live of -1 ms, outside 0 to 600000")]
+    [InlineData(new byte[] { 2, 0, 1, 0, 65, 1, 1, 4, 0, 0, 0, 0, 1, 0, 7 }, "a string with a control character")]
+    [InlineData(new byte[] { 2, 0, 0xFF, 0xFF, 65 }, "a string of 65535 bytes, over the limit of 128 characters")]
+    [InlineData(new byte[] { 2, 0, 0, 0, 1, 1, 4, 0, 0, 0, 0, 1, 0, 65 }, "a join by name without a name")]
+    public void BytesThatAreNotARequestAreRefusedWithTheFault(byte[] bytes, string expected)
+    {
+        Assert.Null(RoomCodec.DecodeRequest(bytes, out string? fault));
+        Assert.Equal(expected, fault);
+    }
+
+    [Fact]
+    public void AnOversizedMessageIsRefusedBeforeItIsRead()
+    {
+        byte[] big = new byte[RoomLimits.MaxClientMessageBytes + 1];
+        big[0] = (byte)MessageKind.JoinLobby;
+        Assert.Null(RoomCodec.DecodeRequest(big, out string? fault));
+        Assert.Equal($"a message of {big.Length} bytes, over the limit of {RoomLimits.MaxClientMessageBytes}", fault);
+    }
+
+    private static void AssertRoundTrip(RoomMessage message, DecodeFunc decode)
+    {
+        var writer = new PacketWriter(RoomLimits.MaxServerMessageBytes);
+        byte[] written = RoomCodec.Encode(writer, message).ToArray();
+        RoomMessage? read = decode(written, out string? fault);
+        Assert.Null(fault);
+        Assert.Equal(message.GetType(), read!.GetType());
+        Assert.Equal(written, RoomCodec.Encode(writer, read).ToArray());
+    }
+
+    private delegate RoomMessage? DecodeFunc(ReadOnlySpan<byte> data, out string? fault);
+}
