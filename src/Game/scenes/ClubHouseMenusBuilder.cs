@@ -40,7 +40,7 @@ internal static class ClubHouseMenusBuilder
         Board load = board.Page("MenuLoad", Vector3.Zero, shown: false);
         clubs.SwitchOff();
         GameObject leaders = LeaderboardDeskBuilder.Build(board, "LeaderboardMenu", TopOfArea, menuController);
-        GameObject practise = NotYet(board, "MenuPractise", "Practice", "The practice green and the practice area");
+        GameObject practise = BuildPractice(board);
         GameObject ranges = NotYet(board, "MenuRanges", "Driving ranges", "The driving range and the themed ranges");
         GameObject avatar = NotYet(board, "MenuAvatar", "Avatars", "The choice of avatar");
         GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
@@ -111,6 +111,19 @@ internal static class ClubHouseMenusBuilder
         page.Text(name + "Title", title, new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
         page.Text(name + "NotYet", $"{what}: not in the game yet.", new Vector3(0f, 0.15f, 0f), new Vector2(2.4f, 0.1f), Line);
         page.Button(new BoardButton(name + "Close", "Close"), new Vector3(0f, -0.1f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
+        return page.Root;
+    }
+
+    // The practice page: the practice green's button, with its preview while lit; the practice area is not in the game yet.
+    private static GameObject BuildPractice(Board board)
+    {
+        Board page = board.Page("MenuPractise", Vector3.Zero, shown: false);
+        page.Text("MenuPractiseTitle", "Practice", new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
+        GameObject preview = page.Text("PracticeGreenPreview", "Putting drills, a cup, water and the green's edges", new Vector3(0f, 0.3f, 0f), new Vector2(2.4f, 0.08f), Line);
+        preview.SwitchOff();
+        page.Button(new BoardButton("PracticeGreen", "The practice green"), new Vector3(0f, 0.15f, 0f), new OMenuButtonPracticeGreen { Preview = preview, maindesk = 1 });
+        page.Text("MenuPractiseNotYet", "The practice area: not in the game yet.", new Vector3(0f, 0f, 0f), new Vector2(2.4f, 0.1f), Line);
+        page.Button(new BoardButton("MenuPractiseClose", "Close"), new Vector3(0f, -0.15f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
         return page.Root;
     }
 

@@ -201,6 +201,11 @@ public sealed class ClubRigBuilder
             indicator.Add(new MeshRenderer { Mesh = Shapes.Box(new Vector3(0.01f, 0.002f, 1f)), Material = new Material(Colour.FromBytes(255, 240, 80)) });
             indicator.SwitchOff();
             putt.Add(new PutterHitScript { indicator = indicator });
+            // What the practice green's drill tees feel: the putter head itself.
+            var practice = _kit.Add(head, "PracticePutterHead" + sensor);
+            practice.Tag = "PracticePutter";
+            practice.Layer = Pointer.IgnorePointerLayer;
+            practice.Add(new BoxCollider { IsTrigger = true, Size = size });
         }
         if (club.CurrentClub != 1) head.SwitchOff();
         _heads[club.CurrentClub * Clubs.RigSuffixes.Count + Clubs.RigSuffixes.ToList().IndexOf(suffix)] = head;

@@ -82,8 +82,7 @@ public sealed partial class BallHit
             TutorialStart?.SwitchOn();
         }
 
-        if (StoredKeys.PracticeGreen.Get(prefs) == 1) PracticeGreenSetUp(prefs);
-        else PracticeGreen = 0;
+        PracticeGreen = StoredKeys.PracticeGreen.Get(prefs) == 1 ? 1 : 0;
         GravityOn = StoredKeys.ExplorerGravity.Flag(prefs);
         StartSequence(CheckWeb(), nameof(CheckWeb));
 
@@ -161,6 +160,8 @@ public sealed partial class BallHit
 
         if (!puttingGreen && !range) FirstHole(prefs);
         if (resume) ResumedHole(prefs, reader);
+        // After the first hole, whose tee takes the rig and the ball's parent: the practice green lies apart from the holes.
+        if (PracticeGreen == 1) PracticeGreenSetUp(prefs);
 
         if (StoredKeys.ClubDifficulty.Get(prefs) != 0)
         {
@@ -252,9 +253,12 @@ public sealed partial class BallHit
 
     private void PracticeGreenSetUp(PreferenceStore prefs)
     {
-        PracticeGreen = 1;
         if (PlayerParent is not null && PracticeGreenPOS is not null)
+        {
             PlayerParent.Transform.SetPositionAndRotation(PracticeGreenPOS.Transform.Position, PracticeGreenPOS.Transform.Rotation);
+            // The ball does not ride on the rig: it is put on the main spot with the player.
+            if (GolfBall is not null) GolfBall.Transform.Position = PracticeGreenPOS.Transform.Position;
+        }
         Flags = 0;
         foreach ((GameObject head, Club club) in ClubHeads()) if (club.CurrentClub == 11) head.SwitchOn();
         CurrentClub = 11;

@@ -291,7 +291,7 @@ public sealed class RigidBody : Component
         Transform.SetPositionAndRotation(handle.Position.ToNumerics(), handle.Orientation.ToNumerics());
     }
 
-    /// <summary>Moves the engine body to the transform's pose; a dynamic body's next sweep starts there.</summary>
+    /// <summary>Moves the engine body to the transform's pose; a dynamic body's next sweep starts there, and its trigger pairs are found afresh.</summary>
     internal void PullPose()
     {
         // A pose made non-finite after the body was noted as moved was refused when it was set.
@@ -299,7 +299,11 @@ public sealed class RigidBody : Component
         Vector3 position = Transform.Position;
         Handle.Position = position.ToJ();
         Handle.Orientation = Transform.Rotation.ToJ();
-        if (!_kinematic) SweepFrom = position;
+        if (_kinematic) return;
+        SweepFrom = position;
+        // Its overlaps are found afresh at the new pose, as if it had just come into the world: a body put elsewhere
+        // at rest would otherwise count as still and keep the trigger pairs of where it was.
+        HasSweepStart = false;
     }
 
     /// <summary>The current linear velocity as the contact solver sees it (zero for kinematic bodies).</summary>

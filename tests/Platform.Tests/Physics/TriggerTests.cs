@@ -138,6 +138,26 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_resting_ball_put_back_at_its_spot_leaves_its_circle_and_enters_the_spot_s_volume_and_none_between()
+    {
+        using var scene = new PhysicsScene();
+        scene.Box("Circle", new Vector3(0f, 0f, 2f), new Vector3(1f, 1f, 1f), trigger: true);
+        scene.Box("Between", new Vector3(0f, 0f, 1f), new Vector3(1f, 1f, 0.2f), trigger: true);
+        scene.Box("Spot", Vector3.Zero, new Vector3(1f, 1f, 0.5f), trigger: true);
+        RigidBody ball = scene.Ball(new Vector3(0f, 0f, 2f));
+        ball.UseGravity = false;
+        var events = ball.GameObject.AddComponent<EventRecorder>();
+        scene.RunSteps(2);
+        events.Log.Clear();
+
+        // A dynamic body moved by its pose, not its velocity: a teleport, however short, is not swept.
+        ball.Transform.Position = Vector3.Zero;
+        scene.RunSteps(1);
+
+        Assert.Equal(["trigger exit Circle", "trigger enter Spot"], events.Log);
+    }
+
+    [Fact]
     public void Disabling_a_collider_sends_no_exit_and_enabling_it_inside_a_volume_sends_a_fresh_enter()
     {
         using var scene = new PhysicsScene();

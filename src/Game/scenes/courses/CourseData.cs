@@ -14,4 +14,7 @@ public sealed record CourseData
 
     /// <summary>The round-complete area at the world origin.</summary>
     public required EndAreaData End { get; init; }
+
+    /// <summary>The practice green the course scene holds, when it has one.</summary>
+    public PracticeGreenData? PracticeGreen { get; init; }
 }

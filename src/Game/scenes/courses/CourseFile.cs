@@ -32,6 +32,7 @@ public static partial class CourseFile
             new Numbers<TreeClump>("x, z, radius x, radius z, angle, count", 6, 6, n => new TreeClump(new Ellipse(n[0], n[1], n[2], n[3], n[4]), CountOf(n[5]))),
             new Numbers<RockData>("x, z, size", 3, 3, n => new RockData(n[0], n[1], n[2])),
             new Numbers<PlankData>("x, z, length, angle", 4, 4, n => new PlankData(n[0], n[1], n[2], n[3])),
+            new Numbers<SpotData>("x, z, heading", 3, 3, n => new SpotData(n[0], n[1], n[2])),
         },
     };
 

@@ -62,6 +62,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         var kit = new SceneKit(context);
         kit.Add(null, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
         GameObject root = new CourseBuilder(context, course).Build();
+        if (course.PracticeGreen is { } practice) new PracticeGreenBuilder(context, practice).Build();
         // Before the rig, so the course is mirrored before the shot hub wakes and sets up the first hole.
         kit.Add(null, "MirroredCourse").Add(new MirroredScript());
         int start = StartHole(context);
@@ -76,6 +77,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
             ? hit.Point
             : tee;
         new PlayingRigBuilder(context).Build(ground, StartAim(context, hole.Transform.Find($"NormalTee{start}")!));
+        if (course.PracticeGreen is not null) PracticeGreenBuilder.BuildTeleport(context, context.AllObjects().First(o => o.Name == "PlayerParent"));
         MapMarkers(context);
         if (StoredKeys.CourseView.Get(context.Prefs) == MapView)
         {

@@ -43,6 +43,7 @@ public static class CourseValidator
             }
             CheckHole(faults, file, column, hole, new HoleShape(hole, course.Seed));
         }
+        if (course.PracticeGreen is { } practice) PracticeGreenValidator.Check(faults, file, practice);
         return faults;
     }
 

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Golf.Autopilot;
+using Golf.Game.Scenes;
+using Golf.Game.Shot;
+using Golf.Platform.Core;
+using Golf.Platform.Input;
+using Golf.Platform.Physics;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Tests.Practice;
+
+/// <summary>
+/// A new player's way onto the practice green with the window's mouse: a fresh data folder, the hand chosen at the
+/// first start, the clubhouse, its Practice page and the practice green's button; on the green the golfer putts
+/// with the desktop swing and presses the green's buttons with the pointer.
+/// </summary>
+internal sealed class PracticeGreenFromTheClubHouse : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "golf-practice-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>The way onto the green; inClubHouse, when given, is called on the clubhouse's Practice page before its button is clicked.</summary>
+    public PracticeGreenFromTheClubHouse(bool headless = true, Action<PracticeGreenFromTheClubHouse>? inClubHouse = null)
+    {
+        Game = new GameContext(new GameOptions { DataFolder = _data, Headless = headless, InputBackend = Input });
+        GameScenes.RegisterAll(Game);
+        Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
+        Mouse = new ScriptedMouse(Game);
+        Game.RunSeconds(0.3f);
+        Mouse.Click("ButtonRight");
+        Game.RunSeconds(0.5f);
+        Mouse.Click("ButtonReady");
+        Game.RunSeconds(2f);
+        Assert.Equal(GameScenes.ClubHouse, Game.Scenes.Active.Name);
+        Game.RunSeconds(1f);
+        if (Game.Find("ChooseControllerCanvas") is not null)
+        {
+            Mouse.Click("ButtonReady");
+            Game.RunSeconds(2.5f);
+        }
+        Mouse.Click("ButtonMainPractise");
+        Game.RunSeconds(0.5f);
+        inClubHouse?.Invoke(this);
+        Mouse.Click("ButtonPracticeGreen");
+        Game.RunSeconds(3f);
+        Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);
+        Golfer = new AutopilotGolfer(Game);
+        Pointer = new PointerDriver(Game);
+        Game.RunSeconds(3f);
+        Golfer.WaitUntilReady();
+    }
+
+    public GameContext Game { get; }
+
+    /// <summary>The window's keyboard and mouse, scripted.</summary>
+    public ScriptedInput Input { get; } = new();
+
+    public ScriptedMouse Mouse { get; }
+
+    public PointerDriver Pointer { get; }
+
+    public AutopilotGolfer Golfer { get; }
+
+    public BallHit Hub => Golfer.Hub;
+
+    public RigidBody Ball => Hub.GolfBall!.GetComponent<RigidBody>()!;
+
+    /// <summary>The text a board's panel of this name shows.</summary>
+    public string Text(string name) => Game.AllObjects().Single(o => o.Name == name).GetComponent<TextPanel>()!.Text;
+
+    /// <summary>Presses a button of the practice green with the pointer, then lets a second pass.</summary>
+    public void Press(string button)
+    {
+        Pointer.Click(button);
+        Game.RunSeconds(1.2f);
+    }
+
+    /// <summary>Takes the putter from the bag, with the face buttons.</summary>
+    public void TakePutter() => Golfer.StepBagTo(0);
+
+    /// <summary>Putts at this head speed (m/s), the face turned this many degrees, along the stance's aim (calling eachFrame after each frame while the ball moves), and waits until the ball lies still again, back at its spot or where it stopped.</summary>
+    public Vector3 Putt(float headSpeed, float face = 0f, Action? eachFrame = null)
+    {
+        Golfer.Swing(headSpeed, face);
+        Golfer.WaitForStroke();
+        Vector3 stopped = Ball.Position;
+        for (int frame = 0; frame < 60 * 30 && Hub.GolfBallMoving != 0; frame++)
+        {
+            Game.RunFrame(AutopilotGolfer.FrameSeconds);
+            eachFrame?.Invoke();
+            if (Hub.GolfBallMoving != 0) stopped = Ball.Position;
+        }
+        Game.RunSeconds(1f);
+        Golfer.WaitUntilReady();
+        return stopped;
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+}
