@@ -61,7 +61,7 @@ public sealed class LeaderboardDeskTests
     {
         string boardsFolder = Directory.CreateTempSubdirectory("golf-desk-boards-").FullName;
         Dictionary<string, List<(string Handle, long Score)>> fixture = await Fill(Path.Combine(boardsFolder, GolfServer.LeaderboardFile));
-        GolfServer? server = onServer ? await GolfServer.Start(new ServerOptions { Port = 0, DataDir = boardsFolder }) : null;
+        GolfServer? server = onServer ? await GolfServer.Start(new ServerOptions { Port = 0, RoomPort = 0, DataDir = boardsFolder }) : null;
         try
         {
             string gameFolder = onServer ? Directory.CreateTempSubdirectory("golf-desk-").FullName : boardsFolder;
