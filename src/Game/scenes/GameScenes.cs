@@ -47,7 +47,7 @@ public static class GameScenes
         () => new ClubHouseSceneBuilder(),
         () => new PlaceholderSceneBuilder(DrivingRange, "The driving range"),
         () => new PlaceholderSceneBuilder(PracticeArea, "The practice area"),
-        () => new PlaceholderSceneBuilder(Escapes, "The themed ranges and the moon course"),
+        () => new EscapesSceneBuilder(),
         () => new CourseSceneBuilder(OC),
         () => CourseSceneBuilder.MirrorOf(OCM, OC),
         () => new CourseSceneBuilder(IL),

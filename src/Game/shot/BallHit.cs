@@ -51,7 +51,7 @@ public sealed partial class BallHit : Behaviour
     }
 
     // Reads a text display of the hub's, or null when the scene has none there.
-    private static string? ReadText(GameObject? target) =>
+    internal static string? ReadText(GameObject? target) =>
         target?.GetComponent<TextPanel>()?.Text ?? target?.GetComponent<ScreenText>()?.Text;
 
     // Frame phases of the hub's periodic blocks (scene values).

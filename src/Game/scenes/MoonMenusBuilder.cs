@@ -1,0 +1,152 @@
+using System.Numerics;
+using Golf.Game.Clubhouse;
+using Golf.Game.Round;
+using Golf.Game.Scenes.Kit;
+using Golf.Game.Sound;
+using Golf.Platform.Core;
+using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// The moon course's own objects on the playing rig: the controller <c>VodoZevirController</c> (hidden until the
+/// course starts), the course's panel over the view (hole, distance to the target) in place of the course hole
+/// board, the start menu with its Yes and the end menu with the final score and the way home, standing in the view
+/// down the line, and the moon-gravity button on the hand menu. The ball gets its gravity switch.
+/// </summary>
+internal sealed class MoonMenusBuilder
+{
+    private static readonly Vector2 ButtonSize = new(0.5f, 0.1f);
+    private static readonly Colour Backing = Colour.FromBytes(16, 22, 30, 215);
+
+    // The hub's hole board parts that tell of a course hole (its heading, wind, pin and height) and of the round's
+    // standing on the card: the moon course has none of them, and its own panel stands where they do.
+    private static readonly string[] CourseBoardParts =
+    {
+        "HoleBoardPanel", "TextHoleNumber", "WindLabel", "PinLabel", "HeightLabel", "WindValue", "WindArrow",
+        "WindSpeed1", "WindSpeed2", "WindSpeed3", "WindSpeed4", "WindSpeed5", "TextNear", "ElevationDistText", "ELUp", "ELDown",
+        "StandingValueLabel", "StandingValue",
+    };
+
+    private readonly GameContext _context;
+    private readonly SceneKit _kit;
+    private readonly (GameObject Highlight, GameObject Select) _sounds;
+
+    /// <summary>A builder for one game instance.</summary>
+    public MoonMenusBuilder(GameContext context)
+    {
+        _context = context;
+        _kit = new SceneKit(context);
+        _sounds = _kit.MenuSounds(null, new GameSounds());
+    }
+
+    /// <summary>Builds the moon course's objects on the rig of the scene; holes is the parent of its nine holes.</summary>
+    public void Build(GameObject holes)
+    {
+        GameObject head = Named("CenterEyeAnchor"), aim = Named("Location"), top = Named("TopMenu"), ball = Named("GolfballReal");
+        ball.Add(new MoonGravity());
+        GameObject panel = BuildPanel(head);
+        GameObject controller = _kit.Add(null, "VodoZevirController");
+        controller.Add(new VodoZevirControlScript
+        {
+            VodoZevirHoles = holes, ShotTextValue = Named("ShotValue"), VodoZevirMenu = panel,
+            TextNearVodoZevir = panel.Transform.Find("TextNearVodoZevir")!.GameObject, HoleTextValue = panel.Transform.Find("HoleTextValue")!.GameObject,
+        });
+        controller.SwitchOff();
+        _kit.Add(null, "Locations");
+        _kit.Add(null, "Targets");
+
+        BuildStartMenu(aim, panel, controller);
+        BuildEndMenu(aim, controller.GetComponent<VodoZevirControlScript>()!);
+        BuildGravityButton(top);
+        // Until the course starts the hand menu shows neither its top nor its middle, as the start menu asks for a choice first.
+        top.SwitchOff();
+        Named("MiddleMenu").SwitchOff();
+    }
+
+    // Over the view's top right, where the course hole board stands on a course: the hole and the distance to its target.
+    private GameObject BuildPanel(GameObject head)
+    {
+        var hidden = _kit.Add(head, "CourseHoleBoard");
+        foreach (string part in CourseBoardParts) head.Transform.FindDeep(part)!.SetParent(hidden.Transform, keepWorld: false);
+        hidden.SwitchOff();
+
+        var panel = _kit.Add(head, "VodoZevirMenu");
+        panel.Add(new ScreenPanel { Corner = new Vector2(0.685f, 0.045f), Size = new Vector2(0.3f, 0.165f), Colour = Backing });
+        _kit.Overlay(panel, "MoonCourseTitle", "MOON COURSE", new Vector2(0.835f, 0.08f), 26f);
+        _kit.Overlay(panel, "HoleLabel", "Target", new Vector2(0.7f, 0.13f), 26f, TextAlignment.Left);
+        _kit.Overlay(panel, "HoleTextValue", "1", new Vector2(0.8f, 0.13f), 26f, TextAlignment.Left);
+        _kit.Overlay(panel, "HoleOfNine", "of 9", new Vector2(0.84f, 0.13f), 26f, TextAlignment.Left);
+        _kit.Overlay(panel, "DistanceLabel", "To target", new Vector2(0.7f, 0.18f), 26f, TextAlignment.Left);
+        _kit.Overlay(panel, "TextNearVodoZevir", "", new Vector2(0.8f, 0.18f), 26f, TextAlignment.Left);
+        panel.SwitchOff();
+        return panel;
+    }
+
+    // A board standing in the view down the line from the ball, as large as the way home after a round.
+    private Board ViewBoard(GameObject aim, string name)
+    {
+        var root = _kit.Add(aim, name, new Vector3(0f, 1.1f, 3.4f));
+        root.Transform.LocalScale = new Vector3(5f);
+        return new Board(_kit, root, Looks.Menu, ButtonSize, _sounds);
+    }
+
+    private void BuildStartMenu(GameObject aim, GameObject panel, GameObject controller)
+    {
+        Board start = ViewBoard(aim, "VodoZevirStartMenu");
+        start.Text("MoonStartTitle", "THE MOON COURSE", new Vector3(0f, 0.2f, 0f), new Vector2(0.9f, 0.09f));
+        start.Text("MoonStartWords", "Nine targets, played in turn with the pitching wedge.\nStrike a target with the ball to move on to the next;\nyour strokes over the nine are your score.\nThe moon's gravity: the button on the hand menu (M).",
+            new Vector3(0f, 0.04f, 0f), new Vector2(0.9f, 0.22f));
+        start.Button(new BoardButton("YesMoonPlay", "Play the moon course") { Lit = "ButtonON", Plain = "ButtonOFF" }, new Vector3(0f, -0.14f, 0f),
+            new GolfButtonYesMoonPlay { VodoZevirMenu = panel, VodoZevirController = controller, VodoZevirStartMenu = start.Root });
+        PutOnMenuLayer(start.Root);
+    }
+
+    private void BuildEndMenu(GameObject aim, VodoZevirControlScript controller)
+    {
+        Board end = ViewBoard(aim, "VodoZevirEndMenu");
+        end.Text("MoonEndTitle", "MOON COURSE COMPLETE", new Vector3(0f, 0.16f, 0f), new Vector2(0.9f, 0.09f));
+        end.Text("MoonEndLabel", "Strokes", new Vector3(-0.12f, 0.04f, 0f), new Vector2(0.3f, 0.09f));
+        controller.VodoZevirFinalScore = end.Text("VodoZevirFinalScore", "0", new Vector3(0.12f, 0.04f, 0f), new Vector2(0.16f, 0.09f));
+        end.Button(new BoardButton("MoonHome", "Back to the clubhouse") { Lit = "ButtonON", Plain = "ButtonOFF" }, new Vector3(0f, -0.1f, 0f), new GolfButtonYes());
+        controller.VodoZevirEndMenu = end.Root;
+        PutOnMenuLayer(end.Root);
+        end.Root.SwitchOff();
+    }
+
+    // On the hand menu's top, in the middle page's place (the moon course has no middle page): the label offers the
+    // other gravity, the pop-up says what the button does.
+    private void BuildGravityButton(GameObject top)
+    {
+        var gravity = new ButtonMoonGravity();
+        var board = new Board(_kit, top, Looks.Menu, ButtonSize, _sounds);
+        ButtonParts parts = board.Button(new BoardButton("GolfCourseMoonGravity", "")
+        {
+            Lit = "MenuButtonMoonGravityON", Plain = "MenuButtonMoonGravityOFF",
+            Handlers = new ButtonHandlers(gravity.MoonButtonHighLight, gravity.MoonButtonHighLightOff, gravity.MoonButtonPressed),
+        }, new Vector3(0f, 0.12f, 0f));
+        gravity.MenuButtonMoonGravityON = parts.Lit;
+        gravity.MenuButtonMoonGravityOFF = parts.Plain;
+        gravity.MenuButtonMoonGravityMoon = _kit.Text(parts.Button, "MenuButtonMoonGravityMoon", "Moon gravity", new Vector3(0f, 0f, -0.004f), ButtonSize, Looks.Menu.Plain with { Background = Colour.Clear });
+        gravity.MenuButtonMoonGravityEarth = _kit.Text(parts.Button, "MenuButtonMoonGravityEarth", "Earth gravity", new Vector3(0f, 0f, -0.004f), ButtonSize, Looks.Menu.Plain with { Background = Colour.Clear });
+        gravity.MenuButtonMoonGravityEarth.SwitchOff();
+        gravity.MenuHover = _kit.Text(parts.Button, "MenuHover", "", new Vector3(0f, 0f, 0.004f), ButtonSize + new Vector2(0.03f, 0.03f), Looks.Menu.Lit);
+        gravity.MenuHover.SwitchOff();
+        gravity.PopUpText = _kit.Text(parts.Button, "PopUpText", "Switch between the moon's gravity and the Earth's", new Vector3(0f, -0.1f, 0f), new Vector2(0.9f, 0.08f), Looks.Readout);
+        gravity.PopUpText.SwitchOff();
+        gravity.PlaySoundHighLight = _sounds.Highlight;
+        gravity.PlaySoundSelect = _sounds.Select;
+        parts.Button.Add(gravity);
+        PutOnMenuLayer(parts.Button);
+    }
+
+    // The pointer finds the menus' boxes on the hand menu's layer, which nothing else in the scene touches: the ball flies through.
+    private static void PutOnMenuLayer(GameObject root)
+    {
+        foreach (Collider box in root.GetComponentsInChildren<Collider>(includeHidden: true)) box.GameObject.Layer = HandMenuLayout.Layer;
+    }
+
+    private GameObject Named(string name) => _context.AllObjects().First(o => o.Name == name);
+}
