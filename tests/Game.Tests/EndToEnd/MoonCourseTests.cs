@@ -81,6 +81,38 @@ public sealed class MoonCourseTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((0, 0), (game.UnhandledErrors, game.Log.ErrorCount));
     }
 
+    [Fact]
+    public void Saving_and_going_back_from_the_moon_course_leaves_no_round_to_resume()
+    {
+        using var game = new GameContext(new GameOptions { DataFolder = _data });
+        // A full round played before leaves its mode stored; the moon button does not change it.
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 1);
+        var mouse = ToTheMoon(game);
+        Assert.Equal(1, StoredKeys.PlayAllHoles.Get(game.Prefs));
+        mouse.Click("ButtonYesMoonPlay");
+        game.RunSeconds(0.5f);
+        var pilot = new MoonAutopilot(game, gravityShare: 1f);
+        pilot.Golfer.Swing(10f, 0f);
+        pilot.Golfer.WaitForStroke();
+        pilot.Golfer.WaitUntilReady();
+        Assert.Equal(1, pilot.Golfer.Hub.ShotNumber);
+
+        // The hand menu's way home, and its "Save and go".
+        mouse.Click("ButtonClubHouse");
+        mouse.Click("ReturnSave");
+        game.RunSeconds(4f);
+
+        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
+        Assert.NotEqual(1, StoredKeys.SaveGame.Get(game.Prefs));
+        game.RunSeconds(1f);
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        game.RunSeconds(2.5f);
+        // The clubhouse's resume button stays inert: it takes no pointer.
+        Assert.True(game.Find("ButtonNoMainLoad") is not null, "the clubhouse offers a moon round to resume");
+        Assert.Throws<InvalidOperationException>(() => mouse.Hover("ButtonMainLoad"));
+        Assert.Equal((0, 0), (game.UnhandledErrors, game.Log.ErrorCount));
+    }
+
     /// <summary>From a fresh data folder: the hand choice, the clubhouse, and its moon button with the mouse, to the moon course's start menu.</summary>
     private static ScriptedMouse ToTheMoon(GameContext game)
     {

@@ -293,15 +293,15 @@ public sealed class ClubHouseDeskTests
     }
 
     [Fact]
-    public void The_moon_course_loads_the_scene_that_says_it_is_not_built_yet()
+    public void The_moon_button_loads_the_moon_course_on_its_start_menu()
     {
         using var desk = new ClubHouseDesk();
         desk.Click("ButtonGolfCourseMoon");
         desk.Game.RunSeconds(2.5f);
 
         Assert.Equal(GameScenes.Escapes, desk.Game.Scenes.Active.Name);
-        Assert.Contains("not in the game yet", desk.Game.Find("Caption")!.GetComponent<Golf.Platform.Ui.ScreenText>()!.Text, StringComparison.Ordinal);
-        Assert.Equal(0, desk.Game.UnhandledErrors);
+        Assert.True(desk.Shows("VodoZevirStartMenu") && desk.Shows("MoonGround"), "the moon course is not up on its start menu");
+        Assert.Equal((0, 0), (desk.Game.UnhandledErrors, desk.Game.Log.ErrorCount));
     }
 
     [Fact]
