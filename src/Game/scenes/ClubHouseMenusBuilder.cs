@@ -133,7 +133,8 @@ internal static class ClubHouseMenusBuilder
         Board skill = courses.Page("SkillMenu", Vector3.Zero, shown: false);
         Board mode = courses.Page("GameModeMenu", Vector3.Zero, shown: false);
         Board practice = courses.Page("PracticeMenu", Vector3.Zero, shown: false);
-        courses.Root.Add(new OMenuNewCoursesResetScript { CourseMenu = coursePage.Root, SkillMenu = skill.Root, GameModeMenu = mode.Root, PracticeMenu = practice.Root });
+        Board speedGolf = courses.Page("SpeedGolfMenu", Vector3.Zero, shown: false);
+        courses.Root.Add(new OMenuNewCoursesResetScript { CourseMenu = coursePage.Root, SkillMenu = skill.Root, GameModeMenu = mode.Root, PracticeMenu = practice.Root, SpeedGolfMenu = speedGolf.Root });
         // The main course's buttons each write its order; the page itself starts from the normal one.
         coursePage.Root.Add(new MenuRidoRivadResetNormalScript());
 
@@ -148,6 +149,15 @@ internal static class ClubHouseMenusBuilder
         Course(coursePage, middle, "Course5", "OC", "OC:\nopen links by the sea,\nwind, dunes and deep\npot bunkers; par 72", skill.Root);
         Course(coursePage, middle, "Course6", "OC mirrored", "OC, mirrored:\nthe links turned\nthe other way round", skill.Root);
         middle.Button(new BoardButton("GolfCourseMoon", "Moon course") { Lit = "ButtonONGolfCourseMoon", Plain = "ButtonOFFGolfCourseMoon" }, new GolfButtonGolfCourseMoon());
+        var speedGolfButton = new OMenuSpeedGolf
+        {
+            Preview = Preview(coursePage, "PreviewSpeedGolf", "Speed golf:\nthe 18 holes of OC\nagainst the clock"), MenuToLoad = speedGolf.Root, MenuToUnload = coursePage.Root,
+        };
+        middle.Button(new BoardButton("SpeedGolf", "Speed golf")
+        {
+            Lit = "ButtonON", Plain = "ButtonOFF",
+            Handlers = new(speedGolfButton.ButtonHighLightCourse1, speedGolfButton.ButtonHighLightOFFCourse1, speedGolfButton.ButtonPressedCourse1),
+        }, speedGolfButton);
         Course(coursePage, right, "Course15", "IL", "IL:\nparkland, tree-lined\nfairways and water\nto carry; par 72", skill.Root);
         Course(coursePage, right, "Course16", "IL mirrored", "IL, mirrored:\nthe parkland turned\nthe other way round", skill.Root);
         right.Button(new BoardButton("Preview1", "IL: play now"), new OMenuPreviewScript { Preview = Preview(coursePage, "PreviewIL", "IL at once, with the\nskill and game last\nchosen") });
@@ -189,7 +199,27 @@ internal static class ClubHouseMenusBuilder
         var play = new OMenuButtonTournamentPlayScript();
         practice.Button(new BoardButton("PracticePlay", "Play the 18 holes") { Handlers = new(play.ButtonHighLight, play.ButtonHighLightOFF, play.ButtonPressedNotOK) }, new Vector3(0f, 0.02f, 0f), play);
         Back(practice, "PracticeBack", mode.Root);
+
+        BuildSpeedGolf(speedGolf, coursePage.Root);
         return new CoursePages(skill.Root, mode.Root, practice.Root);
+    }
+
+    // The speed-golf page: what the race is, and its start, which also shows a loading notice at once.
+    private static void BuildSpeedGolf(Board page, GameObject coursePage)
+    {
+        page.Text("SpeedGolfMenuTitle", "Speed golf", new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
+        page.Text("SpeedGolfMenuText", $"All 18 holes of OC with the pro rules, against a clock of {Round.Timer.StartSeconds / 60f:0} minutes.\nHole out on 18 before it reaches 0 to post to the speed-golf board.",
+            new Vector3(0f, 0.2f, 0f), new Vector2(2.6f, 0.16f), Line);
+        GameObject loading = page.Text("SpeedGolfLoading", "Off to OC: the clock starts on the first tee", new Vector3(0f, -0.2f, 0f), new Vector2(2f, 0.08f), Line);
+        loading.SwitchOff();
+        GameObject rules = page.Text("SpeedGolfRules", "Pro rules: the club face aims, no help on the green", new Vector3(0f, -0.11f, 0f), new Vector2(2f, 0.08f), Line);
+        rules.SwitchOff();
+        var start = new OMenuStartSpeedGolfScript { Preview = rules };
+        ButtonParts button = page.Button(new BoardButton("StartSpeedGolf", "Start the clock") { Lit = "ButtonON", Plain = "ButtonOFF" }, new Vector3(0f, 0.02f, 0f));
+        page.Answer(button, start, "Preview1");
+        var notice = new GolfLoadGame { PlaySound = page.Kit.Sound(page.Root, "SpeedGolfStartSound", new GameSounds().Swish(GameSounds.Strength.Hard)), StartLoadingGame = loading };
+        Board.Also(button.Button, notice, loads => new ButtonHandlers(null, null, loads.GolfStartLoading));
+        Back(page, "SpeedGolfBack", coursePage);
     }
 
     private static void Course(Board page, BoardRow row, string course, string label, string preview, GameObject next) =>

@@ -35,6 +35,7 @@ internal sealed class RoundHudBuilder
         GameObject message = Line(hud, "HoleOutText", new Vector2(0.5f, 0.53f), 34f);
         hud.Add(new HoleOutMessage { HitPlane = hitPlane, HoleOutText = message });
         BuildCard(hud, hitPlane, report);
+        BuildSpeedGolfClock(hud, hitPlane);
 
         var marks = _kit.Add(null, "LandingMarks");
         var mark = _kit.Add(marks, "FirstLandingMark");
@@ -76,6 +77,17 @@ internal sealed class RoundHudBuilder
         GameObject summary = _kit.Overlay(page, "ScoreCardSummary", string.Empty, new Vector2(0.5f, 0.365f), 26f);
         page.SwitchOff();
         hud.Add(new ScoreCardView { HitPlane = hitPlane, HoleBoard = hud.Transform.Parent!.Find("HoleBoard")!.GameObject, ShotReportText = report, ScoreCardPage = page, ScoreCardTitle = title, ScoreCardSummary = summary, ScoreCardColumn = columns });
+    }
+
+    // The speed-golf clock under the hole board, shown only in a speed-golf round.
+    private void BuildSpeedGolfClock(GameObject hud, GameObject hitPlane)
+    {
+        var clock = _kit.Add(hud, "TimerObject");
+        clock.Add(new ScreenPanel { Corner = new Vector2(0.685f, 0.27f), Size = new Vector2(0.3f, 0.055f), Colour = Backing });
+        _kit.Overlay(clock, "TimerLabel", "Speed golf: time left", new Vector2(0.7f, 0.297f), 26f, TextAlignment.Left);
+        GameObject time = _kit.Overlay(clock, "timeText", Round.Timer.Display(Round.Timer.StartSeconds), new Vector2(0.9f, 0.297f), 26f, TextAlignment.Left);
+        clock.SwitchOff();
+        hud.Add(new Round.Timer { TimerObject = clock, timeText = time, HitPlane = hitPlane });
     }
 
     // A line over the view on its own backing, hidden until its behaviour has something to say.

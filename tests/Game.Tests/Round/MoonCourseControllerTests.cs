@@ -19,6 +19,15 @@ public sealed class MoonCourseControllerTests : IDisposable
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
+    [Fact]
+    public void The_moon_course_scene_gives_its_own_behaviours_every_object_they_reference()
+    {
+        using GameContext game = MoonStarted();
+        string[] moon = { nameof(VodoZevirControlScript), nameof(GolfPropHitSpaceHole1), nameof(GolfButtonYesMoonPlay), nameof(Golf.Game.Clubhouse.ButtonMoonGravity), nameof(Golf.Game.Round.Timer) };
+        Assert.Empty(game.Scenes.Active.UnresolvedReferences.Where(reference => moon.Contains(reference.Type)).Select(reference => reference.Line));
+        Assert.Equal(9, game.AllObjects().Count(o => o.GetComponent<GolfPropHitSpaceHole1>() is not null));
+    }
+
     [Theory]
     [InlineData(12f, 0, "13.1yd")]
     [InlineData(9f, 0, "29ft 6in")]

@@ -51,6 +51,10 @@ public sealed class SceneContentsTests
                 Assert.Null(game.Scenes.LoadNow(scene));
                 placed.UnionWith(game.AllObjects().SelectMany(o => o.Components).Select(component => component.GetType()));
             }
+            // The escapes' scene holds the moon course when the moon is chosen.
+            StoredKeys.VodoZevir.Set(game.Prefs, 1);
+            Assert.Null(game.Scenes.LoadNow(GameScenes.Escapes));
+            placed.UnionWith(game.AllObjects().SelectMany(o => o.Components).Select(component => component.GetType()));
 
             IEnumerable<string> unplaced = typeof(GameScenes).Assembly.GetTypes()
                 .Where(type => typeof(Behaviour).IsAssignableFrom(type) && !type.IsAbstract && !placed.Contains(type))
