@@ -10,7 +10,7 @@ namespace Golf.Game.Hud;
 /// <summary>
 /// The line over the view after each shot: the club used, the shot's length and carry as the shot's texts
 /// give them, and where the ball ended (fairway, rough, sand, green, water, out of bounds, the cup), shown for
-/// a few seconds once the ball has come to rest.
+/// a few seconds once the ball has come to rest; on the moon course, a struck target or the moon's dust.
 /// </summary>
 public sealed class ShotReport : Behaviour
 {
@@ -68,6 +68,8 @@ public sealed class ShotReport : Behaviour
     private string Line(BallHit hub)
     {
         Club? club = Clubs.ByClubUsed(_club);
+        // On the moon course a ball stopped by a target has struck it, and goes back to where it was played from.
+        if (hub.VodoZevirOn == 1 && _hazard) return $"{club?.Name ?? "Club"}   Target struck";
         string length = TextOf(TextMeters);
         string carry = _club == 13 || hub.CarryOn == 0 ? string.Empty : ", carry " + TextOf(CarryValue);
         return $"{club?.Name ?? "Club"}   {length}{carry}   {Lie(hub)}";
@@ -79,6 +81,7 @@ public sealed class ShotReport : Behaviour
         if (hub.GlobalBallInHole == 1) return "In the cup";
         if (hub.BallOnGreen == 1) return "Green";
         if (hub.BallInBunker == 1) return "Sand";
+        if (hub.VodoZevirOn == 1) return "Moon dust";
         return hub.OnFairway == 0 ? "Fairway" : "Rough";
     }
 

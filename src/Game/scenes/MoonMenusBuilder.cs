@@ -61,9 +61,12 @@ internal sealed class MoonMenusBuilder
         BuildStartMenu(aim, panel, controller);
         BuildEndMenu(aim, controller.GetComponent<VodoZevirControlScript>()!);
         BuildGravityButton(top);
-        // Until the course starts the hand menu shows neither its top nor its middle, as the start menu asks for a choice first.
+        // Until the course starts the hand menu shows neither its top nor its middle, as the start menu asks for a choice
+        // first. Its page area is the video screen's, which the start shows; the course has no holes to score or skip.
         top.SwitchOff();
         Named("MiddleMenu").SwitchOff();
+        Named("ControlsMenu").SwitchOff();
+        Named("NewMenuBottomAllHoles").SwitchOff();
     }
 
     // Over the view's top right, where the course hole board stands on a course: the hole and the distance to its target.
@@ -85,35 +88,41 @@ internal sealed class MoonMenusBuilder
         return panel;
     }
 
-    // A board standing in the view down the line from the ball, as large as the way home after a round.
-    private Board ViewBoard(GameObject aim, string name)
+    // A notice over the upper middle of the view, with a button standing in the view down the line from the ball below
+    // it, large enough to read and click from the golfer's eyes as from behind the ball (the way home after a round stands so).
+    private (GameObject Root, Board Board) Notice(GameObject aim, string name, float height)
     {
-        var root = _kit.Add(aim, name, new Vector3(0f, 1.1f, 3.4f));
-        root.Transform.LocalScale = new Vector3(5f);
-        return new Board(_kit, root, Looks.Menu, ButtonSize, _sounds);
+        var root = _kit.Add(aim, name, new Vector3(0f, 0.9f, 3.4f));
+        root.Transform.LocalScale = new Vector3(4f);
+        root.Add(new ScreenPanel { Corner = new Vector2(0.27f, 0.1f), Size = new Vector2(0.46f, height), Colour = Backing });
+        return (root, new Board(_kit, root, Looks.Menu, WideButton, _sounds));
     }
+
+    private static readonly Vector2 WideButton = new(0.9f, 0.12f);
+
+    private GameObject Line(GameObject root, string name, string text, float fromTop, float lineHeight = 26f) =>
+        _kit.Overlay(root, name, text, new Vector2(0.5f, fromTop), lineHeight);
 
     private void BuildStartMenu(GameObject aim, GameObject panel, GameObject controller)
     {
-        Board start = ViewBoard(aim, "VodoZevirStartMenu");
-        start.Text("MoonStartTitle", "THE MOON COURSE", new Vector3(0f, 0.2f, 0f), new Vector2(0.9f, 0.09f));
-        start.Text("MoonStartWords", "Nine targets, played in turn with the pitching wedge.\nStrike a target with the ball to move on to the next;\nyour strokes over the nine are your score.\nThe moon's gravity: the button on the hand menu (M).",
-            new Vector3(0f, 0.04f, 0f), new Vector2(0.9f, 0.22f));
-        start.Button(new BoardButton("YesMoonPlay", "Play the moon course") { Lit = "ButtonON", Plain = "ButtonOFF" }, new Vector3(0f, -0.14f, 0f),
-            new GolfButtonYesMoonPlay { VodoZevirMenu = panel, VodoZevirController = controller, VodoZevirStartMenu = start.Root });
-        PutOnMenuLayer(start.Root);
+        (GameObject root, Board start) = Notice(aim, "VodoZevirStartMenu", 0.25f);
+        Line(root, "MoonStartTitle", "THE MOON COURSE", 0.14f, 34f);
+        Line(root, "MoonStartWords", "Nine targets, played in turn with the pitching wedge.\nStrike a target with the ball to move on to the next:\nyour strokes over the nine are your score.\nThe moon's gravity is a button on the hand menu (M).", 0.26f);
+        start.Button(new BoardButton("YesMoonPlay", "Play the moon course") { Lit = "ButtonON", Plain = "ButtonOFF" }, Vector3.Zero,
+            new GolfButtonYesMoonPlay { VodoZevirMenu = panel, VodoZevirController = controller, VodoZevirStartMenu = root });
+        PutOnMenuLayer(root);
     }
 
     private void BuildEndMenu(GameObject aim, VodoZevirControlScript controller)
     {
-        Board end = ViewBoard(aim, "VodoZevirEndMenu");
-        end.Text("MoonEndTitle", "MOON COURSE COMPLETE", new Vector3(0f, 0.16f, 0f), new Vector2(0.9f, 0.09f));
-        end.Text("MoonEndLabel", "Strokes", new Vector3(-0.12f, 0.04f, 0f), new Vector2(0.3f, 0.09f));
-        controller.VodoZevirFinalScore = end.Text("VodoZevirFinalScore", "0", new Vector3(0.12f, 0.04f, 0f), new Vector2(0.16f, 0.09f));
-        end.Button(new BoardButton("MoonHome", "Back to the clubhouse") { Lit = "ButtonON", Plain = "ButtonOFF" }, new Vector3(0f, -0.1f, 0f), new GolfButtonYes());
-        controller.VodoZevirEndMenu = end.Root;
-        PutOnMenuLayer(end.Root);
-        end.Root.SwitchOff();
+        (GameObject root, Board end) = Notice(aim, "VodoZevirEndMenu", 0.16f);
+        Line(root, "MoonEndTitle", "MOON COURSE COMPLETE", 0.14f, 34f);
+        Line(root, "MoonEndLabel", "Your score, in strokes:", 0.2f).GetComponent<ScreenText>()!.Anchor = new Vector2(0.46f, 0.2f);
+        controller.VodoZevirFinalScore = _kit.Overlay(root, "VodoZevirFinalScore", "0", new Vector2(0.64f, 0.2f), 30f, TextAlignment.Left);
+        end.Button(new BoardButton("MoonHome", "Back to the clubhouse") { Lit = "ButtonON", Plain = "ButtonOFF" }, Vector3.Zero, new GolfButtonYes());
+        controller.VodoZevirEndMenu = root;
+        PutOnMenuLayer(root);
+        root.SwitchOff();
     }
 
     // On the hand menu's top, in the middle page's place (the moon course has no middle page): the label offers the
@@ -126,7 +135,7 @@ internal sealed class MoonMenusBuilder
         {
             Lit = "MenuButtonMoonGravityON", Plain = "MenuButtonMoonGravityOFF",
             Handlers = new ButtonHandlers(gravity.MoonButtonHighLight, gravity.MoonButtonHighLightOff, gravity.MoonButtonPressed),
-        }, new Vector3(0f, 0.12f, 0f));
+        }, new Vector3(0f, 0.43f, 0f));
         gravity.MenuButtonMoonGravityON = parts.Lit;
         gravity.MenuButtonMoonGravityOFF = parts.Plain;
         gravity.MenuButtonMoonGravityMoon = _kit.Text(parts.Button, "MenuButtonMoonGravityMoon", "Moon gravity", new Vector3(0f, 0f, -0.004f), ButtonSize, Looks.Menu.Plain with { Background = Colour.Clear });
@@ -134,7 +143,7 @@ internal sealed class MoonMenusBuilder
         gravity.MenuButtonMoonGravityEarth.SwitchOff();
         gravity.MenuHover = _kit.Text(parts.Button, "MenuHover", "", new Vector3(0f, 0f, 0.004f), ButtonSize + new Vector2(0.03f, 0.03f), Looks.Menu.Lit);
         gravity.MenuHover.SwitchOff();
-        gravity.PopUpText = _kit.Text(parts.Button, "PopUpText", "Switch between the moon's gravity and the Earth's", new Vector3(0f, -0.1f, 0f), new Vector2(0.9f, 0.08f), Looks.Readout);
+        gravity.PopUpText = _kit.Text(parts.Button, "PopUpText", "Switches the gravity", new Vector3(0.66f, 0f, 0f), new Vector2(0.76f, 0.08f), Looks.Readout);
         gravity.PopUpText.SwitchOff();
         gravity.PlaySoundHighLight = _sounds.Highlight;
         gravity.PlaySoundSelect = _sounds.Select;

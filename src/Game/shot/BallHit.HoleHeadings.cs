@@ -5,10 +5,13 @@ namespace Golf.Game.Shot;
 // A hole's heading: its number, par and length for the course and the tee set, with the pin it is measured to.
 public sealed partial class BallHit
 {
-    /// <summary>The course column of the headings for a stored <c>GolfCourseChosen</c>: 12 is OC, 15 is IL, anything else RidoRivad.</summary>
+    /// <summary>
+    /// The course column of the headings for a stored <c>GolfCourseChosen</c>: 12 and 50 (speed golf, played on OC) are
+    /// OC, 15 is IL, anything else RidoRivad. Speed golf once took RidoRivad's lengths, naming lengths its holes do not have.
+    /// </summary>
     public static CourseColumn HeadingColumn(int golfCourseChosen) => golfCourseChosen switch
     {
-        12 => CourseColumn.OC,
+        12 or 50 => CourseColumn.OC,
         15 => CourseColumn.IL,
         _ => CourseColumn.RidoRivad,
     };

@@ -50,6 +50,8 @@ public sealed class SpeedGolfTests : IDisposable
         Assert.Equal((1, 1, 1, 50), (hub.SpeedGolf, StoredKeys.LeaderBoard.Get(game.Prefs), StoredKeys.ClubDifficulty.Get(game.Prefs), StoredKeys.GolfCourseChosen.Get(game.Prefs)));
         Assert.True(game.Find("TimerObject") is not null, "the clock is not shown");
         Assert.Equal("24:59", BallHit.ReadText(game.Find("timeText")));
+        // Played on OC, the race's headings give OC's lengths.
+        Assert.Equal(BallHit.HoleHeading(1, CourseColumn.OC, TeeSet.Normal, 0), BallHit.ReadText(game.Find("TextHoleNumber")));
 
         if (timeRunsOut)
         {
