@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -30,6 +31,7 @@ public sealed class MoonCourseBuilder
     private static readonly Colour TargetRed = Colour.FromBytes(225, 60, 50), TargetWhite = Colour.FromBytes(240, 240, 236), Marker = Colour.FromBytes(255, 214, 70);
 
     private readonly GameContext _context;
+    private readonly SceneKit _kit;
     private readonly MoonCourseData _course;
     private readonly GameSounds _sounds = new();
     private readonly (Vector2 Centre, float Radius, float Depth)[] _craters;
@@ -38,6 +40,7 @@ public sealed class MoonCourseBuilder
     public MoonCourseBuilder(GameContext context, MoonCourseData course)
     {
         _context = context;
+        _kit = new SceneKit(context);
         _course = course;
         _craters = Craters();
     }
@@ -58,7 +61,7 @@ public sealed class MoonCourseBuilder
         // The plain's collider is cut up on a worker while the rest of the scene is made.
         _context.Physics.Prepare(ground);
         BuildSky();
-        var holes = new GameObject(_context, "VodoZevirHoles");
+        var holes = _kit.Add(null, "VodoZevirHoles");
         foreach (MoonTargetData target in _course.Targets) BuildHole(holes, target);
         return holes;
     }
@@ -81,18 +84,16 @@ public sealed class MoonCourseBuilder
                 colours[x, z] = Shade(wx, wz, craters).Scaled(grain.Range(0.93f, 1.05f));
             }
         Mesh mesh = Shapes.Heightfield(heights, Cell, colours);
-        var plain = new GameObject(_context, "MoonGround") { Tag = "Ground", Layer = CourseLayers.Ground };
-        plain.Transform.Position = new Vector3(MinX, 0f, MinZ);
+        GameObject plain = _kit.Add(null, "MoonGround", new Vector3(MinX, 0f, MinZ));
+        (plain.Tag, plain.Layer) = ("Ground", CourseLayers.Ground);
         plain.Add(new MeshRenderer { Mesh = mesh, Material = new Material(Colour.White) });
         plain.Add(new MeshCollider { Material = CourseMaterials.Rough }).SetTriangles(mesh.Positions, mesh.Indices);
 
         // Beyond the plain the ground runs on to the horizon, and catches a ball that leaves the plain.
-        var far = new GameObject(_context, "MoonFarGround") { Tag = "Ground", Layer = CourseLayers.Ground };
-        far.Transform.Position = new Vector3(0f, FarGround - 0.5f, 150f);
+        GameObject far = _kit.Add(null, "MoonFarGround", new Vector3(0f, FarGround - 0.5f, 150f));
+        (far.Tag, far.Layer) = ("Ground", CourseLayers.Ground);
         far.Add(new BoxCollider { Size = new Vector3(6000f, 1f, 6000f) });
-        var surface = new GameObject(_context, "MoonFarSurface", far.Transform);
-        surface.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
-        surface.Add(new MeshRenderer { Mesh = Shapes.Plane(6000f, 6000f), Material = new Material(Dust.Scaled(0.8f)) });
+        SceneKit.Visual(_kit.Add(far, "MoonFarSurface", new Vector3(0f, 0.5f, 0f)), Shapes.Plane(6000f, 6000f), Dust.Scaled(0.8f));
         return plain;
     }
 
@@ -183,17 +184,15 @@ public sealed class MoonCourseBuilder
     // The Earth low in the black sky ahead, and stars all round; both drawn by their own light.
     private void BuildSky()
     {
-        var earth = new GameObject(_context, "Earth");
-        earth.Transform.Position = new Vector3(-500f, 420f, 1500f);
+        GameObject earth = _kit.Add(null, "Earth", new Vector3(-500f, 420f, 1500f));
         earth.Add(new MeshRenderer { Mesh = Shapes.Sphere(70f, 24, 16), Material = new Material(Colour.FromBytes(80, 140, 230)) { Unlit = true } });
-        var stars = new GameObject(_context, "Stars");
+        GameObject stars = _kit.Add(null, "Stars");
         var random = new SeededRandom(5);
         var starMesh = Shapes.Box(new Vector3(2.2f));
         for (int n = 0; n < 160; n++)
         {
             float yaw = random.Range(0f, MathF.Tau), rise = random.Range(0.08f, 1.45f);
-            var star = new GameObject(_context, "Star", stars.Transform);
-            star.Transform.Position = new Vector3(MathF.Cos(rise) * MathF.Sin(yaw), MathF.Sin(rise), MathF.Cos(rise) * MathF.Cos(yaw)) * 1700f;
+            GameObject star = _kit.Add(stars, "Star", new Vector3(MathF.Cos(rise) * MathF.Sin(yaw), MathF.Sin(rise), MathF.Cos(rise) * MathF.Cos(yaw)) * 1700f);
             star.Add(new MeshRenderer { Mesh = starMesh, Material = new Material(Colour.White.Scaled(random.Range(0.6f, 1f))) { Unlit = true } });
         }
     }
@@ -201,30 +200,24 @@ public sealed class MoonCourseBuilder
     private void BuildHole(GameObject holes, MoonTargetData data)
     {
         string number = data.Hole.ToString(CultureInfo.InvariantCulture);
-        var hole = new GameObject(_context, "VodoZevirHole" + number, holes.Transform);
         // On the ground where the target stands, which the plain is shaped to meet.
-        hole.Transform.Position = data.At with { Y = HeightAt(data.At.X, data.At.Z) };
+        GameObject hole = _kit.Add(holes, "VodoZevirHole" + number, data.At with { Y = HeightAt(data.At.X, data.At.Z) });
         // A dome half sunk in the ground, striped like a target; the ball that strikes it holes out.
         float r = data.Radius;
-        var target = new GameObject(_context, "VodoZevirTarget" + number, hole.Transform);
-        target.Transform.LocalPosition = new Vector3(0f, -0.35f * r, 0f);
+        GameObject target = _kit.Add(hole, "VodoZevirTarget" + number, new Vector3(0f, -0.35f * r, 0f));
         target.Add(new SphereCollider { Radius = r, Material = CourseMaterials.Rock });
         target.Add(new AudioSource { Clip = _sounds.TargetHit });
         target.Add(new GolfPropHitSpaceHole1());
-        target.Add(new MeshRenderer { Mesh = Shapes.Sphere(r, 24, 12), Material = new Material(TargetRed) });
+        SceneKit.Visual(target, Shapes.Sphere(r, 24, 12), TargetRed);
         // White bands round the dome, standing a hair proud of it.
         foreach (float up in new[] { 0.45f * r, 0.8f * r })
         {
-            var band = new GameObject(_context, "Band", target.Transform);
-            band.Transform.LocalPosition = new Vector3(0f, up, 0f);
-            band.Add(new MeshRenderer { Mesh = Shapes.Cylinder(MathF.Sqrt(r * r - up * up) + 0.03f, 0.09f * r, 24), Material = new Material(TargetWhite) });
+            SceneKit.Visual(_kit.Add(target, "Band", new Vector3(0f, up, 0f)), Shapes.Cylinder(MathF.Sqrt(r * r - up * up) + 0.03f, 0.09f * r, 24), TargetWhite);
         }
         // The pole on top, and the marker over it that names the hole and can be seen from the tee.
-        var pole = new GameObject(_context, "VodoZevirPin" + number, hole.Transform) { Tag = "Pin" };
-        pole.Transform.LocalPosition = new Vector3(0f, 0.65f * r + 1.5f, 0f);
-        pole.Add(new MeshRenderer { Mesh = Shapes.Cylinder(0.08f, 3f), Material = new Material(TargetWhite) });
-        var flag = new GameObject(_context, "VodoZevirFlag" + number, pole.Transform);
-        flag.Transform.LocalPosition = new Vector3(0.45f, 1.1f, 0f);
+        GameObject pole = SceneKit.Visual(_kit.Add(hole, "VodoZevirPin" + number, new Vector3(0f, 0.65f * r + 1.5f, 0f)), Shapes.Cylinder(0.08f, 3f), TargetWhite);
+        pole.Tag = "Pin";
+        GameObject flag = _kit.Add(pole, "VodoZevirFlag" + number, new Vector3(0.45f, 1.1f, 0f));
         flag.Add(new MeshRenderer { Mesh = Shapes.Box(new Vector3(0.9f, 0.6f, 0.02f)), Material = new Material(Marker) { Unlit = true } });
         hole.Add(new ScreenMarker { Height = 0.65f * r + 3.5f, Colour = Marker, PointerSize = 18f, Label = "Target " + number });
         hole.SwitchOff();
