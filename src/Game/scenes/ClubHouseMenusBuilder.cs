@@ -257,7 +257,7 @@ internal static class ClubHouseMenusBuilder
         var cardSize = new Vector2(0.66f, 0.22f);
         GameObject mirrored = top.Button(new BoardButton("CardMirrored", "RidoRivad\nmirrored") { Object = "Course1", Size = cardSize }, anchors[0].Transform.LocalPosition, new OMenuButtonCoursesRidoRivad()).GameObject;
         GameObject normal = top.Button(new BoardButton("CardNormal", "RidoRivad") { Object = "Course2", Size = cardSize }, anchors[1].Transform.LocalPosition, new OMenuButtonCoursesRidoRivad()).GameObject;
-        GameObject moon = top.Text("Course3", "The moon course\n(not built yet)", anchors[2].Transform.LocalPosition, cardSize);
+        GameObject moon = top.Text("Course3", "The moon course\nnine targets", anchors[2].Transform.LocalPosition, cardSize);
         GameObject[] cardTexts =
         {
             top.Text("Course1Text", "RidoRivad, the holes in the mirrored order", new Vector3(0f, 0.05f, 0f), new Vector2(2f, 0.08f), Line),

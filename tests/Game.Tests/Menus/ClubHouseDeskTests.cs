@@ -292,11 +292,13 @@ public sealed class ClubHouseDeskTests
         Assert.Equal((0, 0), (desk.Game.UnhandledErrors, desk.Game.Log.ErrorCount));
     }
 
-    [Fact]
-    public void The_moon_button_loads_the_moon_course_on_its_start_menu()
+    [Theory]
+    [InlineData("ButtonGolfCourseMoon")]
+    [InlineData("ButtonCourseCard;ButtonCoursesLeft;ButtonCoursesPlay")]
+    public void The_moon_button_and_the_course_card_s_moon_load_the_moon_course_on_its_start_menu(string clicks)
     {
         using var desk = new ClubHouseDesk();
-        desk.Click("ButtonGolfCourseMoon");
+        desk.Click(clicks.Split(';'));
         desk.Game.RunSeconds(2.5f);
 
         Assert.Equal(GameScenes.Escapes, desk.Game.Scenes.Active.Name);
