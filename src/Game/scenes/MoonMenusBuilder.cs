@@ -55,6 +55,7 @@ internal sealed class MoonMenusBuilder
             TextNearVodoZevir = panel.Transform.Find("TextNearVodoZevir")!.GameObject, HoleTextValue = panel.Transform.Find("HoleTextValue")!.GameObject,
         });
         controller.SwitchOff();
+        // The groups of the range's hitting spots and targets, which the themed ranges fill and the moon course hides.
         _kit.Add(null, "Locations");
         _kit.Add(null, "Targets");
 

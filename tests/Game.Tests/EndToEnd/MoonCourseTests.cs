@@ -53,20 +53,20 @@ public sealed class MoonCourseTests(ITestOutputHelper output) : IDisposable
 
         var pilot = new MoonAutopilot(game, MoonGravity.Acceleration / 9.81f);
         var strokes = new List<int>();
-        float fallen = 0f;
+        bool engineGravity = false;
         for (int target = 1; target <= VodoZevirControlScript.HoleCount; target++)
         {
             Assert.Equal(target, controller.MoonHole);
             Assert.Equal(target.ToString(CultureInfo.InvariantCulture), Text(game, "HoleTextValue"));
             strokes.Add(pilot.PlayTarget());
-            fallen = MathF.Max(fallen, hub.GolfBall.GetComponent<RigidBody>()!.UseGravity ? 1f : 0f);
+            engineGravity |= hub.GolfBall.GetComponent<RigidBody>()!.UseGravity;
         }
         foreach (string shot in pilot.Shots) output.WriteLine(shot);
         int total = strokes.Sum();
         output.WriteLine($"strokes {string.Join(" ", strokes)}, total {total}");
 
         // Played under the moon's gravity throughout, said once in the log; the end menu gives the course's strokes.
-        Assert.Equal(0f, fallen);
+        Assert.False(engineGravity, "the engine's gravity came back during the course");
         Assert.Single(game.Log.Recent, line => line.EndsWith("Set to false", StringComparison.Ordinal));
         game.RunSeconds(1f);
         Assert.True(game.Find("VodoZevirEndMenu") is not null && game.Find("VodoZevirMenu") is null, "the end menu is not shown after target 9");
