@@ -3,10 +3,7 @@ using Golf.Game.Menus;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Core;
-using Golf.Platform.Headset;
-using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
-using Golf.Platform.Swing;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
@@ -108,16 +105,12 @@ internal sealed class HandMenuClubPanelBuilder
         return face;
     }
 
-    // The full swing's plane through the ball: a faint disc about the shoulder, as far out as the club head swings,
-    // standing as steeply as the swing does on the golfer's side of the ball in the stance stored.
+    // The full swing's plane through the ball, a faint disc of unit radius that its guide lays and sizes for the stance in use.
     private GameObject BuildSwingPlane(GameObject player)
     {
-        HeadsetDevice headset = _kit.Context.Headset;
-        float reach = headset.Club.ArmLength + headset.Club.ClubLength, lie = VirtualClub.FullSwingLieDegrees;
-        float side = StoredKeys.Dexterity.Get(_kit.Context.Prefs) == 1 ? 1f : -1f;
-        Vector3 shoulder = new(side * reach * MathF.Cos(lie * Scalar.Deg2Rad), reach * MathF.Sin(lie * Scalar.Deg2Rad), 0f);
-        var guide = _kit.Add(player.Transform.FindDeep("Location")!.GameObject, "SwingPlane", shoulder, Rotations.Euler(0f, 0f, side * lie));
-        SceneKit.Visual(guide, Shapes.Cylinder(reach, 0.004f, 48), GuideColour, transparent: true);
+        var guide = _kit.Add(player.Transform.FindDeep("Location")!.GameObject, "SwingPlane");
+        SceneKit.Visual(guide, Shapes.Cylinder(1f, 0.004f, 48), GuideColour, transparent: true);
+        guide.Add(new SwingPlaneGuide());
         guide.SwitchOff();
         return guide;
     }

@@ -91,8 +91,15 @@ public sealed class HandMenuClubPanelTests
         GameContext game = course.Game;
         var mouse = TheWindowsMouse(game);
 
+        // The swing plane stands on the golfer's side of the ball, and goes round with the golfer to the other stance.
         mouse.Click("PanelSwingPlane");
         Assert.True(Shown(game, "SwingPlane"));
+        game.RunFrame(1f / 60f);
+        Assert.True(Object(game, "SwingPlane").Transform.LocalPosition.X < -0.5f, $"the swing plane stands at {Object(game, "SwingPlane").Transform.LocalPosition}");
+        mouse.Click("ButtonDext");
+        game.RunSeconds(2f);
+        Assert.True(game.Headset.Club.LeftHanded);
+        Assert.True(Object(game, "SwingPlane").Transform.LocalPosition.X > 0.5f, $"the swing plane stands at {Object(game, "SwingPlane").Transform.LocalPosition}");
         mouse.Click("PanelSwingPlane");
         Assert.False(Object(game, "SwingPlane").IsOn);
 
