@@ -31,31 +31,30 @@ internal sealed class TerrainGrid
         var surfaces = new Surface[(columns - 1) * (rows - 1) * 2];
         var positions = new Vector3[columns * rows];
         var colours = new Colour[positions.Length];
-        for (int row = 0; row < rows; row++)
-            for (int column = 0; column < columns; column++)
-            {
-                var at = new Vector2(min.X + column * cell, min.Y + row * cell);
-                int i = row * columns + column;
-                positions[i] = new Vector3(at.X, shape.Height(at), at.Y);
-                colours[i] = ColourOf(shape, at);
-            }
-        var all = new List<int>((columns - 1) * (rows - 1) * 6);
-        var bySurface = Enum.GetValues<Surface>().ToDictionary(s => s, _ => new List<int>());
+        // The samples are worked out row by row on as many threads as are free, as the hole is prepared while another is played.
+        Parallel.For(0, rows, row => SampleRow(shape, row, positions, colours));
+        Parallel.For(0, rows - 1, row => SurfaceRow(shape, row, positions, surfaces));
+        var all = new int[(columns - 1) * (rows - 1) * 6];
+        var counts = new int[Enum.GetValues<Surface>().Max(s => (int)s) + 1];
+        foreach (Surface surface in surfaces) counts[(int)surface]++;
+        var bySurface = new int[counts.Length][];
+        for (int i = 0; i < counts.Length; i++) bySurface[i] = new int[counts[i] * 3];
+        var filled = new int[counts.Length];
         for (int row = 0; row < rows - 1; row++)
             for (int column = 0; column < columns - 1; column++)
             {
                 int a = row * columns + column, b = a + columns, c = b + 1, d = a + 1;
                 // Clockwise seen from above in the left-handed frame, so both faces point up.
                 int at = (row * (columns - 1) + column) * 2;
-                surfaces[at] = AddTriangle(shape, positions, all, bySurface, a, b, c);
-                surfaces[at + 1] = AddTriangle(shape, positions, all, bySurface, a, c, d);
+                AddTriangle(all, at, bySurface, filled, surfaces[at], a, b, c);
+                AddTriangle(all, at + 1, bySurface, filled, surfaces[at + 1], a, c, d);
             }
         Positions = positions;
         TriangleSurfaces = surfaces;
         Normals = SmoothNormals(positions, all);
         Colours = colours;
-        Indices = all.ToArray();
-        SurfaceIndices = bySurface.ToDictionary(pair => pair.Key, pair => pair.Value.ToArray());
+        Indices = all;
+        SurfaceIndices = Enum.GetValues<Surface>().ToDictionary(surface => surface, surface => bySurface[(int)surface]);
         // Found here, on the thread that works the ground out, rather than where the course's objects are made.
         LowestHeight = positions.Min(p => p.Y);
     }
@@ -110,14 +109,43 @@ internal sealed class TerrainGrid
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Surface AddTriangle(HoleShape shape, Vector3[] positions, List<int> all, Dictionary<Surface, List<int>> bySurface, int a, int b, int c)
+    private void SampleRow(HoleShape shape, int row, Vector3[] positions, Colour[] colours)
+    {
+        for (int column = 0; column < Columns; column++)
+        {
+            var at = new Vector2(Min.X + column * Cell, Min.Y + row * Cell);
+            int i = row * Columns + column;
+            positions[i] = new Vector3(at.X, shape.Height(at), at.Y);
+            colours[i] = ColourOf(shape, at);
+        }
+    }
+
+    // The surface under the centre of each of the row's triangles, in the order of TriangleSurfaces.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void SurfaceRow(HoleShape shape, int row, Vector3[] positions, Surface[] surfaces)
+    {
+        for (int column = 0; column < Columns - 1; column++)
+        {
+            int a = row * Columns + column, b = a + Columns, c = b + 1, d = a + 1;
+            int at = (row * (Columns - 1) + column) * 2;
+            surfaces[at] = SurfaceAt(shape, positions, a, b, c);
+            surfaces[at + 1] = SurfaceAt(shape, positions, a, c, d);
+        }
+    }
+
+    private static Surface SurfaceAt(HoleShape shape, Vector3[] positions, int a, int b, int c)
     {
         Vector3 centre = (positions[a] + positions[b] + positions[c]) / 3f;
-        Surface surface = shape.SurfaceAt(new Vector2(centre.X, centre.Z));
-        List<int> into = bySurface[surface];
-        into.Add(a); into.Add(b); into.Add(c);
-        all.Add(a); all.Add(b); all.Add(c);
-        return surface;
+        return shape.SurfaceAt(new Vector2(centre.X, centre.Z));
+    }
+
+    private static void AddTriangle(int[] all, int triangle, int[][] bySurface, int[] filled, Surface surface, int a, int b, int c)
+    {
+        int[] into = bySurface[(int)surface];
+        int at = filled[(int)surface];
+        into[at] = a; into[at + 1] = b; into[at + 2] = c;
+        filled[(int)surface] = at + 3;
+        all[triangle * 3] = a; all[triangle * 3 + 1] = b; all[triangle * 3 + 2] = c;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -138,10 +166,10 @@ internal sealed class TerrainGrid
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Vector3[] SmoothNormals(Vector3[] positions, List<int> indices)
+    private static Vector3[] SmoothNormals(Vector3[] positions, int[] indices)
     {
         var normals = new Vector3[positions.Length];
-        for (int i = 0; i < indices.Count; i += 3)
+        for (int i = 0; i < indices.Length; i += 3)
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
             // Clockwise winding in a left-handed frame: (b - a) × (c - a) points to the front.
