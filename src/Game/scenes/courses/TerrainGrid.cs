@@ -34,7 +34,7 @@ internal sealed class TerrainGrid
         // The samples are worked out row by row on as many threads as are free, as the hole is prepared while another is played.
         Parallel.For(0, rows, row => SampleRow(shape, row, positions, colours));
         Parallel.For(0, rows - 1, row => SurfaceRow(shape, row, positions, surfaces));
-        var all = new int[(columns - 1) * (rows - 1) * 6];
+        var normals = new Vector3[positions.Length];
         var counts = new int[Enum.GetValues<Surface>().Max(s => (int)s) + 1];
         foreach (Surface surface in surfaces) counts[(int)surface]++;
         var bySurface = new int[counts.Length][];
@@ -46,14 +46,14 @@ internal sealed class TerrainGrid
                 int a = row * columns + column, b = a + columns, c = b + 1, d = a + 1;
                 // Clockwise seen from above in the left-handed frame, so both faces point up.
                 int at = (row * (columns - 1) + column) * 2;
-                AddTriangle(all, at, bySurface, filled, surfaces[at], a, b, c);
-                AddTriangle(all, at + 1, bySurface, filled, surfaces[at + 1], a, c, d);
+                AddTriangle(positions, normals, bySurface, filled, surfaces[at], a, b, c);
+                AddTriangle(positions, normals, bySurface, filled, surfaces[at + 1], a, c, d);
             }
+        for (int i = 0; i < normals.Length; i++) normals[i] = Vector3.Normalize(normals[i]);
         Positions = positions;
         TriangleSurfaces = surfaces;
-        Normals = SmoothNormals(positions, all);
+        Normals = normals;
         Colours = colours;
-        Indices = all;
         SurfaceIndices = Enum.GetValues<Surface>().ToDictionary(surface => surface, surface => bySurface[(int)surface]);
         // Found here, on the thread that works the ground out, rather than where the course's objects are made.
         LowestHeight = positions.Min(p => p.Y);
@@ -86,18 +86,16 @@ internal sealed class TerrainGrid
     /// <summary>Vertex colours by surface.</summary>
     public Colour[] Colours { get; }
 
-    /// <summary>Every triangle.</summary>
-    public int[] Indices { get; }
-
     /// <summary>The triangles of each surface, chosen by the surface under each triangle's centre.</summary>
     public IReadOnlyDictionary<Surface, int[]> SurfaceIndices { get; }
 
     /// <summary>The lowest ground height of the grid.</summary>
     public float LowestHeight { get; }
 
-    /// <summary>The triangles of these surfaces, as indices into the grid's vertices, in a new array.</summary>
+    /// <summary>The triangles of these surfaces, as indices into the grid's vertices: the surface's own list for one, a new array for several.</summary>
     public int[] TrianglesOf(params Surface[] surfaces)
     {
+        if (surfaces.Length == 1) return SurfaceIndices[surfaces[0]];
         var indices = new int[surfaces.Sum(surface => SurfaceIndices[surface].Length)];
         int at = 0;
         foreach (Surface surface in surfaces)
@@ -139,13 +137,16 @@ internal sealed class TerrainGrid
         return shape.SurfaceAt(new Vector2(centre.X, centre.Z));
     }
 
-    private static void AddTriangle(int[] all, int triangle, int[][] bySurface, int[] filled, Surface surface, int a, int b, int c)
+    // Files the triangle under its surface and adds its face to its corners' smooth normals.
+    private static void AddTriangle(Vector3[] positions, Vector3[] normals, int[][] bySurface, int[] filled, Surface surface, int a, int b, int c)
     {
         int[] into = bySurface[(int)surface];
         int at = filled[(int)surface];
         into[at] = a; into[at + 1] = b; into[at + 2] = c;
         filled[(int)surface] = at + 3;
-        all[triangle * 3] = a; all[triangle * 3 + 1] = b; all[triangle * 3 + 2] = c;
+        // Clockwise winding in a left-handed frame: (b - a) × (c - a) points to the front.
+        Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+        normals[a] += face; normals[b] += face; normals[c] += face;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -163,20 +164,5 @@ internal sealed class TerrainGrid
             Surface.Water => CoursePalette.PondBed,
             _ => Colour.Lerp(Colour.Lerp(CoursePalette.Rough, CoursePalette.DryGrass, shape.Hole.DryRough * (0.5f + 0.25f * patches)), CoursePalette.FairwayStripe, 0.15f * patches),
         };
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Vector3[] SmoothNormals(Vector3[] positions, int[] indices)
-    {
-        var normals = new Vector3[positions.Length];
-        for (int i = 0; i < indices.Length; i += 3)
-        {
-            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
-            // Clockwise winding in a left-handed frame: (b - a) × (c - a) points to the front.
-            Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
-            normals[a] += face; normals[b] += face; normals[c] += face;
-        }
-        for (int i = 0; i < normals.Length; i++) normals[i] = Vector3.Normalize(normals[i]);
-        return normals;
     }
 }

@@ -46,7 +46,7 @@ internal static class TerrainPatches
         // Each row of patches is cut on a thread of its own, as the hole is prepared while another is played.
         int cellsDeep = grid.Rows - 1;
         var rows = new List<Piece>[(cellsDeep + PatchCells - 1) / PatchCells];
-        Parallel.For(0, rows.Length, () => new Scratch(grid.Positions.Length), (row, _, scratch) =>
+        Parallel.For(0, rows.Length, () => new Scratch(grid.Columns * (PatchCells + 1)), (row, _, scratch) =>
         {
             rows[row] = BuildRow(grid, row * PatchCells, scratch);
             return scratch;
@@ -55,10 +55,12 @@ internal static class TerrainPatches
     }
 
     // What cutting a row of patches writes into as it goes, made once a thread: every patch's lists are made in the same
-    // few, which soon stop growing (the grid's own triangles and each level's), and the numbering of grid vertices in a mesh.
+    // few, which soon stop growing (the grid's own triangles and each level's), and the numbering in a mesh of the grid
+    // vertices of the row, counted from its first.
     private sealed class Scratch(int vertices)
     {
         public readonly int[] Numbering = new int[vertices], Marks = new int[vertices];
+        public int First;
         public readonly List<int>[][] Lists = Enumerable.Range(0, 4).Select(_ => Enumerable.Range(0, Looks).Select(_ => new List<int>()).ToArray()).ToArray();
         public readonly List<int> Used = new();
         public readonly List<(int X, int Z)> Rim = new();
@@ -69,6 +71,7 @@ internal static class TerrainPatches
     {
         var pieces = new List<Piece>();
         List<int>[][] lists = scratch.Lists;
+        scratch.First = row * grid.Columns;
         int cellsAcross = grid.Columns - 1, cellsDeep = grid.Rows - 1;
         for (int column = 0; column < cellsAcross; column += PatchCells)
         {
@@ -113,14 +116,14 @@ internal static class TerrainPatches
         var indices = new int[triangles.Count];
         for (int i = 0; i < indices.Length; i++)
         {
-            int vertex = triangles[i];
-            if (marks[vertex] != mark)
+            int vertex = triangles[i], local = vertex - scratch.First;
+            if (marks[local] != mark)
             {
-                marks[vertex] = mark;
-                numbering[vertex] = used.Count;
+                marks[local] = mark;
+                numbering[local] = used.Count;
                 used.Add(vertex);
             }
-            indices[i] = numbering[vertex];
+            indices[i] = numbering[local];
         }
         var positions = new Vector3[used.Count];
         var normals = new Vector3[used.Count];
