@@ -6,6 +6,7 @@ using Golf.Platform.Rendering;
 namespace Golf.Platform.Tests.Rendering;
 
 /// <summary>A shadow painted on the ground is drawn at normal quality and left out at reduced quality, as the sun's shadows are.</summary>
+[Collection(nameof(WindowCollection))]
 public sealed class PaintedShadowTests
 {
     [DisplayFact]
