@@ -25,6 +25,9 @@ internal static class ClubHouseMenusBuilder
     private static readonly PlateStyle Unavailable = Looks.Menu.Plain with { Ink = Colour.FromBytes(130, 130, 130) };
     private static readonly PlateStyle PopUpLook = Looks.Menu.Lit with { LineHeight = 0.06f };
 
+    // The area pages that close with a Close button of their own, "Button" + page + "Close".
+    private static readonly string[] ClosedAreas = { "MenuPractise", "MenuRanges", "MenuAvatar", "MenuMulti", "MenuSettings", "MenuStats" };
+
     // Where the area pages stand on the menu, and the card board's three anchors.
     private const float TopOfArea = 0.45f;
 
@@ -66,6 +69,12 @@ internal static class ClubHouseMenusBuilder
         Wide(bottom.Button(AreaButton("MainAvatar", "Avatar"), new OMenuButtonMainAvatar()), avatar);
         Wide(bottom.Button(AreaButton("MainMulti", "Online"), new OMenuButtonMainMulti { PopUp = PopUp(board, "PopUpMainMulti", "Play online") }), multi);
         Wide(bottom.Button(AreaButton("MainSettings", "Settings"), new OMenuButtonMainSettings { PopUp = PopUp(board, "PopUpMainSettings", "The game's settings") }), settings);
+
+        // The back button steps back through the pages, the deepest first: the card's hole list, the card, the round's pages, then the areas' Close.
+        BackButtonsBuilder.BuildClubHouse(board.Kit, menu, new GameSounds(), new[]
+        {
+            "ButtonPractiseAHoleReturn", "ButtonCourseCardBack", "ButtonPracticeBack", "ButtonGameModeBack", "ButtonSkillBack",
+        }.Concat(ClosedAreas.Select(area => "Button" + area + "Close")));
 
         void Narrow(MainMenuButton button, GameObject opens) => Hides(button, opens, areas.Where(area => area != opens).ToArray());
 

@@ -155,6 +155,7 @@ public sealed class PlayingRigBuilder
         _kit.Add(null, "LoadGameObject").Add(new LoadGameScript());
         SceneLoaders.AddClubHouseReturn(_context);
         RigControlsBuilder.Build(_context, player);
+        BackButtonsBuilder.BuildCourse(_kit, player, _sounds);
         return hub;
     }
 
