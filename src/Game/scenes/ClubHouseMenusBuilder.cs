@@ -47,7 +47,7 @@ internal static class ClubHouseMenusBuilder
         GameObject ranges = NotYet(board, "MenuRanges", "Driving ranges", "The driving range and the themed ranges");
         GameObject avatar = NotYet(board, "MenuAvatar", "Avatars", "The choice of avatar");
         GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
-        GameObject settings = NotYet(board, "MenuSettings", "Settings", "The game's settings");
+        GameObject settings = SettingsBoardBuilder.Build(board, menuController, TopOfArea);
         GameObject stats = NotYet(board, "MenuStats", "Statistics", "Your statistics and rewards");
 
         CoursePages pages = BuildCourseMenu(courses, card.Root);
