@@ -64,8 +64,8 @@ internal static class SettingsBoardBuilder
             (string name, Func<ButtonSettingsToggle> make, string off, string on, string explains) = Toggles[i];
             Toggle(make(), name, off, on, explains, Cell(i));
         }
-        GameObject right = page.Text("VrControllerRight", "Club hand: right", new Vector3(0.5f, -0.32f, 0f), new Vector2(0.5f, 0.07f), Line);
-        GameObject left = page.Text("VrControllerLeft", "Club hand: left", new Vector3(0.5f, -0.32f, 0f), new Vector2(0.5f, 0.07f), Line);
+        GameObject right = page.Text("ClubHandRight", "Club hand: right", new Vector3(0.5f, -0.32f, 0f), new Vector2(0.5f, 0.07f), Line);
+        GameObject left = page.Text("ClubHandLeft", "Club hand: left", new Vector3(0.5f, -0.32f, 0f), new Vector2(0.5f, 0.07f), Line);
         Toggle(new ButtonSettingsControllerSelectScript { VrControllerRight = right, VrControllerLeft = left, MenuController = menuController },
             "ControllerSelect", "Club in the right hand", "Club in the left hand", "The hand that holds the club; the other points", Cell(Toggles.Length));
         MenuButton.ShowEither(right, left, StoredKeys.VrController.GetOr(kit.Context.Prefs, 1) != 2);

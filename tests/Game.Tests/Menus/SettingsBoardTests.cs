@@ -1,0 +1,98 @@
+using System.Globalization;
+using Golf.Game.Scenes;
+using Golf.Platform.Core;
+using Golf.Platform.Input;
+
+namespace Golf.Game.Tests.Menus;
+
+/// <summary>The clubhouse's settings board, reached from a fresh start with the window's mouse: each setting changed, the game started again on the same data folder, and every setting found kept.</summary>
+public sealed class SettingsBoardTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("golf-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    // Each toggle's button and the key it writes, with the value a press stores.
+    private static readonly (string Button, string Key, int On)[] Toggles =
+    {
+        ("Elevator", "SkipElevator", 1), ("FlyMode", "Heli", 1), ("Gravity", "ExplorerGravity", 1), ("GroundFeel", "groundfeel", 1),
+        ("Measure", "Yards", 1), ("MusicIntro", "IntroMusic", 1), ("VoiceInfo", "IntroVoice", 1), ("VoiceOver", "VoiceOvers", 1),
+        ("ProPlusMode", "ProPlusMode", 1), ("TeeView", "TeeView", 1), ("Vibration", "haptic", 1), ("SlopeDetector", "GreenSlopeDetector", 2),
+        ("ControllerSelect", "VrController", 2),
+    };
+
+    private sealed class Session : IDisposable
+    {
+        public Session(string data)
+        {
+            Input = new ScriptedInput();
+            Game = new GameContext(new GameOptions { Headless = true, DataFolder = data, InputBackend = Input });
+            GameScenes.RegisterAll(Game);
+            Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
+            Mouse = new ScriptedMouse(Game);
+            Game.RunSeconds(0.3f);
+            // The first start asks for the club hand; a later one finds it stored.
+            if (Game.Find("ButtonReady") is not null) Mouse.Click("ButtonReady");
+            Game.RunSeconds(1.5f);
+            Assert.Equal(GameScenes.ClubHouse, Game.Scenes.Active.Name);
+            Game.RunSeconds(1f);
+            if (Game.Find("ButtonReady") is not null) Mouse.Click("ButtonReady");
+            Game.RunSeconds(2.5f);
+            Mouse.Click("ButtonMainSettings");
+            Game.RunSeconds(0.3f);
+            Assert.NotNull(Game.Find("MenuSettings"));
+        }
+
+        public GameContext Game { get; }
+
+        public ScriptedInput Input { get; }
+
+        public ScriptedMouse Mouse { get; }
+
+        public int Stored(string key) => Game.Prefs.GetInt(key, -1);
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    [Fact]
+    public void Every_setting_changed_on_the_board_is_kept_when_the_game_starts_again_on_the_same_data_folder()
+    {
+        using (var first = new Session(_data))
+        {
+            foreach ((string button, string key, int on) in Toggles)
+            {
+                Assert.True(first.Game.Find(button + "Result1") is not null, $"{button} starts on its first face");
+                first.Mouse.Hover("ButtonSettings" + button);
+                Assert.NotNull(first.Game.Find(button + "PopUpText"));
+                first.Mouse.Click("ButtonSettings" + button);
+                first.Game.RunSeconds(0.3f);
+                Assert.Equal(on, first.Stored(key));
+                Assert.True(first.Game.Find(button + "Result2") is not null && first.Game.Find(button + "Result1") is null, $"{button} shows its second face");
+            }
+            Assert.NotNull(first.Game.Find("ClubHandLeft"));
+            Assert.Null(first.Game.Find("ClubHandRight"));
+
+            // A fresh store opens the grip on the trigger held, which it saves; one press and Save store the trigger pressed.
+            Assert.NotNull(first.Game.Find("OCIndexHold"));
+            Assert.Equal(1, first.Stored("ClubSettingStored"));
+            first.Mouse.Click("ButtonSettingsPreset");
+            first.Game.RunSeconds(0.3f);
+            Assert.NotNull(first.Game.Find("OCIndexPress"));
+            first.Mouse.Click("SaveButton");
+            first.Game.RunSeconds(0.3f);
+            Assert.Null(first.Game.Find("SaveButton"));
+            Assert.Equal("2 1 0 5 5", string.Join(' ', new[] { "ClubSettingStored", "ExtensionHandle", "hand", "POSPUTTER", "POSLWEDGE" }.Select(k => first.Stored(k).ToString(CultureInfo.InvariantCulture))));
+        }
+
+        using var second = new Session(_data);
+        foreach ((string button, string key, int on) in Toggles)
+        {
+            // The explorer's gravity is switched off at every start of the game, by design.
+            int kept = key == "ExplorerGravity" ? 0 : on;
+            Assert.True(kept == second.Stored(key), $"{key} kept as {kept}, found {second.Stored(key)}");
+            Assert.True(second.Game.Find(button + (kept == 0 ? "Result1" : "Result2")) is not null, $"{button} shows the kept value");
+        }
+        Assert.NotNull(second.Game.Find("OCIndexPress"));
+        Assert.Equal(0, second.Game.UnhandledErrors);
+    }
+}
