@@ -1,10 +1,17 @@
 using Golf.Game.Scenes;
+using Golf.Game.Tests.EndToEnd;
+using Golf.Platform.Physics;
+using Golf.Platform.Ui;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 
 namespace Golf.Game.Tests.Menus;
 
-/// <summary>The back button's key watcher on the start scene, Escape pressed at the input backend: a short press asks whether to quit, a double tap and a long hold do nothing.</summary>
+/// <summary>
+/// The headset's back button, Escape pressed at the input backend: the key watcher on the start scene (a short press
+/// asks whether to quit, a double tap and a long hold do nothing), the clubhouse desk stepped back a page a press, and
+/// the hand menu's open page closed on a course; quitting only ever through the confirm-quit question.
+/// </summary>
 public sealed class BackButtonTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -63,5 +70,70 @@ public sealed class BackButtonTests : IDisposable
             Assert.Contains(game.Log.Recent, line => line.Contains("[PlatformUI-ConfirmQuit] Showing @ "));
         }
         Assert.False(game.Headset.QuitDialog.QuitChosen);
+    }
+
+    private const string Asked = "[PlatformUI-ConfirmQuit] Showing @ ";
+
+    [Fact]
+    public void In_the_clubhouse_each_short_press_steps_the_desk_back_a_page_and_asks_to_quit_only_when_none_is_left()
+    {
+        using var desk = new ClubHouseFromTheStart(_data);
+        desk.Mouse.Click("ButtonCourse1");
+        desk.Mouse.Click("ButtonSkillAM");
+        Assert.True(desk.Shows("GameModeMenu"));
+
+        desk.Tap(Key.Escape);
+        Assert.True(desk.Shows("SkillMenu") && !desk.Shows("GameModeMenu"));
+        desk.Tap(Key.Escape);
+        Assert.True(desk.Shows("CourseMenu") && !desk.Shows("SkillMenu"));
+        Assert.False(desk.Game.Headset.QuitDialog.IsOpen);
+        Assert.DoesNotContain(desk.Game.Log.Recent, line => line.Contains(Asked));
+
+        // An area page closes with its Close; the desk's first page has nothing behind it.
+        desk.Mouse.Click("ButtonMainSettings");
+        desk.Tap(Key.Escape);
+        Assert.False(desk.Shows("MenuSettings"));
+        desk.Tap(Key.Escape);
+        Assert.True(desk.Game.Headset.QuitDialog.IsOpen);
+        Assert.Contains(desk.Game.Log.Recent, line => line.Contains(Asked));
+
+        // Escape answers the question "keep playing"; nothing quits but its Yes.
+        desk.Tap(Key.Escape);
+        Assert.False(desk.Game.Headset.QuitDialog.IsOpen || desk.Game.Headset.QuitDialog.QuitChosen);
+        desk.Tap(Key.Escape);
+        desk.Tap(Key.Y);
+        Assert.True(desk.Game.Headset.QuitDialog.QuitChosen);
+    }
+
+    [Fact]
+    [Trait("Category", "slow")]
+    public void On_a_course_a_short_press_closes_the_hand_menu_s_open_page_and_then_asks_to_quit()
+    {
+        using var course = new CourseFromTheStart(hole: 1);
+        GameContext game = course.Game;
+        var input = (ScriptedInput)game.Input.Backend;
+        Pointer.Of(game).Aim = null;
+        Pointer.Of(game).ButtonOverride = null;
+        var mouse = new ScriptedMouse(game);
+
+        foreach ((string button, string page) in new[] { ("ButtonScore", "ScorePage"), ("ButtonClubHouse", "MenuOptionsClubHouseTitle") })
+        {
+            mouse.Click(button);
+            mouse.MoveAway();
+            Assert.NotNull(game.Find(page));
+            ClubHouseFromTheStart.Tap(game, input, Key.Escape);
+            Assert.Null(game.Find(page));
+            Assert.True(game.Find("TopMenu") is not null && game.Find("MiddleMenu") is not null && game.Find("VideoScreenParent") is not null, $"the menu's rows are back after {page}");
+            Assert.True(game.AllObjects().First(o => o.Name == "ReadyToHit").GetComponent<Collider>()!.Enabled, $"a shot can be armed again after {page}");
+            Assert.False(game.Headset.QuitDialog.IsOpen);
+        }
+
+        ClubHouseFromTheStart.Tap(game, input, Key.Escape);
+        Assert.True(game.Headset.QuitDialog.IsOpen);
+        Assert.Contains(game.Log.Recent, line => line.Contains(Asked));
+        ClubHouseFromTheStart.Tap(game, input, Key.N);
+        Assert.False(game.Headset.QuitDialog.IsOpen || game.Headset.QuitDialog.QuitChosen);
+        Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+        Assert.Equal(0, game.UnhandledErrors);
     }
 }

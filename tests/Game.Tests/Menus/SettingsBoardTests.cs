@@ -1,7 +1,4 @@
 using System.Globalization;
-using Golf.Game.Scenes;
-using Golf.Platform.Core;
-using Golf.Platform.Input;
 
 namespace Golf.Game.Tests.Menus;
 
@@ -21,43 +18,19 @@ public sealed class SettingsBoardTests : IDisposable
         ("ControllerSelect", "VrController", 2),
     };
 
-    private sealed class Session : IDisposable
+    private static ClubHouseFromTheStart Session(string data)
     {
-        public Session(string data)
-        {
-            Input = new ScriptedInput();
-            Game = new GameContext(new GameOptions { Headless = true, DataFolder = data, InputBackend = Input });
-            GameScenes.RegisterAll(Game);
-            Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
-            Mouse = new ScriptedMouse(Game);
-            Game.RunSeconds(0.3f);
-            // The first start asks for the club hand; a later one finds it stored.
-            if (Game.Find("ButtonReady") is not null) Mouse.Click("ButtonReady");
-            Game.RunSeconds(1.5f);
-            Assert.Equal(GameScenes.ClubHouse, Game.Scenes.Active.Name);
-            Game.RunSeconds(1f);
-            if (Game.Find("ButtonReady") is not null) Mouse.Click("ButtonReady");
-            Game.RunSeconds(2.5f);
-            Mouse.Click("ButtonMainSettings");
-            Game.RunSeconds(0.3f);
-            Assert.NotNull(Game.Find("MenuSettings"));
-        }
-
-        public GameContext Game { get; }
-
-        public ScriptedInput Input { get; }
-
-        public ScriptedMouse Mouse { get; }
-
-        public int Stored(string key) => Game.Prefs.GetInt(key, -1);
-
-        public void Dispose() => Game.Dispose();
+        var session = new ClubHouseFromTheStart(data);
+        session.Mouse.Click("ButtonMainSettings");
+        session.Game.RunSeconds(0.3f);
+        Assert.True(session.Shows("MenuSettings"));
+        return session;
     }
 
     [Fact]
     public void Every_setting_changed_on_the_board_is_kept_when_the_game_starts_again_on_the_same_data_folder()
     {
-        using (var first = new Session(_data))
+        using (var first = Session(_data))
         {
             foreach ((string button, string key, int on) in Toggles)
             {
@@ -84,7 +57,7 @@ public sealed class SettingsBoardTests : IDisposable
             Assert.Equal("2 1 0 5 5", string.Join(' ', new[] { "ClubSettingStored", "ExtensionHandle", "hand", "POSPUTTER", "POSLWEDGE" }.Select(k => first.Stored(k).ToString(CultureInfo.InvariantCulture))));
         }
 
-        using var second = new Session(_data);
+        using var second = Session(_data);
         foreach ((string button, string key, int on) in Toggles)
         {
             // The explorer's gravity is switched off at every start of the game, by design.
