@@ -12,7 +12,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class SettingsBoardBuilder
 {
-    private static readonly Vector2 ToggleSize = new(0.58f, 0.1f), PresetSize = new(0.9f, 0.1f);
+    private static readonly Vector2 ToggleSize = new(0.8f, 0.1f), PresetSize = new(0.9f, 0.1f);
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
     private static readonly PlateStyle Line = Looks.Menu.Plain with { LineHeight = 0.06f };
     private static readonly PlateStyle Explanation = Looks.Menu.Lit with { LineHeight = 0.06f };
@@ -40,7 +40,7 @@ internal static class SettingsBoardBuilder
         Board page = board.Page("MenuSettings", Vector3.Zero, shown: false);
         SceneKit kit = page.Kit;
         page.Text("MenuSettingsTitle", "Settings", new Vector3(0f, top - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
-        var explanationAt = new Vector3(0f, -0.22f, -0.01f);
+        var explanationAt = new Vector3(0f, -0.29f, -0.01f);
         (GameObject hover, GameObject select) = page.Sounds;
 
         T Toggle<T>(T toggle, string name, string off, string on, string explains, Vector3 at) where T : ButtonSettingsToggle
@@ -57,21 +57,21 @@ internal static class SettingsBoardBuilder
             return toggle;
         }
 
-        // Four columns of toggles, the club hand last.
-        Vector3 Cell(int i) => new(-0.93f + 0.62f * (i % 4), 0.26f - 0.12f * (i / 4), 0f);
+        // Three columns of toggles, the club hand last.
+        Vector3 Cell(int i) => new(-0.84f + 0.84f * (i % 3), 0.27f - 0.11f * (i / 3), 0f);
         for (int i = 0; i < Toggles.Length; i++)
         {
             (string name, Func<ButtonSettingsToggle> make, string off, string on, string explains) = Toggles[i];
             Toggle(make(), name, off, on, explains, Cell(i));
         }
-        GameObject right = page.Text("ClubHandRight", "Club hand: right", new Vector3(0.5f, -0.32f, 0f), new Vector2(0.5f, 0.07f), Line);
-        GameObject left = page.Text("ClubHandLeft", "Club hand: left", new Vector3(0.5f, -0.32f, 0f), new Vector2(0.5f, 0.07f), Line);
+        GameObject right = page.Text("ClubHandRight", "Hand: right", new Vector3(0.44f, -0.4f, 0f), new Vector2(0.46f, 0.07f), Line);
+        GameObject left = page.Text("ClubHandLeft", "Hand: left", new Vector3(0.44f, -0.4f, 0f), new Vector2(0.46f, 0.07f), Line);
         Toggle(new ButtonSettingsControllerSelectScript { VrControllerRight = right, VrControllerLeft = left, MenuController = menuController },
-            "ControllerSelect", "Club in the right hand", "Club in the left hand", "The hand that holds the club; the other points", Cell(Toggles.Length));
+            "ControllerSelect", "Club: right hand", "Club: left hand", "The hand that holds the club; the other points", Cell(Toggles.Length));
         MenuButton.ShowEither(right, left, StoredKeys.VrController.GetOr(kit.Context.Prefs, 1) != 2);
 
-        BuildPreset(page, new Vector3(-0.62f, -0.34f, 0f));
-        page.Button(new BoardButton("MenuSettingsClose", "Close"), new Vector3(0.93f, -0.45f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
+        BuildPreset(page, new Vector3(-0.7f, -0.4f, 0f));
+        page.Button(new BoardButton("MenuSettingsClose", "Close") { Size = new Vector2(0.4f, 0.1f) }, new Vector3(0.95f, -0.4f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
         return page.Root;
     }
 
@@ -81,7 +81,7 @@ internal static class SettingsBoardBuilder
         SceneKit kit = page.Kit;
         GameObject button = kit.Button(page.Root, "ButtonSettingsPreset", at, PresetSize, page.Style);
         GameObject Face(string name, string label) => kit.Face(button, name, "Grip: " + label, PresetSize, page.Style, lit: false, shown: false);
-        GameObject save = kit.Button(page.Root, "SaveButton", at + new Vector3(0.62f, 0f, 0f), new Vector2(0.28f, 0.1f), page.Style);
+        GameObject save = kit.Button(page.Root, "SaveButton", at + new Vector3(0.7f, 0f, 0f), new Vector2(0.28f, 0.1f), page.Style);
         kit.Face(save, "SaveButtonFace", "Save", new Vector2(0.28f, 0.1f), page.Style, lit: true);
         var preset = new ButtonSettingsPresetScript
         {
