@@ -80,16 +80,16 @@ internal static class SettingsBoardBuilder
     {
         SceneKit kit = page.Kit;
         GameObject button = kit.Button(page.Root, "ButtonSettingsPreset", at, PresetSize, page.Style);
-        GameObject Face(string name, string label) => kit.Face(button, name, "Grip: " + label, PresetSize, page.Style, lit: false, shown: false);
+        GameObject Choice(string name, string label) => kit.Face(button, name, "Grip: " + label, PresetSize, page.Style, lit: false, shown: false);
         GameObject save = kit.Button(page.Root, "SaveButton", at + new Vector3(0.7f, 0f, 0f), new Vector2(0.28f, 0.1f), page.Style);
         kit.Face(save, "SaveButtonFace", "Save", new Vector2(0.28f, 0.1f), page.Style, lit: true);
         var preset = new ButtonSettingsPresetScript
         {
             Button = button, SaveButton = save, PlaySoundHighLight = page.Sounds.Highlight, PlaySoundSelect = page.Sounds.Select,
-            OCIndexHold = Face("OCIndexHold", "trigger held"), OCIndexPress = Face("OCIndexPress", "trigger pressed once"),
-            OCExtension = Face("OCExtension", "extension handle"), OCHandHold = Face("OCHandHold", "grip held"), OCHandPress = Face("OCHandPress", "grip pressed once"),
-            QuillmarkTech = Face("QuillmarkTech", "Quillmark handle"), StoneflyVR = Face("StoneflyVR", "Stonefly handle"), Lumivale = Face("Lumivale", "Lumivo handle"),
-            Grenholt = Face("Grenholt", "Grenholt handle"), Pondrick = Face("Pondrick", "Pondrick handle"), Ashcombe = Face("Ashcombe", "Ashcombe handle"), Vantor = Face("Vantor", "Vantor handle"),
+            OCIndexHold = Choice("OCIndexHold", "trigger held"), OCIndexPress = Choice("OCIndexPress", "trigger pressed once"),
+            OCExtension = Choice("OCExtension", "extension handle"), OCHandHold = Choice("OCHandHold", "grip held"), OCHandPress = Choice("OCHandPress", "grip pressed once"),
+            QuillmarkTech = Choice("QuillmarkTech", "Quillmark handle"), StoneflyVR = Choice("StoneflyVR", "Stonefly handle"), Lumivale = Choice("Lumivale", "Lumivo handle"),
+            Grenholt = Choice("Grenholt", "Grenholt handle"), Pondrick = Choice("Pondrick", "Pondrick handle"), Ashcombe = Choice("Ashcombe", "Ashcombe handle"), Vantor = Choice("Vantor", "Vantor handle"),
         };
         button.Add(preset);
         SceneKit.Bind(button, preset.HighLight, preset.HighlightOFF, preset.Pressed);
