@@ -45,7 +45,7 @@ internal static class ClubHouseMenusBuilder
         GameObject leaders = LeaderboardDeskBuilder.Build(board, "LeaderboardMenu", TopOfArea, menuController);
         GameObject practise = BuildPractice(board);
         GameObject ranges = NotYet(board, "MenuRanges", "Driving ranges", "The driving range and the themed ranges");
-        GameObject avatar = NotYet(board, "MenuAvatar", "Avatars", "The choice of avatar");
+        GameObject avatar = AvatarBoardBuilder.Build(board, menuController, TopOfArea);
         GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
         GameObject settings = SettingsBoardBuilder.Build(board, menuController, TopOfArea);
         GameObject stats = NotYet(board, "MenuStats", "Statistics", "Your statistics and rewards");

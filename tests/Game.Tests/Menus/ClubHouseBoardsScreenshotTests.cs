@@ -87,6 +87,12 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Hover("ButtonSettingsTeeView");
             Photograph(game, window, "settings-lit");
             mouse.MoveAway();
+            mouse.Click("ButtonMainAvatar");
+            mouse.Click("ButtonAvatar5");
+            mouse.Click("ButtonMeters");
+            mouse.Hover("ButtonHaptic");
+            Photograph(game, window, "avatar");
+            Page("avatar-plain", "ButtonAvatar1", "ButtonAvatar11", "ButtonGravity", "ButtonHandTrigger", "ButtonMenuAvatarClose");
             mouse.Click("ButtonMainCourses");
             var input = (ScriptedInput)game.Input.Backend;
             input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Escape));
