@@ -68,4 +68,23 @@ public sealed class SettingsBoardTests : IDisposable
         Assert.NotNull(second.Game.Find("OCIndexPress"));
         Assert.Equal(0, second.Game.UnhandledErrors);
     }
+
+    [Fact]
+    public void The_slope_reader_goes_to_two_and_back_and_a_club_hand_stored_out_of_range_shows_left_and_goes_right()
+    {
+        using var desk = new ClubHouseFromTheStart(_data);
+        desk.Game.Prefs.SetInt("VrController", 5);
+        desk.Mouse.Click("ButtonMainSettings");
+        desk.Game.RunSeconds(0.3f);
+        Assert.True(desk.Shows("ControllerSelectResult2"));
+        desk.Mouse.Click("ButtonSettingsControllerSelect");
+        Assert.Equal(1, desk.Stored("VrController"));
+        Assert.True(desk.Shows("ControllerSelectResult1") && desk.Shows("ClubHandRight") && !desk.Shows("ClubHandLeft"));
+
+        desk.Mouse.Click("ButtonSettingsSlopeDetector");
+        Assert.Equal(2, desk.Stored("GreenSlopeDetector"));
+        desk.Mouse.Click("ButtonSettingsSlopeDetector");
+        Assert.Equal(0, desk.Stored("GreenSlopeDetector"));
+        Assert.True(desk.Shows("SlopeDetectorResult1"));
+    }
 }
