@@ -10,7 +10,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The back button of each place, on its own object at the scene's root: on the start scene the confirm-quit
 /// screen itself, in the clubhouse the desk's pages stepped back one by one, on a course the hand menu's pages
-/// closed. Quitting goes only through the confirm-quit screen.
+/// closed, on the practice green the question whether to go back to the clubhouse. Quitting goes only through the confirm-quit screen.
 /// </summary>
 internal static class BackButtonsBuilder
 {
@@ -28,8 +28,34 @@ internal static class BackButtonsBuilder
         });
     }
 
-    /// <summary>A course's, closing the pages of the hand menu under player (the rig's <c>LocalPlayerPOS</c>).</summary>
+    /// <summary>
+    /// A course's, closing the pages of the hand menu under player (the rig's <c>LocalPlayerPOS</c>), and the practice
+    /// green's, asking whether to go back to the clubhouse: the scene holds both, the one of the place played switched on.
+    /// </summary>
     public static void BuildCourse(SceneKit kit, GameObject player, GameSounds sounds)
+    {
+        GameObject course = BuildOnCourse(kit, player, sounds), green = BuildOnGreen(kit, player, sounds);
+        bool onGreen = StoredKeys.PracticeGreen.Get(kit.Context.Prefs) == 1;
+        course.Switch(!onGreen);
+        green.Switch(onGreen);
+    }
+
+    private static GameObject BuildOnGreen(SceneKit kit, GameObject player, GameSounds sounds)
+    {
+        Transform rig = player.Transform;
+        GameObject Part(string name) => rig.FindDeep(name)!.GameObject;
+        GameObject back = kit.Add(null, "XRPlatformMenuBackCoursePutting");
+        GameObject yes = Part("ReturnYes"), no = Part("ReturnNo");
+        back.Add(new XRPlatformMenuBackCoursePutting
+        {
+            PlaySoundSelect = kit.Sound(back, "PlaySoundSelect", sounds.MenuSelect),
+            MenuOptionsTitle = Part("MenuOptionsTitle"), MenuOptionsClubHouseTitle = Part("MenuOptionsClubHouseTitle"), MenuOptionsScoreTitle = Part("ScorePage"),
+            MenuYes = yes, MenuNo = no, MenuYesButton = yes, MenuNoButton = no, VideoScreen = Part("VideoScreenParent"),
+        });
+        return back;
+    }
+
+    private static GameObject BuildOnCourse(SceneKit kit, GameObject player, GameSounds sounds)
     {
         Transform rig = player.Transform;
         GameObject Part(string name) => rig.FindDeep(name)!.GameObject;
@@ -45,5 +71,6 @@ internal static class BackButtonsBuilder
             SkipButtonON = skip.Transform.Find("ButtonON")!.GameObject, SkipButtonOFF = skip.Transform.Find("ButtonOFF")!.GameObject,
             HomeButtonON = home.Transform.Find("ButtonONClubHouse")!.GameObject, HomeButtonOFF = home.Transform.Find("ButtonOFFClubHouse")!.GameObject,
         });
+        return back;
     }
 }

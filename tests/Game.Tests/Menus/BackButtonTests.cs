@@ -1,5 +1,6 @@
 using Golf.Game.Scenes;
 using Golf.Game.Tests.EndToEnd;
+using Golf.Game.Tests.Practice;
 using Golf.Platform.Physics;
 using Golf.Platform.Ui;
 using Golf.Platform.Core;
@@ -134,6 +135,30 @@ public sealed class BackButtonTests : IDisposable
         ClubHouseFromTheStart.Tap(game, input, Key.N);
         Assert.False(game.Headset.QuitDialog.IsOpen || game.Headset.QuitDialog.QuitChosen);
         Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+        Assert.Equal(0, game.UnhandledErrors);
+    }
+
+    [Fact]
+    [Trait("Category", "slow")]
+    public void On_the_practice_green_the_first_short_press_asks_whether_to_go_back_to_the_clubhouse_and_the_second_whether_to_quit()
+    {
+        using var green = new PracticeGreenFromTheClubHouse();
+        GameContext game = green.Game;
+        Assert.Null(game.Find("MenuOptionsClubHouseTitle"));
+
+        ClubHouseFromTheStart.Tap(game, green.Input, Key.Escape);
+        Assert.True(game.Find("MenuOptionsClubHouseTitle") is not null && game.Find("ReturnYes") is not null && game.Find("VideoScreenParent") is null);
+        Assert.False(game.Headset.QuitDialog.IsOpen);
+
+        ClubHouseFromTheStart.Tap(game, green.Input, Key.Escape);
+        Assert.True(game.Headset.QuitDialog.IsOpen);
+        Assert.Contains(game.Log.Recent, line => line.Contains(Asked));
+
+        // The question's No keeps playing; its Go leads home, as the question's buttons do.
+        ClubHouseFromTheStart.Tap(game, green.Input, Key.N);
+        green.Pointer.Click("ReturnYes");
+        game.RunSeconds(3f);
+        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(0, game.UnhandledErrors);
     }
 }
