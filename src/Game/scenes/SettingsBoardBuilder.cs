@@ -1,14 +1,16 @@
 using System.Numerics;
 using Golf.Game.Menus;
+using Golf.Game.Rig.Extension;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
+using Golf.Platform.Rendering;
 
 namespace Golf.Game.Scenes;
 
 /// <summary>
 /// The clubhouse's settings board, an area page of the desk: one toggle per stored setting, each showing its
-/// value on its face and explaining itself under the pointer, the club hand with its marker, the grip preset
-/// with its Save, and Close.
+/// value on its face and explaining itself under the pointer, the club hand with its marker, the arming mode, the
+/// grip preset with its Save, and Close.
 /// </summary>
 internal static class SettingsBoardBuilder
 {
@@ -69,10 +71,29 @@ internal static class SettingsBoardBuilder
         Toggle(new ButtonSettingsControllerSelectScript { VrControllerRight = right, VrControllerLeft = left, MenuController = menuController },
             "ControllerSelect", "Club: right hand", "Club: left hand", "The hand that holds the club; the other points", Cell(Toggles.Length));
         MenuButton.ShowEither(right, left, StoredKeys.VrController.GetOr(kit.Context.Prefs, 1) != 2);
+        BuildArming(page, Cell(Toggles.Length + 1));
 
         BuildPreset(page, new Vector3(-0.7f, -0.4f, 0f));
         page.Button(new BoardButton("MenuSettingsClose", "Close") { Size = new Vector2(0.4f, 0.1f) }, new Vector3(0.95f, -0.4f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
         return page.Root;
+    }
+
+    // The arming mode's button: its plain and lit backs, and over them the words of the mode shown.
+    private static void BuildArming(Board page, Vector3 at)
+    {
+        SceneKit kit = page.Kit;
+        GameObject button = kit.Button(page.Root, "ButtonExtensionHandle", at, ToggleSize, page.Style);
+        PlateStyle words = Line with { Background = Colour.FromBytes(0, 0, 0, 0) };
+        GameObject Mode(string name, string text) => kit.Text(button, name, text, new Vector3(0f, 0f, -0.006f), ToggleSize, words);
+        var arming = new ExtensionHandleScript
+        {
+            PlaySoundHighLight = page.Sounds.Highlight, PlaySoundSelect = page.Sounds.Select,
+            HighLightOFF = kit.Face(button, "ExtHandleHighLightOFF", "", ToggleSize, page.Style, lit: false),
+            HighLightON = kit.Face(button, "ExtHandleHighLightON", "", ToggleSize, page.Style, lit: true, shown: false),
+            ExtHandleOff = Mode("ExtHandleOff", "Arming: trigger held"), ExtHandleOn = Mode("ExtHandleOn", "Arming: trigger toggles"), ExtHandleOn3 = Mode("ExtHandleOn3", "Arming: extension"),
+        };
+        button.Add(arming);
+        SceneKit.Bind(button, arming.HighLight, arming.HighlightOFF, arming.Pressed);
     }
 
     // The grip preset's button, one face per choice, and its Save beside it.

@@ -87,4 +87,24 @@ public sealed class SettingsBoardTests : IDisposable
         Assert.Equal(0, desk.Stored("GreenSlopeDetector"));
         Assert.True(desk.Shows("SlopeDetectorResult1"));
     }
+
+    [Fact]
+    public void The_arming_mode_steps_from_the_held_trigger_to_the_toggling_trigger_to_the_extension_and_back_and_is_kept()
+    {
+        using (var desk = Session(_data))
+        {
+            Assert.True(desk.Shows("ExtHandleOff"));
+            var shown = new List<string>();
+            foreach (int press in new[] { 1, 2, 3, 4 })
+            {
+                desk.Mouse.Click("ButtonExtensionHandle");
+                desk.Game.RunSeconds(0.3f);
+                shown.Add($"{desk.Stored("ExtensionHandle")}:{new[] { "ExtHandleOff", "ExtHandleOn", "ExtHandleOn3" }.Single(desk.Shows)}");
+            }
+            Assert.Equal("1:ExtHandleOn 3:ExtHandleOn3 0:ExtHandleOff 1:ExtHandleOn", string.Join(' ', shown));
+        }
+        using var again = Session(_data);
+        Assert.Equal(1, again.Stored("ExtensionHandle"));
+        Assert.True(again.Shows("ExtHandleOn"));
+    }
 }
