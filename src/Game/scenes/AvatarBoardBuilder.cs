@@ -9,7 +9,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse's avatar page, an area page of the desk: eleven avatar buttons with the chosen avatar's figure,
 /// the four small toggles of the player's own settings (metres, the explorer's gravity, the grip trigger, the
-/// impact rumble), and Close.
+/// impact rumble), and Back.
 /// </summary>
 internal static class AvatarBoardBuilder
 {
@@ -24,8 +24,8 @@ internal static class AvatarBoardBuilder
         ("Amber", Colour.FromBytes(230, 140, 30)), ("Rose", Colour.FromBytes(230, 120, 170)), ("Snow", Colour.FromBytes(235, 235, 240)),
     };
 
-    /// <summary>Builds the page, hidden, on board; menuController is the menu record whose hand feels the avatar buttons' tick.</summary>
-    public static GameObject Build(Board board, GameObject menuController, float top)
+    /// <summary>Builds the page, hidden, on board; menuController is the menu record whose hand feels the avatar buttons' tick, backTo the page its Back shows.</summary>
+    public static GameObject Build(Board board, GameObject menuController, float top, GameObject backTo)
     {
         Board page = board.Page("MenuAvatar", Vector3.Zero, shown: false);
         SceneKit kit = page.Kit;
@@ -63,7 +63,7 @@ internal static class AvatarBoardBuilder
         var haptic = toggles.Button(new BoardButton("Haptic", "Impact rumble") { Lit = "HighLightONHaptic", Plain = "HighLightOFFHaptic", Size = ToggleSize }, new HapticScript());
         (haptic.HapticOn, haptic.HapticOff) = States(haptic, "Haptic");
 
-        page.Button(new BoardButton("MenuAvatarClose", "Close") { Size = new Vector2(0.4f, 0.1f) }, new Vector3(0.95f, -0.4f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
+        ClubHouseMenusBuilder.AreaBack(page, backTo);
         return page.Root;
     }
 }

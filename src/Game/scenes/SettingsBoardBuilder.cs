@@ -10,7 +10,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse's settings board, an area page of the desk: one toggle per stored setting, each showing its
 /// value on its face and explaining itself under the pointer, the club hand with its marker, the arming mode, the
-/// grip preset with its Save, and Close.
+/// grip preset with its Save, and Back.
 /// </summary>
 internal static class SettingsBoardBuilder
 {
@@ -36,8 +36,8 @@ internal static class SettingsBoardBuilder
         ("SlopeDetector", () => new ButtonSettingsSlopeDetectorType(), "Slope reader: plain", "Slope reader: marker", "The slope reader with a raised marker and a level plate"),
     };
 
-    /// <summary>Builds the page, hidden, on board; menuController is the menu record the club hand tells.</summary>
-    public static GameObject Build(Board board, GameObject menuController, float top)
+    /// <summary>Builds the page, hidden, on board; menuController is the menu record the club hand tells, backTo the page its Back shows.</summary>
+    public static GameObject Build(Board board, GameObject menuController, float top, GameObject backTo)
     {
         Board page = board.Page("MenuSettings", Vector3.Zero, shown: false);
         SceneKit kit = page.Kit;
@@ -74,7 +74,7 @@ internal static class SettingsBoardBuilder
         BuildArming(page, Cell(Toggles.Length + 1));
 
         BuildPreset(page, new Vector3(-0.7f, -0.4f, 0f));
-        page.Button(new BoardButton("MenuSettingsClose", "Close") { Size = new Vector2(0.4f, 0.1f) }, new Vector3(0.95f, -0.4f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
+        ClubHouseMenusBuilder.AreaBack(page, backTo);
         return page.Root;
     }
 

@@ -77,4 +77,15 @@ public sealed class AvatarBoardTests : IDisposable
         Assert.Equal(0, desk.Stored("Yards"));
         Assert.True(desk.Shows("YardsOff"));
     }
+
+    [Fact]
+    public void Back_leads_to_the_course_menu_and_shows_plain_when_the_page_opens_again()
+    {
+        using var desk = OpenAvatars(_data);
+        desk.Mouse.Click("ButtonMenuAvatarBack");
+        Assert.True(!desk.Shows("MenuAvatar") && desk.Shows("MenuCourses"));
+        desk.Mouse.MoveAway();
+        desk.Mouse.Click("ButtonMainAvatar");
+        Assert.True(desk.Shows("ButtonOFFMenuAvatarBack") && !desk.Shows("ButtonONMenuAvatarBack"));
+    }
 }

@@ -90,10 +90,13 @@ public sealed class BackButtonTests : IDisposable
         Assert.False(desk.Game.Headset.QuitDialog.IsOpen);
         Assert.DoesNotContain(desk.Game.Log.Recent, line => line.Contains(Asked));
 
-        // An area page closes with its Close; the desk's first page has nothing behind it.
+        // An area page goes back to the course menu with its Back, or closes with its Close; the desk's first page has nothing behind it.
         desk.Mouse.Click("ButtonMainSettings");
         desk.Tap(Key.Escape);
-        Assert.False(desk.Shows("MenuSettings"));
+        Assert.True(!desk.Shows("MenuSettings") && desk.Shows("CourseMenu"));
+        desk.Mouse.Click("ButtonMainRanges");
+        desk.Tap(Key.Escape);
+        Assert.False(desk.Shows("MenuRanges"));
         desk.Tap(Key.Escape);
         Assert.True(desk.Game.Headset.QuitDialog.IsOpen);
         Assert.Contains(desk.Game.Log.Recent, line => line.Contains(Asked));

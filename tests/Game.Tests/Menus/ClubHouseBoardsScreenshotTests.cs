@@ -81,7 +81,7 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Hover("ButtonMainPractise");
             Photograph(game, window, "practise-popup");
             mouse.Click("ButtonMainSettings");
-            Page("settings", "ButtonSettingsElevator", "ButtonSettingsSlopeDetector", "ButtonSettingsControllerSelect", "ButtonSettingsPreset", "ButtonMenuSettingsClose");
+            Page("settings", "ButtonSettingsElevator", "ButtonSettingsSlopeDetector", "ButtonSettingsControllerSelect", "ButtonSettingsPreset", "ButtonMenuSettingsBack");
             mouse.Click("ButtonSettingsPreset");
             mouse.PixelOf("SaveButton");
             mouse.Hover("ButtonSettingsTeeView");
@@ -92,7 +92,7 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Click("ButtonMeters");
             mouse.Hover("ButtonHaptic");
             Photograph(game, window, "avatar");
-            Page("avatar-plain", "ButtonAvatar1", "ButtonAvatar11", "ButtonGravity", "ButtonHandTrigger", "ButtonMenuAvatarClose");
+            Page("avatar-plain", "ButtonAvatar1", "ButtonAvatar11", "ButtonGravity", "ButtonHandTrigger", "ButtonMenuAvatarBack");
             mouse.Click("ButtonMainCourses");
             var input = (ScriptedInput)game.Input.Backend;
             input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Escape));
