@@ -72,8 +72,6 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);
-        // Until the menus have their back button, Escape asks whether to quit, as on the start scene.
-        kit.Add(null, "ApplicationController").Add(new ApplicationController());
         // Until the clubhouse has its own arrival, this brings back the sound the start loader silenced.
         kit.Add(null, "ClubHouseArrival").Add(new StandInScene());
         HandModels left = Models(kit, trackingSpace, Hand.Left), right = Models(kit, trackingSpace, Hand.Right);
