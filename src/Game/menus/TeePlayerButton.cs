@@ -58,7 +58,6 @@ public abstract class TeePlayerButton : MenuButtonA
         MenuButton.Show(DexterityButton, FlyOverButton, ScoreButton, OptionsButton, ClubHouseButton, VideoButton);
         OtherButtonPic?.SwitchOff();
         MenuButton.Show(DexterityButtonPic, FlyOverButtonPic, ScoreButtonPic, OptionsButtonPic, ClubHouseButtonPic, VideoButtonPic);
-        ButtonON?.SwitchOff();
-        OwnButton?.SwitchOff();
+        MenuButton.Hide(ButtonON, OwnButton);
     }
 }

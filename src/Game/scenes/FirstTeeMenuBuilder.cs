@@ -36,13 +36,16 @@ internal static class FirstTeeMenuBuilder
         var two = new GolfButtonPlayer2();
         start.Button(new BoardButton("Player1", "One player") { Object = "Player1Button" }, new Vector3(-0.2f, 0f, 0f), one);
         start.Button(new BoardButton("Player2", "Two players") { Object = "Player2Button" }, new Vector3(0.2f, 0f, 0f), two);
-        GameObject[] handButtons = { Part("ButtonDext"), Part("ButtonVideo"), Part("ButtonScore"), Part("ButtonOptions"), Part("ButtonClubHouse") };
+        // The hand menu's stance, video, score, options and clubhouse buttons, each with its plain face.
+        (string Button, string Plain)[] named = { ("ButtonDext", "ButtonDextOFF"), ("ButtonVideo", "VideoOFF"), ("ButtonScore", "ButtonOFF"), ("ButtonOptions", "ButtonOFFOptions"), ("ButtonClubHouse", "ButtonOFFClubHouse") };
+        GameObject[] handButtons = named.Select(pair => Part(pair.Button)).ToArray();
+        GameObject[] pictures = named.Select((pair, i) => handButtons[i].Transform.Find(pair.Plain)!.GameObject).ToArray();
         foreach (TeePlayerButton button in new TeePlayerButton[] { one, two })
         {
             (button.HitPlane, button.Instructions, button.Player1Button, button.Player2Button) = (hitPlane, instructions, one.GameObject, two.GameObject);
             (button.DexterityButton, button.VideoButton, button.ScoreButton, button.OptionsButton, button.ClubHouseButton) = (handButtons[0], handButtons[1], handButtons[2], handButtons[3], handButtons[4]);
             (button.DexterityButtonPic, button.VideoButtonPic, button.ScoreButtonPic, button.OptionsButtonPic, button.ClubHouseButtonPic) =
-                (PlainOf(handButtons[0]), PlainOf(handButtons[1]), PlainOf(handButtons[2]), PlainOf(handButtons[3]), PlainOf(handButtons[4]));
+                (pictures[0], pictures[1], pictures[2], pictures[3], pictures[4]);
         }
         one.Player2ButtonPic = two.ButtonOFF;
         two.Player1ButtonPic = one.ButtonOFF;
@@ -77,7 +80,4 @@ internal static class FirstTeeMenuBuilder
         foreach (GameObject menu in menus)
         foreach (Collider box in menu.GetComponentsInChildren<Collider>(includeHidden: true)) box.GameObject.Layer = HandMenuLayout.Layer;
     }
-
-    // The plain face of a menu button: the face its behaviour shows when it is not lit.
-    private static GameObject? PlainOf(GameObject button) => button.GetComponents<MenuButtonA>().FirstOrDefault()?.ButtonOFF;
 }
