@@ -32,11 +32,11 @@ internal static class ClubHouseMainMenuBuilder
     private static readonly Vector3 BackAt = new(-1.05f, -0.3f, 0f);
 
     // The pages' titles and lines, by number; pages 5 and 6 also carry buttons.
-    private static readonly (int Page, string Title, string Text)[] Pages =
+    private static readonly (int Page, string Title, string? Text)[] Pages =
     {
         (3, "Practice", "Putting drills on the practice green:\nPractice, on the desk's menu"),
         (4, "Ranges", "Hitting balls on the driving ranges:\nRanges, on the desk's menu"),
-        (5, "Play golf", "Choose a course, the players and a hole"),
+        (5, "Play golf", null),
         (6, "RidoRivad", "The main course: 18 holes, par 72"),
         (7, "Courses", "OC, IL, the mirrored orders and the moon:\nCourses, on the desk's menu"),
         (8, "Resume", "A round you saved on the course:\nResume, on the desk's menu"),
@@ -61,13 +61,16 @@ internal static class ClubHouseMainMenuBuilder
         var pages = new GameObject?[NewMainMenuResetScript.LastPage + 1];
         var buttons = new GameObject?[NewMainMenuResetScript.LastPage + 1];
         var markers = new GameObject?[NewMainMenuResetScript.LastPage + 1];
-        foreach ((int page, string title, string text) in Pages)
+        var pageBoards = new Board[NewMainMenuResetScript.LastPage + 1];
+        var buttonBoards = new Board[NewMainMenuResetScript.LastPage + 1];
+        foreach ((int page, string title, string? text) in Pages)
         {
-            Board shown = menus.Page($"Menu{page}", Middle, shown: page == NewMainMenuResetScript.HomePage);
+            Board shown = pageBoards[page] = menus.Page($"Menu{page}", Middle, shown: page == NewMainMenuResetScript.HomePage);
             shown.Text($"Menu{page}Title", title, new Vector3(0f, 0.3f, 0f), new Vector2(1.6f, 0.12f), Title);
-            shown.Text($"Menu{page}Text", text, new Vector3(0f, 0.12f, 0f), new Vector2(2.2f, 0.16f), Line);
+            if (text is not null) shown.Text($"Menu{page}Text", text, new Vector3(0f, 0.12f, 0f), new Vector2(2.2f, 0.16f), Line);
             pages[page] = shown.Root;
-            buttons[page] = menus.Page($"Menu{page}Button", Middle, shown: page == NewMainMenuResetScript.HomePage).Root;
+            buttonBoards[page] = menus.Page($"Menu{page}Button", Middle, shown: page == NewMainMenuResetScript.HomePage);
+            buttons[page] = buttonBoards[page].Root;
         }
 
         // The page row: a dim slot for each page, its marker lit over it while the page is in the middle.
@@ -86,8 +89,9 @@ internal static class ClubHouseMainMenuBuilder
         (CHMenuController Right, GameObject No) rightArrow = Arrow(board, "CarouselRight", ">", 1.35f, root, error, pages, buttons, markers, left, middle, right);
         var arrows = new Arrows(leftArrow.Left.GameObject, rightArrow.Right.GameObject, leftArrow.Left.ButtonOFF, rightArrow.Right.ButtonOFF, leftArrow.No, rightArrow.No);
 
-        BuildFullRound(board, menus.Root, new Board(kit, buttons[6]!, Looks.Menu, ButtonSize, board.Sounds), pages[6]!, row.Root, fakeBack, arrows,
-            context.AllObjects().First(o => o.Name == "LoadCourse"));
+        GameObject loader = context.AllObjects().First(o => o.Name == "LoadCourse");
+        HoleMenuBuilder.Build(buttonBoards[NewMainMenuResetScript.HomePage], pageBoards[NewMainMenuResetScript.HomePage], loader);
+        BuildFullRound(board, menus.Root, buttonBoards[6], pages[6]!, row.Root, fakeBack, arrows, loader);
     }
 
     private readonly record struct Arrows(GameObject Left, GameObject Right, GameObject? LeftOff, GameObject? RightOff, GameObject LeftNo, GameObject RightNo);

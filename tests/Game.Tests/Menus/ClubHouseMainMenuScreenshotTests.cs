@@ -50,7 +50,28 @@ public sealed class ClubHouseMainMenuScreenshotTests
                 }
             }
 
-            Page("home", "ButtonCarouselLeft", "ButtonCarouselRight", "TrackerMenu5");
+            Page("home", "ButtonCarouselLeft", "ButtonCarouselRight", "TrackerMenu5", "ButtonHowToPlay", "ButtonSkip", "GolfButton", "LeaderButton", "ParentButton", "FirstArrivalNotice");
+            mouse.Click("ButtonHowToPlay");
+            Page("how-to-play", "ButtonHowNext", "MenuText1");
+            for (int page = 1; page < 14; page++) mouse.Click("ButtonHowNext");
+            Page("how-to-play-14", "MenuText14");
+            mouse.Click("ButtonHowNext");
+            Page("courses", "ButtonGolfCourse", "ButtonGolfCourseDemo", "ButtonGolfCourseRange", "Buttoni", "ButtonGolfCourseRangeMain", "ButtonCourseNext");
+            mouse.Click("ButtonGolfCourseRangeMain");
+            Page("range-panel", "ButtonGolfCourseRangeYes", "ButtonBack");
+            mouse.Click("ButtonBack");
+            mouse.Click("ButtonGolfCourse");
+            Page("players", "Button1Player", "Button2Players", "ButtonBack");
+            mouse.Click("Button2Players");
+            Page("round-type", "ButtonPlayAllHoles", "ButtonPracticeAHole");
+            mouse.Click("ButtonPracticeAHole");
+            Page("holes", "C1Hole1", "C1Hole6", "C1Hole13", "C1Hole18", "ButtonBack");
+            mouse.Click("ButtonBack");
+            mouse.Click("ButtonBack");
+            mouse.Click("ButtonBack");
+            mouse.Click("LeaderButton");
+            Page("leaders");
+            mouse.Click("GolfButton");
             Step("ButtonCarouselRight", 1);
             Page("page6", "ButtonMenuRidoRivad", "TrackerMenu6");
             mouse.Click("ButtonMenuRidoRivad");
@@ -58,7 +79,7 @@ public sealed class ClubHouseMainMenuScreenshotTests
             Page("order", "ButtonOrderNormal", "ButtonOrderMirrored", "BackButtonMain");
             mouse.Click("ButtonOrderMirrored");
             game.RunSeconds(0.3f);
-            Page("players", "ButtonPlayersOne", "ButtonPlayersTwo", "BackButtonReverse");
+            Page("full-players", "ButtonPlayersOne", "ButtonPlayersTwo", "BackButtonReverse");
             mouse.Click("ButtonPlayersOne");
             game.RunSeconds(0.3f);
             Page("round", "ButtonPlayAllHoles", "ButtonBeginnerTees", "BackButtonPlayers");
