@@ -24,17 +24,15 @@ internal static class ClubHouseMainMenu
         var input = (ScriptedInput)game.Input.Backend;
         const int steps = 20;
         Vector2 start = new(640f, 360f), step = new(degrees / DegreesPerPixel / steps, 0f);
-        input.EnqueueChanged(frame =>
-        {
-            frame.MousePosition = start;
-            frame.HeldButtons.Add(MouseButton.Right);
-        });
+        // The cursor comes to the middle first, so the drag starts from where it rests.
+        input.EnqueueChanged(frame => frame.MousePosition = start);
+        input.EnqueueChanged(frame => frame.HeldButtons.Add(MouseButton.Right));
         for (int i = 1; i <= steps; i++)
         {
             Vector2 at = start + step * i;
             input.EnqueueChanged(frame => frame.MousePosition = at);
         }
         input.EnqueueChanged(frame => frame.HeldButtons.Remove(MouseButton.Right));
-        for (int i = 0; i < steps + 2; i++) game.RunFrame(1f / 60f);
+        for (int i = 0; i < steps + 3; i++) game.RunFrame(1f / 60f);
     }
 }
