@@ -1,14 +1,13 @@
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
-using Golf.Platform.Scenes;
 
 namespace Golf.Game.Menus;
 
 /// <summary>
 /// What the first tee's two player buttons share: a press wakes the shot hub by showing its object, makes the round
 /// one for this button's number of players (whatever the hub read from the store), and gives the golfer the hole's
-/// map, the video screen and the hand menu's buttons in place of the tee's start menu. The select sound always plays;
+/// map, the hand menu's first page and its buttons in place of the tee's start menu. The select sound always plays;
 /// there is no lock.
 /// </summary>
 public abstract class TeePlayerButton : MenuButtonA
@@ -16,10 +15,10 @@ public abstract class TeePlayerButton : MenuButtonA
     /// <summary>The object that carries the shot hub; showing it wakes the hub.</summary>
     public GameObject? HitPlane;
 
-    /// <summary>The hand menu's video screen, shown by a press.</summary>
-    [WiredTo("VideoScreenParent")] public GameObject? Video;
+    /// <summary>The hand menu's first page, shown by a press.</summary>
+    public GameObject? Video;
 
-    /// <summary>The first hole's map, shown by a press.</summary>
+    /// <summary>The map of the hole the round starts on, shown by a press.</summary>
     public GameObject? Hole1Map;
 
     /// <summary>The start menu's heading, hidden by a press.</summary>

@@ -18,12 +18,12 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class FirstTeeMenuBuilder
 {
-    private static readonly Vector2 ButtonSize = new(0.36f, 0.1f);
+    private static readonly Vector2 ButtonSize = new(0.44f, 0.1f);
     private static readonly Vector2 ViewPoint = new(0.5f, 0.4f);
-    private const float Distance = 1.2f;
+    private const float Distance = 1.6f;
 
-    /// <summary>Builds the menus on the scene's rig, whose hub object, hand menu, pointers and Ready button are found by their names.</summary>
-    public static void Build(GameContext context)
+    /// <summary>Builds the menus on the scene's rig, whose hub object, hand menu, pointers and Ready button are found by their names, for a round that starts on hole firstHole.</summary>
+    public static void Build(GameContext context, int firstHole)
     {
         var kit = new SceneKit(context);
         GameObject Part(string name) => context.AllObjects().First(o => o.Name == name);
@@ -31,17 +31,19 @@ internal static class FirstTeeMenuBuilder
         GameObject hitPlane = Part(Shot.ShotHub.ObjectName);
 
         Board start = Menu(kit, "TeeStartMenu", sounds);
-        GameObject instructions = start.Text("Instructions", "Who is playing? Two golfers take turns on each hole.", new Vector3(0f, 0.12f, 0f), new Vector2(0.9f, 0.07f));
+        GameObject instructions = start.Text("Instructions", "Who is playing?", new Vector3(0f, 0.12f, 0f), new Vector2(0.9f, 0.08f));
         var one = new GolfButtonPlayer1();
         var two = new GolfButtonPlayer2();
-        start.Button(new BoardButton("Player1", "One player") { Object = "Player1Button" }, new Vector3(-0.2f, 0f, 0f), one);
-        start.Button(new BoardButton("Player2", "Two players") { Object = "Player2Button" }, new Vector3(0.2f, 0f, 0f), two);
+        start.Button(new BoardButton("Player1", "One player") { Object = "Player1Button" }, new Vector3(-0.25f, 0f, 0f), one);
+        start.Button(new BoardButton("Player2", "Two players") { Object = "Player2Button" }, new Vector3(0.25f, 0f, 0f), two);
         // The hand menu's stance, video, score, options and clubhouse buttons, each with its plain face.
         (string Button, string Plain)[] named = { ("ButtonDext", "ButtonDextOFF"), ("ButtonVideo", "VideoOFF"), ("ButtonScore", "ButtonOFF"), ("ButtonOptions", "ButtonOFFOptions"), ("ButtonClubHouse", "ButtonOFFClubHouse") };
         GameObject[] handButtons = named.Select(pair => Part(pair.Button)).ToArray();
         GameObject[] pictures = named.Select((pair, i) => handButtons[i].Transform.Find(pair.Plain)!.GameObject).ToArray();
         foreach (TeePlayerButton button in new TeePlayerButton[] { one, two })
         {
+            // On the desktop the hand menu opens on its controls page, where a headset's shows its video screen; the map is of the hole played.
+            (button.Video, button.Hole1Map) = (Part("ControlsMenu"), Part($"Hole{firstHole}Map"));
             (button.HitPlane, button.Instructions, button.Player1Button, button.Player2Button) = (hitPlane, instructions, one.GameObject, two.GameObject);
             (button.DexterityButton, button.VideoButton, button.ScoreButton, button.OptionsButton, button.ClubHouseButton) = (handButtons[0], handButtons[1], handButtons[2], handButtons[3], handButtons[4]);
             (button.DexterityButtonPic, button.VideoButtonPic, button.ScoreButtonPic, button.OptionsButtonPic, button.ClubHouseButtonPic) =
@@ -51,7 +53,7 @@ internal static class FirstTeeMenuBuilder
         two.Player1ButtonPic = one.ButtonOFF;
 
         Board resumed = Menu(kit, "TwoPlayersMenu", sounds);
-        resumed.Text("TwoPlayersText", "A round for two players goes on.", new Vector3(0f, 0.12f, 0f), new Vector2(0.9f, 0.07f));
+        resumed.Text("TwoPlayersText", "Two players play on", new Vector3(0f, 0.12f, 0f), new Vector2(0.9f, 0.08f));
         resumed.Button(new BoardButton("TwoPlayersPlay", "Play on"), Vector3.Zero,
             new TwoPlayerMenuScript { ReadyToHit = Part("ReadyToHit"), TopMenu = Part("TopMenu"), VideoParent = Part("VideoScreenParent"), ThisMenu = resumed.Root });
 
