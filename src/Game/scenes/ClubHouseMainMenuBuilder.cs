@@ -148,19 +148,38 @@ internal static class ClubHouseMainMenuBuilder
             return button;
         }
         var choices = order.Row(new Vector3(-0.35f, 0.05f, 0f), new Vector3(0.7f, 0f, 0f));
-        choices.Button("OrderNormal", "Normal order", Forward(new NewMainMenuReverseScript { Course = 1 }, order, backMain, players.Root, backReverse.Button));
-        choices.Button("OrderMirrored", "Mirrored order", Forward(new NewMainMenuReverseScript { Course = 2 }, order, backMain, players.Root, backReverse.Button));
+        NewMainMenuReverseScript normal = choices.Button("OrderNormal", "Normal order", Forward(new NewMainMenuReverseScript { Course = 1 }, order, backMain, players.Root, backReverse.Button));
+        NewMainMenuReverseScript mirrored = choices.Button("OrderMirrored", "Mirrored order", Forward(new NewMainMenuReverseScript { Course = 2 }, order, backMain, players.Root, backReverse.Button));
+        // Each page settles before its buttons take a press; the first page also brings the sound up.
+        order.Root.Add(new HomeGolfMainResetButtonsScript
+        {
+            Button1 = backMain.Button, Button2 = normal.GameObject, Button3 = mirrored.GameObject,
+            MenuGolfBackNoON = backMain.Lit, MenuGolfBackNoOFF = backMain.Plain, MenuGolfCourseRidoRivadON = normal.ButtonON, MenuGolfCourseRidoRivadOFF = normal.ButtonOFF,
+            MenuGolfCourseMoonON = mirrored.ButtonON, MenuGolfCourseMoonOFF = mirrored.ButtonOFF,
+        });
         board.Answer(backReverse, new NewMainMenuBackReverseScript { CaveReverseMenu = order.Root, BackButtonMain = backMain.Button, CavePlayersMenu = players.Root, BackButtonReverse = backReverse.Button });
 
         var counts = players.Row(new Vector3(-0.35f, 0.02f, 0f), new Vector3(0.7f, 0f, 0f));
-        counts.Button("PlayersOne", "One player", Forward(new NewMainMenuPlayersScript { Players = 1 }, players, backReverse, round.Root, backPlayers.Button));
-        counts.Button("PlayersTwo", "Two players", Forward(new NewMainMenuPlayersScript { Players = 2 }, players, backReverse, round.Root, backPlayers.Button));
+        NewMainMenuPlayersScript one = counts.Button("PlayersOne", "One player", Forward(new NewMainMenuPlayersScript { Players = 1 }, players, backReverse, round.Root, backPlayers.Button));
+        NewMainMenuPlayersScript two = counts.Button("PlayersTwo", "Two players", Forward(new NewMainMenuPlayersScript { Players = 2 }, players, backReverse, round.Root, backPlayers.Button));
+        players.Root.Add(new HomeGolfPlayersResetButtonsScript
+        {
+            Button1 = backReverse.Button, Button2 = one.GameObject, Button3 = two.GameObject,
+            MenuGolfBackNoON = backReverse.Lit, MenuGolfBackNoOFF = backReverse.Plain, MenuGolfPlayers1ON = one.ButtonON, MenuGolfPlayers1OFF = one.ButtonOFF,
+            MenuGolfPlayers2ON = two.ButtonON, MenuGolfPlayers2OFF = two.ButtonOFF,
+        });
         board.Answer(backPlayers, new NewMainMenuBackPlayersScript { CaveReverseMenu = players.Root, BackButtonReverse = backReverse.Button, CavePlayersMenu = round.Root, BackButtonPlayers = backPlayers.Button });
 
         var rounds = round.Row(new Vector3(-0.35f, 0.05f, 0f), new Vector3(0.7f, 0f, 0f));
         // The loader has no back button: the loader itself stands in, shown with it.
-        rounds.Button("PlayAllHoles", "Play the 18 holes", Forward(new NewMainMenuPlayAllHolesScript(), round, backPlayers, loader, loader));
-        rounds.Button("BeginnerTees", "Beginner tees", Forward(new NewMainMenuBeginnerTeesScript(), round, backPlayers, tees.Root, backPlayAll.Button));
+        NewMainMenuPlayAllHolesScript all = rounds.Button("PlayAllHoles", "Play the 18 holes", Forward(new NewMainMenuPlayAllHolesScript(), round, backPlayers, loader, loader));
+        NewMainMenuBeginnerTeesScript beginner = rounds.Button("BeginnerTees", "Beginner tees", Forward(new NewMainMenuBeginnerTeesScript(), round, backPlayers, tees.Root, backPlayAll.Button));
+        round.Root.Add(new HomeGolfPlayAllHolesResetButtonsScript
+        {
+            Button1 = backPlayers.Button, Button2 = all.GameObject, Button3 = beginner.GameObject,
+            MenuGolfBackNoON = backPlayers.Lit, MenuGolfBackNoOFF = backPlayers.Plain, MenuGolfPlayAllHolesON = all.ButtonON, MenuGolfPlayAllHolesOFF = all.ButtonOFF,
+            MenuGolfPractiseON = beginner.ButtonON, MenuGolfPractiseOFF = beginner.ButtonOFF,
+        });
         board.Answer(backPlayAll, new NewMainMenuBackPlayAllScript { CavePlayAllHolesMenu = round.Root, BackButtonPlayers = backPlayers.Button, CavePractiseMenu = tees.Root, BackButtonPlayAllHoles = backPlayAll.Button });
 
         tees.Button(new BoardButton("PlayAllHolesBeginner", "Play the 18 holes"), new Vector3(0f, 0.05f, 0f), Forward(new NewMainMenuPlayAllHolesScript(), tees, backPlayAll, loader, loader));

@@ -46,7 +46,7 @@ public sealed class ClubHouseMainMenuScreenshotTests
                 for (int i = 0; i < times; i++)
                 {
                     mouse.Click(arrow);
-                    game.RunSeconds(0.3f);
+                    game.RunSeconds(0.6f);
                 }
             }
 
@@ -75,21 +75,21 @@ public sealed class ClubHouseMainMenuScreenshotTests
             Step("ButtonCarouselRight", 1);
             Page("page6", "ButtonMenuRidoRivad", "TrackerMenu6");
             mouse.Click("ButtonMenuRidoRivad");
-            game.RunSeconds(0.3f);
+            game.RunSeconds(0.6f);
             Page("order", "ButtonOrderNormal", "ButtonOrderMirrored", "BackButtonMain");
             mouse.Click("ButtonOrderMirrored");
-            game.RunSeconds(0.3f);
+            game.RunSeconds(0.6f);
             Page("full-players", "ButtonPlayersOne", "ButtonPlayersTwo", "BackButtonReverse");
             mouse.Click("ButtonPlayersOne");
-            game.RunSeconds(0.3f);
+            game.RunSeconds(0.6f);
             Page("round", "ButtonPlayAllHoles", "ButtonBeginnerTees", "BackButtonPlayers");
             mouse.Click("ButtonBeginnerTees");
-            game.RunSeconds(0.3f);
+            game.RunSeconds(0.6f);
             Page("tees", "ButtonPlayAllHolesBeginner", "BackButtonPlayAllHoles");
             foreach (string back in new[] { "BackButtonPlayAllHoles", "BackButtonPlayers", "BackButtonReverse", "BackButtonMain" })
             {
                 mouse.Click(back);
-                game.RunSeconds(0.3f);
+                game.RunSeconds(0.6f);
             }
             Step("ButtonCarouselRight", 6);
             Page("page12", "TrackerMenu12");

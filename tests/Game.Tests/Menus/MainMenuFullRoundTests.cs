@@ -61,19 +61,21 @@ public sealed class MainMenuFullRoundTests
     {
         using var desk = new ClubHouseDesk();
         OnPage6(desk);
-        desk.Mouse.Click("ButtonMenuRidoRivad");
-        desk.Mouse.Click("ButtonOrderNormal");
-        // The players page and its back button have just been shown.
-        desk.Mouse.Click("BackButtonReverse");
-        Assert.True(desk.Shows("CavePlayersMenu"), "a press within a quarter second of the back button's showing went through");
-
-        desk.Game.RunSeconds(0.3f);
-        NewMainMenuBackReverseScript back = desk.Game.Find("BackButtonReverse")!.GetComponent<NewMainMenuBackReverseScript>()!;
+        Click(desk, "ButtonMenuRidoRivad", "ButtonOrderNormal");
+        Click(desk, "BackButtonReverse");
+        Assert.True(desk.Shows("CaveReverseMenu") && !desk.Shows("CavePlayersMenu"));
+        NewMainMenuBackReverseScript back = desk.Game.AllObjects().First(o => o.Name == "BackButtonReverse").GetComponent<NewMainMenuBackReverseScript>()!;
+        // The headset's back button, calling the same button again before it is shown again, is refused.
         back.ButtonPressedBack();
         Assert.True(desk.Shows("CaveReverseMenu"));
-        // The headset's back button, calling again before the button's page is shown again, is refused.
-        desk.Game.Find("CavePlayersMenu")?.SwitchOff();
-        Assert.Equal(1, back.PressReady);
+
+        desk.Mouse.Click("ButtonOrderNormal");
+        // Shown again just now: the headset's back button is refused for a quarter second, then taken.
+        back.ButtonPressedBack();
+        Assert.True(desk.Shows("CavePlayersMenu"), "a press within a quarter second of the back button's showing went through");
+        desk.Game.RunSeconds(0.3f);
+        back.ButtonPressedBack();
+        Assert.True(desk.Shows("CaveReverseMenu") && !desk.Shows("CavePlayersMenu"));
     }
 
     private static void OnPage6(ClubHouseDesk desk)
@@ -87,7 +89,8 @@ public sealed class MainMenuFullRoundTests
         foreach (string button in buttons)
         {
             desk.Mouse.Click(button);
-            desk.Game.RunSeconds(0.3f);
+            // Each page of the flow settles for half a second before its buttons take the pointer.
+            desk.Game.RunSeconds(0.6f);
         }
     }
 }

@@ -195,6 +195,13 @@ public static class MenuButton
         headset.Vibrate(0f, 0f, hand);
     }
 
+    /// <summary>Switches the boxes that catch the pointer on each button given on or off; the buttons stay shown.</summary>
+    public static void Catch(bool on, params GameObject?[] buttons)
+    {
+        foreach (GameObject? button in buttons)
+            if (button is not null) Catch(button, on);
+    }
+
     private static void Catch(GameObject button, bool on)
     {
         foreach (BoxCollider box in button.GetComponents<BoxCollider>()) box.Enabled = on;
