@@ -26,16 +26,16 @@ internal static class HoleMenuBuilder
         "Hold the right mouse button and move it to look around",
         "WASD and the arrow keys walk, in the clubhouse",
         "On the tee, Q and E choose the club down and up",
-        "Hold the left mouse button at the ball to arm the swing",
-        "Pull the mouse back for the backswing",
-        "Push it forward through the ball: faster hits further",
-        "Drift sideways to curve the path; a modifier turns the face",
+        "Hold the left mouse button: the trigger of the club hand",
+        "Drag down to take the club back",
+        "Push up through the ball: faster hits further",
+        "Drift sideways for the path; Ctrl and a sideways drag turn the face",
         "A gamepad's right stick swings the same way",
         "The hand menu at the lower left holds the round's pages",
         "Score shows the card; Hole map the hole from above",
         "On the green, a slow push rolls a putt",
         "Two players take turns, hole by hole",
-        "Escape goes back; the last page of a menu asks to quit",
+        "F1 lists every control",
     };
 
     /// <summary>Builds the menu as page 5's buttons on buttons, its title, notice and new-install greeting on page, starting loads with loader.</summary>
