@@ -96,10 +96,8 @@ public sealed class SavedRoundTests
                     Assert.Equal((1, 2, 3, 4), (Int("RewardsEagleCount"), Int("RewardsBirdieCount"), Int("RewardsChipInCount"), Int("RewardsHoleInOneCount")));
             }
 
-            // The clubhouse's resume asks the course for the saved round, whose players the course loader keeps (the clubhouse's menus reset them).
-            StoredKeys.LoadLastGame.Set(round.Game.Prefs, 1);
-            StoredKeys.NumberOfPlayers.Set(round.Game.Prefs, Golf.Game.Round.LoadGameScript.PlayersToLoad(round.Game.Prefs));
-            round.Load();
+            // The clubhouse's resume asks the course for the saved round.
+            round.Resume();
             hub = round.Hub;
 
             Assert.Equal((player, hole, strokes), (hub.GlobalCurrentPlayer, hub.GlobalCurrentHole, hub.ShotNumber));
