@@ -113,7 +113,7 @@ internal static class HoleMenuBuilder
 
         // The range panel, with its confirmation kept hidden (nothing of the menu opens it).
         Board range = golf.Page("GolfCourseEscapesRangeParent", Vector3.Zero, shown: false);
-        range.Text("RangePanelText", "The practice area: its range and playground", new Vector3(-0.2f, Row3, 0f), new Vector2(1.2f, 0.07f), Heading);
+        range.Text("RangePanelText", "Go to the practice area?", new Vector3(-0.15f, Row3, 0f), new Vector2(1.2f, 0.07f), Heading);
         menu.RangeScenery = new[] { "Space", "Moon", "Range", "Cliff", "Beach", "Alpine" }.Select(name => (GameObject?)kit.Add(range.Root, "GolfCourseEscapes" + name)).ToArray();
         Choice(range, "GolfCourseRangeYes", "Go", new Vector3(0.7f, Row3, 0f), true, menu.ButtonPressedGolfCourseRangeYes, size: new Vector2(0.3f, 0.08f), lit: "ButtonONGolfCourseRangeYes", plain: "ButtonOFFGolfCourseRangeYes");
         Board confirm = range.Page("MenuRangeConfirm", Vector3.Zero, shown: false);
