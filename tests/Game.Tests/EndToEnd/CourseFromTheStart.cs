@@ -66,6 +66,8 @@ internal sealed class CourseFromTheStart : IDisposable
         Game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
         Game.RunSeconds(2.5f);
         Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);
+        // A new round opens on the first tee's start menu, where one player is chosen; a resumed one plays on at once.
+        if (Game.Find("Player1Button") is not null) Pointer.Click("Player1Button");
         Golfer = new AutopilotGolfer(Game);
         // The golfer looks round while the fade clears and a stored stance is taken up.
         Game.RunSeconds(2.5f);
