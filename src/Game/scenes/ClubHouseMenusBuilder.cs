@@ -25,6 +25,9 @@ internal static class ClubHouseMenusBuilder
     private static readonly PlateStyle Unavailable = Looks.Menu.Plain with { Ink = Colour.FromBytes(130, 130, 130) };
     private static readonly PlateStyle PopUpLook = Looks.Menu.Lit with { LineHeight = 0.06f };
 
+    // The area pages that close with a Close button of their own, "Button" + page + "Close", and those that go back to the course menu with a Back, "Button" + page + "Back".
+    private static readonly string[] ClosedAreas = { "MenuPractise", "MenuRanges", "MenuMulti", "MenuStats" }, BackAreas = { "MenuSettings", "MenuAvatar" };
+
     // Where the area pages stand on the menu, and the card board's three anchors.
     private const float TopOfArea = 0.45f;
 
@@ -42,9 +45,9 @@ internal static class ClubHouseMenusBuilder
         GameObject leaders = LeaderboardDeskBuilder.Build(board, "LeaderboardMenu", TopOfArea, menuController);
         GameObject practise = BuildPractice(board);
         GameObject ranges = NotYet(board, "MenuRanges", "Driving ranges", "The driving range and the themed ranges");
-        GameObject avatar = NotYet(board, "MenuAvatar", "Avatars", "The choice of avatar");
+        GameObject avatar = AvatarBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
         GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
-        GameObject settings = NotYet(board, "MenuSettings", "Settings", "The game's settings");
+        GameObject settings = SettingsBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
         GameObject stats = NotYet(board, "MenuStats", "Statistics", "Your statistics and rewards");
 
         CoursePages pages = BuildCourseMenu(courses, card.Root);
@@ -66,6 +69,12 @@ internal static class ClubHouseMenusBuilder
         Wide(bottom.Button(AreaButton("MainAvatar", "Avatar"), new OMenuButtonMainAvatar()), avatar);
         Wide(bottom.Button(AreaButton("MainMulti", "Online"), new OMenuButtonMainMulti { PopUp = PopUp(board, "PopUpMainMulti", "Play online") }), multi);
         Wide(bottom.Button(AreaButton("MainSettings", "Settings"), new OMenuButtonMainSettings { PopUp = PopUp(board, "PopUpMainSettings", "The game's settings") }), settings);
+
+        // The back button steps back through the pages, the deepest first: the card's hole list, the card, the round's pages, then the areas' Close.
+        BackButtonsBuilder.BuildClubHouse(board.Kit, menu, new GameSounds(), new[]
+        {
+            "ButtonPractiseAHoleReturn", "ButtonCourseCardBack", "ButtonPracticeBack", "ButtonGameModeBack", "ButtonSkillBack",
+        }.Concat(BackAreas.Select(area => "Button" + area + "Back")).Concat(ClosedAreas.Select(area => "Button" + area + "Close")));
 
         void Narrow(MainMenuButton button, GameObject opens) => Hides(button, opens, areas.Where(area => area != opens).ToArray());
 
@@ -239,6 +248,15 @@ internal static class ClubHouseMenusBuilder
         return info;
     }
 
+    /// <summary>An area page's Back, at the page's lower right: back to the page given, its plain face put back whenever shown; named "Button" + the page's name + "Back".</summary>
+    internal static void AreaBack(Board page, GameObject to)
+    {
+        string name = page.Root.Name + "Back";
+        GameObject select = page.Kit.Sound(page.Root, name + "Select", new GameSounds().MenuSelect, AudioSystem.Of(page.Kit.Context).Effects);
+        BackMenuScript back = page.Button(new BoardButton(name, "Back") { Size = new Vector2(0.4f, 0.1f) }, new Vector3(0.95f, -0.4f, 0f), new BackMenuScript { MenuToLoad = to, MenuToUnload = page.Root, PlaySoundSelect = select });
+        back.GameObject.Add(new BackButtonResetScript { ButtonOn = back.ButtonON, ButtonOff = back.ButtonOFF });
+    }
+
     // A back button drops presses while its select sound plays: its own sound, so that a quick press of the next
     // page's back button is taken.
     private static void Back(Board page, string name, GameObject to)
@@ -265,14 +283,14 @@ internal static class ClubHouseMenusBuilder
             top.Text("Course3Text", "The moon course, nine holes", new Vector3(0f, 0.05f, 0f), new Vector2(2f, 0.08f), Line),
         };
 
-        // Under each option button: the picture of its choice, then its caption.
+        // Under each option button: the picture of its choice, then its caption, a little apart so that each reads alone.
         GameObject Caption(string name, string text, int column, float y, bool shown = true)
         {
-            GameObject caption = top.Text(name, text, new Vector3(-1.2f + 0.6f * column, y, 0f), new Vector2(0.58f, 0.075f), Small);
+            GameObject caption = top.Text(name, text, new Vector3(-1.2f + 0.6f * column, y, 0f), new Vector2(0.58f, 0.07f), Small);
             caption.Switch(shown);
             return caption;
         }
-        const float Options = -0.08f, Pictures = -0.165f, Captions = -0.235f;
+        const float Options = -0.08f, Pictures = -0.18f, Captions = -0.26f, Rules = -0.35f, Bottom = -0.47f;
         (GameObject practicePic, GameObject leaderboardPic) = (Caption("GameModePractice", "Practice", 0, Pictures, false), Caption("GameModeLeaderboard", "Leaderboard", 0, Pictures));
         (GameObject amPic, GameObject proPic) = (Caption("ClubsAm", "Amateur", 1, Pictures), Caption("ClubsPro", "Pro", 1, Pictures, false));
         (GameObject normalPic, GameObject beginnerPic) = (Caption("TeesNormal", "Normal tees", 2, Pictures), Caption("TeesBeginner", "Beginner tees", 2, Pictures, false));
@@ -285,7 +303,7 @@ internal static class ClubHouseMenusBuilder
         GameObject players1 = Caption("Players1Text", "chosen at tee 1", 3, Captions), players2 = Caption("Players2Text", "chosen at tee 1", 3, Captions, false);
         GameObject Wide(string name, string text, float x, float width, bool shown)
         {
-            GameObject line = top.Text(name, text, new Vector3(x, -0.31f, 0f), new Vector2(width, 0.07f), Small);
+            GameObject line = top.Text(name, text, new Vector3(x, Rules, 0f), new Vector2(width, 0.07f), Small);
             line.Switch(shown);
             return line;
         }
@@ -319,7 +337,7 @@ internal static class ClubHouseMenusBuilder
         GameObject teesNo = NoLook(tees, "TeesNo", "Tees");
         var players = top.Button(Option("Players", "Players"), OptionAt(3), new OMenuButtonOptionsPlayers { Option1Pic = onePic, Option2Pic = twoPic });
         GameObject playersNo = NoLook(players, "PlayersNo", "Players");
-        top.Button(new BoardButton("CoursesPlay", "Play"), new Vector3(0f, -0.43f, 0f), new OMenuButtonCoursesPlay { TournamentMenu = question, CoursesMenu = card.Root });
+        top.Button(new BoardButton("CoursesPlay", "Play"), new Vector3(0f, Bottom, 0f), new OMenuButtonCoursesPlay { TournamentMenu = question, CoursesMenu = card.Root });
 
         T Arrow<T>(T arrow) where T : CourseCardArrow
         {
@@ -340,7 +358,7 @@ internal static class ClubHouseMenusBuilder
         var arrowSize = new Vector2(0.16f, 0.2f);
         top.Button(new BoardButton("CoursesLeft", "<") { Size = arrowSize }, new Vector3(-1.25f, 0.21f, 0f), Arrow(new OMenuButtonCoursesLeft()));
         top.Button(new BoardButton("CoursesRight", ">") { Size = arrowSize }, new Vector3(1.25f, 0.21f, 0f), Arrow(new OMenuButtonRight()));
-        top.Button(new BoardButton("CourseCardBack", "Back"), new Vector3(-1.2f, -0.43f, 0f), new REDButtonScript { MenuToLoad = courses, MenuToUnload = card.Root });
+        top.Button(new BoardButton("CourseCardBack", "Back"), new Vector3(-1.2f, Bottom, 0f), new REDButtonScript { MenuToLoad = courses, MenuToUnload = card.Root });
 
         card.Root.Add(new OMenuCoursesResetScript
         {

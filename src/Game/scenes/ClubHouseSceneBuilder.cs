@@ -10,6 +10,7 @@ using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Locomotion;
+using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
 
@@ -46,13 +47,15 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         });
         var skyBox = kit.Add(null, "CHSkyBox");
         skyBox.Add(new Atmosphere { Enabled = false, SkyTop = Colour.FromBytes(90, 150, 220), SkyHorizon = Colour.FromBytes(215, 232, 245), FogStart = 60f, FogEnd = 400f });
-        kit.Add(null, "Sun").Add(new SunLight());
+        // The sun stands high behind the player, so the desk's shadow falls on the floor behind it; level with
+        // the hall, it threw the desk's outline on the back wall, a grey plate behind the boards.
+        kit.Add(null, "Sun", turn: Rotations.Euler(40f, 0f, 0f)).Add(new SunLight());
         BuildHall(kit);
 
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, MenuHeight, MenuAhead));
         clubHouseMenu.Transform.LocalScale = new Vector3(MenuScale);
         PlateStyle small = Looks.Menu.Plain with { LineHeight = 0.05f };
-        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", new Vector3(1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
+        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys); the main menu is on your left", new Vector3(1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         // The round's pin setting, asked of the server each time the clubhouse opens; the courses read what it stores.
         GameObject pins = kit.Text(clubHouseMenu, "PinSetting", "Pins: Rotate each round", new Vector3(-1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         pins.Add(new HolePosControllerScript { TextsURL = "pins", ResultsObject = pins });
@@ -69,8 +72,8 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);
-        // Until the menus have their back button, Escape asks whether to quit, as on the start scene.
-        kit.Add(null, "ApplicationController").Add(new ApplicationController());
+        // The main menu's carousel beside the desk, whose full round ends at the loader.
+        ClubHouseMainMenuBuilder.Build(context);
         // Until the clubhouse has its own arrival, this brings back the sound the start loader silenced.
         kit.Add(null, "ClubHouseArrival").Add(new StandInScene());
         HandModels left = Models(kit, trackingSpace, Hand.Left), right = Models(kit, trackingSpace, Hand.Right);

@@ -63,6 +63,8 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
             StoredKeys.ILM.Get(game.Prefs), StoredKeys.LeaderBoard.Get(game.Prefs), StoredKeys.ClubDifficulty.Get(game.Prefs), StoredKeys.LoadLastGame.Get(game.Prefs)));
         game.RunSeconds(2.5f);
         Assert.Equal(scene, game.Scenes.Active.Name);
+        // The first tee asks who plays: one player.
+        mouse.Click("Player1Button");
 
         var golfer = new AutopilotGolfer(game);
         var unheard = new List<string>();
