@@ -45,7 +45,7 @@ internal static class ClubHouseMenusBuilder
         GameObject avatar = NotYet(board, "MenuAvatar", "Avatars", "The choice of avatar");
         GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
         GameObject settings = NotYet(board, "MenuSettings", "Settings", "The game's settings");
-        GameObject stats = NotYet(board, "MenuStats", "Statistics", "Your statistics and rewards");
+        GameObject stats = StatisticsPagesBuilder.Build(board, "MenuStats", TopOfArea);
 
         CoursePages pages = BuildCourseMenu(courses, card.Root);
         BuildCard(card, question.Root, courses.Root);
