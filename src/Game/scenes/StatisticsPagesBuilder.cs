@@ -24,7 +24,7 @@ internal static class StatisticsPagesBuilder
     private static readonly PlateStyle ChartBack = new(Colour.FromBytes(18, 26, 36), 0.05f);
     private static readonly Colour BarFill = Colour.FromBytes(90, 210, 110), LineColour = Colour.FromBytes(250, 200, 60);
 
-    private const float BarLength = 0.6f, ChartWidth = 1.2f, ChartHeight = 0.34f, ChartX = 0.55f;
+    private const float BarLength = 0.6f, ChartWidth = 1.2f, ChartHeight = 0.28f, ChartX = 0.55f;
 
     /// <summary>Builds the statistics area as a hidden page of board named name, its title at top.</summary>
     public static GameObject Build(Board board, string name, float top)
@@ -78,7 +78,7 @@ internal static class StatisticsPagesBuilder
         for (int slot = 1; slot <= LifetimeStatistics.HistorySlots; slot++)
         {
             float x = ChartX - ChartWidth / 2f + ChartWidth * (slot - 1) / (LifetimeStatistics.HistorySlots - 1);
-            float below = top - 0.27f - ChartHeight;
+            float below = ChartMiddle(top) - ChartHeight / 2f - 0.09f;
             script.RoundValue[slot - 1] = page.Text($"Round{slot}Value", "", new Vector3(x, below, 0f), new Vector2(0.11f, 0.06f), Slot);
             script.RoundValueO[slot - 1] = page.Text($"Round{slot}ValueO", "", new Vector3(x, below - 0.065f, 0f), new Vector2(0.11f, 0.06f), Slot);
         }
@@ -88,14 +88,17 @@ internal static class StatisticsPagesBuilder
     // The chart of the last ten rounds on the right, on its own backing, above the slots' texts.
     private static void BuildChart(Board page, float top)
     {
-        float middle = top - 0.2f - ChartHeight / 2f + 0.03f;
-        page.Text("ChartCaption", "Last ten rounds", new Vector3(ChartX, top - 0.14f, 0f), new Vector2(0.8f, 0.06f), Label);
+        float middle = ChartMiddle(top);
+        page.Text("ChartCaption", "Last ten rounds", new Vector3(ChartX, top - 0.15f, 0f), new Vector2(0.8f, 0.06f), Label);
         page.Text("ChartBack", "", new Vector3(ChartX, middle, 0f), new Vector2(ChartWidth + 0.12f, ChartHeight + 0.08f), ChartBack);
         GameObject chart = page.Kit.Add(page.Root, "Chart", new Vector3(ChartX, middle, -0.01f));
         chart.Add(new LineRenderer { StartWidth = 0.012f, EndWidth = 0.012f, MinimumPixelWidth = 2f, StartColour = LineColour, EndColour = LineColour });
         chart.Add(new LineChart { Size = new Vector2(ChartWidth, ChartHeight) });
         page.Root.Add(new GetGlobalSTATSChartScript { Chart = chart });
     }
+
+    // The chart's middle, under its caption.
+    private static float ChartMiddle(float top) => top - 0.26f - ChartHeight / 2f;
 
     private static GameObject Bar(Board page, string name, Vector3 at)
     {

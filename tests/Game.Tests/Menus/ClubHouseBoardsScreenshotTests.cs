@@ -82,6 +82,13 @@ public sealed class ClubHouseBoardsScreenshotTests
             Photograph(game, window, "practise-popup");
             mouse.Click("ButtonMainSettings");
             Page("settings");
+            foreach (int total in new[] { 81, 76, 70, 72, 75 })
+                Golf.Game.Stats.LifetimeStatistics.Record(game.Prefs, new Golf.Game.Stats.RoundCounters(total, 31, 3, 4, 1, 10, 1, 2, 0));
+            mouse.Click("ButtonMainStats");
+            Page("statistics", "ButtonResetStatsOpen", "ButtonMenuStatsClose");
+            mouse.Click("ButtonResetStatsOpen");
+            Page("statistics-reset", "ButtonResetStatsYes", "ButtonResetStatsNo");
+            mouse.Click("ButtonResetStatsNo");
             mouse.Click("ButtonMainLeaders");
             Answered("L20TextPlayer1", "A very long name...");
             Page("leaderboards", "ButtonLBGroup1", "ButtonLBGroup6", "ButtonLBLevel1", "ButtonLBBoard2");
