@@ -41,15 +41,23 @@ public sealed class SettingsControllerScript : Behaviour
     /// <summary>The mascot's two lines.</summary>
     public GameObject? MascotText1, MascotText2;
 
+    /// <summary>True from the showing until the board's request has ended (answered, failed or not sent).</summary>
+    public bool Waiting { get; private set; }
+
     private static readonly string[] PinTexts = ["PINS: Rotate each round", "Pins: Front", "Pins: Middle", "Pins: Back"];
 
-    protected override void OnEnabled() => StartSequence(Fetch());
+    protected override void OnEnabled()
+    {
+        Waiting = true;
+        StartSequence(Fetch());
+    }
 
     private IEnumerator<Wait> Fetch()
     {
         yield return Wait.Seconds(0.1f);
         ServiceRequest<string> request = Context.WebTexts.Get(TextsURL);
         yield return Wait.For(request);
+        Waiting = false;
         switch (request.Result)
         {
             case { Status: ServiceStatus.Failed }:

@@ -28,7 +28,17 @@ public sealed class ClubHouseBoardsScreenshotTests
         DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
         try
         {
-            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = new ScriptedInput() });
+            // The sample notice board, so that the board and the trophies below the desk are filled.
+            string notices = File.ReadAllText(SourceTree.PathOf("src/Server/notice-board.sample.txt"));
+            var web = new Golf.Platform.Services.ScriptedWebTexts
+            {
+                Respond = address => Golf.Platform.Services.ServiceResult<string>.Answer(address.AbsolutePath == "/notice-board" ? notices : ""),
+            };
+            using var game = new GameContext(new GameOptions
+            {
+                DataFolder = folder, Headless = false, InputBackend = new ScriptedInput(), WebTextSource = web, ServerAddress = new Uri("http://127.0.0.1:9/"),
+                LeaderboardBackend = new Golf.Platform.Services.SqliteLeaderboardStore(Path.Combine(folder, "leaderboards.db")),
+            });
             GameScenes.RegisterAll(game);
             StoredKeys.VrController.Set(game.Prefs, 1);
             StoredKeys.SaveGame.Set(game.Prefs, 1);
