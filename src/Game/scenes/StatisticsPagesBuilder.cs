@@ -49,7 +49,7 @@ internal static class StatisticsPagesBuilder
         question.Button(new BoardButton("ResetStatsYes", "Yes, clear them"), new Vector3(-0.35f, 0f, 0f),
             new ResetStatsButton { Yes = true, RESETGLOBALSTATS = reset, MenuToLoad = lifetime.Root, MenuToUnload = question.Root });
         question.Button(new BoardButton("ResetStatsNo", "No, keep them"), new Vector3(0.35f, 0f, 0f),
-            new ResetStatsButton { MenuToLoad = lifetime.Root, MenuToUnload = question.Root });
+            new ResetStatsButton { RESETGLOBALSTATS = reset, MenuToLoad = lifetime.Root, MenuToUnload = question.Root });
         return area.Root;
     }
 

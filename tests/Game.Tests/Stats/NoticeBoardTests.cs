@@ -108,7 +108,7 @@ public sealed class NoticeBoardTests : IDisposable
             _ => [],
         };
         using var server = new LoopbackHttpServer(path => kind == "no answer for 30 s" ? null : (200, body));
-        using GameContext game = FromTheStart(new GameOptions { ServerAddress = server.Address, ServiceTimeout = TimeSpan.FromSeconds(3) }, waitForTheBoard: false);
+        using GameContext game = FromTheStart(new GameOptions { ServerAddress = server.Address, ServiceTimeout = TimeSpan.FromSeconds(kind == "no answer for 30 s" ? 2 : 20) }, waitForTheBoard: false);
 
         // Frames go on while the request is out; the board keeps what the scene put there until an answer comes.
         long before = game.Clock.FrameCount;
