@@ -9,10 +9,7 @@ namespace Golf.Platform.Hosting;
 
 /// <summary>
 /// The game's resizable desktop window: it runs frames at the measured frame time and draws them, and switches
-/// between a window and borderless fullscreen on its screen. The window on the desktop, with its graphics
-/// context, lasts as long as the process: closing it and opening another in the same process intermittently
-/// fails to reach the display or calls into graphics driver code already unloaded, so disposing hides it and
-/// the next <see cref="Open"/> takes it back.
+/// between a window and borderless fullscreen on its screen.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -37,7 +34,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>
     /// Opens the window with a drawing area of width × height pixels, centred on the first screen, or returns null with
     /// a reason when no display can be had (see <see cref="DisplayAvailable"/>). A window opened hidden shows once
-    /// <see cref="Show"/> has placed it.
+    /// <see cref="Show"/> has placed it. The graphics driver keeps state per thread past a window's close, so a thread
+    /// opens one window in its life: a second one opened on it may fail or crash (the game opens one).
     /// </summary>
     public static DesktopWindow? Open(string title, int width, int height, out string? failure, bool vsync = true, bool hidden = false)
     {
@@ -47,13 +45,18 @@ public sealed class DesktopWindow : IDisposable
             failure = "no display is available (DISPLAY is not set)";
             return null;
         }
-        if (Raylib.IsWindowReady() && !Raylib.WindowShouldClose())
-            TakeBack(title, width, height, vsync);
-        else if (!OpenNew(title, width, height, vsync))
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Four samples smooth the edges of the faceted world; the hint must come before the window exists.
+        // Hidden until it stands where it belongs, so it never shows at a place it leaves at once.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | (vsync ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
         {
             failure = "the window could not be opened";
             return null;
         }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
         // A machine without sound still plays: the game's sources then fall back to silent timing.
         // The sound driver's probing messages are kept for the log, off the player's terminal.
         string probe = NativeOutputCapture.Run(() =>
@@ -70,36 +73,6 @@ public sealed class DesktopWindow : IDisposable
         var window = new DesktopWindow { SoundProbeMessages = probe.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
         if (!hidden) window.Show(new WindowPlacement(null, new Size(width, height), false));
         return window;
-    }
-
-    private static bool OpenNew(string title, int width, int height, bool vsync)
-    {
-        // A window the player asked to close cannot be told to stay: that one is closed for a new one.
-        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Four samples smooth the edges of the faceted world; the hint must come before the window exists.
-        // Hidden until it stands where it belongs, so it never shows at a place it leaves at once.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | (vsync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady()) return false;
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
-        return true;
-    }
-
-    // The hidden window of a disposed one, given the new title, size and frame pacing. The drawing area takes its
-    // new size only when the display answers the resize, so the first frame drawn waits for that answer.
-    private static void TakeBack(string title, int width, int height, bool vsync)
-    {
-        Raylib.SetWindowTitle(title);
-        Raylib.SetWindowSize(width, height);
-        for (int wait = 0; wait < 500 && (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height); wait++)
-        {
-            Thread.Sleep(1);
-            Raylib.PollInputEvents();
-        }
-        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
-        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     /// <summary>Places the window as placement says, clamped to the screens there are now (see <see cref="WindowPlacement.ClampedTo"/>), and shows it.</summary>
@@ -204,14 +177,14 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Frees what the window drew with and closes the sound device; the window leaves the desktop, hidden for the next <see cref="Open"/>.</summary>
+    /// <inheritdoc />
     public void Dispose()
     {
         _renderer.Dispose();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
-        // The next window taken back starts in a window, with the cursor shown.
+        // The library keeps its window flags past the window's close: a window opened after this one would
+        // otherwise start out taken for fullscreen.
         if (Fullscreen) Raylib.ToggleBorderlessWindowed();
-        if (!_cursorShown) Raylib.ShowCursor();
-        Raylib.SetWindowState(ConfigFlags.HiddenWindow);
+        Raylib.CloseWindow();
     }
 }

@@ -6,8 +6,7 @@ using Golf.Platform.Ui;
 
 namespace Golf.Platform.Tests.Rendering;
 
-/// <summary>A text too long for its panel is written smaller to fit, never cut off at the panel's sides. It opens a window, so it runs alone with the other window tests.</summary>
-[Collection(nameof(Hosting.WindowReopenTests))]
+/// <summary>A text too long for its panel is written smaller to fit, never cut off at the panel's sides.</summary>
 public sealed class TextFittingTests
 {
     private static readonly Colour Plate = Colour.FromBytes(200, 0, 0);
