@@ -48,7 +48,7 @@ internal static class ClubHouseMenusBuilder
         GameObject avatar = AvatarBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
         GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
         GameObject settings = SettingsBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
-        GameObject stats = NotYet(board, "MenuStats", "Statistics", "Your statistics and rewards");
+        GameObject stats = StatisticsPagesBuilder.Build(board, "MenuStats", TopOfArea);
 
         CoursePages pages = BuildCourseMenu(courses, card.Root);
         BuildCard(card, question.Root, courses.Root);

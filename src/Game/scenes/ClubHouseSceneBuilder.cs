@@ -67,6 +67,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         GameObject menuController = kit.Add(null, "MenuController");
         menuController.Add(new MenuControllerScript());
         ClubHouseMenusBuilder.Build(kit, clubHouseMenu, clubs, menuController);
+        NoticeBoardBuilder.Build(kit, clubHouseMenu, menuController, pins);
         // The lobby manager the menus disconnect; disabled, so that the clubhouse never connects by itself.
         kit.Add(null, "NetworkManager").Add(new NetworkManager2 { Enabled = false });
 

@@ -28,7 +28,17 @@ public sealed class ClubHouseBoardsScreenshotTests
         DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
         try
         {
-            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = new ScriptedInput() });
+            // The sample notice board, so that the board and the trophies below the desk are filled.
+            string notices = File.ReadAllText(SourceTree.PathOf("src/Server/notice-board.sample.txt"));
+            var web = new Golf.Platform.Services.ScriptedWebTexts
+            {
+                Respond = address => Golf.Platform.Services.ServiceResult<string>.Answer(address.AbsolutePath == "/notice-board" ? notices : ""),
+            };
+            using var game = new GameContext(new GameOptions
+            {
+                DataFolder = folder, Headless = false, InputBackend = new ScriptedInput(), WebTextSource = web, ServerAddress = new Uri("http://127.0.0.1:9/"),
+                LeaderboardBackend = new Golf.Platform.Services.SqliteLeaderboardStore(Path.Combine(folder, "leaderboards.db")),
+            });
             GameScenes.RegisterAll(game);
             StoredKeys.VrController.Set(game.Prefs, 1);
             StoredKeys.SaveGame.Set(game.Prefs, 1);
@@ -103,6 +113,13 @@ public sealed class ClubHouseBoardsScreenshotTests
             input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.N));
             input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.N));
             game.RunFrames(3);
+            foreach (int total in new[] { 81, 76, 70, 72, 75 })
+                Golf.Game.Stats.LifetimeStatistics.Record(game.Prefs, new Golf.Game.Stats.RoundCounters(total, 31, 3, 4, 1, 10, 1, 2, 0));
+            mouse.Click("ButtonMainStats");
+            Page("statistics", "ButtonResetStatsOpen", "ButtonMenuStatsClose");
+            mouse.Click("ButtonResetStatsOpen");
+            Page("statistics-reset", "ButtonResetStatsYes", "ButtonResetStatsNo");
+            mouse.Click("ButtonResetStatsNo");
             mouse.Click("ButtonMainLeaders");
             Answered("L20TextPlayer1", "A very long name...");
             Page("leaderboards", "ButtonLBGroup1", "ButtonLBGroup6", "ButtonLBLevel1", "ButtonLBBoard2");
