@@ -62,9 +62,9 @@ public sealed class PracticeGreenBuilder
         BuildCup();
         BuildHazards();
         GameObject[] putters = BuildPutters();
-        Spot("PracticeGreenPOS", _data.Main);
+        GameObject main = Spot("PracticeGreenPOS", _data.Main);
         Spot("PracticeGreenFreePlayPOS", _data.FreePlay);
-        Spot("ChallengeSpawn", _data.Challenge);
+        GameObject challenge = Spot("ChallengeSpawn", _data.Challenge);
 
         var root = _kit.Add(_area, "PracticeGreenParent");
         root.SwitchOff();
@@ -72,7 +72,9 @@ public sealed class PracticeGreenBuilder
         GameObject drills = _kit.Add(root, "DrillParent");
         drills.SwitchOff();
         for (int n = 1; n <= _data.Drills.Count; n++) BuildDrill(drills, n, _data.Drills[n - 1], status);
-        status.PracticeButton = BuildModeButtons(root);
+        Board modeSign = BuildModeButtons(root);
+        status.PracticeButton = modeSign.Root;
+        new ChipChallengeBuilder(_kit, _data.ChipChallenge, _sounds, _signs).Build(root, challenge, main, _area.Transform.Find("Flags")!.GameObject, modeSign);
         _kit.Add(_area, "PracticeGreenEnabler").Add(new PGEnableScript { Putter1 = putters[0], Putter2 = putters[1], Putter3 = putters[2], Putter4 = putters[3], PracticeGreen = root });
         return _area;
     }
@@ -152,8 +154,11 @@ public sealed class PracticeGreenBuilder
         Draw(real, _meshes.CupBottom, CoursePalette.Cup);
         real.Add(new PracticeGreenHoleScript { BallInHole = _kit.Sound(real, "BallInHole", _sounds.BallInCup) });
 
-        var flags = _kit.Add(cup, "Flags");
-        var pole = _kit.Add(flags, "PracticeFlagPole", CupParts.PolePosition);
+        // The flags, which drills and the challenge hide, stand at the lawn's centre, so the challenge's boards can stand among them.
+        var flags = _kit.Add(_area, "Flags");
+        var flagGroup = _kit.Add(flags, "PracticeFlagGroup", cup.Transform.LocalPosition);
+        flagGroup.Transform.LocalScale = CupParts.GroupScale;
+        var pole = _kit.Add(flagGroup, "PracticeFlagPole", CupParts.PolePosition);
         pole.Tag = "FlagPole";
         pole.Transform.LocalScale = CupParts.PoleScale;
         Draw(pole, _meshes.Pole, CoursePalette.Pole);
@@ -241,11 +246,11 @@ public sealed class PracticeGreenBuilder
 
     private static Vector3 Ground(SpotData spot) => new(spot.X, GolfBallBody.Radius, spot.Z);
 
-    // The free-play, drills and main-spot buttons on a sign beside the main spot, facing it.
-    private GameObject BuildModeButtons(GameObject root)
+    // The free-play, drills and main-spot buttons on a sign beside the main spot, facing it; the challenge's button goes below them.
+    private Board BuildModeButtons(GameObject root)
     {
         Board sign = SignNear(root, "PracticeButton", _data.Main, -3f, 1.5f, 1.1f);
-        sign.Root.Add(new BoxCollider { Size = new Vector3(1.4f, 0.9f, 0.02f), Center = new Vector3(0f, 0f, 0.03f) });
+        sign.Root.Add(new BoxCollider { Size = new Vector3(1.4f, 1f, 0.02f), Center = new Vector3(0f, -0.05f, 0.03f) });
         sign.Text("PracticeButtonTitle", "Practice green", new Vector3(0f, 0.32f, 0f), new Vector2(1.2f, 0.1f), BoardTitle);
         sign.Answer(sign.Button(new BoardButton("PracticeGreenFreePlay", "Free play"), new Vector3(0f, 0.15f, 0f)),
             new PracticeGreenFreePlay(), "Mode");
@@ -255,7 +260,7 @@ public sealed class PracticeGreenBuilder
         var hutBoard = new Board(_kit, hut, Looks.Menu, sign.ButtonSize, sign.Sounds);
         hutBoard.Answer(hutBoard.Button(new BoardButton("PracticeGreenMainHut", "Main spot"), new Vector3(0f, -0.15f, 0f)), new PracticeGreenMainHutButton(), "Mode");
         sign.Root.SwitchOff();
-        return sign.Root;
+        return sign;
     }
 
     private void BuildDrill(GameObject drills, int n, DrillData drill, PracticeGreenEnable status)
@@ -303,12 +308,6 @@ public sealed class PracticeGreenBuilder
     private static string InCircleTextName(int n) => n is 4 or 5 ? $"Drill{n}CircleText" : $"Drill{n}InCircleText";
 
     private static string DetectorName(int n) => n == 2 ? "Drill2DetectorCircle" : $"Drill{n}Detector";
-
-    private static void WireTexts(PracticeGreenEnable status, Dictionary<string, GameObject> texts)
-    {
-        foreach ((string name, GameObject text) in texts)
-            typeof(PracticeGreenEnable).GetField(name)!.SetValue(status, text);
-    }
 
     private GameObject Circle(GameObject parent, string name, Vector3 at, PracticeGreenEnable status, GameObject text)
     {
