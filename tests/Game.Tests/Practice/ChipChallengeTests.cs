@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using Golf.Game.Practice;
-using Golf.Game.Stats;
+using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Services;
+using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;
 
 namespace Golf.Game.Tests.Practice;
@@ -50,5 +52,79 @@ public sealed class ChipChallengeTests(ITestOutputHelper output)
         }
         Assert.Empty(green.Game.Leaderboards.WaitingPosts);
         Assert.Equal(0, green.Game.UnhandledErrors);
+    }
+
+    [Fact]
+    public void A_game_killed_right_after_the_challenge_wrote_its_reward_keeps_the_reward_and_posts_the_score_at_the_next_start()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-challenge-kill-").FullName;
+        try
+        {
+            int score = PlayAndKill(folder);
+
+            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = true });
+            GameScenes.RegisterAll(game);
+            Assert.Equal(1, StoredKeys.ClubReward(ChipPuttControllerScript.RewardClub).Get(game.Prefs));
+            for (int frame = 0; frame < 600 && game.Leaderboards.WaitingPosts.Count > 0; frame++)
+            {
+                game.RunFrame(1f / 60f);
+                Thread.Sleep(5);
+            }
+            Assert.Empty(game.Leaderboards.WaitingPosts);
+            foreach (string board in new[] { ChipPuttControllerScript.DADARPKC_BEST_ROUND, ChipPuttControllerScript.DADARPKCW_BEST_ROUND })
+            {
+                ServiceResult<IReadOnlyList<LeaderboardEntry>>? top = null;
+                game.Leaderboards.ReadTop(board, 10, answer => top = answer);
+                for (int frame = 0; frame < 600 && top is null; frame++)
+                {
+                    game.RunFrame(1f / 60f);
+                    Thread.Sleep(5);
+                }
+                Assert.True(top is { Answered: true }, $"the board {board} was not read");
+                Assert.Equal(score, Assert.Single(top!.Value!).Score);
+            }
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Plays the challenge in a game of its own and kills it the moment it says it wrote the reward; returns the score it had.
+    private int PlayAndKill(string folder)
+    {
+        var said = new List<string>();
+        using var rewarded = new ManualResetEventSlim();
+        using var game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Golf.ChallengeGame.dll"), folder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        game.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is null) return;
+            lock (said) said.Add(line.Data);
+            if (line.Data.StartsWith("rewarded ", StringComparison.Ordinal)) rewarded.Set();
+        };
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is not null) lock (said) said.Add(line.Data);
+        };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            // Far past what the walk and the run take: a game that has not rewarded by then has failed.
+            bool done = rewarded.Wait(TimeSpan.FromSeconds(240));
+            lock (said) foreach (string line in said) output.WriteLine(line);
+            Assert.True(done, "the challenge never wrote its reward");
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+        lock (said) return int.Parse(said.Single(line => line.StartsWith("rewarded ", StringComparison.Ordinal))["rewarded ".Length..], System.Globalization.CultureInfo.InvariantCulture);
     }
 }

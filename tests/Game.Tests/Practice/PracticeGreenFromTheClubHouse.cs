@@ -22,30 +22,10 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
     public PracticeGreenFromTheClubHouse(bool headless = true, Action<PracticeGreenFromTheClubHouse>? inClubHouse = null)
     {
         Game = new GameContext(new GameOptions { DataFolder = _data, Headless = headless, InputBackend = Input });
-        GameScenes.RegisterAll(Game);
-        Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
         Mouse = new ScriptedMouse(Game);
-        Game.RunSeconds(0.3f);
-        Mouse.Click("ButtonRight");
-        Game.RunSeconds(0.5f);
-        Mouse.Click("ButtonReady");
-        Game.RunSeconds(2f);
-        Assert.Equal(GameScenes.ClubHouse, Game.Scenes.Active.Name);
-        Game.RunSeconds(1f);
-        if (Game.Find("ChooseControllerCanvas") is not null)
-        {
-            Mouse.Click("ButtonReady");
-            Game.RunSeconds(2.5f);
-        }
-        Mouse.Click("ButtonMainPractise");
-        Game.RunSeconds(0.5f);
-        inClubHouse?.Invoke(this);
-        Mouse.Click("ButtonPracticeGreen");
-        Game.RunSeconds(3f);
-        Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);
+        PracticeGreenWay.Walk(Game, Mouse, inClubHouse is null ? null : () => inClubHouse(this));
         Golfer = new AutopilotGolfer(Game);
         Pointer = new PointerDriver(Game);
-        Game.RunSeconds(3f);
         Golfer.WaitUntilReady();
     }
 
