@@ -3,13 +3,12 @@ using Golf.Game;
 using Golf.Game.Practice;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
-using Golf.Platform.Ui;
 
 namespace Golf.ChallengeGame;
 
 /// <summary>
 /// A headless game that a new player drives from the start scene onto the practice green with the scripted mouse,
-/// starts the chip and putt challenge with the pointer and plays it with the desktop putter, for the test that kills
+/// starts the chip and putt challenge with the mouse and plays it with the desktop putter, for the test that kills
 /// it. On the frame the challenge has written its reward it says "rewarded" and the run's score on its standard
 /// output and then stands still, waiting to be killed; it gives up by itself after a while.
 /// </summary>
@@ -22,8 +21,9 @@ public static class Program
     {
         var input = new ScriptedInput();
         using var game = new GameContext(new GameOptions { DataFolder = args[0], Headless = true, InputBackend = input });
-        PracticeGreenWay.Walk(game, new ScriptedMouse(game));
-        new PointerDriver(game).Click("PelkoChipChallengeButton");
+        var mouse = new ScriptedMouse(game);
+        PracticeGreenWay.Walk(game, mouse);
+        mouse.Click("PelkoChipChallengeButton");
         game.RunSeconds(1.2f);
         var golfer = new AutopilotGolfer(game, context =>
         {

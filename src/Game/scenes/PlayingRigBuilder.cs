@@ -146,6 +146,7 @@ public sealed class PlayingRigBuilder
         HookSliceMenuBuilder.Build(_context, player.Transform.FindDeep("ControlsMenu")!.GameObject, hitPlane);
         new PlayerHudBuilder(_context).Build(head.Transform.Find("HoleBoard")!.GameObject, expander, hitPlane, ball);
         new HandMenuPagesBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject, expander, player, hitPlane, aim);
+        HandMenuPractiseBallButton.Build(expander, hub, _sounds);
         new PuttingAidBuilder(_context).Build(player, ball);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);

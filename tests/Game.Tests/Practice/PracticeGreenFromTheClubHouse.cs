@@ -12,7 +12,7 @@ namespace Golf.Game.Tests.Practice;
 /// <summary>
 /// A new player's way onto the practice green with the window's mouse: a fresh data folder, the hand chosen at the
 /// first start, the clubhouse, its Practice page and the practice green's button; on the green the golfer putts
-/// with the desktop swing and presses the green's buttons with the pointer.
+/// with the desktop swing and presses the green's buttons with the mouse.
 /// </summary>
 internal sealed class PracticeGreenFromTheClubHouse : IDisposable
 {
@@ -25,7 +25,6 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
         Mouse = new ScriptedMouse(Game);
         PracticeGreenWay.Walk(Game, Mouse, inClubHouse is null ? null : () => inClubHouse(this));
         Golfer = new AutopilotGolfer(Game);
-        Pointer = new PointerDriver(Game);
         Golfer.WaitUntilReady();
     }
 
@@ -36,8 +35,6 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
 
     public ScriptedMouse Mouse { get; }
 
-    public PointerDriver Pointer { get; }
-
     public AutopilotGolfer Golfer { get; }
 
     public BallHit Hub => Golfer.Hub;
@@ -47,10 +44,10 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
     /// <summary>The text a board's panel of this name shows.</summary>
     public string Text(string name) => Game.AllObjects().Single(o => o.Name == name).GetComponent<TextPanel>()!.Text;
 
-    /// <summary>Presses a button of the practice green with the pointer, then lets a second pass.</summary>
+    /// <summary>Presses a button of the practice green with the window's mouse, then lets a second pass.</summary>
     public void Press(string button)
     {
-        Pointer.Click(button);
+        Mouse.Click(button);
         Game.RunSeconds(1.2f);
     }
 
