@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Game.Practice;
 using Golf.Game.Rig.Arcs;
 using Golf.Game.Scenes.Kit;
+using Golf.Game.Shot;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -210,19 +211,26 @@ public sealed class PracticeGreenBuilder
             else circle.Add(new PuttingCircleScript { CircleOff = off, CircleOn = on });
         }
 
-        Volume("PracticeSlowZone", _data.Slow).Add(new GolfPutterPractiseSlow());
-        GameObject trap = Volume("PracticeBallTrap", _data.Trap);
+        // The slow zone reaches well above the lawn: it slows chipped balls as well as rolling ones.
+        Volume("PracticeSlowZone", _data.Slow, 4f).Add(new GolfPutterPractiseSlow());
+        GameObject trap = Volume("PracticeBallTrap", _data.Trap, 0.5f);
         Draw(trap, CourseMeshes.Disc(Outline(_data.Trap with { X = 0f, Z = 0f }), 0.003f), CoursePalette.Sand);
         trap.Add(new AudioSource { Clip = _sounds.Sand });
         var drop = _kit.Add(_area, "PracticeDropZone", new Vector3(_data.DropZone.X, GolfBallBody.Radius, _data.DropZone.Y));
         trap.Add(new GolfPuttingGreenInHole { DropZone = drop });
+
+        // A ball chipped off the lawn lands on this, gets its stroke back and is played again from its lie.
+        var catcher = _kit.Add(_area, "PracticeThroughGround", new Vector3(0f, -6f, 0f));
+        catcher.Add(new BoxCollider { Size = new Vector3(_data.Lawn * 2f + 200f, 2f, _data.Lawn * 2f + 200f) });
+        catcher.Add(new AudioSource { Clip = _sounds.Bounce });
+        catcher.Add(new ThroughGroundScript());
     }
 
-    private GameObject Volume(string name, Ellipse shape)
+    private GameObject Volume(string name, Ellipse shape, float height)
     {
         var volume = _kit.Add(_area, name, Flat(shape));
         volume.Layer = CourseLayers.Volumes;
-        volume.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.25f, 0f), Size = new Vector3(shape.RadiusX * 2f, 0.5f, shape.RadiusZ * 2f) });
+        volume.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, height / 2f, 0f), Size = new Vector3(shape.RadiusX * 2f, height, shape.RadiusZ * 2f) });
         return volume;
     }
 
