@@ -13,6 +13,19 @@ public static class PracticeGreenWay
     /// <summary>Walks game (started with no scene) onto the practice green and waits until the ball can be played; inClubHouse, when given, is called on the Practice page before its button is clicked.</summary>
     public static void Walk(GameContext game, ScriptedMouse mouse, Action? inClubHouse = null)
     {
+        ToClubHouse(game, mouse);
+        mouse.Click("ButtonMainPractise");
+        game.RunSeconds(0.5f);
+        inClubHouse?.Invoke();
+        mouse.Click("ButtonPracticeGreen");
+        game.RunSeconds(3f);
+        Expect(game, GameScenes.RidoRivad);
+        game.RunSeconds(3f);
+    }
+
+    /// <summary>Walks game (started with no scene) from the start scene into the clubhouse.</summary>
+    public static void ToClubHouse(GameContext game, ScriptedMouse mouse)
+    {
         GameScenes.RegisterAll(game);
         if (game.Scenes.LoadNow(GameScenes.StartScene) is { } failed) throw new InvalidOperationException($"The start scene did not load: {failed}");
         game.RunSeconds(0.3f);
@@ -27,13 +40,6 @@ public static class PracticeGreenWay
             mouse.Click("ButtonReady");
             game.RunSeconds(2.5f);
         }
-        mouse.Click("ButtonMainPractise");
-        game.RunSeconds(0.5f);
-        inClubHouse?.Invoke();
-        mouse.Click("ButtonPracticeGreen");
-        game.RunSeconds(3f);
-        Expect(game, GameScenes.RidoRivad);
-        game.RunSeconds(3f);
     }
 
     private static void Expect(GameContext game, string scene)
