@@ -126,10 +126,10 @@ public sealed class ChipChallengeRulesTests
             // are silenced first: they run on the real clock, which this game outruns).
             music.Stop();
             voice.Stop();
-            click.Stop();
             mouse.Click("ButtonPracticeGreenMainHut");
             game.RunSeconds(1f);
             Assert.Equal(0, hub.ChipChallenge);
+            click.Stop();
             mouse.Click("PelkoChipChallengeButton");
             clicked = click.IsPlaying;
             bool again = false;
