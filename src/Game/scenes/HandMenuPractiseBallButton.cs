@@ -14,7 +14,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class HandMenuPractiseBallButton
 {
-    private static readonly Vector2 Size = new(0.36f, 0.08f);
+    private static readonly Vector2 Size = new(0.44f, 0.08f);
     private static readonly Colour PractiseBall = Colour.FromBytes(255, 150, 40);
 
     // Below the column's last page button, which stands 0.7 m under its top.
@@ -27,9 +27,9 @@ internal static class HandMenuPractiseBallButton
         GameObject column = expander.Transform.FindDeep("PageButtons")!.GameObject;
         var board = new Board(kit, column, Looks.Menu, Size, kit.MenuSounds(column, sounds));
         ButtonParts button = board.Button(new BoardButton("PractiseBall", "Practice ball"), InColumn);
-        GameObject hover = kit.Text(button.Button, "PractiseBallHover", ">", new Vector3(-0.16f, 0f, 0f), new Vector2(0.04f, 0.08f), Looks.Menu.Lit);
+        GameObject hover = kit.Text(button.Button, "PractiseBallHover", ">", new Vector3(-0.2f, 0f, 0f), new Vector2(0.04f, 0.08f), Looks.Menu.Lit);
         hover.SwitchOff();
-        GameObject caption = kit.Text(button.Button, "PractiseBallPopUpText", "Each ball comes back to where it was played", new Vector3(0.75f, 0f, 0f), new Vector2(0.9f, 0.07f), Looks.Readout);
+        GameObject caption = kit.Text(button.Button, "PractiseBallPopUpText", "Each ball comes back", new Vector3(0.65f, 0f, 0f), new Vector2(0.82f, 0.07f), Looks.Readout);
         caption.SwitchOff();
         board.Answer(button, new ButtonPractiseBallScript { HitPlane = hub.GameObject, MenuHover = hover, PopUpText = caption });
 

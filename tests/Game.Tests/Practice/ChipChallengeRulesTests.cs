@@ -71,7 +71,7 @@ public sealed class ChipChallengeRulesTests
         green.Game.RunSeconds(3.5f);
         Assert.Equal(unlocked == 1, green.Game.Find("ClubRewardSign") is not null);
         green.Game.RunSeconds(4.5f);
-        Assert.Equal($"{strokes}", green.Text("LeaderboardATextScore1"));
+        Assert.Equal($"{strokes}", green.TextOnceAnswered("LeaderboardATextScore1", $"{strokes}"));
         Assert.Equal(0, green.Hub.ChipChallenge);
     }
 
@@ -87,7 +87,7 @@ public sealed class ChipChallengeRulesTests
         Assert.Null(green.Game.Find("HoleBoard"));
         Assert.Equal(2, Controller(green).Gate);
         Assert.Empty(green.Game.Leaderboards.WaitingPosts);
-        Assert.Equal(GolfGetLeaderboard.Empty, green.Text("LeaderboardAStatus"));
+        Assert.Equal(GolfGetLeaderboard.Empty, green.TextOnceAnswered("LeaderboardAStatus", GolfGetLeaderboard.Empty));
     }
 
     [Fact]

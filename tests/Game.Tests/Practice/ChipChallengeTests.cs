@@ -47,8 +47,8 @@ public sealed class ChipChallengeTests(ITestOutputHelper output)
         string player = green.Game.Leaderboards.UserName;
         foreach (string view in new[] { "LeaderboardA", "LeaderboardW" })
         {
-            Assert.Equal((player, $"{score}"), (green.Text(view + "TextPlayer1"), green.Text(view + "TextScore1")));
-            Assert.Equal(($"{score}", "1"), (green.Text(view + "MyBestScore"), green.Text(view + "MyBestRank")));
+            Assert.Equal(($"{score}", "1"), (green.TextOnceAnswered(view + "MyBestScore", $"{score}"), green.TextOnceAnswered(view + "MyBestRank", "1")));
+            Assert.Equal((player, $"{score}"), (green.TextOnceAnswered(view + "TextPlayer1", player), green.TextOnceAnswered(view + "TextScore1", $"{score}")));
         }
         Assert.Empty(green.Game.Leaderboards.WaitingPosts);
         Assert.Equal(0, green.Game.UnhandledErrors);

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Golf.Autopilot;
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Physics;
-using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Practice;
 
@@ -43,6 +41,21 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
 
     /// <summary>The text a board's panel of this name shows.</summary>
     public string Text(string name) => Game.AllObjects().Single(o => o.Name == name).GetComponent<TextPanel>()!.Text;
+
+    /// <summary>
+    /// The text of the board panel of this name once it reads expected, or after 20 s of real time: the
+    /// leaderboards answer on their own threads, on the real clock, which this game outruns.
+    /// </summary>
+    public string TextOnceAnswered(string name, string expected)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Text(name) != expected && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Game.RunFrame(AutopilotGolfer.FrameSeconds);
+            Thread.Sleep(5);
+        }
+        return Text(name);
+    }
 
     /// <summary>Presses a button of the practice green with the window's mouse, then lets a second pass.</summary>
     public void Press(string button)

@@ -7,19 +7,23 @@ using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
 /// The chip and putt challenge of a practice green: its controller and sounds under the green's root, and under
 /// <c>CHIPChallengeParent</c> (shown while a run lasts) the nine numbered gates, each turned to the way it is
-/// played and with the marker that shows it is the one to play, the three bonus gates, the duck, the planks and
-/// the reward sign; the two leaderboards stand among the green's flags, which a run hides and its finish shows
-/// again, so they read their boards afresh when the player is back at the main spot.
+/// played and with the marker that shows it is the one to play, the three bonus gates, the duck and the planks;
+/// the two leaderboards stand among the green's flags, which a run hides and its finish shows again, so they read
+/// their boards afresh when the player is back at the main spot. The reward sign hangs in the player's view.
 /// </summary>
 internal sealed class ChipChallengeBuilder
 {
     private const float GateWidth = 1.4f, GateHeight = 0.6f;
+
+    // How much bigger than a menu board the leaderboards are drawn.
+    private const float BoardScale = 2.4f;
 
     private static readonly Colour GatePlain = Colour.FromBytes(240, 240, 236), GatePassed = Colour.FromBytes(60, 200, 90);
     private static readonly Colour Marker = Colour.FromBytes(255, 214, 40), BonusLit = Colour.FromBytes(250, 170, 30), BonusTaken = Colour.FromBytes(120, 120, 120);
@@ -65,7 +69,6 @@ internal sealed class ChipChallengeBuilder
         for (int n = 1; n <= _data.BonusGates.Count; n++) BonusGate(parent, n, _data.BonusGates[n - 1]);
         Duck(parent);
         foreach (PlankData plank in _data.Planks) Plank(parent, plank);
-        RewardSign(parent, from);
         parent.SwitchOff();
 
         Boards(flags, mainSpot.Transform.LocalPosition);
@@ -87,7 +90,7 @@ internal sealed class ChipChallengeBuilder
         _kit.Text(gate, $"Hole{n}NumberBack", $"{n}", new Vector3(0f, GateHeight + 0.2f, 0f), new Vector2(0.3f, 0.3f), Number).Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
         gate.Add(new PracticeGreenGateCollider { ThisHole = n, GateOff = off, GateOn = on });
 
-        var active = _kit.Add(parent, $"Hole{n}Active", pin + new Vector3(0f, GateHeight + 0.9f, 0f), Rotations.Euler(180f, 0f, 0f));
+        var active = _kit.Add(parent, $"Hole{n}Active", pin + new Vector3(0f, GateHeight + 0.55f, 0f), Rotations.Euler(180f, 0f, 0f));
         SceneKit.Visual(active, Shapes.Cone(0.18f, 0.4f, 16), Marker);
         active.SwitchOff();
     }
@@ -140,22 +143,24 @@ internal sealed class ChipChallengeBuilder
         plank.Add(new BoxCollider { Size = size, Material = CourseMaterials.Bark });
     }
 
-    // Over the last gate, facing the player who has just played through it.
-    private void RewardSign(GameObject parent, Vector3 lastGate)
+    /// <summary>The reward sign, across the top of the player's view under head, hidden until a run unlocks the reward club.</summary>
+    public static void BuildRewardSign(SceneKit kit, GameObject head)
     {
-        Vector3 before = _data.Gates.Count > 1 ? new Vector3(_data.Gates[^2].X, 0f, _data.Gates[^2].Y) : lastGate - Vector3.UnitZ;
-        var sign = new Board(_kit, _kit.Add(parent, "ClubRewardSign", lastGate + new Vector3(0f, 2.2f, 0f), Rotations.Euler(0f, Heading(lastGate - before), 0f)),
-            _signs.Style, _signs.ButtonSize, _signs.Sounds);
-        sign.Text("ClubRewardSignTitle", "Reward club unlocked", new Vector3(0f, 0.1f, 0f), new Vector2(2.2f, 0.16f), SignTitle);
-        sign.Text("ClubRewardSignText", "The chip and putt club is in the club choice", new Vector3(0f, -0.1f, 0f), new Vector2(2.2f, 0.12f));
-        sign.Root.SwitchOff();
+        var sign = kit.Add(head, "ClubRewardSign");
+        sign.Add(new ScreenPanel { Corner = new Vector2(0.3f, 0.3f), Size = new Vector2(0.4f, 0.16f), Colour = Colour.FromBytes(16, 22, 30, 210) });
+        kit.Overlay(sign, "ClubRewardSignTitle", "Reward club skin unlocked", new Vector2(0.5f, 0.34f), 40f);
+        kit.Overlay(sign, "ClubRewardSignText", "Choose it in the clubhouse's club choice", new Vector2(0.5f, 0.41f), 26f);
+        sign.SwitchOff();
     }
 
     // The challenge's two boards side by side on one stand, turned to the main spot.
     private void Boards(GameObject flags, Vector3 mainSpot)
     {
         Vector3 at = _data.Boards;
-        var stand = new Board(_kit, _kit.Add(flags, "PracticeLeaderboards", at, Rotations.Euler(0f, Heading(at - mainSpot), 0f)), _signs.Style, _signs.ButtonSize, _signs.Sounds);
+        GameObject standRoot = _kit.Add(flags, "PracticeLeaderboards", at, Rotations.Euler(0f, Heading(at - mainSpot), 0f));
+        // Read from the main spot, some metres off.
+        standRoot.Transform.LocalScale = new Vector3(BoardScale);
+        var stand = new Board(_kit, standRoot, _signs.Style, _signs.ButtonSize, _signs.Sounds);
         stand.Text("PracticeLeaderboardsTitle", "Chip and putt challenge", new Vector3(0f, 0.72f, 0f), new Vector2(2.4f, 0.12f), SignTitle);
         foreach ((string name, string board, string caption, float x) in new[]
         {

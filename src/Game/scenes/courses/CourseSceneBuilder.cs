@@ -77,7 +77,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
             ? hit.Point
             : tee;
         new PlayingRigBuilder(context).Build(ground, StartAim(context, hole.Transform.Find($"NormalTee{start}")!));
-        if (course.PracticeGreen is not null) PracticeGreenBuilder.BuildTeleport(context, context.AllObjects().First(o => o.Name == "PlayerParent"));
+        if (course.PracticeGreen is not null) PracticeGreenBuilder.BuildOnRig(context);
         MapMarkers(context);
         if (StoredKeys.CourseView.Get(context.Prefs) == MapView)
         {

@@ -82,10 +82,11 @@ public sealed class PracticeGreenBuilder
 
     /// <summary>
     /// Gives the player rig's parent the practice green's teleport and its two arcs, one per hand, shown while aiming
-    /// (the teleport switches itself off off the practice green).
+    /// (the teleport switches itself off off the practice green), and hangs the challenge's reward sign in the view.
     /// </summary>
-    public static void BuildTeleport(GameContext context, GameObject playerParent)
+    public static void BuildOnRig(GameContext context)
     {
+        GameObject playerParent = context.AllObjects().First(o => o.Name == "PlayerParent");
         var kit = new SceneKit(context);
         foreach (string name in new[] { "TeleportRPutting", "TeleportLPutting" })
         {
@@ -99,6 +100,7 @@ public sealed class PracticeGreenBuilder
             arc.SwitchOff();
         }
         playerParent.Add(new OMenuPracticeGreenTeleport());
+        ChipChallengeBuilder.BuildRewardSign(kit, context.AllObjects().First(o => o.Name == "CenterEyeAnchor"));
     }
 
     // The lawn is one mesh of metre squares, less the square of the cup, which is its own piece of ground.
