@@ -4,6 +4,7 @@ using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Physics;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Practice;
 
