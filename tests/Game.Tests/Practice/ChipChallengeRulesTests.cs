@@ -91,6 +91,20 @@ public sealed class ChipChallengeRulesTests
     }
 
     [Fact]
+    public void A_putt_rolling_into_a_plank_knocks_on_the_wood()
+    {
+        using var green = StartRun();
+        green.TakePutter();
+        GameObject plank = green.Game.AllObjects().First(o => o.Name == "ChallengePlank");
+        AudioSource wood = Object(green, "BallHitWood").GetComponent<AudioSource>()!;
+        green.Golfer.TurnAimTo(plank.Transform.Position - green.Ball.Position);
+        bool knocked = false;
+        green.Putt(6f, eachFrame: () => knocked |= wood.IsPlaying);
+        Assert.True(knocked, "the plank should knock");
+        Assert.Equal(0, green.Game.UnhandledErrors);
+    }
+
+    [Fact]
     public void Entered_for_the_challenge_the_green_starts_a_run_by_itself_without_a_click_and_plays_the_music_once_a_visit()
     {
         string folder = Directory.CreateTempSubdirectory("golf-challenge-entry-").FullName;
