@@ -64,7 +64,8 @@ public sealed class ChipChallengeRulesTests
         for (int gate = 1; gate <= ChipPuttControllerScript.Gates; gate++)
         {
             if (gate == ChipPuttControllerScript.Gates) green.Hub.ShotNumber = strokes;
-            Roll(green, $"Hole{gate}Trigger");
+            // The last gate is passed by a ball that rolls on long after it, still rolling when the finish comes.
+            Roll(green, $"Hole{gate}Trigger", gate == ChipPuttControllerScript.Gates ? 8f : 2.5f);
         }
         Assert.Equal(strokes, Controller(green).P1Score);
         Assert.Equal(unlocked, StoredKeys.ClubReward(ChipPuttControllerScript.RewardClub).Get(green.Game.Prefs));
@@ -73,6 +74,10 @@ public sealed class ChipChallengeRulesTests
         green.Game.RunSeconds(4.5f);
         Assert.Equal($"{strokes}", green.TextOnceAnswered("LeaderboardATextScore1", $"{strokes}"));
         Assert.Equal(0, green.Hub.ChipChallenge);
+        // The finish put the ball down at rest on the main spot, and there it stays.
+        green.Game.RunSeconds(1f);
+        Assert.True(Vector3.Distance(Object(green, "PracticeGreenPOS").Transform.Position, green.Ball.Position) < 0.05f, $"the ball lies at {green.Ball.Position}");
+        Assert.True(green.Ball.Velocity.Length() < 0.01f);
     }
 
     [Fact]
@@ -174,14 +179,14 @@ public sealed class ChipChallengeRulesTests
         return green;
     }
 
-    // Sends the ball rolling straight through the gate the way it is played, from a metre short of it.
-    private static void Roll(PracticeGreenFromTheClubHouse green, string gate)
+    // Sends the ball rolling straight through the gate the way it is played, from a metre short of it, at speed (m/s).
+    private static void Roll(PracticeGreenFromTheClubHouse green, string gate, float speed = 2.5f)
     {
         Transform through = Object(green, gate).Transform;
         Vector3 forward = through.Forward;
         green.Ball.IsKinematic = false;
         green.Hub.GolfBall!.Transform.Position = through.Position - forward * 1.2f + new Vector3(0f, 0.0214f, 0f);
-        green.Ball.Velocity = forward * 2.5f;
+        green.Ball.Velocity = forward * speed;
         green.Game.RunSeconds(2f);
     }
 
