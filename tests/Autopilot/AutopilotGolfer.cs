@@ -152,8 +152,9 @@ public sealed class AutopilotGolfer
     /// <summary>
     /// Plays the practice green's chip and putt challenge from the challenge spot with the putter: each stroke aimed
     /// at the gate to play and paced to roll through it, until the ninth gate is passed; returns the strokes played.
+    /// afterStroke, when given, is called with each stroke's number once its ball lies still.
     /// </summary>
-    public int PlayChipChallenge()
+    public int PlayChipChallenge(Action<int>? afterStroke = null)
     {
         ChipPuttControllerScript controller = _game.Find("PracticeGreenController")?.GetComponent<ChipPuttControllerScript>()
             ?? throw new InvalidOperationException("No chip and putt challenge in the scene.");
@@ -172,6 +173,7 @@ public sealed class AutopilotGolfer
             strokes++;
             started |= controller.Gate != 1;
             _shots.Add(FormattableString.Invariant($"challenge stroke {strokes}: gate {before}, {plan}, {Vectors.Flat(gate - ball).Length():F1} m, then gate {controller.Gate}, strokes {Hub.ShotNumber}"));
+            afterStroke?.Invoke(strokes);
         }
         return strokes;
     }

@@ -56,7 +56,10 @@ public sealed class PracticeGreenScreenshotTests
             green.Press("PelkoChipChallengeButton");
             green.Game.RunSeconds(2f);
             Photograph(green, window, "challenge-start");
-            green.Golfer.PlayChipChallenge();
+            green.Golfer.PlayChipChallenge(stroke =>
+            {
+                if (stroke == 2) Photograph(green, window, "challenge-bonus-gate");
+            });
             Photograph(green, window, "challenge-last-gate");
             green.Game.RunSeconds(3.5f);
             Photograph(green, window, "challenge-reward");
