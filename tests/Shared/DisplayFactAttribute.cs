@@ -1,8 +1,13 @@
 using Golf.Platform.Hosting;
+using Xunit.Sdk;
 
 namespace Golf.Tests;
 
-/// <summary>A test that draws in a window or talks to the display: it runs where a display is available and is reported as skipped elsewhere.</summary>
+/// <summary>
+/// A test that draws in a window or talks to the display: it runs where a display is available, on a thread of
+/// its own (<see cref="OwnThreadTestCase"/>), and is reported as skipped elsewhere.
+/// </summary>
+[XunitTestCaseDiscoverer("Golf.Tests." + nameof(OwnThreadFactDiscoverer), TestAssembly.Name)]
 public sealed class DisplayFactAttribute : FactAttribute
 {
     /// <summary>The reason given for a test skipped without a display.</summary>

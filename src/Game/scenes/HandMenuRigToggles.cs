@@ -86,8 +86,8 @@ internal static class HandMenuRigToggles
         SceneKit.Bind(powerButton.Button, power.HighLight, power.HighlightOFF, power.Pressed);
         power.HighLightON = powerButton.Lit;
         power.HighLightOFF = powerButton.Plain;
-        power.PowerOn = Plate(kit, powerButton.Button, "PowerOn", "on", lit: false, below: true);
-        power.PowerOff = Plate(kit, powerButton.Button, "PowerOff", "off", lit: false, below: true);
+        power.PowerOn = Plate(kit, powerButton.Button, "PowerOn", "on", lit: false, beside: true);
+        power.PowerOff = Plate(kit, powerButton.Button, "PowerOff", "off", lit: false, beside: true);
         powerButton.Button.Add(power);
         toggles.Add(new PROMODEScript());
     }
@@ -127,10 +127,10 @@ internal static class HandMenuRigToggles
     private static ButtonParts Toggle(SceneKit kit, GameObject toggles, string name, string label, float y) =>
         kit.Button(toggles, name, name + "ON", name + "OFF", label, new Vector3(0f, y, 0f), ButtonSize, Looks.Menu);
 
-    // A further plate of a toggle, hidden: another state's face in the button's place, or a state word beside it.
-    private static GameObject Plate(SceneKit kit, GameObject button, string name, string label, bool lit, bool below = false)
+    // A further plate of a toggle, hidden: another state's face in the button's place, or a state word just right of it.
+    private static GameObject Plate(SceneKit kit, GameObject button, string name, string label, bool lit, bool beside = false)
     {
-        GameObject plate = kit.Text(button, name, label, below ? new Vector3(0.18f, 0f, 0f) : Vector3.Zero, below ? new Vector2(0.1f, 0.08f) : ButtonSize, Looks.Menu.Face(lit));
+        GameObject plate = kit.Text(button, name, label, beside ? new Vector3(ButtonSize.X / 2f + 0.06f, 0f, 0f) : Vector3.Zero, beside ? new Vector2(0.1f, 0.08f) : ButtonSize, Looks.Menu.Face(lit));
         plate.SwitchOff();
         return plate;
     }

@@ -34,7 +34,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>
     /// Opens the window with a drawing area of width × height pixels, centred on the first screen, or returns null with
     /// a reason when no display can be had (see <see cref="DisplayAvailable"/>). A window opened hidden shows once
-    /// <see cref="Show"/> has placed it.
+    /// <see cref="Show"/> has placed it. The graphics driver keeps state per thread past a window's close, so a thread
+    /// opens one window in its life: a second one opened on it may fail or crash (the game opens one).
     /// </summary>
     public static DesktopWindow? Open(string title, int width, int height, out string? failure, bool vsync = true, bool hidden = false)
     {

@@ -8,7 +8,7 @@ namespace Golf.Platform.Rendering;
 /// <summary>
 /// Draws letters: the text of world panels into their pictures (again only when the text changed) and
 /// screen text over the view. The built-in font is a 10-pixel bitmap font, so sizes are kept to whole
-/// multiples of it, which keeps every letter crisp.
+/// multiples of it, which keeps every letter crisp; only a panel's text too wide for it is written smaller.
 /// </summary>
 internal sealed unsafe class TextPainter
 {
@@ -119,7 +119,7 @@ internal sealed unsafe class TextPainter
         Font font = Raylib.GetFontDefault();
         string[] lines = panel.Text.Split('\n');
         float lineHeight = panel.LineHeight * pixelsPerMetre;
-        float size = FontSize(lineHeight);
+        float size = FittingSize(font, lines, FontSize(lineHeight), target.Texture.Width);
         float margin = size / 2f;
         float top = (target.Texture.Height - lines.Length * lineHeight) / 2f + (lineHeight - size) / 2f;
         Color colour = RaylibColours.From(panel.Colour);
@@ -135,6 +135,17 @@ internal sealed unsafe class TextPainter
             Raylib.DrawTextEx(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), size, size / 10f, colour);
         }
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// The size at which every line fits the panel's width: size itself when they fit, else the size that just
+    /// fits with a small margin, so a long text shrinks rather than being cut at the panel's edges.
+    /// </summary>
+    private static float FittingSize(Font font, string[] lines, float size, int width)
+    {
+        float widest = 0f;
+        foreach (string line in lines) widest = MathF.Max(widest, Raylib.MeasureTextEx(font, line, size, size / 10f).X);
+        return widest <= width ? size : size * width / (widest * 1.08f);
     }
 
     /// <summary>The font size for a line of this height in pixels: a whole multiple of the built-in font's 10 pixels, at least 10.</summary>
