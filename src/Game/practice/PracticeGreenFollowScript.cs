@@ -1,5 +1,5 @@
+using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
@@ -75,11 +75,10 @@ public sealed class PracticeGreenFollowScript : PracticeGreenButton
         hub.NewPractiseBallOn = 0;
         controller?.SetGate();
         controller?.StartChallenge();
-        DuckON?.SwitchOn();
-        DuckOFF?.SwitchOff();
+        MenuButton.Swap(DuckOFF, DuckON);
         if (MusicHasPlayed == 0)
         {
-            if (StoredKeys.IntroMusic.Get(Context.Prefs) != 1) IntroMusic?.GetComponent<AudioSource>()?.Play();
+            if (StoredKeys.IntroMusic.Get(Context.Prefs) != 1) MenuButton.Play(IntroMusic);
             if (StoredKeys.IntroVoice.Get(Context.Prefs) != 1) StartSequence(GoodLuckLater());
         }
         MusicHasPlayed = 1;
@@ -88,6 +87,6 @@ public sealed class PracticeGreenFollowScript : PracticeGreenButton
     private IEnumerator<Wait> GoodLuckLater()
     {
         yield return Wait.Seconds(4f);
-        GoodLuck?.GetComponent<AudioSource>()?.Play();
+        MenuButton.Play(GoodLuck);
     }
 }
