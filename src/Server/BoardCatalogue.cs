@@ -17,8 +17,20 @@ public static class BoardCatalogue
     /// <summary>Every board by name, with the scores it takes.</summary>
     public static IReadOnlyDictionary<string, ScoreRange> Boards { get; } = Build();
 
+    /// <summary>The boards that keep only the current week's rounds, a week beginning each Monday at 00:00 UTC: the W twins of the course boards and the chip and putt challenge's.</summary>
+    public static IReadOnlySet<string> Weekly { get; } = WeeklyBoards();
+
     /// <summary>The board's scores, or null when there is no such board.</summary>
     public static ScoreRange? Find(string board) => Boards.TryGetValue(board, out ScoreRange? range) ? range : null;
+
+    private static HashSet<string> WeeklyBoards()
+    {
+        var weekly = new HashSet<string>(StringComparer.Ordinal) { "DADARPKCW_BEST_ROUND" };
+        foreach (string course in new[] { "CL", "CLM", "OC", "OCM", "IL", "ILM" })
+            foreach (string level in new[] { "P", "A", "S" })
+                weekly.Add($"DADAR{course}W_{level}_BEST_ROUND");
+        return weekly;
+    }
 
     private static Dictionary<string, ScoreRange> Build()
     {

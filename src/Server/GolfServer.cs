@@ -81,7 +81,7 @@ public sealed class GolfServer : IAsyncDisposable
                 app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Rooms"));
             file.Prepare();
             RequestGuards.Use(app);
-            LeaderboardEndpoints.Map(app, new ServerBoards(file), new PostRateLimit(options.Clock, options.PostBurst, options.PostRefill));
+            LeaderboardEndpoints.Map(app, new ServerBoards(file, options.Clock), new PostRateLimit(options.Clock, options.PostBurst, options.PostRefill));
             TextFileEndpoint.MapAll(app, options.DataDir);
             StatusEndpoint.Map(app, file, rooms);
             await app.StartAsync();

@@ -12,7 +12,7 @@ namespace Golf.Server;
 /// </summary>
 internal sealed class LeaderboardDatabase : IDisposable
 {
-    // The table of entries and the count of each score (see RankedBoards) are the ones the game keeps locally;
+    // The table of entries, the count of each score and the weeks of weekly boards (see RankedBoards) are the ones the game keeps locally;
     // the server adds the owners of handles.
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS entries (
@@ -20,6 +20,7 @@ internal sealed class LeaderboardDatabase : IDisposable
             handle TEXT NOT NULL,
             score INTEGER NOT NULL,
             entry_order INTEGER NOT NULL,
+            week INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (board, handle)
         ) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS entries_by_rank ON entries (board, score, entry_order);
@@ -194,6 +195,7 @@ internal sealed class LeaderboardDatabase : IDisposable
             command.CommandText = Schema;
             command.ExecuteNonQuery();
             RankedBoards.AddCounts(command);
+            RankedBoards.AddWeeks(command);
             transaction.Commit();
         }
         // Held open for the server's life, so that the journal is not made and removed again by every request.

@@ -18,18 +18,15 @@ internal sealed class ServerBoards
 
     private const string AddOwner = "INSERT INTO handles (look_alike, handle, secret_hash) VALUES ($key, $handle, $hash);";
 
-    // entry_order counts writes that changed a standing, so that of two equal scores the one reached first ranks first.
-    private const string WriteBest = """
-        INSERT INTO entries (board, handle, score, entry_order)
-        VALUES ($board, $handle, $score, (SELECT COALESCE(MAX(entry_order), 0) + 1 FROM entries))
-        ON CONFLICT (board, handle) DO UPDATE SET score = excluded.score, entry_order = excluded.entry_order
-        WHERE excluded.score < entries.score;
-        """;
-
     private readonly LeaderboardDatabase _file;
+    private readonly TimeProvider _clock;
     private readonly object _writer = new();
 
-    public ServerBoards(LeaderboardDatabase file) => _file = file;
+    public ServerBoards(LeaderboardDatabase file, TimeProvider clock)
+    {
+        _file = file;
+        _clock = clock;
+    }
 
     /// <summary>
     /// Offers handle's score on board under secret. Refused (with the handle that owns it) when the handle, or one
@@ -45,6 +42,7 @@ internal sealed class ServerBoards
         {
             return _file.Use(connection =>
             {
+                long week = StartWeek(connection, board);
                 using SqliteTransaction transaction = connection.BeginTransaction();
                 using (SqliteCommand owner = Command(connection, FindOwner))
                 {
@@ -64,10 +62,7 @@ internal sealed class ServerBoards
                         add.ExecuteNonQuery();
                     }
                 }
-                using SqliteCommand write = Command(connection, WriteBest, board);
-                write.Parameters.AddWithValue("$handle", handle);
-                write.Parameters.AddWithValue("$score", score);
-                bool improved = write.ExecuteNonQuery() > 0;
+                bool improved = RankedBoards.WriteBest(connection, transaction, board, handle, score, week);
                 transaction.Commit();
                 return PostOutcome.Taken(improved);
             });
@@ -76,17 +71,26 @@ internal sealed class ServerBoards
 
     /// <summary>Up to count entries (at most MaxReplyEntries) from the top of board.</summary>
     public IReadOnlyList<LeaderboardEntry> Top(string board, int count) =>
-        _file.Use(connection => RankedBoards.Top(connection, board, Math.Min(count, MaxReplyEntries)));
+        _file.Use(connection =>
+        {
+            StartWeek(connection, board);
+            return RankedBoards.Top(connection, board, Math.Min(count, MaxReplyEntries));
+        });
 
     /// <summary>Up to count entries (at most MaxReplyEntries) around handle's own; empty when handle has no entry on board.</summary>
     public IReadOnlyList<LeaderboardEntry> Around(string board, string handle, int count) =>
-        _file.Use(connection => RankedBoards.Around(connection, board, handle, Math.Min(count, MaxReplyEntries)));
+        _file.Use(connection =>
+        {
+            StartWeek(connection, board);
+            return RankedBoards.Around(connection, board, handle, Math.Min(count, MaxReplyEntries));
+        });
 
-    private static SqliteCommand Command(SqliteConnection connection, string sql, string board)
+    // The week now; a weekly board is first cleared of the weeks before it.
+    private long StartWeek(SqliteConnection connection, string board)
     {
-        SqliteCommand command = Command(connection, sql);
-        command.Parameters.AddWithValue("$board", board);
-        return command;
+        long week = RankedBoards.WeekOf(_clock.GetUtcNow());
+        if (BoardCatalogue.Weekly.Contains(board)) RankedBoards.StartWeek(connection, board, week);
+        return week;
     }
 
     private static SqliteCommand Command(SqliteConnection connection, string sql)

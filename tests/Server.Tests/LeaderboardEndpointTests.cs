@@ -38,6 +38,26 @@ public sealed class LeaderboardEndpointTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_w_board_keeps_only_the_rounds_posted_since_monday_while_its_plain_twin_keeps_them_all()
+    {
+        const string Plain = "DADARCL_P_BEST_ROUND", Weekly = "DADARCLW_P_BEST_ROUND";
+        string ada = RunningServer.Secret('a'), bo = RunningServer.Secret('b');
+        await _server.Post("ada", 74, ada, Plain);
+        await _server.Post("ada", 74, ada, Weekly);
+        await _server.Post("bo", 70, bo, Weekly);
+        Assert.Equal((HttpStatusCode.OK, """[{"rank":1,"score":70,"handle":"bo"},{"rank":2,"score":74,"handle":"ada"}]"""), await _server.Get(LeaderboardProtocol.TopPath(Weekly, 10)));
+
+        // The clock stands on a Wednesday at noon: the next Monday at midnight begins a new week.
+        _server.Clock.Advance(TimeSpan.FromDays(4.5) - TimeSpan.FromSeconds(1));
+        Assert.Equal((HttpStatusCode.OK, """[{"rank":1,"score":70,"handle":"bo"}]"""), await _server.Get(LeaderboardProtocol.AroundPath(Weekly, "bo", 1)));
+        _server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal((HttpStatusCode.OK, "[]"), await _server.Get(LeaderboardProtocol.AroundPath(Weekly, "bo", 1)));
+        Assert.Equal((HttpStatusCode.OK, """{"improved":true}"""), await _server.Post("ada", 79, ada, Weekly));
+        Assert.Equal((HttpStatusCode.OK, """[{"rank":1,"score":79,"handle":"ada"}]"""), await _server.Get(LeaderboardProtocol.TopPath(Weekly, 10)));
+        Assert.Equal((HttpStatusCode.OK, """[{"rank":1,"score":74,"handle":"ada"}]"""), await _server.Get(LeaderboardProtocol.TopPath(Plain, 10)));
+    }
+
+    [Fact]
     public async Task The_standings_live_in_the_data_folder_in_the_games_own_store_format()
     {
         await _server.Post("ada", 71, RunningServer.Secret('a'));

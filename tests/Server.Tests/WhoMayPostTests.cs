@@ -83,12 +83,13 @@ public sealed class WhoMayPostTests : IAsyncLifetime
     }
 
     [Fact]
-    public void The_server_keeps_exactly_the_games_boards_and_every_board_a_round_is_posted_to_takes_a_full_rounds_strokes()
+    public void The_server_keeps_exactly_the_games_boards_and_its_weekly_ones_and_every_board_a_round_is_posted_to_takes_a_full_rounds_strokes()
     {
         Assert.Equal(BoardNames.All.Order(StringComparer.Ordinal), BoardCatalogue.Boards.Keys.Order(StringComparer.Ordinal));
         string[] notRounds = [BoardNames.ChipAndPutt, BoardNames.ChipAndPuttW, BoardNames.Moon];
         Assert.All(BoardNames.All.Except(notRounds), board => Assert.Equal(BoardCatalogue.FullRound, BoardCatalogue.Find(board)));
         Assert.Null(BoardCatalogue.Find("ROUND_BEST"));
+        Assert.Equal(BoardNames.Weekly.Order(StringComparer.Ordinal), BoardCatalogue.Weekly.Order(StringComparer.Ordinal));
     }
 
     [Fact]

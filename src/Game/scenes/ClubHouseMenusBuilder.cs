@@ -235,14 +235,14 @@ internal static class ClubHouseMenusBuilder
             top.Text("Course3Text", "The moon course, nine holes", new Vector3(0f, 0.05f, 0f), new Vector2(2f, 0.08f), Line),
         };
 
-        // Under each option button: the picture of its choice, then its caption.
+        // Under each option button: the picture of its choice, then its caption, a little apart so that each reads alone.
         GameObject Caption(string name, string text, int column, float y, bool shown = true)
         {
-            GameObject caption = top.Text(name, text, new Vector3(-1.2f + 0.6f * column, y, 0f), new Vector2(0.58f, 0.075f), Small);
+            GameObject caption = top.Text(name, text, new Vector3(-1.2f + 0.6f * column, y, 0f), new Vector2(0.58f, 0.07f), Small);
             caption.Switch(shown);
             return caption;
         }
-        const float Options = -0.08f, Pictures = -0.165f, Captions = -0.235f;
+        const float Options = -0.08f, Pictures = -0.18f, Captions = -0.26f, Rules = -0.35f, Bottom = -0.47f;
         (GameObject practicePic, GameObject leaderboardPic) = (Caption("GameModePractice", "Practice", 0, Pictures, false), Caption("GameModeLeaderboard", "Leaderboard", 0, Pictures));
         (GameObject amPic, GameObject proPic) = (Caption("ClubsAm", "Amateur", 1, Pictures), Caption("ClubsPro", "Pro", 1, Pictures, false));
         (GameObject normalPic, GameObject beginnerPic) = (Caption("TeesNormal", "Normal tees", 2, Pictures), Caption("TeesBeginner", "Beginner tees", 2, Pictures, false));
@@ -255,7 +255,7 @@ internal static class ClubHouseMenusBuilder
         GameObject players1 = Caption("Players1Text", "chosen at tee 1", 3, Captions), players2 = Caption("Players2Text", "chosen at tee 1", 3, Captions, false);
         GameObject Wide(string name, string text, float x, float width, bool shown)
         {
-            GameObject line = top.Text(name, text, new Vector3(x, -0.31f, 0f), new Vector2(width, 0.07f), Small);
+            GameObject line = top.Text(name, text, new Vector3(x, Rules, 0f), new Vector2(width, 0.07f), Small);
             line.Switch(shown);
             return line;
         }
@@ -289,7 +289,7 @@ internal static class ClubHouseMenusBuilder
         GameObject teesNo = NoLook(tees, "TeesNo", "Tees");
         var players = top.Button(Option("Players", "Players"), OptionAt(3), new OMenuButtonOptionsPlayers { Option1Pic = onePic, Option2Pic = twoPic });
         GameObject playersNo = NoLook(players, "PlayersNo", "Players");
-        top.Button(new BoardButton("CoursesPlay", "Play"), new Vector3(0f, -0.43f, 0f), new OMenuButtonCoursesPlay { TournamentMenu = question, CoursesMenu = card.Root });
+        top.Button(new BoardButton("CoursesPlay", "Play"), new Vector3(0f, Bottom, 0f), new OMenuButtonCoursesPlay { TournamentMenu = question, CoursesMenu = card.Root });
 
         T Arrow<T>(T arrow) where T : CourseCardArrow
         {
@@ -310,7 +310,7 @@ internal static class ClubHouseMenusBuilder
         var arrowSize = new Vector2(0.16f, 0.2f);
         top.Button(new BoardButton("CoursesLeft", "<") { Size = arrowSize }, new Vector3(-1.25f, 0.21f, 0f), Arrow(new OMenuButtonCoursesLeft()));
         top.Button(new BoardButton("CoursesRight", ">") { Size = arrowSize }, new Vector3(1.25f, 0.21f, 0f), Arrow(new OMenuButtonRight()));
-        top.Button(new BoardButton("CourseCardBack", "Back"), new Vector3(-1.2f, -0.43f, 0f), new REDButtonScript { MenuToLoad = courses, MenuToUnload = card.Root });
+        top.Button(new BoardButton("CourseCardBack", "Back"), new Vector3(-1.2f, Bottom, 0f), new REDButtonScript { MenuToLoad = courses, MenuToUnload = card.Root });
 
         card.Root.Add(new OMenuCoursesResetScript
         {

@@ -10,6 +10,7 @@ using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Locomotion;
+using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
 
@@ -46,7 +47,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         });
         var skyBox = kit.Add(null, "CHSkyBox");
         skyBox.Add(new Atmosphere { Enabled = false, SkyTop = Colour.FromBytes(90, 150, 220), SkyHorizon = Colour.FromBytes(215, 232, 245), FogStart = 60f, FogEnd = 400f });
-        kit.Add(null, "Sun").Add(new SunLight());
+        // The sun stands high behind the player, so the desk's shadow falls on the floor behind it; level with
+        // the hall, it threw the desk's outline on the back wall, a grey plate behind the boards.
+        kit.Add(null, "Sun", turn: Rotations.Euler(40f, 0f, 0f)).Add(new SunLight());
         BuildHall(kit);
 
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, MenuHeight, MenuAhead));

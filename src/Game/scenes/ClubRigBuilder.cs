@@ -135,12 +135,18 @@ public sealed class ClubRigBuilder
         Plate(info, "PowerLevel", "3", new Vector3(0.06f, -0.09f, 0f), Panel, 0.08f);
         for (int club = 0; club < Pictures.Length; club++)
         {
-            // The head, enlarged and turned to show its face and loft from the side.
-            var picture = _kit.Add(info, Pictures[club], new Vector3(0f, 0.02f, -0.02f), Rotations.Euler(0f, -60f, 0f));
-            picture.Transform.LocalScale = new Vector3(2.2f);
-            picture.Add(new MeshRenderer { Mesh = _rightHanded[club], Material = WoodSkin(club) });
+            var picture = Picture(info, Pictures[club], club, new Vector3(0f, 0.02f, -0.02f), 2.2f);
             if (club != 1) picture.SwitchOff();
         }
+    }
+
+    /// <summary>A picture of the club with this number in hand (0 putter to 13 lob wedge), named name under parent at a local position: its head, enlarged scale times and turned to show its face and loft from the side.</summary>
+    public GameObject Picture(GameObject parent, string name, int club, Vector3 at, float scale)
+    {
+        var picture = _kit.Add(parent, name, at, Rotations.Euler(0f, -60f, 0f));
+        picture.Transform.LocalScale = new Vector3(scale);
+        picture.Add(new MeshRenderer { Mesh = _rightHanded[club], Material = WoodSkin(club) });
+        return picture;
     }
 
     private void BuildClubSet(GameObject rig, (string Parent, string Clubs, string Suffix, string Sensor, bool LeftController, bool LeftHanded) set)

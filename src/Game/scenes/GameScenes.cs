@@ -67,6 +67,7 @@ public static class GameScenes
     public static void RegisterAll(GameContext context)
     {
         context.Leaderboards.DefineBoards(Stats.BoardNames.All);
+        context.Leaderboards.DefineWeeklyBoards(Stats.BoardNames.Weekly);
         foreach (Func<ISceneBuilder> make in Builders) context.Scenes.Register(make());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Menus;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
@@ -7,15 +8,20 @@ using Golf.Platform.Core;
 
 namespace Golf.Game.Scenes;
 
-/// <summary>The board of a club-hand chooser on its canvas: the question, the hover and select sounds, and the Left, Right and Ready buttons.</summary>
+/// <summary>The board of a club-hand chooser on its canvas: the question, the hover and select sounds, and the Left, Right and Ready buttons; the canvas pops in when it is first shown.</summary>
 internal readonly record struct HandChooserBoard(GameObject Canvas, GameObject Highlight, GameObject Select, ButtonParts Left, ButtonParts Right, ButtonParts Ready)
 {
     private static readonly Vector2 ButtonSize = new(0.55f, 0.22f);
+
+    // The board pops in from a little under its size, just past it and back, the first time it is shown.
+    private const float PopFrom = 0.85f, PopPast = 1.05f;
 
     /// <summary>Builds the board on canvas, each button bound to the handlers of its chooser (one chooser may serve all three).</summary>
     public static HandChooserBoard Build(SceneKit kit, GameObject canvas, HandChooserButtons left, HandChooserButtons right, HandChooserButtons ready)
     {
         var board = new Board(kit, canvas, Looks.Menu, ButtonSize, kit.MenuSounds(canvas, new GameSounds(), AudioSystem.Of(kit.Context).Effects));
+        canvas.Transform.LocalScale = new Vector3(PopFrom);
+        canvas.Add(new ExpanderPOP { ObjectToExpand = canvas, xscale = PopPast, yscale = PopPast, zscale = PopPast, delay = 0f });
         board.Text("ChooserTitle", "Which hand holds the club?", new Vector3(0f, 0.42f, 0f), new Vector2(1.6f, 0.18f), Looks.Menu.Plain with { LineHeight = 0.09f });
         ButtonParts leftButton = board.Button(Chooser("Left", new ButtonHandlers(left.ButtonHighLightLeft, left.ButtonHighLightLeftOFF, left.ButtonLeftPressed)), new Vector3(-0.35f, 0.12f, 0f));
         ButtonParts rightButton = board.Button(Chooser("Right", new ButtonHandlers(right.ButtonHighLightRight, right.ButtonHighLightRightOFF, right.ButtonRightPressed)), new Vector3(0.35f, 0.12f, 0f));

@@ -226,9 +226,12 @@ internal sealed class HandMenuPagesBuilder
         board.Answer(grid, new GolfButtonGrid { HitPlane = hitPlane, MenuHover = hover, PopUpText = Caption(column, grid.Button, "A metre grid over the greens") });
 
         ButtonParts home = row.Button(new BoardButton("ClubHouse", "Clubhouse"));
+        GameObject homeCaption = Caption(column, home.Button, "Leave the round for the clubhouse");
+        // The bottom row, shown as the menu opens, puts this caption away with its own.
+        Part("NewMenuBottomAllHoles").GetComponent<TopResetScript2>()!.PopUpHome = homeCaption;
         board.Answer(home, new GolfButtonClubHouse
         {
-            HitPlane = hitPlane, PopUpText = Caption(column, home.Button, "Leave the round for the clubhouse"),
+            HitPlane = hitPlane, PopUpText = homeCaption,
             ReadyToHit = Part("ReadyToHit"), Top = Part("TopMenu"), Middle = Part("MiddleMenu"), Score = score, Skip = skip, ControlsMenu = controls,
             VideoScreen = video, MenuOptionsClubHouseTitle = clubHouse,
         });

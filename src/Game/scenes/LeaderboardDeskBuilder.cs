@@ -11,7 +11,7 @@ namespace Golf.Game.Scenes;
 /// The clubhouse's leaderboard desk, the main menu's leaderboards page: the course-group buttons down the left, the
 /// level and board buttons down the right, and between them the 39 board views, one shown at a time. Which board
 /// each view reads is this desk's table: groups 1 RidoRivad, 2 RidoRivad mirrored, 3 OC, 4 OC mirrored, 5 IL,
-/// 12 IL mirrored (each with the plain board as board 1 and its W twin as board 2) and 6 the tournament; levels
+/// 12 IL mirrored (each with the plain board as board 1 and its W twin, the week's board, as board 2) and 6 the tournament; levels
 /// 1, 2 and 3 are the professional, amateur and semi-pro boards.
 /// </summary>
 internal static class LeaderboardDeskBuilder
@@ -28,7 +28,7 @@ internal static class LeaderboardDeskBuilder
 
     private static readonly (char Letter, string Caption)[] Levels = [('P', "Pro"), ('A', "Amateur"), ('S', "Semi-pro")];
 
-    private static readonly string[] BoardCaptions = ["Best rounds", "W board"];
+    private static readonly string[] BoardCaptions = ["Best rounds", "This week"];
 
     /// <summary>The board view n (1 to 39) reads, with the caption its panel carries.</summary>
     public static (string Board, string Caption) ViewBoard(int view)

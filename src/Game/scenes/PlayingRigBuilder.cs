@@ -147,6 +147,8 @@ public sealed class PlayingRigBuilder
         new PlayerHudBuilder(_context).Build(head.Transform.Find("HoleBoard")!.GameObject, expander, hitPlane, ball);
         new HandMenuPagesBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject, expander, player, hitPlane, aim);
         HandMenuPractiseBallButton.Build(expander, hub, _sounds);
+        HandMenuHoverSounds.Build(_context, player.Transform.FindDeep("HandMenu")!.GameObject);
+        new HandMenuClubPanelBuilder(_context, _sounds, _clubs).Build(expander, player, hitPlane);
         new PuttingAidBuilder(_context).Build(player, ball);
         BuildHazardFeedbackAndVoices(head, player);
         new RoundPanelsBuilder(_context, _sounds).Build(player, hitPlane);

@@ -171,12 +171,15 @@ public sealed class RoundMenusBuilder
 
         RoundButton(row, "ButtonMap", "Hole map", Vector3.Zero, new GolfButtonSkip { ScoreNextButton = page.Arrow.GameObject });
 
-        return On(row).Answer(skip, new GolfButtonSkip2
+        GolfButtonSkip2 skipButton = On(row).Answer(skip, new GolfButtonSkip2
         {
             ButtonBlank = _kit.Face(skip.Button, "ButtonBlank", "", ButtonSize, Looks.RoundCard, lit: false, shown: false),
             PopUpText = Caption(skip.Button, "Give up this hole"),
             Top = menu.Top, Middle = menu.Middle, Score = page.Page, Home = menu.Home, VideoScreen = menu.Video,
         });
+        // A button hidden while lit is sent no exit: the row shows its score button plain and no caption each time it opens.
+        row.Add(new TopResetScript2 { ScoreOff = score.Plain, ScoreOn = score.Lit, PopUpScore = Find(score.Button, "PopUpText"), PopUpSkip = skipButton.PopUpText });
+        return skipButton;
     }
 
     private void BuildSkipQuestion(HandMenu menu, GolfButtonSkip2 skip)

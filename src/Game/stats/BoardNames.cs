@@ -3,7 +3,7 @@ namespace Golf.Game.Stats;
 /// <summary>
 /// Every leaderboard the game writes or reads, as fixed names: a course board per course code (CL the main
 /// course, CLM it mirrored, OC and OCM the second course and its mirror, IL and ILM the third and its mirror),
-/// with or without its W twin, per level (P professional, A amateur, S semi-professional); the tournament
+/// and its W twin, which keeps only the current week's rounds, per level (P professional, A amateur, S semi-professional); the tournament
 /// boards per level; the speed-golf board; the two chip and putt boards; and the moon course's board. No name
 /// is put together from pieces: a caller picks one of these.
 /// </summary>
@@ -43,6 +43,9 @@ public static class BoardNames
     /// <summary>All 43 boards.</summary>
     public static IReadOnlyList<string> All { get; } =
         [.. CourseBoards.Values, TournamentP, TournamentA, TournamentS, SpeedGolf, ChipAndPutt, ChipAndPuttW, Moon];
+
+    /// <summary>The boards that keep only the current week's rounds (a week begins each Monday at 00:00 UTC): the course boards' W twins and the chip and putt challenge's.</summary>
+    public static IReadOnlyList<string> Weekly { get; } = [.. CourseBoards.Where(board => board.Key.W).Select(board => board.Value), ChipAndPuttW];
 
     /// <summary>The board of a course code (see <see cref="Courses"/>), plain or its W twin, at level 'P', 'A' or 'S'.</summary>
     public static string Course(string course, bool w, char level) => CourseBoards[(course, w, level)];

@@ -301,8 +301,8 @@ public sealed class GameContext : IDisposable
 
     private ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
         options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout, new PlayerSecret(options.DataFolder, Log))
-        : options.DataFolder is not null ? new LocalLeaderboardStore(Path.Combine(options.DataFolder, "leaderboards.db"), Log)
-        : new SqliteLeaderboardStore(null);
+        : options.DataFolder is not null ? new LocalLeaderboardStore(Path.Combine(options.DataFolder, "leaderboards.db"), Log, options.WallClock)
+        : new SqliteLeaderboardStore(null, clock: options.WallClock);
 
     // Hidden objects hide everything under them, so the walk passes over their subtrees (the holes not in play).
     private IEnumerable<GameObject> ShownObjects() => Scenes.SceneForNewObjects.ShownObjects().Concat(Scenes.Persistent.ShownObjects());

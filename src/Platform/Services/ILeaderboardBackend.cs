@@ -15,6 +15,9 @@ public interface ILeaderboardBackend : IDisposable
     /// <summary>Up to count entries around handle's own entry, in rank order; empty when the user has no entry.</summary>
     Task<ServiceResult<IReadOnlyList<LeaderboardEntry>>> ReadAround(string board, string handle, int count);
 
+    /// <summary>Has these boards keep only the current week's entries, a week beginning each Monday at 00:00 UTC; a server that keeps its own list of such boards passes this by.</summary>
+    void KeepWeekly(IEnumerable<string> boards) { }
+
     /// <summary>The logged-in user's handle as the service knows it.</summary>
     Task<ServiceResult<string>> ReadUser(string handle) => Task.FromResult(ServiceResult<string>.Answer(handle));
 }

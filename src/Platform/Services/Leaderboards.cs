@@ -67,6 +67,14 @@ public sealed class Leaderboards : IDisposable
         }
     }
 
+    /// <summary>Makes these boards exist, each keeping only the current week's entries: a week begins each Monday at 00:00 UTC (on a server, the server's list of such boards holds).</summary>
+    public void DefineWeeklyBoards(IEnumerable<string> boards)
+    {
+        string[] weekly = boards.ToArray();
+        DefineBoards(weekly);
+        _backend.KeepWeekly(weekly);
+    }
+
     /// <summary>Asks for the logged-in user's handle.</summary>
     public ServiceRequest<string> ReadUser(Action<ServiceResult<string>>? done = null) =>
         _inbox.Track(Refused<string>() ?? ServiceInbox.Start(() => _backend.ReadUser(UserName)), done);

@@ -19,8 +19,7 @@ internal sealed class LocalLeaderboardStore : ILeaderboardBackend
     private const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
 
     // What the game's file holds: its table with these columns, and the table's two indexes.
-    private static readonly string[] OwnObjects = ["index entries_by_order", "index entries_by_rank", "table entries", .. RankedBoards.CountObjects];
-    private static readonly string[] OwnColumns = ["board", "handle", "score", "entry_order"];
+    private static readonly string[] OwnObjects = ["index entries_by_order", "index entries_by_rank", "table entries", .. RankedBoards.CountObjects, .. RankedBoards.WeekObjects];
 
     // The files SQLite keeps beside a database, which belong to it and go where it goes.
     private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
@@ -29,15 +28,27 @@ internal sealed class LocalLeaderboardStore : ILeaderboardBackend
     private readonly object _order = new();
     private readonly string _path;
     private readonly GameLog _log;
+    private readonly TimeProvider _clock;
+    private readonly HashSet<string> _weekly = new(StringComparer.Ordinal);
     private SqliteLeaderboardStore? _store;
     private Task _last = Task.CompletedTask;
     private volatile bool _closed;
 
-    /// <summary>The store in the file at path, logging to log. Nothing is opened until the first call.</summary>
-    public LocalLeaderboardStore(string path, GameLog log)
+    /// <summary>The store in the file at path, logging to log, its weekly boards' weeks following clock (the wall clock unless given). Nothing is opened until the first call.</summary>
+    public LocalLeaderboardStore(string path, GameLog log, TimeProvider? clock = null)
     {
         _path = path;
         _log = log;
+        _clock = clock ?? TimeProvider.System;
+    }
+
+    public void KeepWeekly(IEnumerable<string> boards)
+    {
+        lock (_gate)
+        {
+            _weekly.UnionWith(boards);
+            _store?.KeepWeekly(_weekly);
+        }
     }
 
     public Task<ServiceResult<bool>> Write(string board, string handle, long score) => Run(store => store.Write(board, handle, score));
@@ -104,7 +115,9 @@ internal sealed class LocalLeaderboardStore : ILeaderboardBackend
                 if (File.Exists(_path + companion)) File.Move(_path + companion, kept + companion, overwrite: true);
             _log.Error($"The leaderboard file {_path} could not be used ({reason}); it was kept as {kept} and a new one was made.");
         }
-        return new SqliteLeaderboardStore(_path, BusyTimeoutSeconds);
+        var store = new SqliteLeaderboardStore(_path, BusyTimeoutSeconds, _clock);
+        store.KeepWeekly(_weekly);
+        return store;
     }
 
     // Why the file cannot be the game's store, or null when it can, is missing, or cannot be told now (locked).
@@ -129,7 +142,10 @@ internal sealed class LocalLeaderboardStore : ILeaderboardBackend
             // Only some of the game's own objects (a first start ended before it made them all) are completed later.
             string[] foreign = objects.Except(OwnObjects).ToArray();
             if (foreign.Length > 0) return $"it holds another program's data: {string.Join(", ", foreign)}";
-            if (objects.Contains("table entries") && !Strings(connection, "SELECT name FROM pragma_table_info('entries') ORDER BY cid;").SequenceEqual(OwnColumns)) return "its table of entries is not the game's";
+            // A file from before weeks were kept lacks the last column, which opening it adds.
+            string[] columns = Strings(connection, "SELECT name FROM pragma_table_info('entries') ORDER BY cid;");
+            if (objects.Contains("table entries") && !columns.SequenceEqual(RankedBoards.EntryColumns) && !columns.SequenceEqual(RankedBoards.EntryColumns.SkipLast(1)))
+                return "its table of entries is not the game's";
             return null;
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)

@@ -38,6 +38,29 @@ public static class RankedBoards
         INSERT INTO score_counts (board, score, entries) SELECT board, score, COUNT(*) FROM entries GROUP BY board, score;
         """;
 
+    // The week each weekly board was last cleared in.
+    private const string Weeks = """
+        CREATE TABLE IF NOT EXISTS board_weeks (
+            board TEXT PRIMARY KEY,
+            week INTEGER NOT NULL
+        ) WITHOUT ROWID;
+        """;
+
+    private const string LastCleared = "SELECT week FROM board_weeks WHERE board = $board;";
+
+    private const string ClearWeek = """
+        DELETE FROM entries WHERE board = $board AND week < $week;
+        INSERT INTO board_weeks (board, week) VALUES ($board, $week) ON CONFLICT (board) DO UPDATE SET week = excluded.week;
+        """;
+
+    // entry_order counts writes that changed a standing, so that of two equal scores the one reached first ranks first.
+    private const string WriteBestScore = """
+        INSERT INTO entries (board, handle, score, entry_order, week)
+        VALUES ($board, $handle, $score, (SELECT COALESCE(MAX(entry_order), 0) + 1 FROM entries), $week)
+        ON CONFLICT (board, handle) DO UPDATE SET score = excluded.score, entry_order = excluded.entry_order, week = excluded.week
+        WHERE excluded.score < entries.score;
+        """;
+
     private const string SelectTop = "SELECT handle, score FROM entries WHERE board = $board ORDER BY score, entry_order LIMIT $count;";
 
     private const string SelectOwn = "SELECT score, entry_order FROM entries WHERE board = $board AND handle = $handle;";
@@ -66,6 +89,56 @@ public static class RankedBoards
         bool counted = Convert.ToInt64(command.ExecuteScalar()) > 0;
         command.CommandText = (counted ? "" : Counts) + Triggers;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>The objects <see cref="AddWeeks"/> makes, as "type name".</summary>
+    public static IReadOnlyList<string> WeekObjects { get; } = ["table board_weeks"];
+
+    /// <summary>The columns of the table of entries, in order; files from before weeks were kept lack the last, which <see cref="AddWeeks"/> adds.</summary>
+    public static IReadOnlyList<string> EntryColumns { get; } = ["board", "handle", "score", "entry_order", "week"];
+
+    /// <summary>The week a moment falls in: whole weeks since Monday 5 January 1970, so that each week begins on a Monday at 00:00 UTC.</summary>
+    public static long WeekOf(DateTimeOffset moment) => (long)Math.Floor((moment.UtcDateTime - FirstMonday).TotalDays / 7.0);
+
+    private static readonly DateTime FirstMonday = new(1970, 1, 5, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// Adds to a file whose table of entries exists the week each entry was posted in (0 for those posted before weeks
+    /// were kept) and the table of the week each weekly board was last cleared in; run by command's connection, in its transaction.
+    /// </summary>
+    public static void AddWeeks(SqliteCommand command)
+    {
+        command.CommandText = "SELECT COUNT(*) FROM pragma_table_info('entries') WHERE name = 'week';";
+        bool kept = Convert.ToInt64(command.ExecuteScalar()) > 0;
+        command.CommandText = (kept ? "" : "ALTER TABLE entries ADD COLUMN week INTEGER NOT NULL DEFAULT 0;") + Weeks;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Clears a board that keeps only the current week of the entries posted before week, the first time it is used
+    /// in week (their counts go with them); called before each read of and post to such a board, outside any transaction.
+    /// </summary>
+    public static void StartWeek(SqliteConnection connection, string board, long week)
+    {
+        using (SqliteCommand last = Command(connection, LastCleared, board))
+            if (last.ExecuteScalar() is { } cleared && Convert.ToInt64(cleared) >= week) return;
+        using SqliteTransaction clearing = connection.BeginTransaction();
+        using SqliteCommand clear = Command(connection, ClearWeek, board);
+        clear.Transaction = clearing;
+        clear.Parameters.AddWithValue("$week", week);
+        clear.ExecuteNonQuery();
+        clearing.Commit();
+    }
+
+    /// <summary>Offers handle's score on board, posted in week: it replaces handle's standing entry only when it is lower. True when it was taken. Runs in transaction when one is given.</summary>
+    public static bool WriteBest(SqliteConnection connection, SqliteTransaction? transaction, string board, string handle, long score, long week)
+    {
+        using SqliteCommand write = Command(connection, WriteBestScore, board);
+        write.Transaction = transaction;
+        write.Parameters.AddWithValue("$handle", handle);
+        write.Parameters.AddWithValue("$score", score);
+        write.Parameters.AddWithValue("$week", week);
+        return write.ExecuteNonQuery() > 0;
     }
 
     /// <summary>Up to count entries from the top of board.</summary>

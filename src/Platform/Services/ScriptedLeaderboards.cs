@@ -57,6 +57,9 @@ public sealed class ScriptedLeaderboards : ILeaderboardBackend
     public Task<ServiceResult<string>> ReadUser(string handle) =>
         Script(new LeaderboardCall(LeaderboardCallKind.ReadUser, "", handle, 0, 0), () => _inner.ReadUser(handle));
 
+    /// <inheritdoc />
+    public void KeepWeekly(IEnumerable<string> boards) => _inner.KeepWeekly(boards);
+
     /// <summary>Closes the inner backend.</summary>
     public void Dispose() => _inner.Dispose();
 

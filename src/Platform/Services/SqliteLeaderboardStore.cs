@@ -15,6 +15,7 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
             handle TEXT NOT NULL,
             score INTEGER NOT NULL,
             entry_order INTEGER NOT NULL,
+            week INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (board, handle)
         ) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS entries_by_rank ON entries (board, score, entry_order);
@@ -22,17 +23,11 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
         PRAGMA user_version = 1;
         """;
 
-    // entry_order counts writes that changed a standing, so that of two equal scores the one reached first ranks first.
-    private const string WriteBest = """
-        INSERT INTO entries (board, handle, score, entry_order)
-        VALUES ($board, $handle, $score, (SELECT COALESCE(MAX(entry_order), 0) + 1 FROM entries))
-        ON CONFLICT (board, handle) DO UPDATE SET score = excluded.score, entry_order = excluded.entry_order
-        WHERE excluded.score < entries.score;
-        """;
-
     private readonly object _gate = new();
     private readonly string? _filePath;
     private readonly int _busyTimeoutSeconds;
+    private readonly TimeProvider _clock;
+    private readonly HashSet<string> _weekly = new(StringComparer.Ordinal);
     private SqliteConnection? _connection;
     private string? _openFailure;
     private bool _disposed;
@@ -40,23 +35,24 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
     /// <summary>
     /// A store in the file at filePath (created with its folder when missing), or in memory when null. Nothing is
     /// opened until the first call. A call that finds the file locked by another connection waits up to
-    /// busyTimeoutSeconds for it, then fails.
+    /// busyTimeoutSeconds for it, then fails. The weeks of weekly boards follow clock, the wall clock unless given.
     /// </summary>
-    public SqliteLeaderboardStore(string? filePath, int busyTimeoutSeconds = 30)
+    public SqliteLeaderboardStore(string? filePath, int busyTimeoutSeconds = 30, TimeProvider? clock = null)
     {
         _filePath = filePath;
         _busyTimeoutSeconds = busyTimeoutSeconds;
+        _clock = clock ?? TimeProvider.System;
+    }
+
+    /// <inheritdoc />
+    public void KeepWeekly(IEnumerable<string> boards)
+    {
+        lock (_gate) _weekly.UnionWith(boards);
     }
 
     /// <inheritdoc />
     public Task<ServiceResult<bool>> Write(string board, string handle, long score) =>
-        Task.FromResult(Run(board, handle, 1, connection =>
-        {
-            using SqliteCommand command = Command(connection, WriteBest, board);
-            command.Parameters.AddWithValue("$handle", handle);
-            command.Parameters.AddWithValue("$score", score);
-            return command.ExecuteNonQuery() > 0;
-        }));
+        Task.FromResult(Run(board, handle, 1, connection => RankedBoards.WriteBest(connection, null, board, handle, score, RankedBoards.WeekOf(_clock.GetUtcNow()))));
 
     /// <inheritdoc />
     public Task<ServiceResult<IReadOnlyList<LeaderboardEntry>>> ReadTop(string board, int count) =>
@@ -88,6 +84,7 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
             if (connection is null) return ServiceResult<T>.Failure(_openFailure ?? "the store is closed");
             try
             {
+                if (_weekly.Contains(board)) RankedBoards.StartWeek(connection, board, RankedBoards.WeekOf(_clock.GetUtcNow()));
                 return ServiceResult<T>.Answer(work(connection));
             }
             catch (SqliteException error)
@@ -120,6 +117,7 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
             {
                 command.Transaction = transaction;
                 RankedBoards.AddCounts(command);
+                RankedBoards.AddWeeks(command);
                 transaction.Commit();
             }
             _connection = connection;
@@ -130,13 +128,5 @@ public sealed class SqliteLeaderboardStore : ILeaderboardBackend
             _openFailure = $"the leaderboard store {_filePath} cannot be opened: {error.Message}";
         }
         return _connection;
-    }
-
-    private static SqliteCommand Command(SqliteConnection connection, string sql, string board)
-    {
-        SqliteCommand command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.AddWithValue("$board", board);
-        return command;
     }
 }

@@ -79,6 +79,9 @@ public sealed class VirtualClub
     /// <summary>True while the club holds the club hand's index trigger for the player (assisted and played swings).</summary>
     public bool HoldsTrigger => Phase == SwingPhase.Charging || (Phase == SwingPhase.Playing && _request.HoldTrigger);
 
+    /// <summary>The full swing's lever angle below the horizontal at impact, in degrees: how steeply its swing plane stands, the same for every club.</summary>
+    public static float FullSwingLieDegrees => SwingLimits.For(SwingKind.Full).LieDegrees;
+
     /// <summary>The shoulder pivot, in tracking space.</summary>
     public Vector3 ShoulderPivot { get; private set; }
 

@@ -27,6 +27,12 @@ public sealed class PointerTarget : Component
     /// <summary>True while the pointer rests on the target.</summary>
     public bool IsLit { get; internal set; }
 
+    /// <summary>Sends the target's click handlers a click, as the pointer's click does, while the target is shown and enabled: scene data by which one button's press also presses another.</summary>
+    public void Click()
+    {
+        if (IsActive) SendClick();
+    }
+
     internal void SendEnter() => Send(Entered);
 
     internal void SendExit() => Send(Exited);

@@ -55,6 +55,37 @@ public sealed class FirstStartMouseTests : IDisposable
     }
 
     [Fact]
+    public void The_hand_chooser_pops_in_on_the_lawn_and_again_in_the_clubhouse()
+    {
+        using var game = new GameContext(new GameOptions { DataFolder = _data, InputBackend = new ScriptedInput() });
+        GameScenes.RegisterAll(game);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
+        var mouse = new ScriptedMouse(game);
+        AssertPopsIn(game);
+        mouse.Click("ButtonReady");
+        for (int frame = 0; frame < 240 && game.Scenes.Active.Name != GameScenes.ClubHouse; frame++) game.RunFrame(1f / 60f);
+        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
+        AssertPopsIn(game);
+        mouse.Click("ButtonReady");
+        Assert.Equal(0, game.UnhandledErrors);
+    }
+
+    // From its first showing the chooser grows from under its size, just past it, and settles at its size.
+    private static void AssertPopsIn(GameContext game)
+    {
+        var sizes = new List<float>();
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.RunFrame(1f / 60f);
+            if (game.Find("ChooseControllerCanvas") is { } canvas) sizes.Add(canvas.Transform.LocalScale.X);
+        }
+        Assert.NotEmpty(sizes);
+        Assert.True(sizes[0] < 0.9f, $"the chooser first showed at {sizes[0]:F3} of its size");
+        Assert.InRange(sizes.Max(), 1.02f, 1.05f);
+        Assert.InRange(sizes[^1], 0.999f, 1.001f);
+    }
+
+    [Fact]
     public void Escape_in_the_clubhouse_asks_whether_to_quit_and_nothing_behind_the_question_takes_a_click()
     {
         var input = new ScriptedInput();

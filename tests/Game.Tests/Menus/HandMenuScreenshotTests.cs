@@ -35,6 +35,15 @@ public sealed class HandMenuScreenshotTests
         var mouse = new ScriptedMouse(game);
 
         Picture controls = Photograph(window, game, "controls-behind-the-ball");
+        // The club panel at the menu's right, its club-up button lit, with the swing plane it shows beside the ball.
+        mouse.Click("PanelSwingPlane");
+        mouse.Hover("PanelClubUp");
+        Picture panel = Photograph(window, game, "club-panel");
+        Assert.True(Letters(panel, ClubPanel) > 300, $"only {Letters(panel, ClubPanel)} letter pixels on the club panel");
+        Assert.True(LitButton(panel, ClubPanel) > 800, "the club panel's lit button is not drawn");
+        Assert.True(Difference(controls, panel, ClubPanel) > 4f, "the club panel looks the same with a button lit");
+        mouse.Click("PanelSwingPlane");
+        mouse.MoveAway();
         game.Headset.View.Switch();
         Assert.Equal(ViewMode.Eyes, game.Headset.View.Mode);
         game.RunFrame(1f / 60f);
@@ -82,26 +91,34 @@ public sealed class HandMenuScreenshotTests
         return Picture.Read(path);
     }
 
-    // The near-white pixels of letters in the lower left of the view, where the menu hangs, below the clouds.
-    private static int Letters(Picture image)
+    // The lower left of the view, where the menu hangs, below the clouds; and the club panel at the menu's right.
+    private static readonly (int Left, int Top, int Right, int Bottom) LowerLeft = (0, 240, 576, 720), ClubPanel = (460, 420, 600, 650);
+
+    // The near-white pixels of letters in a part of the view (the lower left unless given).
+    private static int Letters(Picture image, (int Left, int Top, int Right, int Bottom)? part = null) =>
+        Count(image, part ?? LowerLeft, c => c.R > 225 && c.G > 225 && c.B > 225);
+
+    // The pixels of a lit menu button's blue in a part of the view.
+    private static int LitButton(Picture image, (int Left, int Top, int Right, int Bottom) part) =>
+        Count(image, part, c => Math.Abs(c.R - 40) < 20 && Math.Abs(c.G - 120) < 25 && Math.Abs(c.B - 170) < 25);
+
+    private static int Count(Picture image, (int Left, int Top, int Right, int Bottom) part, Func<Pixel, bool> counts)
     {
-        int letters = 0;
-        for (int y = image.Height / 3; y < image.Height; y++)
-            for (int x = 0; x < image.Width * 45 / 100; x++)
-            {
-                Pixel c = image.At(x, y);
-                if (c.R > 225 && c.G > 225 && c.B > 225) letters++;
-            }
-        return letters;
+        int found = 0;
+        for (int y = part.Top; y < part.Bottom; y++)
+            for (int x = part.Left; x < part.Right; x++)
+                if (counts(image.At(x, y))) found++;
+        return found;
     }
 
-    // The mean difference of the colour channels, 0 to 255, over the menu's part of two pictures.
-    private static float Difference(Picture a, Picture b)
+    // The mean difference of the colour channels, 0 to 255, over the menu's part of two pictures (or the part given).
+    private static float Difference(Picture a, Picture b, (int Left, int Top, int Right, int Bottom)? part = null)
     {
+        (int left, int top, int right, int bottom) = part ?? (0, a.Height / 4, a.Width / 2, a.Height);
         double sum = 0;
         int count = 0;
-        for (int y = a.Height / 4; y < a.Height; y += 2)
-            for (int x = 0; x < a.Width / 2; x += 2)
+        for (int y = top; y < bottom; y += 2)
+            for (int x = left; x < right; x += 2)
             {
                 Pixel p = a.At(x, y), q = b.At(x, y);
                 sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);

@@ -121,4 +121,51 @@ public sealed class SqliteLeaderboardStoreTests : IDisposable
         Assert.NotEmpty(write.Error);
         Assert.Equal(ServiceStatus.Failed, (await store.ReadTop(Board, 10)).Status);
     }
+
+    [Fact]
+    public async Task A_weekly_board_keeps_only_the_rounds_posted_since_monday_and_a_plain_board_keeps_them_all()
+    {
+        const string Weekly = "COURSE_WEEK_BEST";
+        var clock = new SteppedClock(new DateTimeOffset(2030, 5, 5, 23, 0, 0, TimeSpan.Zero));
+        using (var store = new SqliteLeaderboardStore(FilePath, clock: clock))
+        {
+            store.KeepWeekly([Weekly]);
+            Assert.True((await store.Write(Weekly, "ada", 70)).Value);
+            Assert.True((await store.Write(Weekly, "bo", 75)).Value);
+            await WriteAll(store, ("ada", 70));
+            clock.Now = clock.Now.AddMinutes(59);
+            Assert.Equal([new(1, 70, "ada"), new(2, 75, "bo")], await Entries(store.ReadTop(Weekly, 10)));
+
+            // Monday 00:01 UTC: a new week, an empty weekly board, where a worse round than last week's stands.
+            clock.Now = clock.Now.AddMinutes(2);
+            Assert.Empty(await Entries(store.ReadTop(Weekly, 10)));
+            Assert.Empty(await Entries(store.ReadAround(Weekly, "ada", 1)));
+            Assert.True((await store.Write(Weekly, "bo", 82)).Value);
+            Assert.Equal([new(1, 82, "bo")], await Entries(store.ReadTop(Weekly, 10)));
+            Assert.Equal([new(1, 70, "ada")], await Entries(store.ReadTop(Board, 10)));
+        }
+
+        // The file remembers its week: opened again in the same week, the week's round stays.
+        using var reopened = new SqliteLeaderboardStore(FilePath, clock: clock);
+        reopened.KeepWeekly([Weekly]);
+        Assert.Equal([new(1, 82, "bo")], await Entries(reopened.ReadAround(Weekly, "bo", 1)));
+    }
+
+    [Theory]
+    [InlineData("1970-01-05T00:00:00Z", 0)]
+    [InlineData("1970-01-11T23:59:59Z", 0)]
+    [InlineData("1970-01-12T00:00:00Z", 1)]
+    [InlineData("1970-01-04T23:59:59Z", -1)]
+    [InlineData("2030-05-05T23:59:59Z", 3147)]
+    [InlineData("2030-05-06T00:00:00Z", 3148)]
+    [InlineData("2030-05-05T23:30:00-02:00", 3148)]
+    public void A_week_begins_each_monday_at_midnight_utc(string moment, long week) =>
+        Assert.Equal(week, RankedBoards.WeekOf(DateTimeOffset.Parse(moment, System.Globalization.CultureInfo.InvariantCulture)));
+
+    private sealed class SteppedClock(DateTimeOffset start) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = start;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
 }

@@ -8,10 +8,10 @@ using Golf.Platform.Ui;
 namespace Golf.Game.Rig.Bag;
 
 /// <summary>
-/// Steps through the bag one club at a time: moves the hub's club in hand, shows that club's head in all
-/// four club rigs, writes the club label with its carry and the club a contact will report, sets the
-/// backspin button, the hit buttons and the online ball sync for the club, and refreshes the club's feel
-/// and stored length. A press is ignored for 0.25 s after the previous one. It also carries the hand
+/// Steps through the bag one club at a time, or puts a chosen club in hand: moves the hub's club in hand,
+/// shows that club's head in all four club rigs, writes the club label with its carry and the club a
+/// contact will report, sets the backspin button, the hit buttons and the online ball sync for the club,
+/// and refreshes the club's feel and stored length. A change is ignored for 0.25 s after the previous one. It also carries the hand
 /// menu's backspin toggle and relabels the club when the launch mode changes.
 /// </summary>
 public sealed class GolfClubChangeButtons : Behaviour
@@ -74,12 +74,22 @@ public sealed class GolfClubChangeButtons : Behaviour
     /// <summary>One step down the bag (putter wraps to lob wedge).</summary>
     public void ClubDownPressed() => Step(-1);
 
+    /// <summary>
+    /// Puts club (0 putter to 13 lob wedge) in hand as a step does, with the same guards, click and refreshes, from
+    /// whatever club is in hand: the hand menu's club panel chooses this way. On the practice green only the putter
+    /// and the pitching wedge, its bag, can be chosen; the club already in hand changes nothing.
+    /// </summary>
+    public void ChooseClub(int club)
+    {
+        if (club is < Putter or > LobWedge || ShotHub.On(HitPlane) is not { } hub || club == hub.CurrentClub) return;
+        if (hub.PracticeGreen == 1 && club is not (Putter or PitchingWedge)) return;
+        if (!MayChange(hub)) return;
+        PutInHand(hub, club, hub.CurrentClub);
+    }
+
     private void Step(int direction)
     {
-        if (ShotHub.On(HitPlane) is not { } hub) return;
-        if (hub.BallOnGreen == 1 || !MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return;
-        hub.HasChangedClub = 1;
-        MenuButton.Play(ChangeClub);
+        if (ShotHub.On(HitPlane) is not { } hub || !MayChange(hub)) return;
 
         int club = hub.CurrentClub;
         if (hub.PracticeGreen == 1)
@@ -103,11 +113,24 @@ public sealed class GolfClubChangeButtons : Behaviour
         }
         if (club > LobWedge) club = Putter;
         if (club < Putter) club = LobWedge;
-        hub.CurrentClub = club;
-
-        ShowHeads(club, true);
         int cameFrom = club - direction;
-        ShowHeads(cameFrom > LobWedge ? Putter : cameFrom < Putter ? LobWedge : cameFrom, false);
+        PutInHand(hub, club, cameFrom > LobWedge ? Putter : cameFrom < Putter ? LobWedge : cameFrom);
+    }
+
+    // Every change waits out the previous one's latch and none is made while the ball lies on the green; an accepted one clicks.
+    private bool MayChange(BallHit hub)
+    {
+        if (hub.BallOnGreen == 1 || !MenuButton.Latch(this, ref PressReady, () => PressReady = 0)) return false;
+        hub.HasChangedClub = 1;
+        MenuButton.Play(ChangeClub);
+        return true;
+    }
+
+    private void PutInHand(BallHit hub, int club, int cameFrom)
+    {
+        hub.CurrentClub = club;
+        ShowHeads(club, true);
+        ShowHeads(cameFrom, false);
 
         Club chosen = Clubs.InHandOrder[club];
         SetLabel(chosen.Label(Yards == 1, hub.GlobalClubAngle == 1));
