@@ -74,7 +74,7 @@ public static class Program
             double processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
             Array.Sort(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}, {(reduced ? "reduced" : "normal")} quality, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, processor time {processor:F1} ms a frame, {window.DrawCalls} meshes drawn, {allocated / frames} bytes allocated a frame"));
+                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}, {(reduced ? "reduced" : "normal")} quality, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, processor time {processor:F1} ms a frame, {window.DrawCalls} meshes and {window.Triangles} triangles drawn, {allocated / frames} bytes allocated a frame"));
         }
         return 0;
     }

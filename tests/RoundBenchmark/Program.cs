@@ -88,6 +88,7 @@ public static class Program
         {
             Row($"headless simulation speed, {name}, the game's frames", $"{run.Simulated / run.FrameSeconds:F0}× real time ({run.Simulated:F0} s of play in {run.FrameSeconds:F1} s)", name == "second round" ? "at least 300×" : "reported");
             Row($"headless simulation speed, {name}, with the autopilot's planning", $"{run.Simulated / run.RoundSeconds:F0}× real time", "reported");
+            Row($"the collector's pauses in the {name}", $"{run.Collector.PausedMs:F0} ms in all, {run.Collector.Full} full collections", "reported");
         }
         List<double> all = second.Holes.SelectMany(h => h.Times).OrderBy(t => t).ToList();
         Row("logic and physics per frame, median", $"{Percentile(all, 0.5):F3} ms", "at most 1 ms");
@@ -134,9 +135,12 @@ public static class Program
         });
         holes.Follow(golfer);
         long round = Stopwatch.GetTimestamp();
+        TimeSpan pausedBefore = GC.GetTotalPauseDuration();
+        int fullBefore = GC.CollectionCount(2);
         IReadOnlyList<HoleScore> card = golfer.PlayRound();
         double roundSeconds = Stopwatch.GetElapsedTime(round).TotalSeconds;
-        return new RoundRun(loadMs, heap, card, golfer.Frames, game.UnhandledErrors, holes.Holes, roundSeconds);
+        var collector = new Collections((GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds, GC.CollectionCount(2) - fullBefore);
+        return new RoundRun(loadMs, heap, card, golfer.Frames, game.UnhandledErrors, holes.Holes, roundSeconds, collector);
     }
 
     // The window's round alone, its figures written for the process that started this one.
@@ -289,7 +293,10 @@ public static class Program
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
-    private sealed record RoundRun(double LoadMs, long HeapAfterLoad, IReadOnlyList<HoleScore> Card, long Frames, int Errors, IReadOnlyList<HoleFrames> Holes, double RoundSeconds)
+    // The time the collector held the game's threads, and how many of its collections were full ones.
+    private sealed record Collections(double PausedMs, int Full);
+
+    private sealed record RoundRun(double LoadMs, long HeapAfterLoad, IReadOnlyList<HoleScore> Card, long Frames, int Errors, IReadOnlyList<HoleFrames> Holes, double RoundSeconds, Collections Collector)
     {
         public double Simulated => Frames * AutopilotGolfer.FrameSeconds;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Rig.Toggles;
 using Golf.Game.Round;
+using Golf.Game.Scenes.Courses;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
@@ -307,10 +308,11 @@ public sealed partial class BallHit
         HeadingStep(hole, setPar: false);
     }
 
-    // The next hole's ground is built on a worker while this one is played, so that showing it fits in a frame.
+    // The next hole's ground and scenery are made on workers while this one is played, so that showing it fits in a
+    // frame; the holes played before let theirs go.
     private void PrepareNextHole(int hole)
     {
-        if (hole < HoleTable.HoleCount && GolfHoles[hole + 1] is { } next) Context.Physics.Prepare(next);
+        if (hole < HoleTable.HoleCount && GolfHoles[hole + 1] is { } next) PreparedHole.Prepare(next);
     }
 
     private void EndOfRound(PreferenceStore prefs)

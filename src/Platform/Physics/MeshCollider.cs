@@ -16,32 +16,65 @@ public sealed class MeshCollider : Collider
 {
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private int[] _indices = Array.Empty<int>();
+    private Task<(Vector3[] Vertices, int[] Indices)>? _coming;
     private Task<MeshGrid>? _prepared;
     private Matrix4x4 _preparedFor;
 
-    /// <summary>Vertices in the object's local space.</summary>
-    public IReadOnlyList<Vector3> Vertices => _vertices;
+    /// <summary>Vertices in the object's local space (waiting for triangles still being worked out).</summary>
+    public IReadOnlyList<Vector3> Vertices => Arrived()._vertices;
 
-    /// <summary>Three vertex indices per triangle.</summary>
-    public IReadOnlyList<int> Indices => _indices;
+    /// <summary>Three vertex indices per triangle (waiting for triangles still being worked out).</summary>
+    public IReadOnlyList<int> Indices => Arrived()._indices;
 
     /// <summary>Replaces the triangles; the arrays are kept, not copied, and must not change afterwards.</summary>
     public void SetTriangles(Vector3[] vertices, int[] indices)
     {
-        if (indices.Length % 3 != 0) throw new ArgumentException("Triangle indices come in threes.", nameof(indices));
-        foreach (int index in indices)
-            if ((uint)index >= (uint)vertices.Length) throw new ArgumentException($"Index {index} is outside the {vertices.Length} vertices.", nameof(indices));
+        Check(vertices, indices);
+        _coming = null;
         _vertices = vertices;
         _indices = indices;
         _prepared = null;
         ShapeChanged();
     }
 
+    /// <summary>
+    /// Replaces the triangles with those a task is working out, on another thread: their collision data is prepared
+    /// as soon as they come (see <see cref="PhysicsWorld.Prepare"/>), and the collider joining the world or a read of
+    /// its triangles waits for them. The arrays the task gives are kept, not copied, and must not change afterwards.
+    /// </summary>
+    public void SetTriangles(Task<(Vector3[] Vertices, int[] Indices)> coming)
+    {
+        _vertices = Array.Empty<Vector3>();
+        _indices = Array.Empty<int>();
+        _coming = coming;
+        _prepared = null;
+        ShapeChanged();
+    }
+
+    private static void Check(Vector3[] vertices, int[] indices)
+    {
+        if (indices.Length % 3 != 0) throw new ArgumentException("Triangle indices come in threes.", nameof(indices));
+        foreach (int index in indices)
+            if ((uint)index >= (uint)vertices.Length) throw new ArgumentException($"Index {index} is outside the {vertices.Length} vertices.", nameof(indices));
+    }
+
+    // The collider with the triangles of its task in place, once they have come; a task's fault is thrown here.
+    private MeshCollider Arrived()
+    {
+        if (_coming is not { } coming) return this;
+        (Vector3[] vertices, int[] indices) = coming.GetAwaiter().GetResult();
+        Check(vertices, indices);
+        _coming = null;
+        _vertices = vertices;
+        _indices = indices;
+        return this;
+    }
+
     internal override bool CanMoveWithBody => false;
 
     internal override void BuildShapes(List<RigidBodyShape> into, in Matrix4x4 toHost, Quaternion rotation, Vector3 scale)
     {
-        if (_indices.Length == 0) return;
+        if (Arrived()._indices.Length == 0) return;
         TriangleMesh mesh = MeshGrid.WorldMesh(_vertices, _indices, Center, toHost);
         into.EnsureCapacity(into.Count + mesh.Indices.Length);
         for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new MeshTriangleShape(mesh, i, this));
@@ -53,10 +86,17 @@ public sealed class MeshCollider : Collider
     /// </summary>
     internal void Prepare(Matrix4x4 toWorld)
     {
-        if (_indices.Length == 0 || _prepared is not null && _preparedFor == toWorld) return;
+        if (_prepared is not null && _preparedFor == toWorld) return;
+        Vector3 center = Center;
+        if (_coming is { } coming)
+        {
+            _preparedFor = toWorld;
+            _prepared = coming.ContinueWith(done => MeshGrid.Build(done.Result.Vertices, done.Result.Indices, center, toWorld), TaskScheduler.Default);
+            return;
+        }
+        if (_indices.Length == 0) return;
         Vector3[] vertices = _vertices;
         int[] indices = _indices;
-        Vector3 center = Center;
         _preparedFor = toWorld;
         _prepared = Task.Run(() => MeshGrid.Build(vertices, indices, center, toWorld));
     }
@@ -75,6 +115,7 @@ public sealed class MeshCollider : Collider
             if (prepared.IsCompletedSuccessfully) return prepared.Result;
         }
         // Not prepared, prepared for another pose, or failed: built here, where an error is thrown as the collider joins.
+        Arrived();
         return MeshGrid.Build(_vertices, _indices, Center, toWorld);
     }
 }

@@ -41,6 +41,9 @@ public sealed class Material
     /// <summary>True when the texture is fine detail (grass, grain) that reduced quality leaves out; the surface keeps its colours.</summary>
     public bool TextureIsDetail { get; set; }
 
+    /// <summary>True for a shadow painted on the ground (under a tree, say), which reduced quality leaves out with the sun's shadows.</summary>
+    public bool PaintedShadow { get; set; }
+
     /// <summary>How much of the sky a lit surface mirrors when seen at a grazing angle, 0 (none) to 1 (water).</summary>
     public float Shine { get; set; }
 

@@ -42,7 +42,7 @@ public sealed class RenderWorld : IPlatformSystem
     /// <summary>True when the player chose reduced quality; kept in the preferences.</summary>
     public bool PlayerReduced { get; private set; }
 
-    /// <summary>The quality drawn: reduced when the game's level is or the player chose it. Reduced quality leaves out the sun's shadows and fine ground detail, half the particles, and refreshes camera screens every other frame.</summary>
+    /// <summary>The quality drawn: reduced when the game's level is or the player chose it. Reduced quality leaves out the sun's shadows and those painted on the ground, fine ground detail, half the particles, and refreshes camera screens every other frame.</summary>
     public QualityLevel DrawnQuality => PlayerReduced ? QualityLevel.Low : Quality;
 
     /// <summary>Sets and keeps the player's choice of reduced quality.</summary>

@@ -251,6 +251,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             case MeshRenderer { Mesh: not null } renderer:
                 Material material = renderer.Material;
+                if (material.PaintedShadow && world.DrawnQuality == QualityLevel.Low) break;
                 LitShader.Mode mode = material.Unlit ? LitShader.Mode.Unlit : material.Faceted ? LitShader.Mode.Faceted : LitShader.Mode.Smooth;
                 Mesh mesh = renderer.Mesh;
                 Texture? texture = material.TextureIsDetail && world.DrawnQuality == QualityLevel.Low ? null : material.Texture;

@@ -40,6 +40,32 @@ public sealed class PreparedMeshTests
         Assert.Equal(height + 0.021f, ball.Transform.Position.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Triangles_still_being_worked_out_when_the_ground_is_prepared_collide_once_shown(bool comeBeforeShown)
+    {
+        using var scene = new PhysicsScene();
+        var hole = new GameObject(scene.Context, "Hole");
+        hole.SwitchOff();
+        MeshCollider ground = scene.Ground(size: 20f, cells: 20, parent: hole.Transform);
+        (Vector3[] Vertices, int[] Indices) square = (ground.Vertices.Select(v => v + Vector3.UnitY).ToArray(), ground.Indices.ToArray());
+        var coming = new TaskCompletionSource<(Vector3[] Vertices, int[] Indices)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        ground.SetTriangles(coming.Task);
+        scene.World.Prepare(hole);
+        Task late = Task.Run(async () =>
+        {
+            await Task.Delay(comeBeforeShown ? 0 : 50);
+            coming.SetResult(square);
+        });
+        if (comeBeforeShown) await late;
+
+        hole.SwitchOn();
+        Assert.True(scene.World.Raycast(new Vector3(3f, 10f, 2f), -Vector3.UnitY, out RaycastHit hit, 50f));
+        Assert.Equal(1f, hit.Point.Y, 0.001f);
+        Assert.Equal(square.Indices.Length, ground.Indices.Count);
+    }
+
     [Fact]
     public void A_later_preparation_lets_go_of_one_not_shown_and_the_ground_is_built_when_it_is_shown()
     {

@@ -7,6 +7,7 @@ using Golf.Platform.Ui;
 namespace Golf.Platform.Tests.Rendering;
 
 /// <summary>A text too long for its panel is written smaller to fit, never cut off at the panel's sides.</summary>
+[Collection(nameof(WindowCollection))]
 public sealed class TextFittingTests
 {
     private static readonly Colour Plate = Colour.FromBytes(200, 0, 0);

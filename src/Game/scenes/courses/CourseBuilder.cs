@@ -44,39 +44,43 @@ public sealed class CourseBuilder
         _ground = new GroundDetail(course.Seed);
     }
 
-    /// <summary>Builds the course and returns its root, <c>ReverseParent</c>.</summary>
-    public GameObject Build()
+    /// <summary>
+    /// Builds the course and returns its root, <c>ReverseParent</c>. Each hole's heavy data is made when the hole is
+    /// prepared or shown (see <see cref="PreparedHole"/>); the hole numbered prepared, if any, is prepared as soon as it stands.
+    /// </summary>
+    public GameObject Build(int prepared = 0)
     {
         var root = _kit.Add(null, "ReverseParent");
         root.Transform.LocalScale = new Vector3(RootScale);
-        // Each hole's ground and tree spots are arithmetic on its own data alone, and most of the course's
-        // building time: they are worked out on other threads, side by side, while the objects of the holes
-        // before are made, in order.
+        // Each hole's shape and tree spots are arithmetic on its own data alone: they are worked out on other threads,
+        // side by side, while the objects of the holes before are made, in order.
         int seed = _course.Seed;
-        Task<HoleGround>[] grounds = _course.Holes.Select(hole => Task.Run(() => HoleGround.Of(hole, seed))).ToArray();
-        // The ground's drawn pieces are cut from each hole's ground in turn, while the objects are made, and drawn once all stand.
-        Task<List<TerrainPatches.Piece>>[] pieces = grounds
-            .Select(ground => ground.ContinueWith(done => TerrainPatches.Build(done.Result.Terrain), TaskScheduler.Default))
-            .ToArray();
-        var holes = grounds.Select(ground => BuildHole(root, ground.GetAwaiter().GetResult())).ToList();
-        for (int i = 0; i < holes.Count; i++) DrawGround(holes[i].Transform.Find($"Hole{i + 1}Terrain")!.GameObject, pieces[i].GetAwaiter().GetResult());
+        Task<HoleLayout>[] layouts = _course.Holes.Select(hole => Task.Run(() => HoleLayout.Of(hole, seed))).ToArray();
+        foreach (Task<HoleLayout> layout in layouts)
+        {
+            GameObject hole = BuildHole(root, layout.GetAwaiter().GetResult());
+            if (layout.Result.Shape.Hole.Hole == prepared) PreparedHole.Prepare(hole);
+        }
         BuildEndArea(root).SwitchOff();
         TeeAndPinBehaviours.AttachCourse(root);
         return root;
     }
 
-    private GameObject BuildHole(GameObject root, HoleGround ground)
+    private GameObject BuildHole(GameObject root, HoleLayout layout)
     {
-        (HoleShape shape, TerrainGrid terrain, List<TreeSpot> trees) = (ground.Shape, ground.Terrain, ground.Trees);
+        (HoleShape shape, List<TreeSpot> trees) = (layout.Shape, layout.Trees);
         HoleData data = shape.Hole;
         int n = data.Hole;
         var hole = Child(root, $"GolfHole{n}");
         hole.Transform.LocalScale = new Vector3(1f / RootScale);
         hole.Transform.LocalRotation = Rotations.Euler(0f, data.Heading, 0f);
+        // Built hidden, as the round shows one hole at a time: nothing of it wakes, and none of its heavy data is made, until it is shown.
+        hole.SwitchOff();
+        var prepared = hole.Add(new PreparedHole());
 
         // The hole's still scenery is drawn as one mesh; the trees the round shows by name are drawn alone.
         var scenery = new SceneryBatch(hole);
-        BuildGround(hole, n, ground);
+        (GameObject terrain, MeshCollider[] turfs) = BuildGround(hole, n);
         BuildVolumes(hole, shape);
         foreach (Ellipse bunker in data.Bunkers) BuildBunker(hole, shape, bunker);
         for (int i = 0; i < data.Water.Count; i++) BuildPond(hole, data.Water[i], shape.WaterLevels[i]);
@@ -90,40 +94,78 @@ public sealed class CourseBuilder
         foreach (PlankData plank in data.Planks) BuildPlank(hole, plank, shape);
         BuildBoundary(hole, n, shape, scenery);
         foreach (DropZoneData zone in data.DropZones) BuildDropZone(hole, zone, shape);
-        BuildCatch(hole, shape, terrain);
+        Transform catcher = BuildCatch(hole, shape);
         BuildCup(hole, n, shape);
         BuildTees(hole, n, shape);
         BuildCameraAndLight(hole, n, data);
         BuildGreenGrid(hole, n, shape, data.Green.Shape);
+        PrepareGround(prepared, shape, terrain, turfs, catcher);
         scenery.Finish(_kit, hole, "Scenery", MaterialOf(Colour.White))?.Tag = "Tree";
         _behaviours.Attach(hole, data);
         TeeAndPinBehaviours.Attach(hole);
-        hole.SwitchOff();
         return hole;
     }
 
-    private void BuildGround(GameObject hole, int n, HoleGround ground)
+    // The ground's objects and their colliders, rough and water, fairway with tees and collars, sand, and the putting
+    // surface, which is the piece of ground the cup's catch opens while a ball drops in. Their triangles come when the hole is prepared.
+    private (GameObject Terrain, MeshCollider[] Turfs) BuildGround(GameObject hole, int n)
     {
         var terrain = Child(hole, $"Hole{n}Terrain", CourseLayers.Ground, "Ground");
-        Vector3[] positions = ground.Terrain.Positions;
-        Turf(terrain, positions, ground.Turfs[0], CourseMaterials.Rough);
-        Turf(Child(terrain, "FairwayTurf", CourseLayers.Ground, "Ground"), positions, ground.Turfs[1], CourseMaterials.Fairway);
-        Turf(Child(terrain, "BunkerSand", CourseLayers.Ground, "Ground"), positions, ground.Turfs[2], CourseMaterials.Sand);
-        // The putting surface is the piece of ground the cup's catch opens while a ball drops in.
-        Turf(Child(hole, "HoleTerrain", CourseLayers.Green, "Ground"), positions, ground.Turfs[3], CourseMaterials.Green);
+        MeshCollider[] turfs =
+        {
+            terrain.Add(new MeshCollider { Material = CourseMaterials.Rough }),
+            Child(terrain, "FairwayTurf", CourseLayers.Ground, "Ground").Add(new MeshCollider { Material = CourseMaterials.Fairway }),
+            Child(terrain, "BunkerSand", CourseLayers.Ground, "Ground").Add(new MeshCollider { Material = CourseMaterials.Sand }),
+            Child(hole, "HoleTerrain", CourseLayers.Green, "Ground").Add(new MeshCollider { Material = CourseMaterials.Green }),
+        };
+        return (terrain, turfs);
     }
 
-    // The ground's drawn pieces, each in the look of its surfaces (see TerrainPatches.LookOf).
-    private void DrawGround(GameObject terrain, List<TerrainPatches.Piece> pieces)
+    // The hole's ground is worked out when the hole is prepared: the turfs' triangles go to their colliders as soon as
+    // they are known, the drawn pieces to the terrain as the hole is shown, and the catch under the ground goes below its lowest point.
+    private void PrepareGround(PreparedHole prepared, HoleShape shape, GameObject terrain, MeshCollider[] turfs, Transform catcher)
+    {
+        var drawn = new List<MeshRenderer>();
+        prepared.Make(
+            () => HoleGround.Of(shape),
+            made =>
+            {
+                for (int i = 0; i < turfs.Length; i++)
+                {
+                    int turf = i;
+                    turfs[i].SetTriangles(made.ContinueWith(done => (done.Result.Positions, done.Result.Turfs[turf]), TaskContinuationOptions.ExecuteSynchronously));
+                }
+            },
+            ground =>
+            {
+                DrawGround(terrain, drawn, ground.Pieces.GetAwaiter().GetResult());
+                catcher.LocalPosition = catcher.LocalPosition with { Y = ground.LowestHeight - 6f };
+            },
+            () =>
+            {
+                foreach (MeshCollider turf in turfs) turf.SetTriangles(Array.Empty<Vector3>(), Array.Empty<int>());
+                foreach (MeshRenderer renderer in drawn)
+                {
+                    renderer.Mesh = null;
+                    renderer.Simpler = Array.Empty<(Mesh, float)>();
+                    renderer.SimplerBounds = null;
+                }
+            });
+    }
+
+    // The ground's drawn pieces, each in the look of its surfaces (see TerrainPatches.LookOf), on the renderers made the
+    // first time; the pieces of a hole come the same each time it is prepared.
+    private void DrawGround(GameObject terrain, List<MeshRenderer> drawn, List<TerrainPatches.Piece> pieces)
     {
         Material[] looks = { _ground.Rough, _ground.Fairway, _ground.Cut, _ground.Green, _ground.Sand };
-        foreach (TerrainPatches.Piece piece in pieces)
-            // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
-            terrain.Add(new MeshRenderer { Mesh = piece.Mesh, Simpler = piece.Simpler, SimplerBounds = piece.Bounds, Material = looks[piece.Look], CastsShadows = false });
+        // The ground takes the sun's shadows and casts none: its slopes are lit by their angle alone.
+        while (drawn.Count < pieces.Count) drawn.Add(terrain.Add(new MeshRenderer { CastsShadows = false }));
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            TerrainPatches.Piece piece = pieces[i];
+            (drawn[i].Mesh, drawn[i].Simpler, drawn[i].SimplerBounds, drawn[i].Material) = (piece.Mesh, piece.Simpler, piece.Bounds, looks[piece.Look]);
+        }
     }
-
-    private static void Turf(GameObject target, Vector3[] positions, int[] indices, PhysicsMaterial material) =>
-        target.Add(new MeshCollider { Material = material }).SetTriangles(positions, indices);
 
     private void BuildVolumes(GameObject hole, HoleShape shape)
     {
@@ -326,14 +368,16 @@ public sealed class CourseBuilder
         }
     }
 
-    private void BuildCatch(GameObject hole, HoleShape shape, TerrainGrid terrain)
+    // Its height is set below the ground's lowest point once the ground is worked out.
+    private Transform BuildCatch(GameObject hole, HoleShape shape)
     {
         var catcher = Child(hole, "ThroughGround");
         (Vector2 min, Vector2 max) = shape.Bounds;
         Vector2 mid = (min + max) / 2f;
-        catcher.Transform.LocalPosition = new Vector3(mid.X, terrain.LowestHeight - 6f, mid.Y);
+        catcher.Transform.LocalPosition = new Vector3(mid.X, 0f, mid.Y);
         catcher.Add(new BoxCollider { Size = new Vector3(max.X - min.X + 100f, 2f, max.Y - min.Y + 100f) });
         catcher.Add(new ThroughGroundScript());
+        return catcher.Transform;
     }
 
     private void BuildCup(GameObject hole, int n, HoleShape shape)
@@ -489,22 +533,32 @@ public sealed class CourseBuilder
         return end;
     }
 
+    /// <summary>What a hole's objects are built from: its ground's shape worked out from the data, and where its trees stand.</summary>
+    private sealed record HoleLayout(HoleShape Shape, List<TreeSpot> Trees)
+    {
+        public static HoleLayout Of(HoleData data, int seed)
+        {
+            var shape = new HoleShape(data, seed);
+            return new HoleLayout(shape, TreeScatter.Place(shape, seed));
+        }
+    }
+
     /// <summary>
-    /// What a hole's objects are built from: its ground worked out from the data, the ground's colliding pieces (rough
-    /// and water, fairway with tees and collars, sand, green), and where its trees stand.
+    /// A hole's ground, worked out when the hole is prepared: the grid's vertices, the triangles of each colliding turf
+    /// (rough and water, fairway with tees and collars, sand, green) as indices into them, the drawn pieces (cut on a
+    /// worker of their own while the turfs' collision data is built) and the lowest height.
     /// </summary>
-    private sealed record HoleGround(HoleShape Shape, TerrainGrid Terrain, int[][] Turfs, List<TreeSpot> Trees)
+    private sealed record HoleGround(Vector3[] Positions, int[][] Turfs, Task<List<TerrainPatches.Piece>> Pieces, float LowestHeight)
     {
         private static readonly Surface[][] TurfSurfaces =
         {
             new[] { Surface.Rough, Surface.Water }, new[] { Surface.Fairway, Surface.Tee, Surface.Fringe }, new[] { Surface.Sand }, new[] { Surface.Green },
         };
 
-        public static HoleGround Of(HoleData data, int seed)
+        public static HoleGround Of(HoleShape shape)
         {
-            var shape = new HoleShape(data, seed);
-            var terrain = new TerrainGrid(shape);
-            return new HoleGround(shape, terrain, Array.ConvertAll(TurfSurfaces, terrain.TrianglesOf), TreeScatter.Place(shape, seed));
+            var grid = new TerrainGrid(shape);
+            return new HoleGround(grid.Positions, Array.ConvertAll(TurfSurfaces, grid.TrianglesOf), Task.Run(() => TerrainPatches.Build(grid)), grid.LowestHeight);
         }
     }
 

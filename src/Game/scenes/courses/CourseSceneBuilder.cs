@@ -61,14 +61,13 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         if (_mirrored) course = MirroredCourse.Of(course);
         var kit = new SceneKit(context);
         kit.Add(null, "Atmosphere").Add(new Atmosphere { FogStart = 250f, FogEnd = 1800f });
-        GameObject root = new CourseBuilder(context, course).Build();
+        int start = StartHole(context);
+        // The first hole's heavy data is made on workers while the rest of the scene is made and wakes.
+        GameObject root = new CourseBuilder(context, course).Build(prepared: start);
         if (course.PracticeGreen is { } practice) new PracticeGreenBuilder(context, practice).Build();
         // Before the rig, so the course is mirrored before the shot hub wakes and sets up the first hole.
         kit.Add(null, "MirroredCourse").Add(new MirroredScript());
-        int start = StartHole(context);
         GameObject hole = root.Transform.Find($"GolfHole{start}")!.GameObject;
-        // The first hole's ground is built on a worker while the rest of the scene is made and wakes.
-        context.Physics.Prepare(hole);
         hole.SwitchOn();
 
         // The golfer addresses the ball on the tee, aimed down the hole; the head camera is the view.

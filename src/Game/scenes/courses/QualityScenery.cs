@@ -64,8 +64,8 @@ public static class QualityScenery
         // Every tree's shadow is one flat disc, sized to its crown (its underside never shows); a hole's unnamed trees
         // share one drawn mesh of them.
         Mesh shadowDisc = Shapes.Cylinder(1f, 0.02f, 16, Colour.White, bottom: false);
-        var shadowMaterial = new Material(GroundShadow) { Transparent = true, Unlit = true };
-        var batchedShadowMaterial = new Material(Colour.White) { Transparent = true, Unlit = true };
+        var shadowMaterial = new Material(GroundShadow) { Transparent = true, Unlit = true, PaintedShadow = true };
+        var batchedShadowMaterial = new Material(Colour.White) { Transparent = true, Unlit = true, PaintedShadow = true };
         foreach (Transform child in courseRoot.Transform.Children)
         {
             GameObject hole = child.GameObject;

@@ -8,11 +8,12 @@ namespace Golf.Game.Scenes.Courses;
 /// <summary>
 /// Gathers the meshes of a hole's many small objects that never move (trees, stakes, their shadows) into
 /// one mesh drawn from the hole, in each part's colour: one draw instead of hundreds. The parts keep their
-/// objects, colliders and behaviours; only their drawing moves here.
+/// objects, colliders and behaviours; only their drawing moves here. On a hole of a built course the mesh is
+/// merged when the hole is prepared and let go with its other heavy data (see <see cref="PreparedHole"/>).
 /// </summary>
 internal sealed class SceneryBatch
 {
-    private readonly MeshBuilder _builder = new();
+    private readonly List<(Matrix4x4 ToHole, Mesh Mesh, Colour Colour)> _parts = new();
     private readonly Matrix4x4 _toHole;
 
     /// <summary>A batch drawn in the frame of the object hole.</summary>
@@ -21,15 +22,25 @@ internal sealed class SceneryBatch
     /// <summary>Adds a mesh drawn at a part's pose in the colour given.</summary>
     public void Gather(Transform part, Mesh mesh, Colour colour) => Gather(part.LocalToWorld, mesh, colour);
 
-    /// <summary>Adds a mesh drawn with a world matrix (row vectors) in the colour given.</summary>
-    public void Gather(Matrix4x4 localToWorld, Mesh mesh, Colour colour) => _builder.Append(mesh, localToWorld * _toHole, colour);
+    /// <summary>Adds a mesh drawn with a world matrix (row vectors) in the colour given; the mesh must not change afterwards.</summary>
+    public void Gather(Matrix4x4 localToWorld, Mesh mesh, Colour colour) => _parts.Add((localToWorld * _toHole, mesh, colour));
 
     /// <summary>Draws what was gathered from a new child of the hole with the material given; nothing when nothing was gathered.</summary>
     public GameObject? Finish(SceneKit kit, GameObject hole, string name, Material material)
     {
-        if (_builder.VertexCount == 0) return null;
+        if (_parts.Count == 0) return null;
         GameObject drawn = kit.Add(hole, name);
-        drawn.Add(new MeshRenderer { Mesh = _builder.Build(), Material = material });
+        var renderer = drawn.Add(new MeshRenderer { Material = material });
+        var parts = _parts.ToArray();
+        if (hole.GetComponent<PreparedHole>() is { } prepared) prepared.Make(() => Merge(parts), _ => { }, mesh => renderer.Mesh = mesh, () => renderer.Mesh = null);
+        else renderer.Mesh = Merge(parts);
         return drawn;
+    }
+
+    private static Mesh Merge((Matrix4x4 ToHole, Mesh Mesh, Colour Colour)[] parts)
+    {
+        var builder = new MeshBuilder();
+        foreach ((Matrix4x4 toHole, Mesh mesh, Colour colour) in parts) builder.Append(mesh, toHole, colour);
+        return builder.Build();
     }
 }

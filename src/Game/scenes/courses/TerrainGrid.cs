@@ -31,31 +31,30 @@ internal sealed class TerrainGrid
         var surfaces = new Surface[(columns - 1) * (rows - 1) * 2];
         var positions = new Vector3[columns * rows];
         var colours = new Colour[positions.Length];
-        for (int row = 0; row < rows; row++)
-            for (int column = 0; column < columns; column++)
-            {
-                var at = new Vector2(min.X + column * cell, min.Y + row * cell);
-                int i = row * columns + column;
-                positions[i] = new Vector3(at.X, shape.Height(at), at.Y);
-                colours[i] = ColourOf(shape, at);
-            }
-        var all = new List<int>((columns - 1) * (rows - 1) * 6);
-        var bySurface = Enum.GetValues<Surface>().ToDictionary(s => s, _ => new List<int>());
+        // The samples are worked out row by row on as many threads as are free, as the hole is prepared while another is played.
+        Parallel.For(0, rows, row => SampleRow(shape, row, positions, colours));
+        Parallel.For(0, rows - 1, row => SurfaceRow(shape, row, positions, surfaces));
+        var normals = new Vector3[positions.Length];
+        var counts = new int[Enum.GetValues<Surface>().Max(s => (int)s) + 1];
+        foreach (Surface surface in surfaces) counts[(int)surface]++;
+        var bySurface = new int[counts.Length][];
+        for (int i = 0; i < counts.Length; i++) bySurface[i] = new int[counts[i] * 3];
+        var filled = new int[counts.Length];
         for (int row = 0; row < rows - 1; row++)
             for (int column = 0; column < columns - 1; column++)
             {
                 int a = row * columns + column, b = a + columns, c = b + 1, d = a + 1;
                 // Clockwise seen from above in the left-handed frame, so both faces point up.
                 int at = (row * (columns - 1) + column) * 2;
-                surfaces[at] = AddTriangle(shape, positions, all, bySurface, a, b, c);
-                surfaces[at + 1] = AddTriangle(shape, positions, all, bySurface, a, c, d);
+                AddTriangle(positions, normals, bySurface, filled, surfaces[at], a, b, c);
+                AddTriangle(positions, normals, bySurface, filled, surfaces[at + 1], a, c, d);
             }
+        for (int i = 0; i < normals.Length; i++) normals[i] = Vector3.Normalize(normals[i]);
         Positions = positions;
         TriangleSurfaces = surfaces;
-        Normals = SmoothNormals(positions, all);
+        Normals = normals;
         Colours = colours;
-        Indices = all.ToArray();
-        SurfaceIndices = bySurface.ToDictionary(pair => pair.Key, pair => pair.Value.ToArray());
+        SurfaceIndices = Enum.GetValues<Surface>().ToDictionary(surface => surface, surface => bySurface[(int)surface]);
         // Found here, on the thread that works the ground out, rather than where the course's objects are made.
         LowestHeight = positions.Min(p => p.Y);
     }
@@ -87,18 +86,16 @@ internal sealed class TerrainGrid
     /// <summary>Vertex colours by surface.</summary>
     public Colour[] Colours { get; }
 
-    /// <summary>Every triangle.</summary>
-    public int[] Indices { get; }
-
     /// <summary>The triangles of each surface, chosen by the surface under each triangle's centre.</summary>
     public IReadOnlyDictionary<Surface, int[]> SurfaceIndices { get; }
 
     /// <summary>The lowest ground height of the grid.</summary>
     public float LowestHeight { get; }
 
-    /// <summary>The triangles of these surfaces, as indices into the grid's vertices, in a new array.</summary>
+    /// <summary>The triangles of these surfaces, as indices into the grid's vertices: the surface's own list for one, a new array for several.</summary>
     public int[] TrianglesOf(params Surface[] surfaces)
     {
+        if (surfaces.Length == 1) return SurfaceIndices[surfaces[0]];
         var indices = new int[surfaces.Sum(surface => SurfaceIndices[surface].Length)];
         int at = 0;
         foreach (Surface surface in surfaces)
@@ -110,14 +107,46 @@ internal sealed class TerrainGrid
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Surface AddTriangle(HoleShape shape, Vector3[] positions, List<int> all, Dictionary<Surface, List<int>> bySurface, int a, int b, int c)
+    private void SampleRow(HoleShape shape, int row, Vector3[] positions, Colour[] colours)
+    {
+        for (int column = 0; column < Columns; column++)
+        {
+            var at = new Vector2(Min.X + column * Cell, Min.Y + row * Cell);
+            int i = row * Columns + column;
+            positions[i] = new Vector3(at.X, shape.Height(at), at.Y);
+            colours[i] = ColourOf(shape, at);
+        }
+    }
+
+    // The surface under the centre of each of the row's triangles, in the order of TriangleSurfaces.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void SurfaceRow(HoleShape shape, int row, Vector3[] positions, Surface[] surfaces)
+    {
+        for (int column = 0; column < Columns - 1; column++)
+        {
+            int a = row * Columns + column, b = a + Columns, c = b + 1, d = a + 1;
+            int at = (row * (Columns - 1) + column) * 2;
+            surfaces[at] = SurfaceAt(shape, positions, a, b, c);
+            surfaces[at + 1] = SurfaceAt(shape, positions, a, c, d);
+        }
+    }
+
+    private static Surface SurfaceAt(HoleShape shape, Vector3[] positions, int a, int b, int c)
     {
         Vector3 centre = (positions[a] + positions[b] + positions[c]) / 3f;
-        Surface surface = shape.SurfaceAt(new Vector2(centre.X, centre.Z));
-        List<int> into = bySurface[surface];
-        into.Add(a); into.Add(b); into.Add(c);
-        all.Add(a); all.Add(b); all.Add(c);
-        return surface;
+        return shape.SurfaceAt(new Vector2(centre.X, centre.Z));
+    }
+
+    // Files the triangle under its surface and adds its face to its corners' smooth normals.
+    private static void AddTriangle(Vector3[] positions, Vector3[] normals, int[][] bySurface, int[] filled, Surface surface, int a, int b, int c)
+    {
+        int[] into = bySurface[(int)surface];
+        int at = filled[(int)surface];
+        into[at] = a; into[at + 1] = b; into[at + 2] = c;
+        filled[(int)surface] = at + 3;
+        // Clockwise winding in a left-handed frame: (b - a) × (c - a) points to the front.
+        Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+        normals[a] += face; normals[b] += face; normals[c] += face;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -135,20 +164,5 @@ internal sealed class TerrainGrid
             Surface.Water => CoursePalette.PondBed,
             _ => Colour.Lerp(Colour.Lerp(CoursePalette.Rough, CoursePalette.DryGrass, shape.Hole.DryRough * (0.5f + 0.25f * patches)), CoursePalette.FairwayStripe, 0.15f * patches),
         };
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Vector3[] SmoothNormals(Vector3[] positions, List<int> indices)
-    {
-        var normals = new Vector3[positions.Length];
-        for (int i = 0; i < indices.Count; i += 3)
-        {
-            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
-            // Clockwise winding in a left-handed frame: (b - a) × (c - a) points to the front.
-            Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
-            normals[a] += face; normals[b] += face; normals[c] += face;
-        }
-        for (int i = 0; i < normals.Length; i++) normals[i] = Vector3.Normalize(normals[i]);
-        return normals;
     }
 }

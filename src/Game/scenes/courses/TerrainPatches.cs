@@ -40,69 +40,90 @@ internal static class TerrainPatches
         _ => 4,
     };
 
-    /// <summary>The pieces of the grid's ground.</summary>
+    /// <summary>The pieces of the grid's ground, patch by patch, row by row of patches.</summary>
     public static List<Piece> Build(TerrainGrid grid)
     {
+        // Each row of patches is cut on a thread of its own, as the hole is prepared while another is played.
+        int cellsDeep = grid.Rows - 1;
+        var rows = new List<Piece>[(cellsDeep + PatchCells - 1) / PatchCells];
+        Parallel.For(0, rows.Length, () => new Scratch(grid.Columns * (PatchCells + 1)), (row, _, scratch) =>
+        {
+            rows[row] = BuildRow(grid, row * PatchCells, scratch);
+            return scratch;
+        }, _ => { });
+        return rows.SelectMany(pieces => pieces).ToList();
+    }
+
+    // What cutting a row of patches writes into as it goes, made once a thread: every patch's lists are made in the same
+    // few, which soon stop growing (the grid's own triangles and each level's), and the numbering in a mesh of the grid
+    // vertices of the row, counted from its first.
+    private sealed class Scratch(int vertices)
+    {
+        public readonly int[] Numbering = new int[vertices], Marks = new int[vertices];
+        public int First;
+        public readonly List<int>[][] Lists = Enumerable.Range(0, 4).Select(_ => Enumerable.Range(0, Looks).Select(_ => new List<int>()).ToArray()).ToArray();
+        public readonly List<int> Used = new();
+        public readonly List<(int X, int Z)> Rim = new();
+        public int Mark;
+    }
+
+    private static List<Piece> BuildRow(TerrainGrid grid, int row, Scratch scratch)
+    {
         var pieces = new List<Piece>();
-        int[] numbering = new int[grid.Positions.Length], marks = new int[grid.Positions.Length];
-        int mark = 0;
-        // Every patch's lists are made in the same few, which soon stop growing: the grid's own triangles and each level's.
-        var lists = new List<int>[4][];
-        for (int level = 0; level < lists.Length; level++) lists[level] = Enumerable.Range(0, Looks).Select(_ => new List<int>()).ToArray();
-        var used = new List<int>();
-        var rim = new List<(int X, int Z)>();
+        List<int>[][] lists = scratch.Lists;
+        scratch.First = row * grid.Columns;
         int cellsAcross = grid.Columns - 1, cellsDeep = grid.Rows - 1;
-        for (int row = 0; row < cellsDeep; row += PatchCells)
-            for (int column = 0; column < cellsAcross; column += PatchCells)
+        for (int column = 0; column < cellsAcross; column += PatchCells)
+        {
+            var patch = new Patch(grid, column, row, Math.Min(column + PatchCells, cellsAcross), Math.Min(row + PatchCells, cellsDeep), scratch.Rim);
+            List<int>[] fine = patch.Level(1, lists[0]);
+            var levels = new List<(List<int>[] Triangles, float Error)>();
+            for (int size = 2, level = 1; size <= 8; size *= 2, level++)
             {
-                var patch = new Patch(grid, column, row, Math.Min(column + PatchCells, cellsAcross), Math.Min(row + PatchCells, cellsDeep), rim);
-                List<int>[] fine = patch.Level(1, lists[0]);
-                var levels = new List<(List<int>[] Triangles, float Error)>();
-                for (int size = 2, level = 1; size <= 8; size *= 2, level++)
-                {
-                    float[] errors = new float[Looks];
-                    levels.Add((patch.Level(size, lists[level], errors), errors.Max()));
-                }
-                // A patch none of whose blocks merge is drawn as it is from anywhere.
-                bool merges = Enumerable.Range(0, Looks).Any(look => levels[^1].Triangles[look].Count < fine[look].Count);
-                (Vector3 Min, Vector3 Max) bounds = patch.Bounds();
-                for (int look = 0; look < Looks; look++)
-                {
-                    if (fine[look].Count == 0) continue;
-                    Mesh full = MeshOf(grid, fine[look], numbering, marks, ++mark, used), drawn = full;
-                    var simpler = new List<(Mesh, float)>();
-                    List<int> before = fine[look];
-                    foreach ((List<int>[] triangles, float error) in levels.Where(_ => merges))
-                    {
-                        // A level that cuts this look as the one before does draws the same mesh.
-                        if (!triangles[look].SequenceEqual(before)) drawn = MeshOf(grid, triangles[look], numbering, marks, ++mark, used);
-                        before = triangles[look];
-                        simpler.Add((drawn, error));
-                    }
-                    pieces.Add(new Piece(look, full, simpler, bounds));
-                }
+                float[] errors = new float[Looks];
+                levels.Add((patch.Level(size, lists[level], errors), errors.Max()));
             }
+            // A patch none of whose blocks merge is drawn as it is from anywhere.
+            bool merges = Enumerable.Range(0, Looks).Any(look => levels[^1].Triangles[look].Count < fine[look].Count);
+            (Vector3 Min, Vector3 Max) bounds = patch.Bounds();
+            for (int look = 0; look < Looks; look++)
+            {
+                if (fine[look].Count == 0) continue;
+                Mesh full = MeshOf(grid, fine[look], scratch), drawn = full;
+                var simpler = new List<(Mesh, float)>();
+                List<int> before = fine[look];
+                foreach ((List<int>[] triangles, float error) in levels.Where(_ => merges))
+                {
+                    // A level that cuts this look as the one before does draws the same mesh.
+                    if (!triangles[look].SequenceEqual(before)) drawn = MeshOf(grid, triangles[look], scratch);
+                    before = triangles[look];
+                    simpler.Add((drawn, error));
+                }
+                pieces.Add(new Piece(look, full, simpler, bounds));
+            }
+        }
         return pieces;
     }
 
     // The triangles given as grid vertex numbers, as a mesh of just the vertices they use, with texture coordinates in
-    // metres along the hole's x and z; numbering holds each grid vertex's number in the mesh, where its mark is mark,
-    // and used is room for the list of the grid vertices used.
+    // metres along the hole's x and z; the scratch's numbering holds each grid vertex's number in the mesh, where its
+    // mark is this mesh's, and its used list the grid vertices used.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Mesh MeshOf(TerrainGrid grid, List<int> triangles, int[] numbering, int[] marks, int mark, List<int> used)
+    private static Mesh MeshOf(TerrainGrid grid, List<int> triangles, Scratch scratch)
     {
+        (int[] numbering, int[] marks, int mark, List<int> used) = (scratch.Numbering, scratch.Marks, ++scratch.Mark, scratch.Used);
         used.Clear();
         var indices = new int[triangles.Count];
         for (int i = 0; i < indices.Length; i++)
         {
-            int vertex = triangles[i];
-            if (marks[vertex] != mark)
+            int vertex = triangles[i], local = vertex - scratch.First;
+            if (marks[local] != mark)
             {
-                marks[vertex] = mark;
-                numbering[vertex] = used.Count;
+                marks[local] = mark;
+                numbering[local] = used.Count;
                 used.Add(vertex);
             }
-            indices[i] = numbering[vertex];
+            indices[i] = numbering[local];
         }
         var positions = new Vector3[used.Count];
         var normals = new Vector3[used.Count];
