@@ -318,4 +318,23 @@ public static class StoredKeys
 
     /// <summary>A player's (1 or 2) standing against par as the card shows it ("+3", "Even", "-2").</summary>
     public static StringKey RunningTotal(int player) => new($"deviceRidoRivadP{player}RunningTotal", "Even");
+
+    // Lifetime statistics: player 1's finished 18-hole rounds.
+
+    /// <summary>How many rounds the lifetime statistics hold.</summary>
+    public static readonly IntKey GLOBALCourse1TotalRounds = new("GLOBALCourse1TotalRounds");
+
+    /// <summary>Lifetime counts of holes in par, birdies, bogeys and putts.</summary>
+    public static readonly IntKey GLOBALCourse1TotalPAR = new("GLOBALCourse1TotalPAR"), GLOBALCourse1TotalBIRDIE = new("GLOBALCourse1TotalBIRDIE"),
+        GLOBALCourse1TotalBOGIE = new("GLOBALCourse1TotalBOGIE"), GLOBALCourse1TotalPUTTS = new("GLOBALCourse1TotalPUTTS");
+
+    /// <summary>The last round's total, and that total minus 72.</summary>
+    public static readonly IntKey GLOBALCourse1FinalRoundScore = new("GLOBALCourse1FinalRoundScore"), GLOBALCourse1FinalRoundOverUnder = new("GLOBALCourse1FinalRoundOverUnder");
+
+    /// <summary>Pars, birdies and bogeys per round, and putts per hole, over the lifetime rounds.</summary>
+    public static readonly FloatKey GLOBALCourse1AVGPAR = new("GLOBALCourse1AVGPAR"), GLOBALCourse1AVGBIRDIE = new("GLOBALCourse1AVGBIRDIE"),
+        GLOBALCourse1AVGBOGIE = new("GLOBALCourse1AVGBOGIE"), GLOBALCourse1AVGPUTTS = new("GLOBALCourse1AVGPUTTS");
+
+    /// <summary>The totals of the last ten rounds, slot 1 the oldest and 10 the newest; 0 where no round is kept.</summary>
+    public static IntKey GLOBALCourse1Round(int slot) => new($"GLOBALCourse1Round{slot}");
 }

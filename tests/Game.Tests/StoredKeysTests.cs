@@ -41,7 +41,10 @@ public sealed partial class StoredKeysTests
         RewardsEagleCount int 0, RewardsBirdieCount int 0, RewardsChipInCount int 0, RewardsHoleInOneCount int 0,
         Grenholt int 0, ClubSettingStored int 0, ClubSettingsStored int 0, PlayerHeight int 0, SkipElevator int 0,
         Heli int 0, IntroMusic int 0, IntroVoice int 0, Avatar int 1, PreviousAvatar int 1,
-        LB int 0, MultiPlayerUserID string "Player"
+        LB int 0, MultiPlayerUserID string "Player",
+        GLOBALCourse1TotalRounds int 0, GLOBALCourse1TotalPAR int 0, GLOBALCourse1TotalBIRDIE int 0, GLOBALCourse1TotalBOGIE int 0,
+        GLOBALCourse1TotalPUTTS int 0, GLOBALCourse1FinalRoundScore int 0, GLOBALCourse1FinalRoundOverUnder int 0,
+        GLOBALCourse1AVGPAR float 0, GLOBALCourse1AVGBIRDIE float 0, GLOBALCourse1AVGBOGIE float 0, GLOBALCourse1AVGPUTTS float 0
         """;
 
     private static readonly string[] ClubStems = "PUTTER DRIVER 3WOOD 5WOOD 3IRON 4IRON 5IRON 6IRON 7IRON 8IRON 9IRON PWEDGE SWEDGE LWEDGE".Split(' ');
@@ -53,6 +56,7 @@ public sealed partial class StoredKeysTests
         foreach (string stem in ClubStems) yield return $"REALFEEL{stem} float 3";
         for (int reward = 1; reward <= 10; reward++) yield return $"ClubR{reward} int 0";
         for (int seat = 1; seat <= 4; seat++) yield return $"Player{seat}name string \"\"";
+        for (int slot = 1; slot <= 10; slot++) yield return $"GLOBALCourse1Round{slot} int 0";
         for (int player = 1; player <= 2; player++)
         {
             for (int hole = 1; hole <= 18; hole++) yield return $"deviceRidoRivadH{hole}P{player}ScoreKey string \"0\"";

@@ -129,6 +129,8 @@ public sealed class LoadCourseScript1 : Behaviour
         // Once the code's keys stand: a saved round being resumed keeps its own number of players.
         StoredKeys.NumberOfPlayers.Set(prefs, LoadGameScript.PlayersToLoad(prefs));
         if (row.Save) prefs.RequestSave();
+        // A new round on a course begins on its first tee, where the golfers choose how many play.
+        if (code is 1 or 12 or 15 && !LoadGameScript.Resumes(prefs)) FirstTeeStart.Of(Context).Ask();
         asyncOperation = Context.Scenes.LoadAsync(row.Scene(this));
     }
 

@@ -25,6 +25,9 @@ internal static class ClubHouseMenusBuilder
     private static readonly PlateStyle Unavailable = Looks.Menu.Plain with { Ink = Colour.FromBytes(130, 130, 130) };
     private static readonly PlateStyle PopUpLook = Looks.Menu.Lit with { LineHeight = 0.06f };
 
+    // The area pages that close with a Close button of their own, "Button" + page + "Close", and those that go back to the course menu with a Back, "Button" + page + "Back".
+    private static readonly string[] ClosedAreas = { "MenuPractise", "MenuRanges", "MenuMulti", "MenuStats" }, BackAreas = { "MenuSettings", "MenuAvatar" };
+
     // Where the area pages stand on the menu, and the card board's three anchors.
     private const float TopOfArea = 0.45f;
 
@@ -42,10 +45,10 @@ internal static class ClubHouseMenusBuilder
         GameObject leaders = LeaderboardDeskBuilder.Build(board, "LeaderboardMenu", TopOfArea, menuController);
         GameObject practise = BuildPractice(board);
         GameObject ranges = NotYet(board, "MenuRanges", "Driving ranges", "The driving range and the themed ranges");
-        GameObject avatar = NotYet(board, "MenuAvatar", "Avatars", "The choice of avatar");
+        GameObject avatar = AvatarBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
         GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
-        GameObject settings = NotYet(board, "MenuSettings", "Settings", "The game's settings");
-        GameObject stats = NotYet(board, "MenuStats", "Statistics", "Your statistics and rewards");
+        GameObject settings = SettingsBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
+        GameObject stats = StatisticsPagesBuilder.Build(board, "MenuStats", TopOfArea);
 
         CoursePages pages = BuildCourseMenu(courses, card.Root);
         BuildCard(card, question.Root, courses.Root);
@@ -66,6 +69,12 @@ internal static class ClubHouseMenusBuilder
         Wide(bottom.Button(AreaButton("MainAvatar", "Avatar"), new OMenuButtonMainAvatar()), avatar);
         Wide(bottom.Button(AreaButton("MainMulti", "Online"), new OMenuButtonMainMulti { PopUp = PopUp(board, "PopUpMainMulti", "Play online") }), multi);
         Wide(bottom.Button(AreaButton("MainSettings", "Settings"), new OMenuButtonMainSettings { PopUp = PopUp(board, "PopUpMainSettings", "The game's settings") }), settings);
+
+        // The back button steps back through the pages, the deepest first: the card's hole list, the card, the round's pages, then the areas' Close.
+        BackButtonsBuilder.BuildClubHouse(board.Kit, menu, new GameSounds(), new[]
+        {
+            "ButtonPractiseAHoleReturn", "ButtonCourseCardBack", "ButtonPracticeBack", "ButtonGameModeBack", "ButtonSkillBack",
+        }.Concat(BackAreas.Select(area => "Button" + area + "Back")).Concat(ClosedAreas.Select(area => "Button" + area + "Close")));
 
         void Narrow(MainMenuButton button, GameObject opens) => Hides(button, opens, areas.Where(area => area != opens).ToArray());
 
@@ -207,6 +216,15 @@ internal static class ClubHouseMenusBuilder
         GameObject info = page.Text(name, text, new Vector3(0f, 0.02f, 0f), new Vector2(2.4f, 0.1f), Line);
         info.SwitchOff();
         return info;
+    }
+
+    /// <summary>An area page's Back, at the page's lower right: back to the page given, its plain face put back whenever shown; named "Button" + the page's name + "Back".</summary>
+    internal static void AreaBack(Board page, GameObject to)
+    {
+        string name = page.Root.Name + "Back";
+        GameObject select = page.Kit.Sound(page.Root, name + "Select", new GameSounds().MenuSelect, AudioSystem.Of(page.Kit.Context).Effects);
+        BackMenuScript back = page.Button(new BoardButton(name, "Back") { Size = new Vector2(0.4f, 0.1f) }, new Vector3(0.95f, -0.4f, 0f), new BackMenuScript { MenuToLoad = to, MenuToUnload = page.Root, PlaySoundSelect = select });
+        back.GameObject.Add(new BackButtonResetScript { ButtonOn = back.ButtonON, ButtonOff = back.ButtonOFF });
     }
 
     // A back button drops presses while its select sound plays: its own sound, so that a quick press of the next

@@ -55,7 +55,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, MenuHeight, MenuAhead));
         clubHouseMenu.Transform.LocalScale = new Vector3(MenuScale);
         PlateStyle small = Looks.Menu.Plain with { LineHeight = 0.05f };
-        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys)", new Vector3(1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
+        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys); the main menu is on your left", new Vector3(1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         // The round's pin setting, asked of the server each time the clubhouse opens; the courses read what it stores.
         GameObject pins = kit.Text(clubHouseMenu, "PinSetting", "Pins: Rotate each round", new Vector3(-1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         pins.Add(new HolePosControllerScript { TextsURL = "pins", ResultsObject = pins });
@@ -67,13 +67,14 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         GameObject menuController = kit.Add(null, "MenuController");
         menuController.Add(new MenuControllerScript());
         ClubHouseMenusBuilder.Build(kit, clubHouseMenu, clubs, menuController);
+        NoticeBoardBuilder.Build(kit, clubHouseMenu, menuController, pins);
         // The lobby manager the menus disconnect; disabled, so that the clubhouse never connects by itself.
         kit.Add(null, "NetworkManager").Add(new NetworkManager2 { Enabled = false });
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);
-        // Until the menus have their back button, Escape asks whether to quit, as on the start scene.
-        kit.Add(null, "ApplicationController").Add(new ApplicationController());
+        // The main menu's carousel beside the desk, whose full round ends at the loader.
+        ClubHouseMainMenuBuilder.Build(context);
         // Until the clubhouse has its own arrival, this brings back the sound the start loader silenced.
         kit.Add(null, "ClubHouseArrival").Add(new StandInScene());
         HandModels left = Models(kit, trackingSpace, Hand.Left), right = Models(kit, trackingSpace, Hand.Right);

@@ -44,6 +44,9 @@ public sealed class PlayingRigBuilder
     // The crouch offsets are in the camera rig's parent units: 400 units to the metre puts a crouch 0.46 m lower.
     private const float RigUnitsPerMetre = 400f;
 
+    // How far one level of the player height panel raises or lowers the golfer's eyes, in metres.
+    private const float HeightStep = 0.08f;
+
     private readonly GameContext _context;
     private readonly SceneKit _kit;
     private readonly GameSounds _sounds = new();
@@ -73,9 +76,11 @@ public sealed class PlayingRigBuilder
         var player = _kit.Add(playerParent, "LocalPlayerPOS");
         player.Transform.SetPositionAndRotation(ballCentre + new Vector3(0f, BallHit.RigAboveBall, 0f), Rotations.Euler(0f, aimYaw + 90f, 0f));
         player.Tag = "Player";
+        // The height panel moves the rig a fixed number of its parent's units a level: that parent's scale makes a level HeightStep metres.
         var localPlayer = _kit.Add(player, "LocalPlayer");
+        localPlayer.Transform.LocalScale = new Vector3(HeightStep / NMGolfHeightScript.Step);
         var xrParent = _kit.Add(localPlayer, "XRParent");
-        xrParent.Transform.LocalScale = new Vector3(1f / RigUnitsPerMetre);
+        xrParent.Transform.LocalScale = new Vector3(NMGolfHeightScript.Step / (HeightStep * RigUnitsPerMetre));
         // The stance origin and the stance turn's pivot stand over the ball, in the rig's small units.
         var rotator = _kit.Add(_kit.Add(xrParent, "PlayerOrigin"), "Rotator");
         var camRig = _kit.Add(rotator, "CamRig");
@@ -159,6 +164,7 @@ public sealed class PlayingRigBuilder
         _kit.Add(null, "LoadGameObject").Add(new LoadGameScript());
         SceneLoaders.AddClubHouseReturn(_context);
         RigControlsBuilder.Build(_context, player);
+        BackButtonsBuilder.BuildCourse(_kit, player, _sounds);
         return hub;
     }
 

@@ -52,6 +52,7 @@ public sealed class RoundMenusBuilder
         BuildSkipQuestion(menu, skip);
         BuildReturnQuestion(menu);
         BuildRoundComplete(menuOrigin);
+        RoundStatsPageBuilder.Build(_kit, menuOrigin, _menuSounds);
     }
 
     private readonly record struct HandMenu(GameObject Origin, GameObject Top, GameObject Middle, GameObject Score, GameObject Home, GameObject Video);

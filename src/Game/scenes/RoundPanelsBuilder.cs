@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Menus;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Scenes.Kit;
@@ -53,6 +54,7 @@ public sealed class RoundPanelsBuilder
         BuildFeelPanel(_kit.Add(board, "ButtonNewFeel", new Vector3(0f, Row, 0f)), player.Transform.FindDeep("ClubInfo")!.GameObject, hitPlane);
         BuildGreenSpeedPanel(_kit.Add(board, "GreenSpeedPanel"), hitPlane);
         BuildWindPanel(_kit.Add(board, "WindPanel", new Vector3(0f, -Row, 0f)), player.Transform, hitPlane);
+        BuildHeightPanel(_kit.Add(board, "HeightPanel", new Vector3(0f, -2f * Row, 0f)), player.Transform.FindDeep("XRParent")!.GameObject, hitPlane);
 
         var viewer = _kit.Add(player, "SlopeReaderViewer");
         foreach (string reader in new[] { "GreenSlopeDetectorL", "GreenSlopeDetectorR" })
@@ -89,6 +91,30 @@ public sealed class RoundPanelsBuilder
         };
         Steppers(panel, "GreenSpeed", speed, 6);
         panel.Add(speed);
+    }
+
+    // The player height: a "-" and a "+" button, each its own behaviour, over five segments; the "-" restores the stored level.
+    private void BuildHeightPanel(GameObject panel, GameObject xrParent, GameObject hitPlane)
+    {
+        Label(panel, "HeightTitle", "Eye height", -0.62f);
+        var (lit, plain) = Segments(panel, "Height", 5);
+        GameObject popUp = PopUp(panel, "HeightPopUpText", "Raise or lower your eyes over the ball");
+        GameObject?[] Levels(GameObject[] segments) => new GameObject?[] { null }.Concat(segments).ToArray();
+        const float width = 5 * Segment;
+        foreach ((string name, string label, float x, bool plus) in new[] { ("HeightMinus", "-", -width / 2f - 0.09f, false), ("HeightPlus", "+", width / 2f + 0.09f, true) })
+        {
+            GameObject button = PanelButton(panel, name, x, 0.1f);
+            var height = button.Add(new NMGolfHeightScript
+            {
+                RestoreSavedHeightValue = plus ? 0 : 1, HitPlane = hitPlane, XRParent = xrParent, PopUpText = popUp,
+                PlaySoundHighLight = _highlight, PlaySoundSelect = _select,
+                ButtonOFF = PanelFace(button, name + "Off", label, lit: false), ButtonON = PanelFace(button, name + "On", label, lit: true),
+                HeightON = Levels(lit), HeightOFF = Levels(plain),
+            });
+            SceneKit.Bind(button, height.ButtonHighLight, height.ButtonHighLightOFF, plus ? height.ButtonPressedPlus : height.ButtonPressedNeg);
+        }
+        // The standing height's segment until a level is chosen or restored.
+        MenuButton.Swap(plain[2], lit[2]);
     }
 
     // The wind switch hides the strength bars over the view (gathered into one group for it) and writes

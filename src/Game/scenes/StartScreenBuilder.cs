@@ -4,7 +4,7 @@ using Golf.Platform.Core;
 
 namespace Golf.Game.Scenes;
 
-/// <summary>What the start scene carries for application control: the pause on headset removal and focus loss, and the quit question on the back button.</summary>
+/// <summary>What the start scene carries for application control: the pause on headset removal and focus loss, and the back button, whose short press asks whether to quit.</summary>
 public static class StartScreenBuilder
 {
     /// <summary>Adds them to the start scene being built.</summary>
@@ -12,6 +12,6 @@ public static class StartScreenBuilder
     {
         var kit = new SceneKit(context);
         kit.Add(null, "XRPause").Add(new XRPauseGame2Script());
-        kit.Add(null, "ApplicationController").Add(new ApplicationController());
+        BackButtonsBuilder.BuildStart(kit);
     }
 }

@@ -140,6 +140,11 @@ public sealed class GameSounds
         .Tone(0, 0.08, 880, 880, 0.3f, 0.002, 0.03, brightness: 0.2f)
         .Tone(0.07, 0.15, 1320, 1320, 0.3f, 0.002, 0.05, brightness: 0.2f));
 
+    /// <summary>A low falling buzz when a menu refuses a press (a carousel at its last page).</summary>
+    public AudioClip MenuError => Make("error", () => new ClipBuilder("error", 0.25)
+        .Tone(0, 0.1, 330, 330, 0.3f, 0.002, 0.03, brightness: 0.6f)
+        .Tone(0.1, 0.14, 220, 220, 0.3f, 0.002, 0.06, brightness: 0.6f));
+
     /// <summary>A bell for a ball that hit a target.</summary>
     public AudioClip TargetHit => Make("target", () => new ClipBuilder("target", 1.3)
         .Tone(0, 1.3, 880, 880, 0.4f, 0.002, 0.5)

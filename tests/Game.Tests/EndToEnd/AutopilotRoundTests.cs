@@ -63,6 +63,8 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
             StoredKeys.ILM.Get(game.Prefs), StoredKeys.LeaderBoard.Get(game.Prefs), StoredKeys.ClubDifficulty.Get(game.Prefs), StoredKeys.LoadLastGame.Get(game.Prefs)));
         game.RunSeconds(2.5f);
         Assert.Equal(scene, game.Scenes.Active.Name);
+        // The first tee asks who plays: one player.
+        mouse.Click("Player1Button");
 
         var golfer = new AutopilotGolfer(game);
         var unheard = new List<string>();
@@ -123,11 +125,27 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
         game.RunSeconds(0.5f);
         Assert.Equal(total, best?.Score ?? -1);
 
+        // The round's statistics page is up with the round, and recorded it once, however often it is shown.
+        Assert.Equal(total.ToString(CultureInfo.InvariantCulture), Panel(game, "STATSPlayerB"));
+        Assert.Equal(("Leaderboard", "PRO", "1"), (Panel(game, "STATSGameModeA"), Panel(game, "STATSGameModeB"), Panel(game, "STATSPlayerA")));
+        GameObject page = game.Find("StatsMenu")!;
+        page.SwitchOff();
+        page.SwitchOn();
+        Assert.Equal((1, total), (StoredKeys.GLOBALCourse1TotalRounds.Get(game.Prefs), StoredKeys.GLOBALCourse1Round(10).Get(game.Prefs)));
+
         // The round-complete card's Yes takes the player back to the clubhouse.
         for (int frame = 0; frame < 600 && game.Find("ButtonYes18") is null; frame++) game.RunFrame(AutopilotGolfer.FrameSeconds);
         new PointerDriver(game).Click("ButtonYes18");
         game.RunSeconds(4f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
+        // The clubhouse's statistics show the round as the last one.
+        game.RunSeconds(1f);
+        var pointer = new PointerDriver(game);
+        if (game.Find("ButtonReady") is not null) pointer.Click("ButtonReady");
+        game.RunSeconds(2.5f);
+        pointer.Click("ButtonMainStats");
+        Assert.Equal(total.ToString(CultureInfo.InvariantCulture), Panel(game, "GLOBALLASTROUNDSCORE"));
+        Assert.Equal(total.ToString(CultureInfo.InvariantCulture), Panel(game, "Round10Value"));
         Assert.Equal(0, game.UnhandledErrors);
         Assert.Equal(0, game.Log.ErrorCount);
         // A normal round warns of nothing: the club bag's buttons pressed with the hand menu put away included.
@@ -159,6 +177,8 @@ public sealed class AutopilotRoundTests(ITestOutputHelper output) : IDisposable
 
     // The text of a shown overlay of the view, or null.
     private static string? Shown(GameContext game, string name) => game.Find(name)?.GetComponent<ScreenText>() is { IsActive: true } text ? text.Text : null;
+
+    private static string? Panel(GameContext game, string name) => game.Find(name)?.GetComponent<TextPanel>()?.Text;
 
     // A length of more than nothing, as the shot's text writes it ("206.4yd", "3ft 3in", "12.0m").
     private static bool ShowsALength(string? text) =>

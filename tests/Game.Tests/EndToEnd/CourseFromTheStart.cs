@@ -16,9 +16,16 @@ namespace Golf.Game.Tests.EndToEnd;
 internal sealed class CourseFromTheStart : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "golf-course-" + Guid.NewGuid().ToString("N"));
+    private readonly bool _ownsData = true;
 
     public CourseFromTheStart(int hole = 1, params (IntKey Key, int Value)[] keys)
         : this(hole, webTexts: null, inClubHouse: null, keys)
+    {
+    }
+
+    /// <summary>The same way onto the course on the data folder of an earlier game, as a player starting the game again; the folder is left for the caller.</summary>
+    public CourseFromTheStart(string dataFolder, int hole = 1)
+        : this(hole, webTexts: null, inClubHouse: null, dataFolder)
     {
     }
 
@@ -27,7 +34,13 @@ internal sealed class CourseFromTheStart : IDisposable
     /// when given, and inClubHouse, when given, playing in the clubhouse with the pointer before the course loads.
     /// </summary>
     public CourseFromTheStart(int hole, IWebTextSource? webTexts, Action<GameContext, PointerDriver>? inClubHouse, params (IntKey Key, int Value)[] keys)
+        : this(hole, webTexts, inClubHouse, null, keys)
     {
+    }
+
+    private CourseFromTheStart(int hole, IWebTextSource? webTexts, Action<GameContext, PointerDriver>? inClubHouse, string? dataFolder, params (IntKey Key, int Value)[] keys)
+    {
+        if (dataFolder is not null) (_data, _ownsData) = (dataFolder, false);
         Game = new GameContext(new GameOptions
         {
             DataFolder = _data, WebTextSource = webTexts, ServerAddress = webTexts is null ? null : new Uri("http://127.0.0.1:9/"),
@@ -36,7 +49,8 @@ internal sealed class CourseFromTheStart : IDisposable
         Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
         Pointer = new PointerDriver(Game);
         Game.RunSeconds(0.3f);
-        Pointer.Click("ButtonReady");
+        // The first start asks for the club hand; a later one finds it stored.
+        if (Game.Find("ButtonReady") is not null) Pointer.Click("ButtonReady");
         Game.RunSeconds(1.5f);
         Assert.Equal(GameScenes.ClubHouse, Game.Scenes.Active.Name);
         Game.RunSeconds(1f);
@@ -52,6 +66,8 @@ internal sealed class CourseFromTheStart : IDisposable
         Game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
         Game.RunSeconds(2.5f);
         Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);
+        // A new round opens on the first tee's start menu, where one player is chosen; a resumed one plays on at once.
+        if (Game.Find("Player1Button") is not null) Pointer.Click("Player1Button");
         Golfer = new AutopilotGolfer(Game);
         // The golfer looks round while the fade clears and a stored stance is taken up.
         Game.RunSeconds(2.5f);
@@ -72,6 +88,6 @@ internal sealed class CourseFromTheStart : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+        if (_ownsData && Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 }

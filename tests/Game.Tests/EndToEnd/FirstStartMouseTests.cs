@@ -100,6 +100,9 @@ public sealed class FirstStartMouseTests : IDisposable
         input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Escape));
         input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Escape));
         game.RunFrames(2);
+        // A short press is told from a double tap a quarter of a second after it went down.
+        Assert.False(game.Headset.QuitDialog.IsOpen);
+        game.RunSeconds(0.3f);
         Assert.True(game.Headset.QuitDialog.IsOpen);
 
         // The mouse clicks where the button shows; behind the question the pointer rests on no button.

@@ -33,6 +33,7 @@ public sealed class ResumeFromTheClubHouseTests(ITestOutputHelper output) : IDis
             first.RunSeconds(2.5f);
             Assert.Equal(GameScenes.RidoRivad, first.Scenes.Active.Name);
             Assert.True(Mirrored(first), "the mirrored button should load the mirrored course");
+            mouse.Click("Player1Button");
 
             var golfer = new AutopilotGolfer(first);
             foreach (var hole in golfer.PlayRound(lastHole: 3)) output.WriteLine($"hole {hole.Hole}: {hole.Strokes}");

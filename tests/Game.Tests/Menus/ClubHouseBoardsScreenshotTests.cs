@@ -28,7 +28,17 @@ public sealed class ClubHouseBoardsScreenshotTests
         DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
         try
         {
-            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = new ScriptedInput() });
+            // The sample notice board, so that the board and the trophies below the desk are filled.
+            string notices = File.ReadAllText(SourceTree.PathOf("src/Server/notice-board.sample.txt"));
+            var web = new Golf.Platform.Services.ScriptedWebTexts
+            {
+                Respond = address => Golf.Platform.Services.ServiceResult<string>.Answer(address.AbsolutePath == "/notice-board" ? notices : ""),
+            };
+            using var game = new GameContext(new GameOptions
+            {
+                DataFolder = folder, Headless = false, InputBackend = new ScriptedInput(), WebTextSource = web, ServerAddress = new Uri("http://127.0.0.1:9/"),
+                LeaderboardBackend = new Golf.Platform.Services.SqliteLeaderboardStore(Path.Combine(folder, "leaderboards.db")),
+            });
             GameScenes.RegisterAll(game);
             StoredKeys.VrController.Set(game.Prefs, 1);
             StoredKeys.SaveGame.Set(game.Prefs, 1);
@@ -81,7 +91,35 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Hover("ButtonMainPractise");
             Photograph(game, window, "practise-popup");
             mouse.Click("ButtonMainSettings");
-            Page("settings");
+            Page("settings", "ButtonSettingsElevator", "ButtonSettingsSlopeDetector", "ButtonSettingsControllerSelect", "ButtonSettingsPreset", "ButtonMenuSettingsBack");
+            mouse.Click("ButtonSettingsPreset");
+            mouse.PixelOf("SaveButton");
+            mouse.Hover("ButtonSettingsTeeView");
+            Photograph(game, window, "settings-lit");
+            mouse.MoveAway();
+            mouse.Click("ButtonMainAvatar");
+            mouse.Click("ButtonAvatar5");
+            mouse.Click("ButtonMeters");
+            mouse.Hover("ButtonHaptic");
+            Photograph(game, window, "avatar");
+            Page("avatar-plain", "ButtonAvatar1", "ButtonAvatar11", "ButtonGravity", "ButtonHandTrigger", "ButtonMenuAvatarBack");
+            mouse.Click("ButtonMainCourses");
+            var input = (ScriptedInput)game.Input.Backend;
+            input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Escape));
+            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Escape));
+            game.RunSeconds(0.4f);
+            Assert.True(game.Headset.QuitDialog.IsOpen);
+            Photograph(game, window, "quit-question");
+            input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.N));
+            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.N));
+            game.RunFrames(3);
+            foreach (int total in new[] { 81, 76, 70, 72, 75 })
+                Golf.Game.Stats.LifetimeStatistics.Record(game.Prefs, new Golf.Game.Stats.RoundCounters(total, 31, 3, 4, 1, 10, 1, 2, 0));
+            mouse.Click("ButtonMainStats");
+            Page("statistics", "ButtonResetStatsOpen", "ButtonMenuStatsClose");
+            mouse.Click("ButtonResetStatsOpen");
+            Page("statistics-reset", "ButtonResetStatsYes", "ButtonResetStatsNo");
+            mouse.Click("ButtonResetStatsNo");
             mouse.Click("ButtonMainLeaders");
             Answered("L20TextPlayer1", "A very long name...");
             Page("leaderboards", "ButtonLBGroup1", "ButtonLBGroup6", "ButtonLBLevel1", "ButtonLBBoard2");

@@ -6,7 +6,7 @@ using Golf.Platform.Input;
 namespace Golf.Game.Tests.Menus;
 
 /// <summary>
-/// The clubhouse as a player finds it with the club hand stored: the hand confirmed with Ready, the desk's boards
+/// The clubhouse as a player finds it with the club hand stored: the hand confirmed with Ready (when asked), the desk's boards
 /// shown, and the window's mouse (driven at the input backend) to click them; a store prepared by the test is
 /// written before the clubhouse opens.
 /// </summary>
@@ -23,7 +23,8 @@ internal sealed class ClubHouseDesk : IDisposable
         Assert.Null(Game.Scenes.LoadNow(GameScenes.ClubHouse));
         Mouse = new ScriptedMouse(Game);
         Game.RunSeconds(1f);
-        Mouse.Click("ButtonReady");
+        // A later arrival (a course played since the start) asks for no hand.
+        if (Game.Find("ButtonReady") is not null) Mouse.Click("ButtonReady");
         Game.RunSeconds(2.5f);
         Assert.NotNull(Game.Find("ClubHouseMenu"));
     }

@@ -288,6 +288,9 @@ public sealed class ClubHouseDeskTests
         desk.Game.RunSeconds(2.5f);
 
         Assert.Equal(scene, desk.Game.Scenes.Active.Name);
+        // The new round waits on the first tee's start menu; one player is chosen there.
+        Assert.Null(desk.Game.Find("GolfHole1"));
+        desk.Click("Player1Button");
         Assert.True(desk.Game.Find("GolfHole1") is { IsShown: true }, "hole 1 is not shown");
         Assert.Equal((0, 0), (desk.Game.UnhandledErrors, desk.Game.Log.ErrorCount));
     }

@@ -54,6 +54,8 @@ public sealed class CourseLoadingFlowTests
         game.RunSeconds(2.5f);
 
         Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+        // The new round waits on the first tee for the number of players.
+        new Golf.Platform.Ui.PointerDriver(game).Click("Player1Button");
         Transform course = game.Find("ReverseParent")!.Transform;
         Assert.Equal(mirrored ? new Vector3(100f, 100f, -100f) : new Vector3(100f), course.LocalScale);
         Transform hole = course.Find("GolfHole1")!;

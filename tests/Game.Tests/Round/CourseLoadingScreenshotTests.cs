@@ -65,6 +65,8 @@ public sealed class CourseLoadingScreenshotTests
             game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
             Frames(game, window, 150);
             Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+            // The new round waits on the first tee for the number of players.
+            new Golf.Platform.Ui.PointerDriver(game).Click("Player1Button");
             Frames(game, window, 90);
             game.RunFrame(1f / 60f);
             Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");

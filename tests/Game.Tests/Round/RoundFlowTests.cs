@@ -106,8 +106,7 @@ public sealed class RoundFlowTests
         Assert.Equal(Golf.Game.Scenes.GameScenes.ClubHouse, round.Game.Scenes.Active.Name);
 
         // The resume button asks the course for the saved round.
-        StoredKeys.LoadLastGame.Set(round.Game.Prefs, 1);
-        round.Load();
+        round.Resume();
         Assert.Equal((7, 2, 2), (round.Hub.GlobalCurrentHole, round.Hub.GlobalCurrentPlayer, round.Hub.ShotNumber));
         Assert.Equal(pin, round.Hub.SavedCurrentHoleLocation);
         Assert.InRange(Vector3.Distance(flag, round.Hub.CurrentHolePin), 0f, 1e-3f);
@@ -147,8 +146,7 @@ public sealed class RoundFlowTests
         Assert.Equal(0, round.Game.UnhandledErrors);
 
         // Asked to resume, the course starts the round afresh.
-        StoredKeys.LoadLastGame.Set(round.Game.Prefs, 1);
-        round.Load();
+        round.Resume();
         Assert.Equal((1, 1, 0), (round.Hub.GlobalCurrentHole, round.Hub.GlobalCurrentPlayer, round.Hub.ShotNumber));
         Assert.Equal("0", round.Text("Player1Hole1"));
     }

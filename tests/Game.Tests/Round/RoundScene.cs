@@ -36,6 +36,14 @@ internal sealed class RoundScene : IDisposable
         Round = Game.Find("SkipHoleScript")!.GetComponent<GolfClapSound>()!;
     }
 
+    /// <summary>Opens the course scene again asking for the saved round, with the saved round's players as the course loader keeps them (the clubhouse's menus reset the stored players).</summary>
+    public void Resume()
+    {
+        StoredKeys.LoadLastGame.Set(Game.Prefs, 1);
+        StoredKeys.NumberOfPlayers.Set(Game.Prefs, Golf.Game.Round.LoadGameScript.PlayersToLoad(Game.Prefs));
+        Load();
+    }
+
     public GameContext Game { get; }
 
     public BallHit Hub { get; private set; } = null!;

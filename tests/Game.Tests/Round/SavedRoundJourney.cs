@@ -54,16 +54,11 @@ internal sealed class SavedRoundJourney : IDisposable
         Load();
     }
 
-    /// <summary>
-    /// A full round of the main course for two players taking turns, opened as the course scene itself starts one
-    /// with the stored two (the course loader starts every new round with one; the first tee's choice of players is
-    /// still to come).
-    /// </summary>
+    /// <summary>From the clubhouse, a full round of the main course through the course loader, for two players taking turns as the first tee's start menu chooses them.</summary>
     public void StartTwoPlayerRound()
     {
-        CatalogueKeys.Write(Prefs, "GolfCourseChosen=1;PlayNormal=1;PlayAllHoles=1;PlayHole=0;LoadLastGame=0;SaveGame=0;NumberOfPlayers=2");
-        Assert.Null(Game.Scenes.LoadNow(GameScenes.RidoRivad));
-        Game.RunSeconds(1f, Frame);
+        CatalogueKeys.Write(Prefs, "GolfCourseChosen=1;PlayNormal=1;PlayAllHoles=1;PlayHole=0;LoadLastGame=0;SaveGame=0");
+        Load("Player2Button");
     }
 
     /// <summary>From the clubhouse, what its load button writes for the saved round (its mode keys and the resume request), then the course loader.</summary>
@@ -76,14 +71,20 @@ internal sealed class SavedRoundJourney : IDisposable
         Load();
     }
 
-    /// <summary>Shows the clubhouse's course loader and waits for the course, and a second more for it to settle, as a player does.</summary>
-    public void Load()
+    /// <summary>
+    /// Shows the clubhouse's course loader and waits for the course, and a second more for it to settle, as a player
+    /// does; then presses, with the pointer, the first tee's player button given of a new round, or the two-player
+    /// menu's Play of a resumed two-player round.
+    /// </summary>
+    public void Load(string players = "Player1Button")
     {
         Assert.Equal(GameScenes.ClubHouse, Game.Scenes.Active.Name);
         Game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
         Game.RunSeconds(2.5f, Frame);
         Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);
         Game.RunSeconds(1f, Frame);
+        if (Game.Find(players) is not null) new PointerDriver(Game).Click(players);
+        else if (Game.Find("ButtonTwoPlayersPlay") is not null) new PointerDriver(Game).Click("ButtonTwoPlayersPlay");
     }
 
     /// <summary>Swings a full drive at the ball and plays it out: the ball settles, the player is carried to it, the shot engine saves the round and the pointers come back.</summary>

@@ -97,8 +97,7 @@ public sealed class SavedRoundTests
             }
 
             // The clubhouse's resume asks the course for the saved round.
-            StoredKeys.LoadLastGame.Set(round.Game.Prefs, 1);
-            round.Load();
+            round.Resume();
             hub = round.Hub;
 
             Assert.Equal((player, hole, strokes), (hub.GlobalCurrentPlayer, hub.GlobalCurrentHole, hub.ShotNumber));

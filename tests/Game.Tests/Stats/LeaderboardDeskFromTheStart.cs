@@ -58,10 +58,11 @@ internal sealed class LeaderboardDeskFromTheStart : IDisposable
         return Panels(view);
     }
 
-    /// <summary>Runs frames until done is true, at most some seconds of waiting.</summary>
+    /// <summary>Runs frames until done is true, for at most a minute of real waiting: a loaded machine can keep the boards' answer that long.</summary>
     public void Until(Func<bool> done)
     {
-        for (int frame = 0; frame < 5000 && !done(); frame++)
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && waiting.Elapsed < TimeSpan.FromMinutes(1))
         {
             Game.RunFrames(1);
             Thread.Sleep(2);

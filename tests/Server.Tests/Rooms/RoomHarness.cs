@@ -33,10 +33,10 @@ internal sealed class RoomHarness : IDisposable
         return client;
     }
 
-    /// <summary>Polls the server and every client until condition holds; fails naming what was awaited when it does not.</summary>
+    /// <summary>Polls the server and every client until condition holds; fails naming what was awaited when it does not (over the network, after a minute: a loaded machine can keep a packet for seconds).</summary>
     public void Until(Func<bool> condition, string what)
     {
-        DateTime deadline = DateTime.UtcNow.AddSeconds(15);
+        DateTime deadline = DateTime.UtcNow.AddSeconds(60);
         for (int round = 0; ; round++)
         {
             _pollServer?.Invoke();

@@ -129,6 +129,28 @@ public static class MenuButton
         else release();
     }
 
+    /// <summary>The value of a held press latch or gate: presses are refused while it holds it.</summary>
+    public const int Held = 1;
+
+    /// <summary>
+    /// The showing gate of a button that takes one press per showing: holds gate (<see cref="Held"/>) now, and has
+    /// owner run arm <see cref="PressLatchSeconds"/> later unless its object is hidden first; call it each time the
+    /// button is shown.
+    /// </summary>
+    public static void ArmAfterShowing(Behaviour owner, ref int gate, Action arm)
+    {
+        gate = Held;
+        owner.StartSequence(AfterLatch(arm));
+    }
+
+    /// <summary>The showing gate's press: false while gate is held; otherwise holds it until the next showing arms it again, and returns true.</summary>
+    public static bool TakeOnce(ref int gate)
+    {
+        if (gate != 0) return false;
+        gate = Held;
+        return true;
+    }
+
     /// <summary>
     /// The shared-flag lock: every press, a dropped one too, starts a timer of seconds that clears latch when it
     /// ends, whichever press started it; true, and latch held (1), when latch was free. A press that comes while
@@ -171,6 +193,13 @@ public static class MenuButton
         headset.Vibrate(TickStrength, TickStrength, hand);
         yield return Wait.Seconds(TickSeconds);
         headset.Vibrate(0f, 0f, hand);
+    }
+
+    /// <summary>Switches the boxes that catch the pointer on each button given on or off; the buttons stay shown.</summary>
+    public static void Catch(bool on, params GameObject?[] buttons)
+    {
+        foreach (GameObject? button in buttons)
+            if (button is not null) Catch(button, on);
     }
 
     private static void Catch(GameObject button, bool on)

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Golf.Platform.Tests.Services;
+namespace Golf.Tests;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 for tests: it records each request line and answers with whatever the test's

@@ -1,0 +1,64 @@
+using Golf.Game.Clubhouse;
+using Golf.Game.Scenes.Kit;
+using Golf.Platform.Core;
+using Golf.Platform.Physics;
+
+namespace Golf.Game.Menus;
+
+/// <summary>
+/// The back button on a course: a short press cancels a running fly-over, or closes the hand menu's open page
+/// (the score card, the skip or return question, the escape choice) and puts the menu's rows and video screen
+/// back; with nothing to close it puts the confirm-quit screen up.
+/// </summary>
+public sealed class XRPlatformMenuBackCourse : HeadsetBackButton
+{
+    /// <summary>The object whose audio source plays the press sound.</summary>
+    public GameObject? PlaySoundSelect;
+
+    /// <summary>The objects carrying the fly-over cancels.</summary>
+    public GameObject? FlyOverCancel, FlyOverCancel2;
+
+    /// <summary>The shot's ready-to-hit button, whose box a page switched off.</summary>
+    public GameObject? ReadyToHit;
+
+    /// <summary>The hand menu's rows and video screen, shown again.</summary>
+    public GameObject? Top, Middle, VideoScreen;
+
+    /// <summary>The hand menu's pages a press closes.</summary>
+    public GameObject? Score, Skip, Home, ChooseMenu;
+
+    /// <summary>The score page's and the page buttons' faces, put back to the front nine and plain.</summary>
+    public GameObject? MenuScoreNextOFF, VideoOFF, ScoreFront9, P1Front9Text, P2Front9Text;
+
+    /// <summary>The faces and rows hidden again.</summary>
+    public GameObject? MenuScoreBackOFF, MenuScoreBackON, MenuScoreNextON, VideoON, P1Back9Text, P2Back9Text;
+
+    /// <summary>The skip and return buttons' faces, put back to plain.</summary>
+    public GameObject? SkipButtonON, SkipButtonOFF, HomeButtonON, HomeButtonOFF;
+
+    /// <summary>The press sound, then the first case that applies: a fly-over cancelled, an open page closed, else the confirm-quit screen.</summary>
+    public override void ShowConfirmQuitMenu()
+    {
+        MenuButton.Play(PlaySoundSelect);
+        if (Cancel(FlyOverCancel) || Cancel(FlyOverCancel2)) return;
+        if (new[] { Score, Skip, Home, ChooseMenu }.Any(page => page is { IsShown: true }))
+        {
+            if (ReadyToHit?.GetComponent<BoxCollider>() is { } box) box.Enabled = true;
+            MenuButton.Show(Top, Middle, VideoScreen);
+            MenuButton.Hide(Score, Skip, Home, ChooseMenu);
+            MenuButton.Show(MenuScoreNextOFF, VideoOFF, ScoreFront9, P1Front9Text, P2Front9Text);
+            MenuButton.Hide(MenuScoreBackOFF, MenuScoreBackON, MenuScoreNextON, VideoON, P1Back9Text, P2Back9Text);
+            MenuButton.Swap(SkipButtonON, SkipButtonOFF);
+            MenuButton.Swap(HomeButtonON, HomeButtonOFF);
+            return;
+        }
+        ShowConfirmQuit();
+    }
+
+    private static bool Cancel(GameObject? flyOver)
+    {
+        if (flyOver is not { IsShown: true }) return false;
+        if (flyOver.GetComponent<FlyoverCancelScript>() is { } cancel) cancel.BackButtonCancel = 1;
+        return true;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Golf.Game.Scenes.Kit;
+using Golf.Game.Stats;
+using Golf.Platform.Core;
+using Golf.Platform.Rendering;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// The clubhouse's notice board and trophies, either side of the desk's boards: on the left the board with the
+/// tournament's name and winner, the two tournament entries and the mascot's lines, with the notice itself across the
+/// foot of the boards; on the right the trophy wall of
+/// nine trophies with their past winners under the main stand. The board's text comes from the server's notice board
+/// each time the clubhouse opens; its pin rule is shown on the desk's pin line.
+/// </summary>
+internal static class NoticeBoardBuilder
+{
+    private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.05f };
+    private static readonly PlateStyle Note = new(Colour.FromBytes(236, 228, 200), 0.045f) { Ink = Colour.FromBytes(40, 36, 30) };
+    private static readonly PlateStyle Small = new(Colour.FromBytes(24, 36, 48), 0.035f);
+    private static readonly PlateStyle Entry = Looks.Menu.Lit with { LineHeight = 0.04f };
+    private static readonly Colour Gold = Colour.FromBytes(230, 190, 70);
+
+    /// <summary>The notice board's path on the server.</summary>
+    public const string Address = "notice-board";
+
+    /// <summary>Builds the board and the trophies on menu (the desk's boards' root), with the menus' record and the desk's pin line.</summary>
+    public static void Build(SceneKit kit, GameObject menu, GameObject menuController, GameObject pinLine)
+    {
+        GameObject board = kit.Add(menu, "NoticeBoard", new Vector3(-1.8f, 0f, 0f));
+        var script = new SettingsControllerScript { TextsURL = Address, MenuController = menuController, PinLocationText = pinLine };
+        kit.Text(board, "NoticeBoardTitle", "Notice board", new Vector3(0f, 0.32f, 0f), new Vector2(0.4f, 0.07f), Heading);
+        // The notice itself runs across the foot of the desk's boards, where a line of it reads.
+        script.NoticeBoardText = kit.Text(menu, "NoticeBoardText", "", new Vector3(0f, -0.47f, 0f), new Vector2(2.6f, 0.08f), Note);
+        script.TournamentNameText = kit.Text(board, "TournamentNameText", "", new Vector3(0f, 0.22f, 0f), new Vector2(0.4f, 0.06f), Small);
+        script.WinnersNameText = kit.Text(board, "WinnersNameText", "", new Vector3(0f, 0.15f, 0f), new Vector2(0.4f, 0.06f), Small);
+        script.TournamentPro = Hidden(kit.Text(board, "TournamentPro", "Pro tournament", new Vector3(0f, 0.06f, 0f), new Vector2(0.4f, 0.07f), Entry));
+        script.TournamentAm = Hidden(kit.Text(board, "TournamentAm", "Amateur tournament", new Vector3(0f, -0.02f, 0f), new Vector2(0.4f, 0.07f), Entry));
+        script.MascotText1 = kit.Text(board, "MascotText1", "", new Vector3(0f, -0.12f, 0f), new Vector2(0.4f, 0.06f), Small);
+        script.MascotText2 = kit.Text(board, "MascotText2", "", new Vector3(0f, -0.19f, 0f), new Vector2(0.4f, 0.06f), Small);
+        GameObject lines = kit.Add(board, "NoticeBoardLines");
+        for (int n = 1; n <= NoticeBoardReply.Lines; n++) script.TextLine[n - 1] = kit.Text(lines, $"TextLine{n}", "", Vector3.Zero, new Vector2(0.1f, 0.05f), Small);
+        lines.SwitchOff();
+
+        // The trophies: the main stand over a wall of three rows of three, each with its past winner under it.
+        GameObject trophies = kit.Add(menu, "Trophies", new Vector3(1.8f, 0f, 0f));
+        kit.Text(trophies, "TrophiesTitle", "Trophies", new Vector3(0f, 0.32f, 0f), new Vector2(0.4f, 0.07f), Heading);
+        GameObject stand = kit.Add(trophies, "MainStand", new Vector3(0f, 0.2f, -0.02f));
+        SceneKit.Visual(kit.Add(stand, "MainStandBase", new Vector3(0f, -0.055f, 0f)), Shapes.Box(new Vector3(0.16f, 0.02f, 0.05f)), Colour.FromBytes(90, 60, 40));
+        for (int n = 1; n <= 9; n++)
+        {
+            script.MainTrophy[n - 1] = Hidden(Trophy(kit, stand, $"MainTrophy{n}", Vector3.Zero, 1.6f, n));
+            float x = -0.135f + (n - 1) % 3 * 0.135f, y = 0.06f - (n - 1) / 3 * 0.12f;
+            script.WallTrophy[n - 1] = Trophy(kit, trophies, $"WallTrophy{n}", new Vector3(x, y, -0.02f), 1f, n);
+            script.TrophyPastWinner[n - 1] = kit.Text(trophies, $"Trophy{n}PastWinner", "name", new Vector3(x, y - 0.055f, 0f), new Vector2(0.13f, 0.045f), Small);
+        }
+        board.Add(script);
+    }
+
+    private static GameObject Hidden(GameObject shown)
+    {
+        shown.SwitchOff();
+        return shown;
+    }
+
+    // A cup on a stem, each of the nine a little different in colour.
+    private static GameObject Trophy(SceneKit kit, GameObject parent, string name, Vector3 at, float size, int n)
+    {
+        GameObject trophy = kit.Add(parent, name, at);
+        trophy.Transform.LocalScale = new Vector3(size);
+        Colour metal = n % 3 == 0 ? Colour.FromBytes(200, 200, 210) : n % 3 == 1 ? Gold : Colour.FromBytes(200, 130, 70);
+        SceneKit.Visual(kit.Add(trophy, name + "Stem", new Vector3(0f, -0.02f, 0f)), Shapes.Cylinder(0.008f, 0.04f), metal);
+        SceneKit.Visual(kit.Add(trophy, name + "Cup", new Vector3(0f, 0.02f, 0f)), Shapes.Sphere(0.022f), metal);
+        return trophy;
+    }
+}

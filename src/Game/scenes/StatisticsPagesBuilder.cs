@@ -1,0 +1,109 @@
+using System.Numerics;
+using Golf.Game.Menus;
+using Golf.Game.Scenes.Kit;
+using Golf.Game.Sound;
+using Golf.Game.Stats;
+using Golf.Platform.Audio;
+using Golf.Platform.Core;
+using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// The clubhouse's statistics area, the main menu's Statistics page: the lifetime page (the last round, putts per
+/// hole, bars of birdies, pars and bogeys per hole), the chart of the last ten rounds with each round's total and
+/// difference from par under its point, and the reset with its question.
+/// </summary>
+internal static class StatisticsPagesBuilder
+{
+    private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
+    private static readonly PlateStyle Label = Looks.Menu.Plain with { LineHeight = 0.055f };
+    private static readonly PlateStyle Value = new(Colour.FromBytes(24, 36, 48), 0.055f);
+    private static readonly PlateStyle Slot = new(Colour.FromBytes(24, 36, 48), 0.045f);
+    private static readonly PlateStyle ChartBack = new(Colour.FromBytes(18, 26, 36), 0.05f);
+    private static readonly Colour BarFill = Colour.FromBytes(90, 210, 110), LineColour = Colour.FromBytes(250, 200, 60);
+
+    private const float BarLength = 0.6f, ChartWidth = 1.2f, ChartHeight = 0.28f, ChartX = 0.55f;
+
+    /// <summary>Builds the statistics area as a hidden page of board named name, its title at top.</summary>
+    public static GameObject Build(Board board, string name, float top)
+    {
+        Board area = board.Page(name, Vector3.Zero, shown: false);
+        area.Text(name + "Title", "Statistics", new Vector3(0f, top - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
+        Board lifetime = area.Page("GlobalStats", Vector3.Zero);
+        Board question = area.Page("ResetStatsMenu", Vector3.Zero, shown: false);
+        BuildLifetime(lifetime, top);
+        BuildChart(lifetime, top);
+
+        GameObject reset = board.Kit.Add(area.Root, "ResetStats");
+        reset.SwitchOff();
+        reset.Add(new RESETGLOBALSTATS { ResetStats = reset });
+        // Its own select sound, so that a press soon after the main menu's is not dropped while the board's still plays.
+        GameObject select = board.Kit.Sound(area.Root, "ResetStatsOpenSelect", new GameSounds().MenuSelect, AudioSystem.Of(board.Kit.Context).Effects);
+        lifetime.Button(new BoardButton("ResetStatsOpen", "Reset statistics"), new Vector3(-0.35f, -0.32f, 0f),
+            new LoadNextMenuScript { MenuToLoad = question.Root, MenuToUnload = lifetime.Root, PlaySoundSelect = select });
+        lifetime.Button(new BoardButton(name + "Close", "Close"), new Vector3(0.35f, -0.32f, 0f), new OMenuButtonCloseMenu { MenuToClose = area.Root });
+
+        question.Text("ResetStatsQuestion", "Clear all your statistics and the last ten rounds?", new Vector3(0f, 0.15f, 0f), new Vector2(2.4f, 0.1f), Label);
+        question.Button(new BoardButton("ResetStatsYes", "Yes, clear them"), new Vector3(-0.35f, 0f, 0f),
+            new ResetStatsButton { Yes = true, RESETGLOBALSTATS = reset, MenuToLoad = lifetime.Root, MenuToUnload = question.Root });
+        question.Button(new BoardButton("ResetStatsNo", "No, keep them"), new Vector3(0.35f, 0f, 0f),
+            new ResetStatsButton { RESETGLOBALSTATS = reset, MenuToLoad = lifetime.Root, MenuToUnload = question.Root });
+        return area.Root;
+    }
+
+    // The figures down the left: the last round and putts per hole as texts, the averages per hole as bars.
+    private static void BuildLifetime(Board page, float top)
+    {
+        var script = new GetGlobalSTATSScript();
+        float y = top - 0.2f;
+        const float step = 0.1f;
+        page.Text("LabelLastRound", "Last round", new Vector3(-1.05f, y, 0f), new Vector2(0.5f, 0.07f), Label);
+        script.GLOBALLASTROUNDSCORE = page.Text("GLOBALLASTROUNDSCORE", "", new Vector3(-0.62f, y, 0f), new Vector2(0.2f, 0.07f), Value);
+        script.GLOBALLASTROUNDOVERUNDER = page.Text("GLOBALLASTROUNDOVERUNDER", "", new Vector3(-0.4f, y, 0f), new Vector2(0.2f, 0.07f), Value);
+        y -= step;
+        page.Text("LabelPutts", "Putts per hole", new Vector3(-1.05f, y, 0f), new Vector2(0.5f, 0.07f), Label);
+        script.GLOBALPUTTS = page.Text("GLOBALPUTTS", "", new Vector3(-0.62f, y, 0f), new Vector2(0.2f, 0.07f), Value);
+        foreach ((string key, string label) in new[] { ("GLOBALBIRDIE", "Birdies"), ("GLOBALPAR", "Pars"), ("GLOBALBOGIE", "Bogeys") })
+        {
+            y -= step;
+            page.Text("Label" + key, label, new Vector3(-1.05f, y, 0f), new Vector2(0.5f, 0.07f), Label);
+            GameObject bar = Bar(page, key, new Vector3(-0.5f, y, -0.01f));
+            if (key == "GLOBALBIRDIE") script.GLOBALBIRDIE = bar;
+            else if (key == "GLOBALPAR") script.GLOBALPAR = bar;
+            else script.GLOBALBOGIE = bar;
+        }
+        page.Text("LabelBarsPerHole", "bars: share of the 18 holes, on average a round", new Vector3(-0.75f, y - 0.08f, 0f), new Vector2(1.1f, 0.05f), Label with { LineHeight = 0.04f });
+        for (int slot = 1; slot <= LifetimeStatistics.HistorySlots; slot++)
+        {
+            float x = ChartX - ChartWidth / 2f + ChartWidth * (slot - 1) / (LifetimeStatistics.HistorySlots - 1);
+            float below = ChartMiddle(top) - ChartHeight / 2f - 0.09f;
+            script.RoundValue[slot - 1] = page.Text($"Round{slot}Value", "", new Vector3(x, below, 0f), new Vector2(0.11f, 0.06f), Slot);
+            script.RoundValueO[slot - 1] = page.Text($"Round{slot}ValueO", "", new Vector3(x, below - 0.065f, 0f), new Vector2(0.11f, 0.06f), Slot);
+        }
+        page.Root.Add(script);
+    }
+
+    // The chart of the last ten rounds on the right, on its own backing, above the slots' texts.
+    private static void BuildChart(Board page, float top)
+    {
+        float middle = ChartMiddle(top);
+        page.Text("ChartCaption", "Last ten rounds", new Vector3(ChartX, top - 0.15f, 0f), new Vector2(0.8f, 0.06f), Label);
+        page.Text("ChartBack", "", new Vector3(ChartX, middle, 0f), new Vector2(ChartWidth + 0.12f, ChartHeight + 0.08f), ChartBack);
+        GameObject chart = page.Kit.Add(page.Root, "Chart", new Vector3(ChartX, middle, -0.01f));
+        chart.Add(new LineRenderer { StartWidth = 0.012f, EndWidth = 0.012f, MinimumPixelWidth = 2f, StartColour = LineColour, EndColour = LineColour });
+        chart.Add(new LineChart { Size = new Vector2(ChartWidth, ChartHeight) });
+        page.Root.Add(new GetGlobalSTATSChartScript { Chart = chart });
+    }
+
+    // The chart's middle, under its caption.
+    private static float ChartMiddle(float top) => top - 0.26f - ChartHeight / 2f;
+
+    private static GameObject Bar(Board page, string name, Vector3 at)
+    {
+        GameObject bar = page.Kit.Add(page.Root, name, at);
+        bar.Add(new ProgressBar { Length = BarLength, Thickness = new Vector2(0.05f, 0.01f), FillColour = BarFill });
+        return bar;
+    }
+}

@@ -1,0 +1,52 @@
+using Golf.Game.Scenes;
+using Golf.Platform.Core;
+using Golf.Platform.Input;
+
+namespace Golf.Game.Tests.Menus;
+
+/// <summary>The clubhouse reached as a player reaches it, from the start scene on a data folder, with the window's mouse and keys driven at the input backend; the club hand is confirmed where asked.</summary>
+internal sealed class ClubHouseFromTheStart : IDisposable
+{
+    public ClubHouseFromTheStart(string data)
+    {
+        Input = new ScriptedInput();
+        Game = new GameContext(new GameOptions { Headless = true, DataFolder = data, InputBackend = Input });
+        GameScenes.RegisterAll(Game);
+        Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
+        Mouse = new ScriptedMouse(Game);
+        Game.RunSeconds(0.3f);
+        // The first start asks for the club hand; a later one finds it stored.
+        if (Game.Find("ButtonReady") is not null) Mouse.Click("ButtonReady");
+        Game.RunSeconds(1.5f);
+        Assert.Equal(GameScenes.ClubHouse, Game.Scenes.Active.Name);
+        Game.RunSeconds(1f);
+        if (Game.Find("ButtonReady") is not null) Mouse.Click("ButtonReady");
+        Game.RunSeconds(2.5f);
+        Assert.NotNull(Game.Find("ClubHouseMenu"));
+    }
+
+    public GameContext Game { get; }
+
+    public ScriptedInput Input { get; }
+
+    public ScriptedMouse Mouse { get; }
+
+    /// <summary>True when an object of this name is shown.</summary>
+    public bool Shows(string name) => Game.Find(name) is not null;
+
+    /// <summary>A stored int, -1 when the store has none.</summary>
+    public int Stored(string key) => Game.Prefs.GetInt(key, -1);
+
+    /// <summary>Taps a key at the input backend (down one frame, up the next), then lets seconds pass.</summary>
+    public void Tap(Key key, float seconds = 0.3f) => Tap(Game, Input, key, seconds);
+
+    /// <summary>Taps a key at game's input backend (down one frame, up the next), then lets seconds pass.</summary>
+    public static void Tap(GameContext game, ScriptedInput input, Key key, float seconds = 0.3f)
+    {
+        input.EnqueueChanged(frame => frame.HeldKeys.Add(key));
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(key));
+        game.RunSeconds(seconds);
+    }
+
+    public void Dispose() => Game.Dispose();
+}
