@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game;
+using Golf.Game.Practice;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
@@ -40,6 +41,8 @@ public sealed class AutopilotGolfer
     private const float PuttMaxSpeed = 6f;
     // A putt is paced to roll this far past the cup, metres.
     private const float PuttPastCup = 0.35f;
+    // A challenge putt is paced to roll this far through its gate, metres.
+    private const float ChallengeGatePast = 1f;
     // How much a slope of the green changes a putt's pace, per unit of its sine along the line.
     private const float PuttSlopePace = 8f;
     // How far a putt bends per metre of its length, per unit of the slope's sine across the line.
@@ -146,6 +149,35 @@ public sealed class AutopilotGolfer
         return Hub.GlobalBallInHole == 0;
     }
 
+    /// <summary>
+    /// Plays the practice green's chip and putt challenge from the challenge spot with the putter: each stroke aimed
+    /// at the gate to play and paced to roll through it, until the ninth gate is passed; returns the strokes played.
+    /// afterStroke, when given, is called with each stroke's number once its ball lies still.
+    /// </summary>
+    public int PlayChipChallenge(Action<int>? afterStroke = null)
+    {
+        ChipPuttControllerScript controller = _game.Find("PracticeGreenController")?.GetComponent<ChipPuttControllerScript>()
+            ?? throw new InvalidOperationException("No chip and putt challenge in the scene.");
+        StepBagTo(0);
+        bool started = false;
+        int strokes = 0;
+        while (!started || controller.Gate != 1)
+        {
+            if (strokes >= 4 * ChipPuttControllerScript.Gates) throw new InvalidOperationException($"The challenge not finished in {strokes} strokes, on gate {controller.Gate}:\n{string.Join("\n", _shots)}");
+            WaitUntilReady();
+            Vector3 ball = Ball.Position, gate = Hub.CurrentPracticePin;
+            TurnAimTo(gate - ball);
+            int before = controller.Gate;
+            string plan = Putt(ball, gate, ChallengeGatePast);
+            WaitUntilReady();
+            strokes++;
+            started |= controller.Gate != 1;
+            _shots.Add(FormattableString.Invariant($"challenge stroke {strokes}: gate {before}, {plan}, {Vectors.Flat(gate - ball).Length():F1} m, then gate {controller.Gate}, strokes {Hub.ShotNumber}"));
+            afterStroke?.Invoke(strokes);
+        }
+        return strokes;
+    }
+
     private void PlayShot(int hole)
     {
         Vector3 ball = Ball.Position;
@@ -191,7 +223,7 @@ public sealed class AutopilotGolfer
 
     // A putt read from the green: the slope under the line bends it and speeds or slows it, the face starts it
     // off the line by the break, and the pace is set a little past the cup so that it drops.
-    private string Putt(Vector3 ball, Vector3 pin)
+    private string Putt(Vector3 ball, Vector3 pin, float past = PuttPastCup)
     {
         Vector3 line = Vectors.Flat(pin - ball);
         float distance = line.Length();
@@ -199,7 +231,7 @@ public sealed class AutopilotGolfer
         Vector3 fall = GreenFall(ball, pin);
         float downhill = Vector3.Dot(fall, along);
         float sideways = Vector3.Dot(fall, Vector3.Cross(Vector3.UnitY, along));
-        float roll = (distance + PuttPastCup) * (1f - downhill * PuttSlopePace);
+        float roll = (distance + past) * (1f - downhill * PuttSlopePace);
         float speed = MathF.Min(PuttMaxSpeed, PuttSpeedFor(roll));
         // The ball falls away to the low side; start it up the slope by the angle the break takes.
         float breakDegrees = MathF.Atan2(sideways * PuttBreak * distance, distance) * 180f / MathF.PI;

@@ -48,6 +48,9 @@ public abstract class PracticeGreenButton : Behaviour
     /// <summary>True on a button that also works while the ball moves.</summary>
     protected virtual bool WorksWhileBallMoves => false;
 
+    /// <summary>False while a press should make no click.</summary>
+    protected virtual bool ClicksOnPress => true;
+
     /// <summary>The shot hub.</summary>
     protected BallHit? Hub => ShotHub.On(HitPlane);
 
@@ -72,7 +75,7 @@ public abstract class PracticeGreenButton : Behaviour
     public void ButtonPressedMode()
     {
         if (Ignored || Hub is not { } hub) return;
-        MenuButton.PlayUnlessPlaying(PlaySoundSelect);
+        if (ClicksOnPress) MenuButton.PlayUnlessPlaying(PlaySoundSelect);
         Pressed(hub);
     }
 

@@ -11,7 +11,7 @@ namespace Golf.Game.Practice;
 
 /// <summary>
 /// The practice green's root: when it is shown it hides the course's displays and objects, stills the water and
-/// shows the practice button, and shows the club's feel 2 s later. It holds the drill that runs and the counters all five drill boards share.
+/// shows the practice button, starts the chip and putt challenge 0.5 s later on a visit entered for it, and shows the club's feel 2 s later. It holds the drill that runs and the counters all five drill boards share.
 /// </summary>
 public sealed class PracticeGreenEnable : Behaviour
 {
@@ -32,6 +32,9 @@ public sealed class PracticeGreenEnable : Behaviour
 
     /// <summary>The feel panel, told to show the club's feel 2 s after the set-up.</summary>
     public GameObject? ButtonNewFeel;
+
+    /// <summary>The object carrying the chip and putt challenge's button, pressed 0.5 s after the set-up on a visit entered for the challenge.</summary>
+    public GameObject? PelkoChipChallengeButton;
 
     /// <summary>A button object the practice green shows, with its collider on.</summary>
     public GameObject? PracticeButton;
@@ -82,6 +85,7 @@ public sealed class PracticeGreenEnable : Behaviour
             PracticeButton.SwitchOn();
             if (PracticeButton.GetComponent<Collider>() is { } collider) collider.Enabled = true;
         }
+        if (StoredKeys.PelkoChipChallenge.Get(Context.Prefs) == 1) StartSequence(StartChallenge());
         StartSequence(ShowFeel());
     }
 
@@ -124,6 +128,12 @@ public sealed class PracticeGreenEnable : Behaviour
     }
 
     private static void Write(GameObject? text, int value) => text?.GetComponent<TextPanel>()?.SetText($"{value}");
+
+    private IEnumerator<Wait> StartChallenge()
+    {
+        yield return Wait.Seconds(0.5f);
+        PelkoChipChallengeButton?.GetComponent<PracticeGreenFollowScript>()?.ButtonPressedMode();
+    }
 
     private IEnumerator<Wait> ShowFeel()
     {

@@ -1,12 +1,12 @@
-using System.Numerics;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Practice;
 
 /// <summary>
 /// The main-spot button: every practice mode off, player and ball back at the main spot, the drill objects
-/// hidden and the flags shown. Its parent is hidden unless the scene is the practice green.
+/// hidden and the flags shown (see <see cref="PracticeGreenMainSpot"/>). Its parent is hidden unless the scene is the practice green.
 /// </summary>
 public sealed class PracticeGreenMainHutButton : PracticeGreenButton
 {
@@ -18,6 +18,15 @@ public sealed class PracticeGreenMainHutButton : PracticeGreenButton
 
     /// <summary>The parent of every drill object.</summary>
     public GameObject? DrillParent;
+
+    /// <summary>The parent of the challenge's objects.</summary>
+    public GameObject? CHIPChallengeParent;
+
+    /// <summary>The distance text, hidden at the main spot.</summary>
+    [WiredTo("HoleBoard")] public GameObject? DistanceText;
+
+    /// <summary>The height text, hidden at the main spot.</summary>
+    [WiredTo("ElevationDistText")] public GameObject? ElevText;
 
     /// <summary>The practice green's main spot.</summary>
     public GameObject? PracticeGreenPOS;
@@ -31,26 +40,6 @@ public sealed class PracticeGreenMainHutButton : PracticeGreenButton
     }
 
     /// <inheritdoc />
-    protected override void Pressed(BallHit hub)
-    {
-        GolfBallFake?.SwitchOff();
-        hub.ChipChallenge = 0;
-        hub.samepos = 0;
-        hub.NewPractiseBallOn = 0;
-        hub.DrillCircuit = 0;
-        PracticeGreenPlacing placing = Placing;
-        if (PracticeGreenPOS is not null) PlayerParent?.Transform.SetPositionAndRotation(PracticeGreenPOS.Transform.Position, PracticeGreenPOS.Transform.Rotation);
-        placing.BallTo(PracticeGreenPOS);
-        placing.Quiet(puttingTrail: true);
-        placing.ResetTurnAndTurnBall();
-        if (LocalPlayerPOS is not null)
-        {
-            LocalPlayerPOS.Transform.LocalRotation = Quaternion.Identity;
-            LocalPlayerPOS.Transform.Rotate(new Vector3(0f, 90f, 0f));
-        }
-        if (PracticeGreenPOS is not null) hub.LocalGolfBallPos = PracticeGreenPOS.Transform.Position;
-        DrillParent?.SwitchOff();
-        Flags?.SwitchOn();
-        placing.StandAtBall();
-    }
+    protected override void Pressed(BallHit hub) =>
+        new PracticeGreenMainSpot(Placing, GolfBallFake, PracticeGreenPOS, CHIPChallengeParent, DrillParent, Flags, DistanceText, ElevText).Return(hub);
 }

@@ -49,15 +49,18 @@ public readonly record struct PracticeGreenPlacing(BallHit? Hub, GameObject? Pla
         if (puttingTrail) PuttingTrail?.GetComponent<TrailRenderer>()?.Clear();
     }
 
-    /// <summary>The ball put at a spot's position, at rest.</summary>
+    /// <summary>The ball put at a spot's position, at rest: held still, as the shot engine holds a ball that has stopped, until the next stroke frees it.</summary>
     public void BallTo(GameObject? spot)
     {
         if (spot is null || GolfBall is null) return;
-        GolfBall.Transform.Position = spot.Transform.Position;
         if (GolfBall.GetComponent<RigidBody>() is { } body)
         {
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
+            // A ball still rolling when it is put down would otherwise take a last push from where it rolled.
+            body.Locks = AxisLocks.None;
+            body.IsKinematic = true;
         }
+        GolfBall.Transform.Position = spot.Transform.Position;
     }
 }

@@ -18,10 +18,6 @@ internal static class LeaderboardDeskBuilder
 {
     private static readonly Vector2 SideButton = new(0.62f, 0.1f);
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
-    private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.06f };
-    private static readonly PlateStyle Row = new(Colour.FromBytes(24, 36, 48), 0.06f);
-    private static readonly PlateStyle Own = new(Colour.FromBytes(40, 90, 60), 0.06f);
-    private static readonly PlateStyle StatusLook = new(Colour.Clear, 0.05f) { Ink = Colour.FromBytes(250, 200, 120) };
 
     // The groups as the desk lists them (the mirrored IL beside IL), with their captions and course codes; null for the tournament.
     private static readonly (int Group, string Caption, string? Course)[] Groups =
@@ -76,31 +72,7 @@ internal static class LeaderboardDeskBuilder
     {
         (string boardName, string caption) = ViewBoard(view);
         Board page = desk.Page($"L{view}", Vector3.Zero, shown: false);
-        string id = $"L{view}";
-        page.Text(id + "Caption", caption, new Vector3(0f, top - 0.17f, 0f), new Vector2(1.9f, 0.08f), Heading);
-        var reader = new GolfGetLeaderboard { GOLF_BEST_ROUND = boardName };
-        const float rowStep = 0.068f;
-        float first = top - 0.265f;
-        for (int row = 0; row < GolfGetLeaderboard.Rows; row++)
-        {
-            float y = first - row * rowStep;
-            Plate(page, $"{id}Rank{row + 1}", (row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), -0.8f, y, 0.16f, TextAlignment.Centre, Row);
-            reader.TextPlayer[row] = Plate(page, $"{id}TextPlayer{row + 1}", "", -0.14f, y, 1.1f, TextAlignment.Left, Row);
-            reader.TextScore[row] = Plate(page, $"{id}TextScore{row + 1}", "", 0.68f, y, 0.36f, TextAlignment.Right, Row);
-        }
-        float own = first - GolfGetLeaderboard.Rows * rowStep - 0.03f;
-        reader.MyBestRank = Plate(page, $"{id}MyBestRank", "", -0.8f, own, 0.16f, TextAlignment.Centre, Own);
-        reader.MyUserName = Plate(page, $"{id}MyUserName", "", -0.14f, own, 1.1f, TextAlignment.Left, Own);
-        reader.MyBestScore = Plate(page, $"{id}MyBestScore", "", 0.68f, own, 0.36f, TextAlignment.Right, Own);
-        reader.Status = page.Text($"{id}Status", "", new Vector3(0f, own - 0.08f, 0f), new Vector2(1.9f, 0.07f), StatusLook);
-        page.Root.Add(reader);
+        LeaderboardViewBuilder.Build(page, $"L{view}", boardName, caption, top);
         return page.Root;
-    }
-
-    private static GameObject Plate(Board page, string name, string text, float x, float y, float width, TextAlignment alignment, PlateStyle style)
-    {
-        GameObject plate = page.Text(name, text, new Vector3(x, y, 0f), new Vector2(width, 0.064f), style);
-        plate.GetComponent<TextPanel>()!.Alignment = alignment;
-        return plate;
     }
 }

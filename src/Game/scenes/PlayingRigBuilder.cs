@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Practice;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
 using Golf.Game.Rig.Application;
@@ -150,6 +151,7 @@ public sealed class PlayingRigBuilder
         HookSliceMenuBuilder.Build(_context, player.Transform.FindDeep("ControlsMenu")!.GameObject, hitPlane);
         new PlayerHudBuilder(_context).Build(head.Transform.Find("HoleBoard")!.GameObject, expander, hitPlane, ball);
         new HandMenuPagesBuilder(_context, _sounds).Build(player.Transform.FindDeep("HandMenu")!.GameObject, expander, player, hitPlane, aim);
+        HandMenuPractiseBallButton.Build(expander, hub, _sounds);
         HandMenuHoverSounds.Build(_context, player.Transform.FindDeep("HandMenu")!.GameObject);
         new HandMenuClubPanelBuilder(_context, _sounds, _clubs).Build(expander, player, hitPlane);
         new PuttingAidBuilder(_context).Build(player, ball);
@@ -194,6 +196,8 @@ public sealed class PlayingRigBuilder
         // The bounce that the ball's contact behaviour plays.
         ball.Add(new AudioSource { Clip = _sounds.Bounce });
         ball.Add(new GolfBallHitGround());
+        // On the practice green the rolling ball knocks on the challenge's planks.
+        ball.Add(new PracticeGreenBallHitWood { SoundObject = _kit.Sound(ball, "BallHitWood", _sounds.TreeTrunk) });
         // The ball camera's mount keeps up with the ball; it stands at the scene's root, so its local and world positions agree.
         _kit.Add(null, "GolfBallFollow", centre).Add(new GolfBallFollow());
         foreach ((string name, Colour colour) in new[]

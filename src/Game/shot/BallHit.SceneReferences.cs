@@ -260,9 +260,11 @@ public sealed partial class BallHit
     public GameObject? NewMenuBottom18Parent;
     public GameObject? ButtonScoreNext;
 
-    // The ball's looks on the two headset generations (scene data, set by the scene builder).
+    // The ball's looks, plain and as a practice ball, on the two headset generations (scene data, set by the scene builder).
     public Material? GolfBallOriginal;
     public Material? GolfBallOriginalQ1;
+    public Material? GolfBallPractise;
+    public Material? GolfBallPractiseQ1;
 
     // The club bag and club length: the two controllers' club rigs, whose stored length the club choice re-applies.
     public GameObject? ClubsR;

@@ -159,7 +159,7 @@ public sealed class BackButtonTests : IDisposable
 
         // The question's No keeps playing; its Go leads home, as the question's buttons do.
         ClubHouseFromTheStart.Tap(game, green.Input, Key.N);
-        green.Pointer.Click("ReturnYes");
+        green.Mouse.Click("ReturnYes");
         game.RunSeconds(3f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(0, game.UnhandledErrors);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Golf.Autopilot;
-using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
@@ -12,7 +11,7 @@ namespace Golf.Game.Tests.Practice;
 /// <summary>
 /// A new player's way onto the practice green with the window's mouse: a fresh data folder, the hand chosen at the
 /// first start, the clubhouse, its Practice page and the practice green's button; on the green the golfer putts
-/// with the desktop swing and presses the green's buttons with the pointer.
+/// with the desktop swing and presses the green's buttons with the mouse.
 /// </summary>
 internal sealed class PracticeGreenFromTheClubHouse : IDisposable
 {
@@ -22,30 +21,9 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
     public PracticeGreenFromTheClubHouse(bool headless = true, Action<PracticeGreenFromTheClubHouse>? inClubHouse = null)
     {
         Game = new GameContext(new GameOptions { DataFolder = _data, Headless = headless, InputBackend = Input });
-        GameScenes.RegisterAll(Game);
-        Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
         Mouse = new ScriptedMouse(Game);
-        Game.RunSeconds(0.3f);
-        Mouse.Click("ButtonRight");
-        Game.RunSeconds(0.5f);
-        Mouse.Click("ButtonReady");
-        Game.RunSeconds(2f);
-        Assert.Equal(GameScenes.ClubHouse, Game.Scenes.Active.Name);
-        Game.RunSeconds(1f);
-        if (Game.Find("ChooseControllerCanvas") is not null)
-        {
-            Mouse.Click("ButtonReady");
-            Game.RunSeconds(2.5f);
-        }
-        Mouse.Click("ButtonMainPractise");
-        Game.RunSeconds(0.5f);
-        inClubHouse?.Invoke(this);
-        Mouse.Click("ButtonPracticeGreen");
-        Game.RunSeconds(3f);
-        Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);
+        PracticeGreenWay.Walk(Game, Mouse, inClubHouse is null ? null : () => inClubHouse(this));
         Golfer = new AutopilotGolfer(Game);
-        Pointer = new PointerDriver(Game);
-        Game.RunSeconds(3f);
         Golfer.WaitUntilReady();
     }
 
@@ -56,8 +34,6 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
 
     public ScriptedMouse Mouse { get; }
 
-    public PointerDriver Pointer { get; }
-
     public AutopilotGolfer Golfer { get; }
 
     public BallHit Hub => Golfer.Hub;
@@ -67,10 +43,25 @@ internal sealed class PracticeGreenFromTheClubHouse : IDisposable
     /// <summary>The text a board's panel of this name shows.</summary>
     public string Text(string name) => Game.AllObjects().Single(o => o.Name == name).GetComponent<TextPanel>()!.Text;
 
-    /// <summary>Presses a button of the practice green with the pointer, then lets a second pass.</summary>
+    /// <summary>
+    /// The text of the board panel of this name once it reads expected, or after 20 s of real time: the
+    /// leaderboards answer on their own threads, on the real clock, which this game outruns.
+    /// </summary>
+    public string TextOnceAnswered(string name, string expected)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Text(name) != expected && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Game.RunFrame(AutopilotGolfer.FrameSeconds);
+            Thread.Sleep(5);
+        }
+        return Text(name);
+    }
+
+    /// <summary>Presses a button of the practice green with the window's mouse, then lets a second pass.</summary>
     public void Press(string button)
     {
-        Pointer.Click(button);
+        Mouse.Click(button);
         Game.RunSeconds(1.2f);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Golf.Game.Practice;
 using Golf.Game.Rig.Arcs;
 using Golf.Game.Scenes.Kit;
+using Golf.Game.Shot;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -62,9 +63,9 @@ public sealed class PracticeGreenBuilder
         BuildCup();
         BuildHazards();
         GameObject[] putters = BuildPutters();
-        Spot("PracticeGreenPOS", _data.Main);
+        GameObject main = Spot("PracticeGreenPOS", _data.Main);
         Spot("PracticeGreenFreePlayPOS", _data.FreePlay);
-        Spot("ChallengeSpawn", _data.Challenge);
+        GameObject challenge = Spot("ChallengeSpawn", _data.Challenge);
 
         var root = _kit.Add(_area, "PracticeGreenParent");
         root.SwitchOff();
@@ -72,17 +73,20 @@ public sealed class PracticeGreenBuilder
         GameObject drills = _kit.Add(root, "DrillParent");
         drills.SwitchOff();
         for (int n = 1; n <= _data.Drills.Count; n++) BuildDrill(drills, n, _data.Drills[n - 1], status);
-        status.PracticeButton = BuildModeButtons(root);
+        Board modeSign = BuildModeButtons(root);
+        status.PracticeButton = modeSign.Root;
+        new ChipChallengeBuilder(_kit, _data.ChipChallenge, _sounds, _signs).Build(root, challenge, main, _area.Transform.Find("Flags")!.GameObject, modeSign);
         _kit.Add(_area, "PracticeGreenEnabler").Add(new PGEnableScript { Putter1 = putters[0], Putter2 = putters[1], Putter3 = putters[2], Putter4 = putters[3], PracticeGreen = root });
         return _area;
     }
 
     /// <summary>
     /// Gives the player rig's parent the practice green's teleport and its two arcs, one per hand, shown while aiming
-    /// (the teleport switches itself off off the practice green).
+    /// (the teleport switches itself off off the practice green), and hangs the challenge's reward sign in the view.
     /// </summary>
-    public static void BuildTeleport(GameContext context, GameObject playerParent)
+    public static void BuildOnRig(GameContext context)
     {
+        GameObject playerParent = context.AllObjects().First(o => o.Name == "PlayerParent");
         var kit = new SceneKit(context);
         foreach (string name in new[] { "TeleportRPutting", "TeleportLPutting" })
         {
@@ -96,6 +100,7 @@ public sealed class PracticeGreenBuilder
             arc.SwitchOff();
         }
         playerParent.Add(new OMenuPracticeGreenTeleport());
+        ChipChallengeBuilder.BuildRewardSign(kit, context.AllObjects().First(o => o.Name == "CenterEyeAnchor"));
     }
 
     // The lawn is one mesh of metre squares, less the square of the cup, which is its own piece of ground.
@@ -152,8 +157,11 @@ public sealed class PracticeGreenBuilder
         Draw(real, _meshes.CupBottom, CoursePalette.Cup);
         real.Add(new PracticeGreenHoleScript { BallInHole = _kit.Sound(real, "BallInHole", _sounds.BallInCup) });
 
-        var flags = _kit.Add(cup, "Flags");
-        var pole = _kit.Add(flags, "PracticeFlagPole", CupParts.PolePosition);
+        // The flags, which drills and the challenge hide, stand at the lawn's centre, so the challenge's boards can stand among them.
+        var flags = _kit.Add(_area, "Flags");
+        var flagGroup = _kit.Add(flags, "PracticeFlagGroup", cup.Transform.LocalPosition);
+        flagGroup.Transform.LocalScale = CupParts.GroupScale;
+        var pole = _kit.Add(flagGroup, "PracticeFlagPole", CupParts.PolePosition);
         pole.Tag = "FlagPole";
         pole.Transform.LocalScale = CupParts.PoleScale;
         Draw(pole, _meshes.Pole, CoursePalette.Pole);
@@ -205,19 +213,26 @@ public sealed class PracticeGreenBuilder
             else circle.Add(new PuttingCircleScript { CircleOff = off, CircleOn = on });
         }
 
-        Volume("PracticeSlowZone", _data.Slow).Add(new GolfPutterPractiseSlow());
-        GameObject trap = Volume("PracticeBallTrap", _data.Trap);
+        // The slow zone reaches well above the lawn: it slows chipped balls as well as rolling ones.
+        Volume("PracticeSlowZone", _data.Slow, 4f).Add(new GolfPutterPractiseSlow());
+        GameObject trap = Volume("PracticeBallTrap", _data.Trap, 0.5f);
         Draw(trap, CourseMeshes.Disc(Outline(_data.Trap with { X = 0f, Z = 0f }), 0.003f), CoursePalette.Sand);
         trap.Add(new AudioSource { Clip = _sounds.Sand });
         var drop = _kit.Add(_area, "PracticeDropZone", new Vector3(_data.DropZone.X, GolfBallBody.Radius, _data.DropZone.Y));
         trap.Add(new GolfPuttingGreenInHole { DropZone = drop });
+
+        // A ball chipped off the lawn lands on this, gets its stroke back and is played again from its lie.
+        var catcher = _kit.Add(_area, "PracticeThroughGround", new Vector3(0f, -6f, 0f));
+        catcher.Add(new BoxCollider { Size = new Vector3(_data.Lawn * 2f + 200f, 2f, _data.Lawn * 2f + 200f) });
+        catcher.Add(new AudioSource { Clip = _sounds.Bounce });
+        catcher.Add(new ThroughGroundScript());
     }
 
-    private GameObject Volume(string name, Ellipse shape)
+    private GameObject Volume(string name, Ellipse shape, float height)
     {
         var volume = _kit.Add(_area, name, Flat(shape));
         volume.Layer = CourseLayers.Volumes;
-        volume.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.25f, 0f), Size = new Vector3(shape.RadiusX * 2f, 0.5f, shape.RadiusZ * 2f) });
+        volume.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, height / 2f, 0f), Size = new Vector3(shape.RadiusX * 2f, height, shape.RadiusZ * 2f) });
         return volume;
     }
 
@@ -241,11 +256,11 @@ public sealed class PracticeGreenBuilder
 
     private static Vector3 Ground(SpotData spot) => new(spot.X, GolfBallBody.Radius, spot.Z);
 
-    // The free-play, drills and main-spot buttons on a sign beside the main spot, facing it.
-    private GameObject BuildModeButtons(GameObject root)
+    // The free-play, drills and main-spot buttons on a sign beside the main spot, facing it; the challenge's button goes below them.
+    private Board BuildModeButtons(GameObject root)
     {
         Board sign = SignNear(root, "PracticeButton", _data.Main, -3f, 1.5f, 1.1f);
-        sign.Root.Add(new BoxCollider { Size = new Vector3(1.4f, 0.9f, 0.02f), Center = new Vector3(0f, 0f, 0.03f) });
+        sign.Root.Add(new BoxCollider { Size = new Vector3(1.4f, 1f, 0.02f), Center = new Vector3(0f, -0.05f, 0.03f) });
         sign.Text("PracticeButtonTitle", "Practice green", new Vector3(0f, 0.32f, 0f), new Vector2(1.2f, 0.1f), BoardTitle);
         sign.Answer(sign.Button(new BoardButton("PracticeGreenFreePlay", "Free play"), new Vector3(0f, 0.15f, 0f)),
             new PracticeGreenFreePlay(), "Mode");
@@ -255,7 +270,7 @@ public sealed class PracticeGreenBuilder
         var hutBoard = new Board(_kit, hut, Looks.Menu, sign.ButtonSize, sign.Sounds);
         hutBoard.Answer(hutBoard.Button(new BoardButton("PracticeGreenMainHut", "Main spot"), new Vector3(0f, -0.15f, 0f)), new PracticeGreenMainHutButton(), "Mode");
         sign.Root.SwitchOff();
-        return sign.Root;
+        return sign;
     }
 
     private void BuildDrill(GameObject drills, int n, DrillData drill, PracticeGreenEnable status)
@@ -303,12 +318,6 @@ public sealed class PracticeGreenBuilder
     private static string InCircleTextName(int n) => n is 4 or 5 ? $"Drill{n}CircleText" : $"Drill{n}InCircleText";
 
     private static string DetectorName(int n) => n == 2 ? "Drill2DetectorCircle" : $"Drill{n}Detector";
-
-    private static void WireTexts(PracticeGreenEnable status, Dictionary<string, GameObject> texts)
-    {
-        foreach ((string name, GameObject text) in texts)
-            typeof(PracticeGreenEnable).GetField(name)!.SetValue(status, text);
-    }
 
     private GameObject Circle(GameObject parent, string name, Vector3 at, PracticeGreenEnable status, GameObject text)
     {

@@ -4,7 +4,7 @@ namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
 /// The practice green beside a course: a flat lawn with a putting green, a cup, water, edges, a slow zone, a ball
-/// trap and its drop zone, the player's spots, two lighting circles, five putting drills and a rack of putters. Positions are x, z in
+/// trap and its drop zone, the player's spots, two lighting circles, five putting drills, the chip and putt challenge and a rack of putters. Positions are x, z in
 /// metres from the lawn's centre, which lies at <see cref="At"/> in the world, far from every hole.
 /// </summary>
 public sealed record PracticeGreenData
@@ -29,6 +29,9 @@ public sealed record PracticeGreenData
 
     /// <summary>The chip and putt challenge's first spot.</summary>
     public required SpotData Challenge { get; init; }
+
+    /// <summary>The chip and putt challenge, played from <see cref="Challenge"/>.</summary>
+    public required ChipChallengeData ChipChallenge { get; init; }
 
     /// <summary>The five drills, in order.</summary>
     public required IReadOnlyList<DrillData> Drills { get; init; }

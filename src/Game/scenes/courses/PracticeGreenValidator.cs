@@ -5,7 +5,8 @@ namespace Golf.Game.Scenes.Courses;
 /// <summary>
 /// Checks a practice green's data: five drills and four putters; the cup in the middle of a square of the lawn's
 /// grid and inside the green; every spot, circle and the drop zone on the lawn; drill circles on the green; the
-/// water off the green; the drop zone outside the trap.
+/// water off the green; the drop zone outside the trap; the challenge's nine gates, three bonus gates, duck, planks and
+/// leaderboard stand on the lawn.
 /// </summary>
 public static class PracticeGreenValidator
 {
@@ -14,6 +15,12 @@ public static class PracticeGreenValidator
 
     /// <summary>The number of putters in the rack.</summary>
     public const int PutterCount = 4;
+
+    /// <summary>The number of gates of the chip and putt challenge.</summary>
+    public const int GateCount = Practice.ChipPuttControllerScript.Gates;
+
+    /// <summary>The number of its bonus gates.</summary>
+    public const int BonusGateCount = 3;
 
     /// <summary>Adds the faults of the practice green's data to faults; file names the course file in the messages.</summary>
     public static void Check(List<CourseDataException> faults, string file, PracticeGreenData green)
@@ -43,6 +50,18 @@ public static class PracticeGreenValidator
         if (Enumerable.Range(0, 48).Any(i => Inside(green.Green, HoleShape.EllipsePoint(green.Water, i * MathF.Tau / 48f, 1f), 0f)))
             Fault("water", "the water must lie off the green");
         if (!OnLawn(green.DropZone) || Inside(green.Trap, green.DropZone, 0f)) Fault("dropZone", "the drop zone must lie on the lawn, outside the trap");
+
+        ChipChallengeData challenge = green.ChipChallenge;
+        if (challenge.Gates.Count != GateCount) Fault("chipChallenge.gates", $"the challenge has {GateCount} gates, this one {challenge.Gates.Count}");
+        if (challenge.BonusGates.Count != BonusGateCount) Fault("chipChallenge.bonusGates", $"the challenge has {BonusGateCount} bonus gates, this one {challenge.BonusGates.Count}");
+        var places = challenge.Gates.Select((at, i) => ($"chipChallenge.gates[{i}]", at))
+            .Concat(challenge.BonusGates.Select((gate, i) => ($"chipChallenge.bonusGates[{i}]", new Vector2(gate.X, gate.Z))))
+            .Concat(challenge.Planks.Select((plank, i) => ($"chipChallenge.planks[{i}]", new Vector2(plank.X, plank.Z))))
+            .Append(("chipChallenge.duck", challenge.Duck)).Append(("chipChallenge.boards", new Vector2(challenge.Boards.X, challenge.Boards.Z)));
+        foreach ((string field, Vector2 at) in places)
+            if (!OnLawn(at)) Fault(field, "it must lie on the lawn");
+        for (int i = 0; i < challenge.Planks.Count; i++)
+            if (challenge.Planks[i].Length <= 0f) Fault($"chipChallenge.planks[{i}]", "a plank needs a length above 0");
     }
 
     // Whether a point lies inside the ellipse shrunk by margin metres.
