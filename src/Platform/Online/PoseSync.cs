@@ -1,0 +1,104 @@
+using System.Numerics;
+using Golf.Platform.Core;
+
+namespace Golf.Platform.Online;
+
+/// <summary>
+/// Streams its networked object's world pose from the owner to the other copies (avatars' heads and hands, the
+/// drone, the ball on the green). The owner sends position, rotation and their rates of change; another copy shows
+/// where the owner's is now: the last record carried forward by its velocities for the time since it was sent (on
+/// the service clock), with the step between records eased away over a few frames, or jumped when it is longer than
+/// <see cref="TeleportDistance"/>.
+/// </summary>
+public sealed class PoseSync : Behaviour, IStreamed
+{
+    private NetworkObject? _networked;
+    private double _lastWriteTime = double.NaN;
+    private Vector3 _lastWrittenPosition;
+    private Quaternion _lastWrittenRotation = Quaternion.Identity;
+    private bool _hasRecord;
+    private Vector3 _position, _velocity, _angularVelocity, _positionError;
+    private Quaternion _rotation = Quaternion.Identity, _rotationError = Quaternion.Identity;
+    private double _sentTime;
+
+    /// <summary>A step between records longer than this, in metres, is jumped at once (a teleport), not eased.</summary>
+    public float TeleportDistance { get; set; } = 5f;
+
+    /// <summary>How fast the step between records is eased away, per second (the shown error shrinks by e each 1/Smoothing s).</summary>
+    public float Smoothing { get; set; } = 12f;
+
+    /// <summary>The longest a record is carried forward, in seconds; a copy that hears nothing for longer stays where that takes it.</summary>
+    public float MaxExtrapolation { get; set; } = 0.5f;
+
+    /// <inheritdoc/>
+    protected override void OnWoken() => _networked = GameObject.GetComponent<NetworkObject>();
+
+    void IStreamed.Write(StreamRecordWriter writer)
+    {
+        double now = Context.Rooms.ServerTime;
+        Vector3 position = Transform.Position;
+        Quaternion rotation = Transform.Rotation;
+        Vector3 velocity = Vector3.Zero, angular = Vector3.Zero;
+        double elapsed = now - _lastWriteTime;
+        if (elapsed is > 0 and < 1)
+        {
+            velocity = (position - _lastWrittenPosition) / (float)elapsed;
+            angular = AngularVelocity(_lastWrittenRotation, rotation, (float)elapsed);
+        }
+        _lastWriteTime = now;
+        _lastWrittenPosition = position;
+        _lastWrittenRotation = rotation;
+        writer.Vector(position);
+        writer.Rotation(rotation);
+        writer.Vector(velocity);
+        writer.Vector(angular);
+    }
+
+    void IStreamed.Read(StreamRecordReader reader, double sentTime)
+    {
+        Vector3 position = reader.Vector();
+        Quaternion rotation = reader.Rotation();
+        Vector3 velocity = reader.Vector(), angular = reader.Vector();
+        if (reader.Failed) return;
+        Vector3 shownPosition = Transform.Position;
+        Quaternion shownRotation = Transform.Rotation;
+        (_position, _rotation, _velocity, _angularVelocity, _sentTime) = (position, rotation, velocity, angular, sentTime);
+        (Vector3 predicted, Quaternion predictedRotation) = Predicted();
+        bool jump = !_hasRecord || Vector3.Distance(shownPosition, predicted) > TeleportDistance;
+        _positionError = jump ? Vector3.Zero : shownPosition - predicted;
+        _rotationError = jump ? Quaternion.Identity : Quaternion.Normalize(shownRotation * Quaternion.Inverse(predictedRotation));
+        _hasRecord = true;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFrame()
+    {
+        if (_networked is null or { IsMine: true } || !_hasRecord) return;
+        float keep = MathF.Exp(-Smoothing * Context.Clock.UnscaledDeltaTime);
+        _positionError *= keep;
+        _rotationError = Quaternion.Slerp(Quaternion.Identity, _rotationError, keep);
+        (Vector3 predicted, Quaternion predictedRotation) = Predicted();
+        Transform.Position = predicted + _positionError;
+        Transform.Rotation = Quaternion.Normalize(_rotationError * predictedRotation);
+    }
+
+    /// <summary>The owner's pose now, as the last record foretells it.</summary>
+    private (Vector3 Position, Quaternion Rotation) Predicted()
+    {
+        float age = (float)Math.Clamp(Context.Rooms.ServerTime - _sentTime, 0, MaxExtrapolation);
+        float angle = _angularVelocity.Length() * age;
+        Quaternion turned = angle > 1e-6f ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(_angularVelocity), angle) * _rotation : _rotation;
+        return (_position + _velocity * age, turned);
+    }
+
+    /// <summary>The rotation rate (axis times radians per second, in world space) that turns from into to over seconds.</summary>
+    private static Vector3 AngularVelocity(Quaternion from, Quaternion to, float seconds)
+    {
+        Quaternion step = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (step.W < 0) step = Quaternion.Negate(step);
+        float half = MathF.Acos(Math.Clamp(step.W, -1f, 1f));
+        float sin = MathF.Sin(half);
+        if (sin < 1e-6f) return Vector3.Zero;
+        return new Vector3(step.X, step.Y, step.Z) / sin * (2f * half / seconds);
+    }
+}
