@@ -6,18 +6,18 @@ namespace Golf.Platform.Online;
 /// <summary>
 /// Streams its networked object's world pose from the owner to the other copies (avatars' heads and hands, the
 /// drone, the ball on the green). The owner sends position, rotation and their rates of change; another copy shows
-/// where the owner's is now: the last record carried forward by its velocities for the time since it was sent (on
-/// the service clock), with the step between records eased away over a few frames, or jumped when it is longer than
+/// where the owner's is now: the last record carried forward by its velocity and acceleration for the time since it
+/// was sent (on the service clock), with the step between records eased away over a few frames, or jumped when it is longer than
 /// <see cref="TeleportDistance"/>.
 /// </summary>
 public sealed class PoseSync : Behaviour, IStreamed
 {
     private NetworkObject? _networked;
     private double _lastWriteTime = double.NaN;
-    private Vector3 _lastWrittenPosition;
+    private Vector3 _lastWrittenPosition, _lastChordVelocity;
     private Quaternion _lastWrittenRotation = Quaternion.Identity;
     private bool _hasRecord;
-    private Vector3 _position, _velocity, _angularVelocity, _positionError;
+    private Vector3 _position, _velocity, _acceleration, _angularVelocity, _positionError;
     private Quaternion _rotation = Quaternion.Identity, _rotationError = Quaternion.Identity;
     private double _sentTime;
 
@@ -30,6 +30,9 @@ public sealed class PoseSync : Behaviour, IStreamed
     /// <summary>The longest a record is carried forward, in seconds; a copy that hears nothing for longer stays where that takes it.</summary>
     public float MaxExtrapolation { get; set; } = 0.5f;
 
+    /// <summary>The largest acceleration sent, in m/s²: a sudden jerk of the owner's object is not carried far.</summary>
+    public float MaxAcceleration { get; set; } = 10f;
+
     /// <inheritdoc/>
     protected override void OnWoken() => _networked = GameObject.GetComponent<NetworkObject>();
 
@@ -38,19 +41,25 @@ public sealed class PoseSync : Behaviour, IStreamed
         double now = Context.Rooms.ServerTime;
         Vector3 position = Transform.Position;
         Quaternion rotation = Transform.Rotation;
-        Vector3 velocity = Vector3.Zero, angular = Vector3.Zero;
-        double elapsed = now - _lastWriteTime;
+        Vector3 velocity = Vector3.Zero, acceleration = Vector3.Zero, angular = Vector3.Zero, chord = Vector3.Zero;
+        float elapsed = (float)(now - _lastWriteTime);
         if (elapsed is > 0 and < 1)
         {
-            velocity = (position - _lastWrittenPosition) / (float)elapsed;
-            angular = AngularVelocity(_lastWrittenRotation, rotation, (float)elapsed);
+            // The step since the last record gives the velocity half a step ago; the change in it gives the acceleration.
+            chord = (position - _lastWrittenPosition) / elapsed;
+            acceleration = (chord - _lastChordVelocity) / elapsed;
+            if (acceleration.Length() > MaxAcceleration) acceleration *= MaxAcceleration / acceleration.Length();
+            velocity = chord + acceleration * (elapsed / 2);
+            angular = AngularVelocity(_lastWrittenRotation, rotation, elapsed);
         }
         _lastWriteTime = now;
         _lastWrittenPosition = position;
         _lastWrittenRotation = rotation;
+        _lastChordVelocity = chord;
         writer.Vector(position);
         writer.Rotation(rotation);
         writer.Vector(velocity);
+        writer.Vector(acceleration);
         writer.Vector(angular);
     }
 
@@ -58,11 +67,13 @@ public sealed class PoseSync : Behaviour, IStreamed
     {
         Vector3 position = reader.Vector();
         Quaternion rotation = reader.Rotation();
-        Vector3 velocity = reader.Vector(), angular = reader.Vector();
+        Vector3 velocity = reader.Vector(), acceleration = reader.Vector(), angular = reader.Vector();
         if (reader.Failed) return;
-        Vector3 shownPosition = Transform.Position;
-        Quaternion shownRotation = Transform.Rotation;
-        (_position, _rotation, _velocity, _angularVelocity, _sentTime) = (position, rotation, velocity, angular, sentTime);
+        // What this copy would show now by the record before: the step to the new one is eased from there.
+        (Vector3 before, Quaternion beforeRotation) = Predicted();
+        Vector3 shownPosition = before + _positionError;
+        Quaternion shownRotation = _rotationError * beforeRotation;
+        (_position, _rotation, _velocity, _acceleration, _angularVelocity, _sentTime) = (position, rotation, velocity, acceleration, angular, sentTime);
         (Vector3 predicted, Quaternion predictedRotation) = Predicted();
         bool jump = !_hasRecord || Vector3.Distance(shownPosition, predicted) > TeleportDistance;
         _positionError = jump ? Vector3.Zero : shownPosition - predicted;
@@ -88,7 +99,10 @@ public sealed class PoseSync : Behaviour, IStreamed
         float age = (float)Math.Clamp(Context.Rooms.ServerTime - _sentTime, 0, MaxExtrapolation);
         float angle = _angularVelocity.Length() * age;
         Quaternion turned = angle > 1e-6f ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(_angularVelocity), angle) * _rotation : _rotation;
-        return (_position + _velocity * age, turned);
+        // A braking object (a ball rolling out) is carried to where it stops, not back again.
+        float braking = Vector3.Dot(_velocity, _acceleration);
+        float moving = braking < 0 ? MathF.Min(age, -_velocity.LengthSquared() / braking) : age;
+        return (_position + _velocity * moving + _acceleration * (0.5f * moving * moving), turned);
     }
 
     /// <summary>The rotation rate (axis times radians per second, in world space) that turns from into to over seconds.</summary>
