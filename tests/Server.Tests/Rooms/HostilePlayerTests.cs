@@ -44,7 +44,16 @@ public sealed class HostilePlayerTests : IDisposable
             new CallMessage((me << 16) | 1, RemoteTarget.AllBuffered, "Hello", ["M", 1]),
         ];
         foreach (RoomMessage request in requests) mallory.Send(RoomCodec.Encode(writer, request));
-        mallory.Send(RoomCodec.Encode(writer, new StreamMessage(token.Id, 1, [5, 1, 0, 0, 0])), RoomChannel.Sequenced);
+        // Streams for another's object, and for its own with records its components cannot read.
+        int moving = (me << 16) | 2;
+        mallory.Send(RoomCodec.Encode(writer, new SpawnObjectMessage(moving, "Moving", Vector3.One, Quaternion.Identity)));
+        byte[] aPose = new PacketWriter(64).Byte(5).Vector(new Vector3(9, 9, 9)).Written.ToArray();
+        byte[] notFinite = new PacketWriter(64).Byte(2).Float(1).Written.ToArray();
+        notFinite[^1] = 0xFF;
+        notFinite[^2] = 0xFF;
+        double sent = 1;
+        foreach ((int id, byte[] record) in new[] { (token.Id, aPose), (moving, aPose), (moving, notFinite), (moving, new byte[] { 77 }) })
+            mallory.Send(RoomCodec.Encode(writer, new StreamMessage(id, sent++, record)), RoomChannel.Sequenced);
         writer.Start(MessageKind.Call).Int(token.Id).Byte(0).String("Hello", 64).Byte(200);
         mallory.Send(writer.Written);
         mallory.Send(new byte[RoomLimits.MaxClientMessageBytes + 1]);
@@ -53,13 +62,14 @@ public sealed class HostilePlayerTests : IDisposable
         foreach ((GameContext game, string[] before) in new[] { (a, journalA), (b, journalB) })
         {
             Assert.Equal(before, _net.Journal(game));
-            Assert.Equal([token.Id], game.Rooms.Objects.Keys);
+            Assert.Equal([token.Id, moving], game.Rooms.Objects.Keys);
+            Assert.Equal(Vector3.One, game.Rooms.Objects[moving].Transform.Position);
             Assert.Equal(scene, game.Scenes.Active.Name);
             Assert.Equal(0, game.UnhandledErrors);
             Assert.True(game.Log.Contains("which has no such operation"), "the dropped calls are logged");
         }
-        // Five calls that fit no operation, the spawn of a template no game has, and a call through that object.
-        Assert.Equal(7, b.Rooms.DroppedFromPlayers);
+        // Five calls that fit no operation, the spawn of a template no game has, a call through that object, and three records.
+        Assert.Equal(10, b.Rooms.DroppedFromPlayers);
         mallory.Poll();
         Assert.Equal(
             [MessageKind.Call, MessageKind.DestroyObject, MessageKind.DestroyPlayerObjects, MessageKind.LoadScene, MessageKind.SpawnObject],

@@ -12,7 +12,7 @@ public sealed class NetworkObjectsOverUdpTests
     {
         await using RunningServer server = await RunningServer.Start();
         using RoomGames net = RoomGames.Udp(server.Server.RoomPort);
-        GameContext a = Join(net, "A"), b = Join(net, "B"), c = Join(net, "C");
+        GameContext a = net.Join("A"), b = net.Join("B"), c = net.Join("C");
         NetworkObject token = a.Rooms.Spawn("Moving", new Vector3(1, 2, 3), Quaternion.Identity)!;
         token.Call("Hello", RemoteTarget.AllBuffered, "A", 1);
         for (int n = 2; n <= 20; n++) token.Call("Hello", n % 2 == 0 ? RemoteTarget.All : RemoteTarget.OthersBuffered, "A", n);
@@ -26,25 +26,10 @@ public sealed class NetworkObjectsOverUdpTests
         var pose = (Position: new Vector3(4, 5, 6), Rotation: Quaternion.CreateFromYawPitchRoll(1, 0, 0));
         token.Transform.Position = pose.Position;
         token.Transform.Rotation = pose.Rotation;
-        GameContext d = Join(net, "D");
+        GameContext d = net.Join("D");
         net.Until(() => new[] { b, c, d }.All(g => g.Rooms.Objects.TryGetValue(token.Id, out NetworkObject? copy) && Vector3.Distance(copy.Transform.Position, pose.Position) < 1e-3f),
             "every copy at the owner's pose");
         Assert.Equal(sent.Where((_, i) => i == 0 || i % 2 == 0), net.Journal(d));
         Assert.True(Golf.Platform.Maths.Rotations.Angle(d.Rooms.Objects[token.Id].Transform.Rotation, pose.Rotation) < 0.1f);
-    }
-
-    private static GameContext Join(RoomGames net, string nick)
-    {
-        GameContext game = net.Add(nick);
-        game.Rooms.Templates.Register("Moving", root =>
-        {
-            root.Add(new CallLog(net.Journal(game)));
-            root.AddComponent<PoseSync>();
-        });
-        game.Rooms.Connect();
-        net.Until(() => game.Rooms.IsConnected, $"{nick} connected");
-        game.Rooms.JoinOrCreateRoom("Friday golf", RoomGames.Friends);
-        net.Until(() => game.Rooms.InRoom, $"{nick} in the room");
-        return game;
     }
 }

@@ -25,6 +25,11 @@ public sealed class NetworkObjectsTests : IDisposable
         // A call to all runs on the sender's copy before it returns.
         Assert.True(tokenA.Call("Hello", RemoteTarget.AllBuffered, "A", 1));
         Assert.Equal("A.Token Hello A 1", _net.Journal(a)[^1]);
+        // What cannot travel is not sent, and runs nowhere.
+        Assert.False(tokenA.Call("Hello", RemoteTarget.All, "A", 1.0));
+        Assert.False(tokenA.Call("Hello", RemoteTarget.All, new string('A', RoomLimits.MaxCallStringChars + 1), 1));
+        Assert.False(tokenA.Call("Hello", RemoteTarget.All, "A", 1, 2, 3, 4, 5, 6, 7, 8));
+        Assert.Single(_net.Journal(a));
         NetworkObject ballA = a.Rooms.Spawn("Ball", Vector3.Zero, Quaternion.Identity)!;
         ballA.Call("Hello", RemoteTarget.AllBuffered, "A", 2);
         NetworkObject tokenB = b.Rooms.Spawn("Token", new Vector3(2, 0, 0), Quaternion.Identity)!;

@@ -48,11 +48,11 @@ public sealed class PoseSyncTests(ITestOutputHelper output) : IDisposable
     public void ACopyStaysWithinFiveCentimetresOfAnObjectMovingAtUpToTwoMetresASecond(int delayMs)
     {
         var network = new DelayedRoomNetwork(_net.Network, _net.Clock, TimeSpan.FromMilliseconds(delayMs));
-        GameContext owner = Join("Owner", network), watcher = Join("Watcher", network);
+        GameContext owner = _net.Join("Owner", network: network), watcher = _net.Join("Watcher", network: network);
         // A few pings, for the service time.
         _net.Frames(180);
         List<(Vector3 Position, Quaternion Rotation)> path = Path(9 * 60);
-        NetworkObject moving = owner.Rooms.Spawn("Pose", path[0].Position, path[0].Rotation)!;
+        NetworkObject moving = owner.Rooms.Spawn("Moving", path[0].Position, path[0].Rotation)!;
         _net.Until(() => watcher.Rooms.Objects.ContainsKey(moving.Id), "the copy");
         Transform copy = watcher.Rooms.Objects[moving.Id].Transform;
 
@@ -73,16 +73,5 @@ public sealed class PoseSyncTests(ITestOutputHelper output) : IDisposable
         }
         output.WriteLine($"pose sync at {delayMs} ms each way ({2 * delayMs} ms from owner to copy), 20 records a second: error {sum / frames * 100:F2} cm on average, {worst * 100:F2} cm at worst, {worstAngle:F2}° at worst");
         Assert.True(worst < 0.05, $"the copy was {worst * 100:F2} cm from the owner's object");
-    }
-
-    private GameContext Join(string nick, IRoomNetwork network)
-    {
-        GameContext game = _net.Add(nick, network);
-        game.Rooms.Templates.Register("Pose", root => root.AddComponent<PoseSync>());
-        game.Rooms.Connect();
-        _net.Until(() => game.Rooms.IsConnected, $"{nick} connected");
-        game.Rooms.JoinOrCreateRoom("Friday golf", RoomGames.Friends);
-        _net.Until(() => game.Rooms.InRoom, $"{nick} in the room");
-        return game;
     }
 }

@@ -8,8 +8,8 @@ namespace Golf.Server.Tests.Rooms;
 /// <summary>
 /// Games in one room service. Over the in-memory network they step in lockstep on a virtual clock: each frame the
 /// server is polled, then every game runs a frame of 1/60 s, then the clock moves on by as much. Over UDP the server
-/// runs on its own thread and each frame is as long as it really took. Each game has the test templates "Token" and
-/// "Ball", whose copies write every remote call they run into their game's journal.
+/// runs on its own thread and each frame is as long as it really took. Each game has the test templates "Token",
+/// "Ball" and "Moving" (whose pose streams), whose copies write every remote call they run into their game's journal.
 /// </summary>
 internal sealed class RoomGames : IDisposable
 {
@@ -59,14 +59,19 @@ internal sealed class RoomGames : IDisposable
         _journals[game] = journal;
         game.Rooms.Templates.Register("Token", root => root.Add(new CallLog(journal)));
         game.Rooms.Templates.Register("Ball", root => root.Add(new CallLog(journal)));
+        game.Rooms.Templates.Register("Moving", root =>
+        {
+            root.Add(new CallLog(journal));
+            root.AddComponent<PoseSync>();
+        });
         Games.Add(game);
         return game;
     }
 
     /// <summary>A game in the room of this name.</summary>
-    public GameContext Join(string nickName, string room = "Friday golf")
+    public GameContext Join(string nickName, string room = "Friday golf", IRoomNetwork? network = null)
     {
-        GameContext game = Add(nickName);
+        GameContext game = Add(nickName, network);
         game.Rooms.Connect();
         Until(() => game.Rooms.IsConnected, $"{nickName} connected");
         game.Rooms.JoinOrCreateRoom(room, Friends);
