@@ -7,7 +7,7 @@ namespace Golf.Platform.Online;
 /// The types are int, float, bool, string (at most <see cref="RoomLimits.MaxCallStringChars"/> characters), Vector3
 /// and Quaternion; a reader fails on any other tag, so a value always comes back as the type it was sent as.
 /// </summary>
-public static class WireValues
+internal static class WireValues
 {
     private const byte IntTag = 1, FloatTag = 2, BoolTag = 3, StringTag = 4, VectorTag = 5, RotationTag = 6;
 
