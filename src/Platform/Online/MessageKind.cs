@@ -18,27 +18,6 @@ public enum MessageKind : byte
     /// <summary>Client (master only): open or close the room to new players.</summary>
     SetRoomOpen = 5,
 
-    /// <summary>Client: a networked object of mine was made (its number, template and pose).</summary>
-    SpawnObject = 16,
-
-    /// <summary>Client: destroy a networked object (the owner's, or any on the master).</summary>
-    DestroyObject = 17,
-
-    /// <summary>Client: destroy every networked object of a player (one's own, or another's on the master).</summary>
-    DestroyPlayerObjects = 18,
-
-    /// <summary>Client: a remote call through a networked object, to its targets.</summary>
-    Call = 19,
-
-    /// <summary>Client (sequenced channel): the owner's streamed record of one of its objects.</summary>
-    Stream = 20,
-
-    /// <summary>Client: asks the server's time, to estimate the service time.</summary>
-    Ping = 21,
-
-    /// <summary>Client (master only): every player of the room loads this scene.</summary>
-    LoadScene = 22,
-
     /// <summary>Server: the connection was taken.</summary>
     Welcome = 64,
 
@@ -71,6 +50,27 @@ public enum MessageKind : byte
 
     /// <summary>Server: why a connection was refused or closed (sent with the refusal or the close).</summary>
     Goodbye = 74,
+
+    /// <summary>Client: a networked object of mine was made (its number, template and pose).</summary>
+    SpawnObject = 16,
+
+    /// <summary>Client: destroy a networked object (the owner's, or any on the master).</summary>
+    DestroyObject = 17,
+
+    /// <summary>Client: destroy every networked object of a player (one's own, or another's on the master).</summary>
+    DestroyPlayerObjects = 18,
+
+    /// <summary>Client: a remote call through a networked object, to its targets.</summary>
+    Call = 19,
+
+    /// <summary>Client (sequenced channel): the owner's streamed record of one of its objects.</summary>
+    Stream = 20,
+
+    /// <summary>Client: asks the server's time, to estimate the service time.</summary>
+    Ping = 21,
+
+    /// <summary>Client (master only): every player of the room loads this scene.</summary>
+    LoadScene = 22,
 
     /// <summary>Server: a networked object was made, or is in the room's cache for a joiner.</summary>
     ObjectSpawned = 96,

@@ -199,6 +199,7 @@ public sealed partial class RoomClient
 
     private void PingIfDue()
     {
+        if (!IsConnected) _lastPing = double.NegativeInfinity;
         if (!IsConnected || LocalTime - _lastPing < PingInterval) return;
         _lastPing = LocalTime;
         Send(new PingMessage(_lastPing));

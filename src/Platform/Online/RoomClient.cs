@@ -214,9 +214,6 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
         {
             case WelcomeMessage when State == RoomClientState.Connecting:
                 State = RoomClientState.Connected;
-                _serviceClock.Reset();
-                _lastPing = double.NegativeInfinity;
-                PingIfDue();
                 Dispatch(c => c.OnConnected());
                 break;
             case JoinedLobbyMessage when State == RoomClientState.Connected:
@@ -326,6 +323,7 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
         _link = null;
         DropAllCopies();
         _heldDuringLoad.Clear();
+        _serviceClock.Reset();
         Room = null;
         State = RoomClientState.Disconnected;
         LastDisconnectCause = cause;
