@@ -6,7 +6,8 @@ namespace Golf.Platform.Online;
 /// The networked part of an object spawned through <see cref="RoomClient.Spawn"/>: every player of the room has a
 /// copy, owned by the spawner. Any copy may send remote calls; only the owner's streamed components are sent
 /// (<see cref="IStreamed"/>). Set before the copy wakes, so its behaviours can ask <see cref="IsMine"/> from their
-/// first hook.
+/// first hook. A copy removed by other means than the client (a scene load, a destroy of its object) is gone from
+/// this game only: the room keeps the object until its owner or the master destroys it through the client.
 /// </summary>
 public sealed class NetworkObject : Behaviour
 {

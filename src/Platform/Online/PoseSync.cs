@@ -8,7 +8,8 @@ namespace Golf.Platform.Online;
 /// drone, the ball on the green). The owner sends position, rotation and their rates of change; another copy shows
 /// where the owner's is now: the last record carried forward by its velocity and acceleration for the time since it
 /// was sent (on the service clock), with the step between records eased away over a few frames, or jumped when it is longer than
-/// <see cref="TeleportDistance"/>.
+/// <see cref="TeleportDistance"/>. Disabled, it still streams (so that every copy reads the same records) but moves
+/// nothing; enabled again, it eases its copy from wherever it is.
 /// </summary>
 public sealed class PoseSync : Behaviour, IStreamed
 {
@@ -79,6 +80,15 @@ public sealed class PoseSync : Behaviour, IStreamed
         _positionError = jump ? Vector3.Zero : shownPosition - predicted;
         _rotationError = jump ? Quaternion.Identity : Quaternion.Normalize(shownRotation * Quaternion.Inverse(predictedRotation));
         _hasRecord = true;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnabled()
+    {
+        if (_networked is null or { IsMine: true } || !_hasRecord) return;
+        (Vector3 predicted, Quaternion predictedRotation) = Predicted();
+        _positionError = Transform.Position - predicted;
+        _rotationError = Quaternion.Normalize(Transform.Rotation * Quaternion.Inverse(predictedRotation));
     }
 
     /// <inheritdoc/>

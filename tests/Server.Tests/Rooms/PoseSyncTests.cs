@@ -74,4 +74,24 @@ public sealed class PoseSyncTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"pose sync at {delayMs} ms each way ({2 * delayMs} ms from owner to copy), 20 records a second: error {sum / frames * 100:F2} cm on average, {worst * 100:F2} cm at worst, {worstAngle:F2}° at worst");
         Assert.True(worst < 0.05, $"the copy was {worst * 100:F2} cm from the owner's object");
     }
+
+    [Fact]
+    public void ADisabledCopyIsLeftWhereOtherBehavioursPutItAndIsEasedBackWhenEnabledAgain()
+    {
+        GameContext owner = _net.Join("Owner"), watcher = _net.Join("Watcher");
+        NetworkObject moving = owner.Rooms.Spawn("Moving", Vector3.Zero, Quaternion.Identity)!;
+        _net.Frames(30);
+        PoseSync copy = watcher.Rooms.Objects[moving.Id].GameObject.GetComponent<PoseSync>()!;
+        copy.Enabled = false;
+        copy.Transform.Position = new Vector3(0, 0, 1);
+        moving.Transform.Position = new Vector3(0, 0, 2);
+        _net.Frames(30);
+        Assert.Equal(new Vector3(0, 0, 1), copy.Transform.Position);
+
+        copy.Enabled = true;
+        _net.Frame();
+        Assert.InRange(copy.Transform.Position.Z, 1f, 1.25f);
+        _net.Frames(60);
+        Assert.Equal(2f, copy.Transform.Position.Z, 0.001f);
+    }
 }
