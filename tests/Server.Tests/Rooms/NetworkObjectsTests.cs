@@ -132,4 +132,28 @@ public sealed class NetworkObjectsTests : IDisposable
         net.Frames(3);
         Assert.Equal(["A.Token Hello A 3", "A.Token Hello A 4", "A.Token Hello A 5"], net.Journal(c));
     }
+
+    [Fact]
+    public void TheOwnersStreamedValuesReachEveryCopyAtTheSendRateWithTheirSendTime()
+    {
+        GameContext a = _net.Join("A"), b = _net.Join("B"), c = _net.Join("C");
+        NetworkObject hand = a.Rooms.Spawn("Hand", Vector3.Zero, Quaternion.Identity)!;
+        ClubState club = hand.GameObject.GetComponent<ClubState>()!;
+        (club.Club, club.Skin, club.Grip) = (7, 1003, 0.5f);
+        hand.Transform.Position = new Vector3(1, 2, 3);
+        _net.Frames(60);
+        foreach (GameContext game in new[] { b, c })
+        {
+            NetworkObject copy = game.Rooms.Objects[hand.Id];
+            ClubState copied = copy.GameObject.GetComponent<ClubState>()!;
+            Assert.Equal((7, 1003, 0.5f), (copied.Club, copied.Skin, copied.Grip));
+            Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
+            Assert.InRange(game.Rooms.ServerTime - copied.SentTime, 0, 2.0 / a.Rooms.SendRate);
+        }
+        // The owner's copy is written, never read: another player's values cannot reach it.
+        club.Club = 3;
+        b.Rooms.Objects[hand.Id].GameObject.GetComponent<ClubState>()!.Club = 9;
+        _net.Frames(10);
+        Assert.Equal((3, 3, 3), (club.Club, b.Rooms.Objects[hand.Id].GameObject.GetComponent<ClubState>()!.Club, c.Rooms.Objects[hand.Id].GameObject.GetComponent<ClubState>()!.Club));
+    }
 }

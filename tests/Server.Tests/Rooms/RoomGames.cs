@@ -9,7 +9,7 @@ namespace Golf.Server.Tests.Rooms;
 /// Games in one room service. Over the in-memory network they step in lockstep on a virtual clock: each frame the
 /// server is polled, then every game runs a frame of 1/60 s, then the clock moves on by as much. Over UDP the server
 /// runs on its own thread and each frame is as long as it really took. Each game has the test templates "Token",
-/// "Ball" and "Moving" (whose pose streams), whose copies write every remote call they run into their game's journal.
+/// "Ball", "Moving" (whose pose streams) and "Hand" (whose club streams), whose copies write every remote call they run into their game's journal.
 /// </summary>
 internal sealed class RoomGames : IDisposable
 {
@@ -62,6 +62,12 @@ internal sealed class RoomGames : IDisposable
         game.Rooms.Templates.Register("Moving", root =>
         {
             root.Add(new CallLog(journal));
+            root.AddComponent<PoseSync>();
+        });
+        game.Rooms.Templates.Register("Hand", root =>
+        {
+            root.Add(new CallLog(journal));
+            root.AddComponent<ClubState>();
             root.AddComponent<PoseSync>();
         });
         Games.Add(game);
