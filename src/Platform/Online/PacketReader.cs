@@ -80,10 +80,9 @@ public ref struct PacketReader
     {
         var value = new Quaternion(Float(), Float(), Float(), Float());
         if (Failed) return Quaternion.Identity;
-        float length = value.Length();
-        if (length is < 0.9f or > 1.1f)
+        if (!WireValues.IsRotation(value))
         {
-            Fail($"a rotation of length {length}");
+            Fail($"a rotation of length {value.Length()}");
             return Quaternion.Identity;
         }
         return Quaternion.Normalize(value);

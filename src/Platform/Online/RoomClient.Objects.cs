@@ -70,6 +70,12 @@ public sealed partial class RoomClient
             _log.Warning($"'{templateName}' was not spawned: no networked template has that name.");
             return null;
         }
+        if (!WireValues.Fits(position) || !WireValues.IsRotation(rotation))
+        {
+            _log.Warning($"'{templateName}' was not spawned: its pose ({position}, {rotation}) is not a position and a rotation.");
+            return null;
+        }
+        rotation = Quaternion.Normalize(rotation);
         int id = NewObjectId(me.ActorId);
         // Sent before the copy wakes, so that what its behaviours send on waking reaches the others after the spawn.
         Send(new SpawnObjectMessage(id, templateName, position, rotation));
@@ -128,8 +134,8 @@ public sealed partial class RoomClient
             : !_objects.ContainsKey(networked.Id) ? "its object is not in the room"
             : method.Length is 0 or > RoomLimits.MaxMethodNameChars ? "its name is empty or too long"
             : arguments.Length > RoomLimits.MaxCallArguments ? $"it has more than {RoomLimits.MaxCallArguments} arguments"
-            : arguments.FirstOrDefault(a => a is null || !WireValues.IsSupported(a.GetType()) || a is string { Length: > RoomLimits.MaxCallStringChars }) is { } bad
-                ? $"an argument ({bad?.GetType().Name ?? "null"}) cannot be sent"
+            : arguments.Any(a => !WireValues.Fits(a))
+                ? $"an argument ({arguments.First(a => !WireValues.Fits(a))?.GetType().Name ?? "null"}) cannot be sent: the types are int, float, bool, string, Vector3 and Quaternion, with finite numbers, rotations of unit length and strings of at most {RoomLimits.MaxCallStringChars} characters"
             : !Enum.IsDefined(target) ? $"the target {target} is unknown" : null;
         if (problem is null)
         {

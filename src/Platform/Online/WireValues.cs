@@ -11,9 +11,20 @@ internal static class WireValues
 {
     private const byte IntTag = 1, FloatTag = 2, BoolTag = 3, StringTag = 4, VectorTag = 5, RotationTag = 6;
 
-    /// <summary>True for the types a remote call or a streamed record can carry.</summary>
-    public static bool IsSupported(Type type) =>
-        type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) || type == typeof(Vector3) || type == typeof(Quaternion);
+    /// <summary>True for a value that a reader would take: one of the types, finite numbers, a rotation of about unit length, a string within its limit.</summary>
+    public static bool Fits(object? value) => value switch
+    {
+        int or bool => true,
+        float f => float.IsFinite(f),
+        string s => s.Length <= RoomLimits.MaxCallStringChars,
+        Vector3 v => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z),
+        Quaternion q => IsRotation(q),
+        _ => false,
+    };
+
+    /// <summary>True for finite numbers of about unit length, the rotations a reader takes.</summary>
+    public static bool IsRotation(Quaternion q) =>
+        float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W) && q.Length() is >= 0.9f and <= 1.1f;
 
     /// <summary>Writes a value of a supported type (with its tag); a string over its limit or another type throws.</summary>
     public static void Write(PacketWriter writer, object value)

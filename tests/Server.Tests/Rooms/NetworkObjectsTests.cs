@@ -29,6 +29,9 @@ public sealed class NetworkObjectsTests : IDisposable
         Assert.False(tokenA.Call("Hello", RemoteTarget.All, "A", 1.0));
         Assert.False(tokenA.Call("Hello", RemoteTarget.All, new string('A', RoomLimits.MaxCallStringChars + 1), 1));
         Assert.False(tokenA.Call("Hello", RemoteTarget.All, "A", 1, 2, 3, 4, 5, 6, 7, 8));
+        Assert.False(tokenA.Call("Kinds", RemoteTarget.All, "A", 1, float.NaN, true, Vector3.Zero, Quaternion.Identity));
+        Assert.False(tokenA.Call("Kinds", RemoteTarget.All, "A", 1, 0f, true, Vector3.Zero, default(Quaternion)));
+        Assert.Null(a.Rooms.Spawn("Token", new Vector3(float.PositiveInfinity, 0, 0), Quaternion.Identity));
         Assert.Single(_net.Journal(a));
         NetworkObject ballA = a.Rooms.Spawn("Ball", Vector3.Zero, Quaternion.Identity)!;
         ballA.Call("Hello", RemoteTarget.AllBuffered, "A", 2);
