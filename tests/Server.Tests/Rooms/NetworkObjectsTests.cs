@@ -113,6 +113,18 @@ public sealed class NetworkObjectsTests : IDisposable
         _net.Frames(3);
         Assert.Equal("30001 C.Token", Copies(d));
         Assert.Empty(_net.Journal(d));
+
+        // Destroying one's own objects takes their buffered calls along too.
+        d.Rooms.Spawn("Token", Vector3.Zero, Quaternion.Identity)!.Call("Hello", RemoteTarget.AllBuffered, "D", 1);
+        d.Rooms.Spawn("Ball", Vector3.Zero, Quaternion.Identity)!.Call("Hello", RemoteTarget.OthersBuffered, "D", 2);
+        _net.Frames(3);
+        Assert.Equal("30001 C.Token 40001 D.Token 40002 D.Ball", Copies(a));
+        d.Rooms.DestroyPlayerObjects(d.Rooms.LocalPlayer!);
+        _net.Frames(3);
+        GameContext e = _net.Join("E");
+        _net.Frames(3);
+        Assert.Equal(("30001 C.Token", "30001 C.Token"), (Copies(a), Copies(e)));
+        Assert.Empty(_net.Journal(e));
     }
 
     [Fact]
