@@ -1,8 +1,9 @@
 namespace Golf.Platform.Online;
 
 /// <summary>
-/// A component of a networked object whose state streams from the owner to the other copies at the client's send
-/// rate. The owner's copy writes a fixed sequence of values; the others read the same sequence, in the same order.
+/// A component of a networked object, or of an object under it, whose state streams from the owner to the other
+/// copies at the client's send rate. The owner's copy writes a fixed sequence of values; the others read the same
+/// sequence, in the same order. Hidden or disabled components stream too, so that every copy reads what was written.
 /// </summary>
 public interface IStreamed
 {

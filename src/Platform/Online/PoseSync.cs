@@ -4,8 +4,8 @@ using Golf.Platform.Core;
 namespace Golf.Platform.Online;
 
 /// <summary>
-/// Streams its networked object's world pose from the owner to the other copies (avatars' heads and hands, the
-/// drone, the ball on the green). The owner sends position, rotation and their rates of change; another copy shows
+/// Streams its object's world pose, on a networked object or under one, from the owner to the other copies (an
+/// avatar's head and hands, the drone, the ball on the green). The owner sends position, rotation and their rates of change; another copy shows
 /// where the owner's is now: the last record carried forward by its velocity and acceleration for the time since it
 /// was sent (on the service clock), with the step between records eased away over a few frames, or jumped when it is longer than
 /// <see cref="TeleportDistance"/>. Disabled, it still streams (so that every copy reads the same records) but moves
@@ -35,7 +35,7 @@ public sealed class PoseSync : Behaviour, IStreamed
     public float MaxAcceleration { get; set; } = 10f;
 
     /// <inheritdoc/>
-    protected override void OnWoken() => _networked = GameObject.GetComponent<NetworkObject>();
+    protected override void OnWoken() => _networked = GameObject.GetComponentInParent<NetworkObject>();
 
     void IStreamed.Write(StreamRecordWriter writer)
     {

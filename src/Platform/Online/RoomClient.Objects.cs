@@ -305,22 +305,17 @@ public sealed partial class RoomClient
         {
             if (!networked.IsMine || networked.IsDestroyed) continue;
             _record.Clear();
-            bool any = false;
+            List<IStreamed> streamed = Streamed(networked);
             try
             {
-                foreach (Component component in networked.GameObject.Components)
-                {
-                    if (component is not IStreamed streamed) continue;
-                    any = true;
-                    streamed.Write(_record);
-                }
+                foreach (IStreamed component in streamed) component.Write(_record);
             }
             catch (InvalidOperationException)
             {
                 _log.Warning($"The streamed record of '{networked.GameObject.Name}' is longer than {RoomLimits.MaxStreamBytes} bytes and was not sent.");
                 continue;
             }
-            if (any) _link?.Send(RoomCodec.Encode(_writer, new StreamMessage(networked.Id, ServerTime, _record.Written.ToArray())), RoomChannel.Sequenced);
+            if (streamed.Count > 0) _link?.Send(RoomCodec.Encode(_writer, new StreamMessage(networked.Id, ServerTime, _record.Written.ToArray())), RoomChannel.Sequenced);
         }
     }
 
@@ -334,10 +329,12 @@ public sealed partial class RoomClient
             Dropped(networked.OwnerActor, $"a streamed record of '{networked.GameObject.Name}' that cannot be read");
             return;
         }
-        foreach (Component component in networked.GameObject.Components)
-            if (component is IStreamed streamed) streamed.Read(_recordReader, stream.SentTime);
+        foreach (IStreamed component in Streamed(networked)) component.Read(_recordReader, stream.SentTime);
         if (!_recordReader.EndedCleanly) Dropped(networked.OwnerActor, $"a streamed record of '{networked.GameObject.Name}' that does not fit its components");
     }
+
+    /// <summary>The streamed components of an object and of everything under it, hidden or not, depth first: the same order on every copy.</summary>
+    private static List<IStreamed> Streamed(NetworkObject networked) => networked.GameObject.GetComponentsInChildren<IStreamed>(includeHidden: true);
 
     private void SceneChanged(SceneChangedMessage scene)
     {

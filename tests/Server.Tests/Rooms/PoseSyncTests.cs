@@ -94,4 +94,26 @@ public sealed class PoseSyncTests(ITestOutputHelper output) : IDisposable
         _net.Frames(60);
         Assert.Equal(2f, copy.Transform.Position.Z, 0.001f);
     }
+
+    [Fact]
+    public void AnAvatarsHeadAndHandsEachFollowTheOwners()
+    {
+        GameContext owner = _net.Join("Owner"), watcher = _net.Join("Watcher");
+        string[] parts = ["Head", "Left hand", "Right hand"];
+        foreach (GameContext game in _net.Games)
+            game.Rooms.Templates.Register("Avatar", root =>
+            {
+                foreach (string part in parts) new GameObject(root.Context, part, root.Transform).AddComponent<PoseSync>();
+            });
+        NetworkObject avatar = owner.Rooms.Spawn("Avatar", new Vector3(5, 0, 5), Quaternion.Identity)!;
+        var poses = new (Vector3, Quaternion)[] { (new(5, 1.7f, 5), Quaternion.CreateFromYawPitchRoll(0.3f, 0, 0)), (new(4.7f, 1, 5.3f), Quaternion.Identity), (new(5.3f, 1.1f, 5.3f), Quaternion.CreateFromYawPitchRoll(0, 0.5f, 0)) };
+        for (int i = 0; i < parts.Length; i++) (avatar.Transform.Find(parts[i])!.Position, avatar.Transform.Find(parts[i])!.Rotation) = poses[i];
+        _net.Frames(60);
+        Transform copy = watcher.Rooms.Objects[avatar.Id].Transform;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            Assert.True(Vector3.Distance(poses[i].Item1, copy.Find(parts[i])!.Position) < 1e-4f);
+            Assert.True(Golf.Platform.Maths.Rotations.Angle(poses[i].Item2, copy.Find(parts[i])!.Rotation) < 0.01f);
+        }
+    }
 }
