@@ -39,7 +39,8 @@ public sealed class PoseSync : Behaviour, IStreamed
 
     void IStreamed.Write(StreamRecordWriter writer)
     {
-        double now = Context.Rooms.ServerTime;
+        // The rates are timed on this game's own clock: the estimate of the service time may step between records.
+        double now = Context.Clock.RealTimeSinceStart;
         Vector3 position = Transform.Position;
         Quaternion rotation = Transform.Rotation;
         Vector3 velocity = Vector3.Zero, acceleration = Vector3.Zero, angular = Vector3.Zero, chord = Vector3.Zero;

@@ -18,6 +18,9 @@ public sealed partial class RoomClient
     private const int LoggedDropsPerPlayer = 20;
     private const double PingInterval = 1.0;
 
+    // A record older than the newest one read by less than this (in seconds) was overtaken, and is dropped.
+    private const double StaleRecordWindow = 1.0;
+
     private readonly GameContext? _game;
     private readonly Dictionary<int, NetworkObject> _objects = new();
     private readonly Dictionary<(Type, string), MethodInfo[]> _operations = new();
@@ -299,7 +302,8 @@ public sealed partial class RoomClient
     /// <summary>At the send rate, sends the streamed record of each own object that has streamed components.</summary>
     private void SendStreams()
     {
-        if (!InRoom || LocalTime - _lastStreamSend < 1.0 / Math.Clamp(SendRate, 1, 60)) return;
+        // Records are stamped with the service time: none goes before the first ping has told it.
+        if (!InRoom || !_serviceClock.IsSynchronised || LocalTime - _lastStreamSend < 1.0 / Math.Clamp(SendRate, 1, 60)) return;
         _lastStreamSend = LocalTime;
         foreach (NetworkObject networked in _objects.Values)
         {
@@ -321,8 +325,10 @@ public sealed partial class RoomClient
 
     private void ReadStream(StreamRelayedMessage stream)
     {
-        // A stream can arrive before its object's spawn (they travel on different channels) and after a newer one: both are dropped.
-        if (!_objects.TryGetValue(stream.ObjectId, out NetworkObject? networked) || networked.IsMine || stream.SentTime <= networked.LastStreamTime) return;
+        // A stream can arrive before its object's spawn (they travel on different channels) and after a newer one: both
+        // are dropped. One from much earlier is taken: the owner's estimate of the service time was set anew.
+        if (!_objects.TryGetValue(stream.ObjectId, out NetworkObject? networked) || networked.IsMine) return;
+        if (stream.SentTime <= networked.LastStreamTime && networked.LastStreamTime - stream.SentTime < StaleRecordWindow) return;
         networked.LastStreamTime = stream.SentTime;
         if (!_recordReader.Load(stream.Record))
         {
