@@ -41,6 +41,16 @@ public sealed class FirstTeeScreenshotTests
             game.RunSeconds(2f);
             mouse.MoveAway();
             Photograph(game, window, "tee");
+            mouse.Click("ButtonGolfCard");
+            mouse.PixelOf("ControllerCardNine2");
+            mouse.MoveAway();
+            Photograph(game, window, "course-card");
+            // The card on the left hand, for a golfer who swings left-handed.
+            StoredKeys.VrController.Set(game.Prefs, 2);
+            game.Find("CardParent")!.SwitchOff();
+            game.AllObjects().First(o => o.Name == "CardParent").SwitchOn();
+            mouse.PixelOf("ControllerCardNine1");
+            Photograph(game, window, "course-card-left");
             Assert.Equal(0, game.UnhandledErrors);
         }
         finally

@@ -64,6 +64,10 @@ public sealed class FirstTeeStartTests : IDisposable
         foreach (string button in new[] { "ButtonScore", "ButtonVideo", "ButtonOptions", "ButtonClubHouse" }) Assert.NotNull(game.Find(button));
         Assert.Null(game.Find("Player2Button"));
         Assert.Equal(1, StoredKeys.FirstTime.Get(game.Prefs));
+        // The course card rides on the club hand, the right one chosen at the start.
+        Assert.Null(game.Find("ControllerCard"));
+        mouse.Click("ButtonGolfCard");
+        Assert.Equal("RightController", game.Find("ControllerCard")!.Transform.Parent!.GameObject.Name);
     }
 
     [Fact]
