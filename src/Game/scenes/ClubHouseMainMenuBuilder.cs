@@ -127,6 +127,8 @@ internal static class ClubHouseMainMenuBuilder
         (stop.LeftButton, stop.LeftButtonOff, stop.LeftButtonNo, stop.RightButton, stop.RightButtonOff, stop.RightButtonNo) =
             (arrows.Left, arrows.LeftOff, arrows.LeftNo, arrows.Right, arrows.RightOff, arrows.RightNo);
         training.Root.Add(new VideoManagerLoaderOffScript { VideoManager = video, VideoScreen = cover });
+        // A golfer who comes for the training video gets the tutorial on the next round.
+        training.Root.Add(new TestTutorial());
         training.Root.Add(new NewMainMenuReset4ButtonsScript { Button1On = play.HighLightON, Button1Off = play.HighLightOFF, Button2On = stop.ButtonON, Button2Off = stop.ButtonOFF });
 
         page3Buttons.Button(new BoardButton("TrainingVideo", "Training video"), new Vector3(0f, -0.1f, 0f), new NewMainMenuLoadTrainingScript

@@ -60,6 +60,26 @@ public sealed class TrainingVideoTests
         Assert.True(desk.Shows("PlayButtonOff") && desk.Shows("StopButtonOff") && !desk.Shows("StopButtonNo"));
     }
 
+    [Fact]
+    public void A_golfer_who_opened_the_training_video_begins_the_next_round_with_the_tutorial()
+    {
+        using var desk = new ClubHouseDesk("Tutorial=0");
+        ClubHouseMainMenu.TurnToBoard(desk.Game);
+        OnPage3(desk);
+        desk.Mouse.Click("ButtonTrainingVideo");
+        desk.Game.RunSeconds(0.1f);
+        Assert.Equal(1, StoredKeys.Tutorial.Get(desk.Game.Prefs));
+        Assert.Contains("\"Tutorial\": 1", File.ReadAllText(Path.Combine(desk.Game.Options.DataFolder!, "prefs.json")));
+        desk.Mouse.Click("StopButton");
+
+        ClubHouseMainMenu.TurnToDesk(desk.Game);
+        desk.Click("ButtonCourse1", "ButtonSkillPRO", "ButtonModePractice", "ButtonPracticePlay");
+        desk.Game.RunSeconds(3.5f);
+        desk.Click("Player1Button");
+        Assert.Equal(1, desk.Game.Find("HitPlane")!.GetComponent<Golf.Game.Shot.BallHit>()!.TutorialActive);
+        Assert.True(desk.Shows("TutorialStart"));
+    }
+
     private static void OnPage3(ClubHouseDesk desk)
     {
         for (int step = 0; step < 2; step++)
