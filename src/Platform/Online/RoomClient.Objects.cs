@@ -23,7 +23,7 @@ public sealed partial class RoomClient
 
     private readonly GameContext? _game;
     private readonly Dictionary<int, NetworkObject> _objects = new();
-    private readonly Dictionary<(Type, string), MethodInfo[]> _operations = new();
+    private readonly Dictionary<Type, ILookup<string, MethodInfo>> _operations = new();
     private readonly Dictionary<int, int> _dropsLogged = new();
     private readonly ServiceClock _serviceClock = new();
     private readonly StreamRecordWriter _record = new();
@@ -290,13 +290,13 @@ public sealed partial class RoomClient
             Dropped(sender, $"the remote call {method}({string.Join(", ", values.Select(v => v.GetType().Name))}) for '{networked.GameObject.Name}', which has no such operation");
     }
 
-    private MethodInfo[] Operations(Type type, string method)
+    /// <summary>The operations of a component type by name, looked up once per type (so that names a peer makes up are not kept).</summary>
+    private IEnumerable<MethodInfo> Operations(Type type, string method)
     {
-        if (_operations.TryGetValue((type, method), out MethodInfo[]? known)) return known;
-        MethodInfo[] found = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(m => m.Name == method && m.IsDefined(typeof(RemoteCallAttribute), inherit: true)).ToArray();
-        _operations[(type, method)] = found;
-        return found;
+        if (!_operations.TryGetValue(type, out ILookup<string, MethodInfo>? operations))
+            _operations[type] = operations = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(m => m.IsDefined(typeof(RemoteCallAttribute), inherit: true)).ToLookup(m => m.Name, StringComparer.Ordinal);
+        return operations[method];
     }
 
     /// <summary>At the send rate, sends the streamed record of each own object that has streamed components.</summary>

@@ -45,6 +45,8 @@ public sealed partial class RoomServer
             Reject(peer, spawn.Kind, $"Object {spawn.ObjectId} exists already.");
         else if (room.Objects.Count >= _options.MaxObjectsPerRoom)
             Reject(peer, spawn.Kind, "The room holds as many objects as it can.");
+        else if (room.Objects.OwnedBy(member.ActorId) >= _options.MaxObjectsPerPlayer)
+            Reject(peer, spawn.Kind, "You hold as many objects as a player may.");
         else
         {
             var spawned = new ObjectSpawnedMessage(spawn.ObjectId, member.ActorId, spawn.Template, spawn.Position, spawn.Rotation);
@@ -88,7 +90,7 @@ public sealed partial class RoomServer
             return;
         }
         var relayed = new CallRelayedMessage(call.ObjectId, member.ActorId, call.Method, call.Arguments);
-        if (call.Target is RemoteTarget.AllBuffered or RemoteTarget.OthersBuffered && !room.Objects.Buffer(relayed, call.Target, _options.MaxBufferedCallsPerRoom))
+        if (call.Target is RemoteTarget.AllBuffered or RemoteTarget.OthersBuffered && !room.Objects.Buffer(relayed, call.Target, _options.MaxBufferedCallsPerRoom, _options.MaxBufferedCallsPerPlayer))
             Reject(peer, MessageKind.Call, $"The room keeps no more calls; {call.Method} was sent to the players in it but not kept for later ones.");
         Broadcast(room, relayed, except: member);
     }

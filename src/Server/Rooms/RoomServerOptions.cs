@@ -36,8 +36,14 @@ public sealed record RoomServerOptions
     /// <summary>The most networked objects in one room.</summary>
     public int MaxObjectsPerRoom { get; init; } = 512;
 
+    /// <summary>The most networked objects of one player in a room, so that one player cannot take a room's every place.</summary>
+    public int MaxObjectsPerPlayer { get; init; } = 128;
+
     /// <summary>The most buffered calls one room keeps for joiners.</summary>
     public int MaxBufferedCallsPerRoom { get; init; } = 2048;
+
+    /// <summary>The most buffered calls of one sender a room keeps, so that one player cannot take the room's every place.</summary>
+    public int MaxBufferedCallsPerPlayer { get; init; } = 512;
 
     /// <summary>The rooms the games of one address may make at once, and how many come back a second.</summary>
     public int CreateBurst { get; init; } = 8;

@@ -149,6 +149,27 @@ public sealed class NetworkObjectsTests : IDisposable
     }
 
     [Fact]
+    public void APlayersShareOfTheCacheIsCappedSoThatTheOthersKeepTheirs()
+    {
+        using var net = new RoomGames(new Golf.Server.Rooms.RoomServerOptions { MaxObjectsPerPlayer = 2, MaxBufferedCallsPerPlayer = 2 });
+        GameContext a = net.Join("A"), b = net.Join("B");
+        NetworkObject token = a.Rooms.Spawn("Token", Vector3.Zero, Quaternion.Identity)!;
+        a.Rooms.Spawn("Ball", Vector3.Zero, Quaternion.Identity);
+        a.Rooms.Spawn("Ball", Vector3.Zero, Quaternion.Identity);
+        NetworkObject tokenB = b.Rooms.Spawn("Token", Vector3.Zero, Quaternion.Identity)!;
+        net.Frames(3);
+        for (int n = 1; n <= 3; n++) token.Call("Hello", RemoteTarget.AllBuffered, "A", n);
+        Copy(a, tokenB).Call("Kinds", RemoteTarget.AllBuffered, "A", 4, 0f, false, Vector3.Zero, Quaternion.Identity);
+        tokenB.Call("Hello", RemoteTarget.AllBuffered, "B", 5);
+        net.Frames(3);
+        Assert.Equal(3, b.Rooms.Objects.Count);
+        Assert.True(a.Log.Contains("You hold as many objects as a player may."));
+        GameContext c = net.Join("C");
+        net.Frames(3);
+        Assert.Equal(["A.Token Hello A 2", "A.Token Hello A 3", "B.Token Hello B 5"], net.Journal(c));
+    }
+
+    [Fact]
     public void TheOwnersStreamedValuesReachEveryCopyAtTheSendRateWithTheirSendTime()
     {
         GameContext a = _net.Join("A"), b = _net.Join("B"), c = _net.Join("C");
