@@ -1,0 +1,152 @@
+using System.Globalization;
+using Golf.Autopilot;
+using Golf.Game.Scenes;
+using Golf.Game.Stats;
+using Golf.Platform.Audio;
+using Golf.Platform.Core;
+using Golf.Platform.Input;
+using Golf.Platform.Storage;
+using Xunit.Abstractions;
+
+namespace Golf.Game.Tests.Stats;
+
+/// <summary>
+/// The reward club skins a finished round unlocks: the conditions one by one on a rewards object shown as at a
+/// round's end, and a leaderboard round resumed on its last hole from the clubhouse and finished with the desktop
+/// controls, whose end unlocks its skins, cheers and shows the message.
+/// </summary>
+public sealed class RewardsTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("golf-rewards-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // (total, course, order, OCM, eagles, birdies, holes in one, chip-ins, leaderboard) and the skins it unlocks.
+    [Theory]
+    [InlineData(74, 1, 1, 0, 0, 0, 0, 0, 1, new[] { 9 })]
+    [InlineData(75, 1, 1, 0, 0, 0, 0, 0, 1, new int[0])]
+    [InlineData(71, 1, 1, 0, 0, 0, 0, 0, 1, new[] { 1, 9 })]
+    [InlineData(74, 1, 2, 0, 0, 0, 0, 0, 1, new[] { 7 })]
+    [InlineData(74, 12, 1, 0, 0, 0, 0, 0, 1, new[] { 8 })]
+    [InlineData(74, 12, 1, 1, 0, 0, 0, 0, 1, new int[0])]
+    [InlineData(79, 15, 1, 0, 0, 0, 0, 0, 1, new[] { 6 })]
+    [InlineData(80, 15, 1, 0, 0, 0, 0, 0, 1, new int[0])]
+    [InlineData(90, 1, 1, 0, 1, 5, 0, 0, 1, new int[0])]
+    [InlineData(90, 1, 1, 0, 2, 6, 1, 1, 1, new[] { 2, 3, 4, 5 })]
+    [InlineData(70, 1, 1, 0, 2, 6, 1, 1, 0, new int[0])]
+    // No total handed over: the object shown before any hole was scored unlocks nothing, even with counters.
+    [InlineData(0, 1, 1, 0, 2, 6, 1, 1, 1, new int[0])]
+    public void A_round_unlocks_the_skins_whose_conditions_it_met(int total, int course, int order, int ocm, int eagles, int birdies, int holesInOne, int chipIns, int leaderboard, int[] unlocked)
+    {
+        using var game = new GameContext(new GameOptions { DataFolder = _folder });
+        PreferenceStore prefs = game.Prefs;
+        (IntKey Key, int Value)[] keys =
+        {
+            (StoredKeys.GolfCourseChosen, course), (StoredKeys.PlayNormal, order), (StoredKeys.OCM, ocm), (StoredKeys.LeaderBoard, leaderboard),
+            (StoredKeys.RewardsEagleCount, 3), (StoredKeys.RewardsBirdieCount, 3), (StoredKeys.RewardsChipInCount, 3), (StoredKeys.RewardsHoleInOneCount, 3),
+        };
+        foreach ((IntKey key, int value) in keys) key.Set(prefs, value);
+        (Rewards rewards, GameObject single) = RoundEnd(game);
+        (rewards.HoleParTotalTotal, rewards.EagleCount, rewards.BirdieCount, rewards.HoleInOne, rewards.ChipIn) = (total, eagles, birdies, holesInOne, chipIns);
+
+        rewards.GameObject.SwitchOn();
+
+        Assert.Equal(unlocked, Enumerable.Range(1, 10).Where(n => StoredKeys.ClubReward(n).Get(prefs) == 1));
+        Assert.Equal(unlocked.Length > 0, single.IsShown);
+        Assert.Equal(unlocked.Length > 0, AudioSystem.Of(game).Heard.Any(sound => sound.Source == "Rewards"));
+        // A finished leaderboard round clears the saved counters; a practice round or no round keeps them.
+        int kept = leaderboard == 1 && total > 0 ? 0 : 3;
+        Assert.Equal((kept, kept, kept, kept), (StoredKeys.RewardsEagleCount.Get(prefs), StoredKeys.RewardsBirdieCount.Get(prefs),
+            StoredKeys.RewardsChipInCount.Get(prefs), StoredKeys.RewardsHoleInOneCount.Get(prefs)));
+    }
+
+    [Fact]
+    public void A_skin_already_unlocked_brings_no_message_of_its_own()
+    {
+        using var game = new GameContext(new GameOptions { DataFolder = _folder });
+        StoredKeys.LeaderBoard.Set(game.Prefs, 1);
+        StoredKeys.GolfCourseChosen.Set(game.Prefs, 1);
+        StoredKeys.PlayNormal.Set(game.Prefs, 1);
+        StoredKeys.ClubReward(9).Set(game.Prefs, 1);
+        (Rewards rewards, GameObject single) = RoundEnd(game);
+        rewards.HoleParTotalTotal = 74;
+
+        rewards.GameObject.SwitchOn();
+
+        Assert.Equal(0, rewards.HasUnlocked);
+        Assert.False(single.IsShown);
+        Assert.Equal(1, StoredKeys.ClubReward(9).Get(game.Prefs));
+    }
+
+    [Fact]
+    [Trait("Category", "slow")]
+    public void A_leaderboard_round_resumed_on_its_last_hole_unlocks_its_skins_when_it_ends()
+    {
+        // A saved leaderboard round of the main course with seventeen threes on the card and two eagles counted.
+        using (var first = new GameContext(new GameOptions { DataFolder = _folder }))
+        {
+            PreferenceStore prefs = first.Prefs;
+            foreach ((IntKey key, int value) in new[]
+            {
+                (StoredKeys.SaveGame, 1), (StoredKeys.SaveCurrentHole, 18), (StoredKeys.SaveCurrentPlayer, 1), (StoredKeys.SaveCurrentShotNumber, 0),
+                (StoredKeys.SaveFlag, 1), (StoredKeys.LeaderBoardSave, 1), (StoredKeys.ProAmClubsSave, 1), (StoredKeys.ProAmTeesSave, 1),
+                (StoredKeys.CourseSave, 1), (StoredKeys.SaveGameMirrored, 1), (StoredKeys.RewardsEagleCount, 2),
+            })
+                key.Set(prefs, value);
+            for (int hole = 1; hole <= 17; hole++) StoredKeys.HoleScore(hole, 1).Set(prefs, "3");
+            StoredKeys.RoundTotal(1).Set(prefs, "51");
+            StoredKeys.FrontNineTotal(1).Set(prefs, "27");
+            prefs.Save();
+        }
+
+        using var game = new GameContext(new GameOptions { DataFolder = _folder });
+        GameScenes.RegisterAll(game);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
+        var mouse = new ScriptedMouse(game);
+        game.RunSeconds(0.3f);
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        game.RunSeconds(1.5f);
+        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
+        game.RunSeconds(1f);
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        game.RunSeconds(2.5f);
+        mouse.Click("ButtonMainLoad");
+        mouse.Click("ButtonLoadSavedGame");
+        game.RunSeconds(2.5f);
+        Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+        // Nothing is unlocked while the round is played.
+        Assert.Null(game.Find("Rewards"));
+
+        var golfer = new AutopilotGolfer(game);
+        golfer.WaitUntilReady();
+        HoleScore last = golfer.PlayHole();
+        output.WriteLine($"hole {last.Hole}: {last.Strokes}");
+        Assert.Equal(18, last.Hole);
+        for (int frame = 0; frame < 600 && game.Find("GolfHoleEND") is null; frame++) game.RunFrame(AutopilotGolfer.FrameSeconds);
+
+        int total = 51 + last.Strokes;
+        Assert.Equal(total.ToString(CultureInfo.InvariantCulture), StoredKeys.RoundTotal(1).Get(game.Prefs));
+        // Under par (1), two eagles (2) and 74 or less on the main course in its normal order (9).
+        Assert.Equal([1, 2, 9], new[] { 1, 2, 6, 7, 8, 9 }.Where(n => StoredKeys.ClubReward(n).Get(game.Prefs) == 1));
+        Assert.NotNull(game.Find("ClubWinSingle"));
+        Assert.Null(game.Find("ClubWinMulti"));
+        Assert.Contains(AudioSystem.Of(game).Heard, sound => sound.Source == "Rewards");
+        Assert.Equal(0, StoredKeys.RewardsEagleCount.Get(game.Prefs));
+        // The unlocks are on disk.
+        Assert.Contains("\"ClubR9\": 1", File.ReadAllText(Path.Combine(_folder, "prefs.json")), StringComparison.Ordinal);
+        Assert.Equal(0, game.UnhandledErrors);
+    }
+
+    // A hidden rewards object with its messages, as a course's round-complete area holds it.
+    private static (Rewards Rewards, GameObject Single) RoundEnd(GameContext game)
+    {
+        var holder = new GameObject(game, "Rewards");
+        holder.SwitchOff();
+        holder.Add(new AudioSource { Clip = new ClipBuilder("cheer", 1.0).Build() });
+        var single = new GameObject(game, "ClubWinSingle", holder.Transform);
+        single.SwitchOff();
+        var multi = new GameObject(game, "ClubWinMulti", holder.Transform);
+        multi.SwitchOff();
+        return (holder.Add(new Rewards { ClubWinSingle = single, ClubWinMulti = multi }), single);
+    }
+}
