@@ -34,9 +34,9 @@ internal static class RoundRewardsBuilder
     private static GameObject Message(SceneKit kit, GameObject parent, string name, string line)
     {
         var sign = kit.Add(parent, name);
-        sign.Add(new ScreenPanel { Corner = new Vector2(0.3f, 0.02f), Size = new Vector2(0.4f, 0.12f), Colour = Colour.FromBytes(16, 22, 30, 210) });
-        kit.Overlay(sign, name + "Title", "Reward club skin unlocked", new Vector2(0.5f, 0.05f), 34f);
-        kit.Overlay(sign, name + "Text", line, new Vector2(0.5f, 0.1f), 22f);
+        sign.Add(new ScreenPanel { Corner = new Vector2(0.54f, 0.43f), Size = new Vector2(0.42f, 0.1f), Colour = Colour.FromBytes(16, 22, 30, 210) });
+        kit.Overlay(sign, name + "Title", "Reward club skin unlocked", new Vector2(0.75f, 0.455f), 30f);
+        kit.Overlay(sign, name + "Text", line, new Vector2(0.75f, 0.5f), 20f);
         sign.SwitchOff();
         return sign;
     }

@@ -1,10 +1,9 @@
 using System.Globalization;
 using Golf.Autopilot;
-using Golf.Game.Scenes;
+using Golf.Game.Tests.EndToEnd;
 using Golf.Game.Stats;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
-using Golf.Platform.Input;
 using Golf.Platform.Storage;
 using Xunit.Abstractions;
 
@@ -82,58 +81,24 @@ public sealed class RewardsTests(ITestOutputHelper output) : IDisposable
     [Trait("Category", "slow")]
     public void A_leaderboard_round_resumed_on_its_last_hole_unlocks_its_skins_when_it_ends()
     {
-        // A saved leaderboard round of the main course with seventeen threes on the card and two eagles counted.
-        using (var first = new GameContext(new GameOptions { DataFolder = _folder }))
-        {
-            PreferenceStore prefs = first.Prefs;
-            foreach ((IntKey key, int value) in new[]
-            {
-                (StoredKeys.SaveGame, 1), (StoredKeys.SaveCurrentHole, 18), (StoredKeys.SaveCurrentPlayer, 1), (StoredKeys.SaveCurrentShotNumber, 0),
-                (StoredKeys.SaveFlag, 1), (StoredKeys.LeaderBoardSave, 1), (StoredKeys.ProAmClubsSave, 1), (StoredKeys.ProAmTeesSave, 1),
-                (StoredKeys.CourseSave, 1), (StoredKeys.SaveGameMirrored, 1), (StoredKeys.RewardsEagleCount, 2),
-            })
-                key.Set(prefs, value);
-            for (int hole = 1; hole <= 17; hole++) StoredKeys.HoleScore(hole, 1).Set(prefs, "3");
-            StoredKeys.RoundTotal(1).Set(prefs, "51");
-            StoredKeys.FrontNineTotal(1).Set(prefs, "27");
-            prefs.Save();
-        }
-
-        using var game = new GameContext(new GameOptions { DataFolder = _folder });
-        GameScenes.RegisterAll(game);
-        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
-        var mouse = new ScriptedMouse(game);
-        game.RunSeconds(0.3f);
-        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        game.RunSeconds(1.5f);
-        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
-        game.RunSeconds(1f);
-        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        game.RunSeconds(2.5f);
-        mouse.Click("ButtonMainLoad");
-        mouse.Click("ButtonLoadSavedGame");
-        game.RunSeconds(2.5f);
-        Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+        using var round = new LastHoleFromTheClubHouse();
+        GameContext game = round.Game;
         // Nothing is unlocked while the round is played.
         Assert.Null(game.Find("Rewards"));
 
-        var golfer = new AutopilotGolfer(game);
-        golfer.WaitUntilReady();
-        HoleScore last = golfer.PlayHole();
+        HoleScore last = round.FinishRound();
         output.WriteLine($"hole {last.Hole}: {last.Strokes}");
-        Assert.Equal(18, last.Hole);
-        for (int frame = 0; frame < 600 && game.Find("GolfHoleEND") is null; frame++) game.RunFrame(AutopilotGolfer.FrameSeconds);
 
-        int total = 51 + last.Strokes;
+        int total = LastHoleFromTheClubHouse.SeventeenHoles + last.Strokes;
         Assert.Equal(total.ToString(CultureInfo.InvariantCulture), StoredKeys.RoundTotal(1).Get(game.Prefs));
-        // Under par (1), two eagles (2) and 74 or less on the main course in its normal order (9).
-        Assert.Equal([1, 2, 9], new[] { 1, 2, 6, 7, 8, 9 }.Where(n => StoredKeys.ClubReward(n).Get(game.Prefs) == 1));
+        // Under par (1), four eagles (2), eight birdies (5) and 74 or less on the main course in its normal order (9).
+        Assert.Equal([1, 2, 5, 9], new[] { 1, 2, 5, 6, 7, 8, 9 }.Where(n => StoredKeys.ClubReward(n).Get(game.Prefs) == 1));
         Assert.NotNull(game.Find("ClubWinSingle"));
         Assert.Null(game.Find("ClubWinMulti"));
         Assert.Contains(AudioSystem.Of(game).Heard, sound => sound.Source == "Rewards");
         Assert.Equal(0, StoredKeys.RewardsEagleCount.Get(game.Prefs));
         // The unlocks are on disk.
-        Assert.Contains("\"ClubR9\": 1", File.ReadAllText(Path.Combine(_folder, "prefs.json")), StringComparison.Ordinal);
+        Assert.Contains("\"ClubR9\": 1", File.ReadAllText(Path.Combine(round.DataFolder, "prefs.json")), StringComparison.Ordinal);
         Assert.Equal(0, game.UnhandledErrors);
     }
 
