@@ -35,6 +35,7 @@ internal static class StatisticsPagesBuilder
         Board question = area.Page("ResetStatsMenu", Vector3.Zero, shown: false);
         BuildLifetime(lifetime, top);
         BuildChart(lifetime, top);
+        BuildBestRound(lifetime);
 
         GameObject reset = board.Kit.Add(area.Root, "ResetStats");
         reset.SwitchOff();
@@ -95,6 +96,24 @@ internal static class StatisticsPagesBuilder
         chart.Add(new LineRenderer { StartWidth = 0.012f, EndWidth = 0.012f, MinimumPixelWidth = 2f, StartColour = LineColour, EndColour = LineColour });
         chart.Add(new LineChart { Size = new Vector2(ChartWidth, ChartHeight) });
         page.Root.Add(new GetGlobalSTATSChartScript { Chart = chart });
+    }
+
+    // The golf log's best round below the notice across the foot of the boards: the holes' numbers over their strokes.
+    private static void BuildBestRound(Board page)
+    {
+        const float labels = -0.585f, values = -0.645f, first = -0.9f, step = 0.118f;
+        page.Button(new BoardButton("CHGolfLog", "Golf log: best round") { Size = new Vector2(0.5f, 0.1f) }, new Vector3(-1.2f, (labels + values) / 2f, 0f), new ButtonCHGolfLog());
+        var card = new GolfGetBestScores();
+        for (int n = 1; n <= 19; n++)
+        {
+            var at = new Vector3(first + (n - 1) * step, 0f, 0f);
+            page.Text($"BestHoleLabel{n}", n <= 18 ? n.ToString(System.Globalization.CultureInfo.InvariantCulture) : "Total", at with { Y = labels }, new Vector2(0.11f, 0.05f), Label with { LineHeight = 0.04f });
+            GameObject value = page.Text(n <= 18 ? $"Hole{n}" : "HoleTotal", "", at with { Y = values }, new Vector2(0.11f, 0.055f), Slot);
+            if (n <= 18) card.Hole[n - 1] = value;
+            else card.HoleTotal = value;
+        }
+        card.HoleNotPlayed = page.Text("HoleNotPlayed", "No best round on record yet", new Vector3(first + 9 * step, values, -0.01f), new Vector2(1.2f, 0.055f), Slot);
+        page.Root.Add(card);
     }
 
     // The chart's middle, under its caption.
