@@ -48,7 +48,7 @@ internal static class NoticeBoardBuilder
         {
             TextsURL = TournamentAddress, TextsURLName = ResultsAddress, ResultsObject = results, TournamentPro = script.TournamentPro, TournamentAm = script.TournamentAm,
         });
-        BuildNews(kit, board);
+        BuildNews(kit, menu, board);
         GameObject lines = kit.Add(board, "NoticeBoardLines");
         for (int n = 1; n <= NoticeBoardReply.Lines; n++) script.TextLine[n - 1] = kit.Text(lines, $"TextLine{n}", "", Vector3.Zero, new Vector2(0.1f, 0.05f), Small);
         lines.SwitchOff();
@@ -70,27 +70,28 @@ internal static class NoticeBoardBuilder
         }
         board.Add(script);
         // The trophy on the stand and its name, also asked of the server on their own.
-        GameObject name = kit.Text(trophies, "MainTrophyName", "", new Vector3(0f, 0.122f, 0f), new Vector2(0.3f, 0.04f), Small);
+        GameObject name = kit.Text(trophies, "MainTrophyName", "", new Vector3(0f, -0.3f, 0f), new Vector2(0.4f, 0.06f), Small);
         trophies.Add(new GetTrophyScript { TextsURL = TrophyAddress, MainTrophy = script.MainTrophy, WallTrophy = script.WallTrophy });
         trophies.Add(new GetTrophyNameScript { TextsURL = TrophyNameAddress, ResultsObject = name });
     }
 
-    // The clubhouse news: a headline over its detail (one text of two lines, kept whole out of sight), and a line of
-    // its own under them; the clubhouse picture is asked for once, as the news first shows.
-    private static void BuildNews(SceneKit kit, GameObject board)
+    // The clubhouse news: a headline and its detail (one text of two lines, kept whole out of sight) in a strip under
+    // the notice across the foot of the boards, and a line of its own on the board; the clubhouse picture is asked
+    // for once, as the news first shows.
+    private static void BuildNews(SceneKit kit, GameObject menu, GameObject board)
     {
-        GameObject news = kit.Add(board, "ClubHouseNews", new Vector3(0f, -0.36f, 0f));
+        GameObject news = kit.Add(menu, "ClubHouseNews", new Vector3(0f, -0.55f, 0f));
         var lines = new TestTextScript
         {
             TextsURL = HeadlineAddress,
-            TestText1 = kit.Text(news, "TestText1", "", Vector3.Zero, new Vector2(0.4f, 0.06f), Entry),
-            TestText2 = kit.Text(news, "TestText2", "", new Vector3(0f, -0.07f, 0f), new Vector2(0.4f, 0.06f), Small),
+            TestText1 = kit.Text(news, "TestText1", "", new Vector3(-0.95f, 0f, 0f), new Vector2(0.68f, 0.07f), Entry),
+            TestText2 = kit.Text(news, "TestText2", "", new Vector3(0.35f, 0f, 0f), new Vector2(1.9f, 0.07f), Note),
         };
         GameObject whole = kit.Add(news, "TestTextWhole");
         lines.TestTextOrig = kit.Text(whole, "TestTextOrig", "", Vector3.Zero, new Vector2(0.4f, 0.06f), Small);
         whole.SwitchOff();
         news.Add(lines);
-        kit.Text(news, "ClubHouseNewsLine", "", new Vector3(0f, -0.14f, 0f), new Vector2(0.4f, 0.06f), Small).Add(new GetWebTextScript { TextsURL = NewsAddress });
+        kit.Text(board, "ClubHouseNewsLine", "", new Vector3(0f, -0.33f, 0f), new Vector2(0.4f, 0.06f), Small).Add(new GetWebTextScript { TextsURL = NewsAddress });
         news.Add(new GetWebImageScript());
     }
 
