@@ -21,7 +21,9 @@ internal static class RoundStatsPageBuilder
     /// <summary>Builds the hidden page under menuOrigin above the page area, its button with the menu sounds given.</summary>
     public static void Build(SceneKit kit, GameObject menuOrigin, (GameObject Highlight, GameObject Select) sounds)
     {
-        GameObject page = kit.Add(menuOrigin, "StatsMenu", HandMenuPagesBuilder.PageArea + new Vector3(2.8f, -0.85f, 0f));
+        // At the lower right of the view, clear of the round-complete card over the top and of the way home on the ground.
+        GameObject page = kit.Add(menuOrigin, "StatsMenu", HandMenuPagesBuilder.PageArea + new Vector3(2.8f, -1.05f, 0f));
+        page.Transform.LocalScale = new Vector3(0.85f);
         PlateStyle look = Looks.RoundCard.Plain;
         var script = new GetStats18Script();
         float y = 0.2f;

@@ -32,11 +32,21 @@ public sealed class RoundEndScreenshotTests
         Picture end = Photograph(window, game, "round-end");
         Assert.NotNull(game.Find("ClubWinSingle"));
         Assert.NotNull(game.Find("StatsMenu"));
-        // The round page stands clear of the round-complete card over the top of the view, in view below it.
-        foreach (string part in new[] { "STATSGameModeA", "STATSPlayerB", "PowerBarChipIn" })
+        // The round page stands clear of the round-complete card over the top of the view, in view below it, in either view.
+        foreach (string view in new[] { "behind the ball", "golfer's eyes" })
         {
-            Vector2 at = round.Mouse.PixelOf(part);
-            Assert.True(at.Y > 330, $"{part} is drawn at {at}, under the round-complete card");
+            if (view != "behind the ball")
+            {
+                game.Headset.View.Switch();
+                Photograph(window, game, "round-end-eyes");
+            }
+            Vector2 home = round.Mouse.PixelOf("ButtonYes18");
+            foreach (string part in new[] { "STATSGameModeA", "STATSPlayerB", "PowerBarChipIn" })
+            {
+                Vector2 at = round.Mouse.PixelOf(part);
+                Assert.True(at.Y > 330, $"{view}: {part} is drawn at {at}, under the round-complete card");
+                Assert.True(at.Y > home.Y + 50f, $"{view}: {part} is drawn at {at}, over the way home at {home}");
+            }
         }
         Assert.Equal(1280, end.Width);
         Assert.Equal(0, game.UnhandledErrors);
