@@ -23,6 +23,9 @@ public sealed class GolfPropHit : Behaviour
     {
         if (other.GameObject.Tag != HazardBall.BallTag || GolfBall is null || ShotHub.On(HitPlane) is not { } hub) return;
         hub.GolfPractiseInHole = 1;
+        // The shot ends here, once: the hub's own stop test would otherwise see the stilled ball and run a second settle,
+        // which ends after this one has put the ball back and leaves a spent copy on the hitting spot.
+        hub.ballslow = 1;
         if (GolfBall.GetComponent<MeshRenderer>() is { } mesh) mesh.Enabled = false;
         if (GolfBall.GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
         if (GolfBall.GetComponent<RigidBody>() is { } body)

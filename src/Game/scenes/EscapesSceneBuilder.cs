@@ -57,14 +57,12 @@ public sealed class EscapesSceneBuilder : ISceneBuilder
     {
         var surroundings = new RangeSurroundingsBuilder(context);
         GameObject props = kit.Add(null, "PropParent");
-        // Shown after the escape set-up, which is made first: the boundary follows the surroundings it shows.
-        GameObject setUp = kit.Add(null, "EscapeSelector");
-        GameObject boundaries = kit.Add(null, "EscapeBoundaries");
+        GameObject boundaries = kit.Add(null, "Boundaries");
         var escapes = new EscapeParts?[RangeEscapes.Count + 1];
         for (int n = 1; n <= RangeEscapes.Count; n++) escapes[n] = surroundings.BuildEscape(n, props, boundaries);
         RangeMenu menu = new RangeBuilder(context).Build("", props, escapes[3]!.Skybox!, escapes: true);
-        BallHit hub = context.FindComponent<BallHit>()!;
-        hub.GolfBall!.Add(new MoonGravity());
+        BallHit hub = menu.Hub;
+        context.AllObjects().First(o => o.Name == "GolfballReal").Add(new MoonGravity());
 
         GolfButtonEscapesSelector selector = menu.Selector!;
         for (int n = 1; n <= RangeEscapes.InRange; n++) escapes[n]!.Button = selector.ButtonGolfCourseEscape[n];
@@ -75,13 +73,16 @@ public sealed class EscapesSceneBuilder : ISceneBuilder
         (hub.MoonEscapeParent, hub.SpaceEscapeParent, hub.RangeEscapeParent) = (OldBalls(1), OldBalls(2), OldBalls(3));
         (hub.CliffEscapeParent, hub.BeachEscapeParent, hub.AlpineEscapeParent) = (OldBalls(4), OldBalls(5), OldBalls(6));
 
-        setUp.Add(new EscapeSelector
+        // The set-up wakes after the range (whose sky it sets), and the boundary choice after the set-up, as it follows
+        // the surroundings the set-up shows.
+        kit.Add(null, "EscapeSelector").Add(new EscapeSelector
         {
             Escapes = escapes, TextCourseName = menu.TextCourseName, WindDirButton = menu.WindDirButton, WindDirOff = menu.WindDirOff,
             WindStrButton = menu.WindStrButton, WindStrOff = menu.WindStrOff, MoonGravityButton = menu.MoonGravityButton, MoonGravityOff = menu.MoonGravityOff,
         });
-        boundaries.Add(new EscapeBoundariesSelector { Escapes = escapes });
-        (selector.Escapes, selector.EscapeBoundaries, selector.TextCourseName, selector.Top) = (escapes, boundaries, menu.TextCourseName, menu.Top);
+        GameObject boundaryChoice = kit.Add(null, "EscapeBoundaries");
+        boundaryChoice.Add(new EscapeBoundariesSelector { Escapes = escapes });
+        (selector.Escapes, selector.EscapeBoundaries, selector.TextCourseName, selector.Top) = (escapes, boundaryChoice, menu.TextCourseName, menu.Top);
         (selector.WindDirButton, selector.WindDirOff, selector.WindStrButton, selector.WindStrOff) = (menu.WindDirButton, menu.WindDirOff, menu.WindStrButton, menu.WindStrOff);
         (selector.MoonGravityButton, selector.MoonGravityOff, selector.PropButton, selector.PropParent) = (menu.MoonGravityButton, menu.MoonGravityOff, menu.PropButton, props);
         GolfClubPractiseArea spots = menu.PropButton.GetComponent<GolfClubPractiseArea>()!;

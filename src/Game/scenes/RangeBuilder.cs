@@ -24,11 +24,14 @@ internal sealed class RangeBuilder
     /// <summary>A yard, in metres.</summary>
     public const float Yard = 0.9144f;
 
-    /// <summary>The target greens: distance from the tee line in yards, sideways offset in metres, radius in metres and the target game's points.</summary>
+    /// <summary>The target greens: distance from the tee line in yards, sideways offset in metres, radius in metres and the target game's points; the first green's flag is the range's own.</summary>
     public static readonly (int Yards, float Across, float Radius, int Points)[] Greens =
     {
-        (50, -9f, 7f, 10), (100, 8f, 9f, 20), (150, -14f, 11f, 30), (200, 12f, 13f, 40), (250, 0f, 15f, 50),
+        (40, 4f, 6f, 10), (80, -10f, 8f, 20), (120, 12f, 10f, 30), (170, -12f, 12f, 40), (220, 6f, 15f, 50),
     };
+
+    /// <summary>The distance boards and lines across the range, yards from the tee line.</summary>
+    public static readonly int[] Boards = { 50, 100, 150, 200, 250 };
 
     /// <summary>The ball's resting spots 1 to 6 (index 0 unused), on the ground; every spot aims down the range (+z).</summary>
     public static readonly Vector3[] SpotBalls =
@@ -37,7 +40,7 @@ internal sealed class RangeBuilder
     };
 
     /// <summary>Where the basket that swallows the ball stands.</summary>
-    public static readonly Vector3 Basket = new(-3f, 0f, 30f);
+    public static readonly Vector3 Basket = new(-12f, 0f, 25f);
 
     // The putting green round spot 6, and its five flags.
     private static readonly Vector3 PuttingGreen = new(20f, 0f, 4f);
@@ -109,7 +112,7 @@ internal sealed class RangeBuilder
             Vector3 centre = SpotBalls[n] + new Vector3(0f, GolfBallBody.Radius, 0f);
             markers[n] = _kit.Add(spots, "PractiseArea" + number, centre, Rotations.Euler(0f, 90f, 0f));
             _kit.Add(spots, "GolfPractiseLocation" + number, centre);
-            if (n <= 4) SceneKit.Visual(_kit.Add(spots, "Mat" + number, SpotBalls[n] + new Vector3(0f, 0.005f, 0f)), Shapes.Box(new Vector3(1.6f, 0.01f, 1.6f)), Colour.FromBytes(40, 100, 50));
+            if (n <= 4) SceneKit.Visual(_kit.Add(spots, "Mat" + number, SpotBalls[n] + new Vector3(0f, -0.002f, 0f)), Shapes.Box(new Vector3(1.6f, 0.01f, 1.6f)), Colour.FromBytes(40, 100, 50));
         }
         SceneKit.Visual(_kit.Add(spots, "BunkerSand", SpotBalls[5] + new Vector3(0f, 0.005f, 3f)), Shapes.Cylinder(5f, 0.01f, 24), Colour.FromBytes(226, 208, 150));
         return markers;
@@ -132,8 +135,9 @@ internal sealed class RangeBuilder
             green.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(radius * 1.6f, 1f, radius * 1.6f), Center = new Vector3(0f, 0.5f, 0f) });
             green.Add(new GolfAddScore { ScoreToAdd = points });
             GameObject flag = FlagOn(green, "TargetFlag" + name, Vector3.Zero);
-            // The 100-yard flag is the range's own, which the hub measures the club choice to.
-            if (yards == 100)
+            // The nearest flag is the range's own: the hub measures the club choice to it, and a putt from the putting
+            // green must lie within the putter's reach of it.
+            if (original is null)
             {
                 original = flag;
                 flag.Name = "OriginalFlag";
@@ -145,14 +149,18 @@ internal sealed class RangeBuilder
             GameObject near = _kit.Text(sign, "TextNear" + name, "", new Vector3(0f, 2.6f, 0f), new Vector2(2.6f, 1.6f), Sign);
             green.Add(new GolfDistanceTarget { ThisHole = flag, TextNear = near });
             greens.Add(green);
-
-            // The distance board at the side and a line across the range.
-            var board = _kit.Add(targets, "DistanceBoard" + name, new Vector3(-45f, 0f, z));
-            SceneKit.Visual(_kit.Add(board, "BoardPost", new Vector3(0f, 2f, 0.1f)), Shapes.Box(new Vector3(0.3f, 4f, 0.2f)), Pole);
-            _kit.Text(board, "BoardText" + name, name + " yd", new Vector3(0f, 5f, 0f), new Vector2(9f, 3.2f), Sign with { LineHeight = 2.6f });
-            var mirror = _kit.Add(targets, "DistanceBoardRight" + name, new Vector3(45f, 0f, z));
-            SceneKit.Visual(_kit.Add(mirror, "BoardPost", new Vector3(0f, 2f, 0.1f)), Shapes.Box(new Vector3(0.3f, 4f, 0.2f)), Pole);
-            _kit.Text(mirror, "BoardTextRight" + name, name + " yd", new Vector3(0f, 5f, 0f), new Vector2(9f, 3.2f), Sign with { LineHeight = 2.6f });
+        }
+        foreach (int yards in Boards)
+        {
+            string name = yards.ToString(CultureInfo.InvariantCulture);
+            float z = yards * Yard;
+            // A distance board at each side and a line across the range.
+            foreach ((string side, float x) in new[] { ("Left", -45f), ("Right", 45f) })
+            {
+                var board = _kit.Add(targets, "DistanceBoard" + side + name, new Vector3(x, 0f, z));
+                SceneKit.Visual(_kit.Add(board, "BoardPost", new Vector3(0f, 2f, 0.1f)), Shapes.Box(new Vector3(0.3f, 4f, 0.2f)), Pole);
+                _kit.Text(board, "BoardText" + side + name, name + " yd", new Vector3(0f, 5f, 0f), new Vector2(9f, 3.2f), Sign with { LineHeight = 2.6f });
+            }
             lines.Box(new Vector3(0f, 0.015f, z), new Vector3(90f, 0.02f, 0.5f), Colour.FromBytes(250, 250, 250));
         }
         lines.Finish(_kit, "DistanceLines");

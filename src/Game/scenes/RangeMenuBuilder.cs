@@ -11,9 +11,9 @@ using Golf.Platform.Rendering;
 
 namespace Golf.Game.Scenes;
 
-/// <summary>The parts of the range menu that the range scene's own behaviours are given.</summary>
+/// <summary>The range's shot hub and the parts of the range menu that the range scene's own behaviours are given.</summary>
 internal sealed record RangeMenu(
-    GameObject PropButton, GameObject TextCourseName, GameObject Top, GameObject StartGame, GameObject YourScoreValue, GameObject HighScoreValue,
+    BallHit Hub, GameObject PropButton, GameObject TextCourseName, GameObject Top, GameObject StartGame, GameObject YourScoreValue, GameObject HighScoreValue,
     GameObject WindDirButton, GameObject WindDirOff, GameObject WindStrButton, GameObject WindStrOff,
     GameObject? MoonGravityButton, GameObject? MoonGravityOff, GameObject? ChooseEscapes, GolfButtonEscapesSelector? Selector);
 
@@ -79,7 +79,7 @@ internal sealed class RangeMenuBuilder
         }
         (spots.Top, spots.ChooseEscapes) = (top.Root, chooseEscapes);
         HandMenuLayout.PutOnLayer(panel);
-        return new RangeMenu(spots.GameObject, title, top.Root, start, score, best, dirButton, dirOff, strButton, strOff, gravityButton, gravityOff, chooseEscapes, selector);
+        return new RangeMenu(hub, spots.GameObject, title, top.Root, start, score, best, dirButton, dirOff, strButton, strOff, gravityButton, gravityOff, chooseEscapes, selector);
     }
 
     // The six spot buttons in a column and the props button below them; the behaviour sits on the props button.
@@ -191,7 +191,7 @@ internal sealed class RangeMenuBuilder
     {
         var selector = new GolfButtonEscapesSelector
         {
-            HitPlane = hub.GameObject, GolfBall = hub.GolfBall, MainFadeSphere = Named("MainFadeSphere"), ReadyToHit = Named("ReadyToHit"),
+            HitPlane = hub.GameObject, GolfBall = Named("GolfballReal"), MainFadeSphere = Named("MainFadeSphere"), ReadyToHit = Named("ReadyToHit"),
             VideoScreenParent = Named("VideoScreenParent"), ChooseEscapes = menu.Root, PlaySoundHighLight = _sounds.Highlight, PlaySoundSelect = _sounds.Select,
         };
         for (int n = 1; n <= RangeEscapes.InRange; n++)

@@ -168,9 +168,8 @@ internal sealed class RangeSurroundingsBuilder
     private static void Spaceport(Scenery s, Scenery? props)
     {
         // A deck in orbit: lit runway lines, a ringed planet and a blue one, and stars all round.
-        for (int z = 0; z <= 300; z += 25) s.Box(new Vector3(0f, 0.02f, z), new Vector3(120f, 0.04f, 0.6f), Colour.FromBytes(90, 200, 255));
+        for (int z = 25; z <= 300; z += 25) s.Box(new Vector3(0f, 0.02f, z), new Vector3(120f, 0.04f, 0.6f), Colour.FromBytes(90, 200, 255));
         s.Sphere(new Vector3(-600f, 380f, 1400f), 260f, Colour.FromBytes(210, 150, 90));
-        s.Disc(new Vector3(-600f, 380f, 1400f), 430f, 8f, Colour.FromBytes(230, 200, 150), Rotations.Euler(14f, 0f, 18f));
         s.Sphere(new Vector3(700f, 260f, 1300f), 90f, Colour.FromBytes(80, 130, 230));
         Stars(s, 7);
         if (props is null) return;
@@ -306,13 +305,13 @@ internal sealed class RangeSurroundingsBuilder
         s.Box(new Vector3(width / 2f, height / 2f, (back + front) / 2f), new Vector3(0.3f, height, front - back), Colour.FromBytes(180, 170, 160));
         s.Box(new Vector3(0f, height, (back + front) / 2f), new Vector3(width, 0.2f, front - back), Colour.FromBytes(60, 60, 66));
         for (int z = -4; z <= 12; z += 4) s.Box(new Vector3(0f, height - 0.15f, z), new Vector3(6f, 0.08f, 0.4f), Colour.FromBytes(255, 250, 220));
-        s.Box(new Vector3(0f, 0.01f, 0f), new Vector3(2f, 0.02f, 3f), Colour.FromBytes(40, 110, 50));
+        s.Box(new Vector3(0f, -0.007f, 0f), new Vector3(2f, 0.02f, 3f), Colour.FromBytes(40, 110, 50));
     }
 
     private static void Deck(Scenery s, Scenery? props)
     {
         // The yacht's teak deck, its hull and mast, the sea round it and a far island.
-        s.Box(new Vector3(0f, 0.03f, 0f), new Vector3(14f, 0.05f, 34f), Colour.FromBytes(170, 120, 70));
+        s.Box(new Vector3(0f, -0.023f, 0f), new Vector3(14f, 0.05f, 34f), Colour.FromBytes(170, 120, 70));
         s.Box(new Vector3(0f, -1.5f, 0f), new Vector3(14.5f, 3f, 35f), White);
         s.Box(new Vector3(0f, 1.6f, -10f), new Vector3(9f, 3f, 10f), White);
         s.Box(new Vector3(0f, 12f, -10f), new Vector3(0.4f, 22f, 0.4f), Colour.FromBytes(200, 200, 200));

@@ -48,7 +48,8 @@ internal sealed class RangeFromTheClubHouse : IDisposable
 
     private RangeFromTheClubHouse Arrive(string scene)
     {
-        Game.RunSeconds(3f);
+        // The loader darkens the view for 2 s, then builds the scene on its own time.
+        for (int wait = 0; wait < 100 && Game.Scenes.Active.Name != scene; wait++) Game.RunSeconds(0.1f);
         if (Game.Scenes.Active.Name != scene) throw new InvalidOperationException($"The scene is '{Game.Scenes.Active.Name}', not '{scene}'.");
         Game.RunSeconds(3f);
         Golfer = new AutopilotGolfer(Game);
@@ -79,6 +80,7 @@ internal sealed class RangeFromTheClubHouse : IDisposable
     /// <summary>Swings at this head speed (m/s), face turned this many degrees, calling eachFrame after each frame while the ball moves, and waits until the ball is back at its spot ready; returns where it stopped.</summary>
     public Vector3 Hit(float headSpeed, float face = 0f, Action? eachFrame = null)
     {
+        Golfer.WaitUntilReady();
         Golfer.Swing(headSpeed, face);
         Golfer.WaitForStroke();
         Vector3 stopped = Ball.Position;
