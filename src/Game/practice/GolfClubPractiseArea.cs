@@ -91,9 +91,6 @@ public sealed class GolfClubPractiseArea : Behaviour
         if (Hub is { } hub) hub.GolfPractiseArea = 1;
     }
 
-    /// <summary>A gate's clearing wait ends with the object; a fresh showing must find the buttons open.</summary>
-    protected override void OnEnabled() => PressReady = 0;
-
     /// <summary>The pointer came onto spot button n: its lit look and the highlight sound, unless the ball moves.</summary>
     public void PractiseAreaHighLight(int spot)
     {
@@ -190,19 +187,7 @@ public sealed class GolfClubPractiseArea : Behaviour
         MenuHover?.SwitchOff();
     }
 
-    private bool TakeGate()
-    {
-        if (PressReady == 1) return false;
-        PressReady = 1;
-        StartSequence(OpenGate());
-        return true;
-    }
-
-    private IEnumerator<Wait> OpenGate()
-    {
-        yield return Wait.Seconds(PressGateSeconds);
-        PressReady = 0;
-    }
+    private bool TakeGate() => MenuButton.Latch(this, ref PressReady, () => PressReady = 0, PressGateSeconds);
 
     // The golfer is carried with the spot's marker, but the ball has its own parent: it goes to the spot at rest, as
     // the hub puts it there after every shot.

@@ -23,24 +23,24 @@ internal sealed class Scenery
     }
 
     /// <summary>A box of size metres centred at a point of the owner's frame.</summary>
-    public void Box(Vector3 at, Vector3 size, Colour colour) => Add(Shapes.Box(size), at, colour);
+    public void Box(Vector3 at, Vector3 size, Colour colour) => Place(Shapes.Box(size), at, colour);
 
     /// <summary>A sphere centred at a point.</summary>
-    public void Sphere(Vector3 at, float radius, Colour colour) => Add(Shapes.Sphere(radius), at, colour);
+    public void Sphere(Vector3 at, float radius, Colour colour) => Place(Shapes.Sphere(radius), at, colour);
 
     /// <summary>An upright cylinder centred at a point.</summary>
-    public void Cylinder(Vector3 at, float radius, float height, Colour colour) => Add(Shapes.Cylinder(radius, height), at, colour);
+    public void Cylinder(Vector3 at, float radius, float height, Colour colour) => Place(Shapes.Cylinder(radius, height), at, colour);
 
     /// <summary>An upright cone centred at a point (its base height/2 below).</summary>
-    public void Cone(Vector3 at, float radius, float height, Colour colour) => Add(Shapes.Cone(radius, height), at, colour);
+    public void Cone(Vector3 at, float radius, float height, Colour colour) => Place(Shapes.Cone(radius, height), at, colour);
 
     /// <summary>A flat disc centred at a point, level unless turned.</summary>
     public void Disc(Vector3 at, float radius, float thickness, Colour colour, Quaternion? turn = null) =>
-        Add(Shapes.Cylinder(radius, thickness, 32), at, colour, turn);
+        Place(Shapes.Cylinder(radius, thickness, 32), at, colour, turn);
 
     /// <summary>Draws the gathered scenery from a new child of the owner named name.</summary>
     public void Finish(SceneKit kit, string name) => _batch.Finish(kit, _owner, name, new Material(Colour.White));
 
-    private void Add(Mesh mesh, Vector3 at, Colour colour, Quaternion? turn = null) =>
+    private void Place(Mesh mesh, Vector3 at, Colour colour, Quaternion? turn = null) =>
         _batch.Gather(Matrix4x4.CreateFromQuaternion(turn ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(at) * _owner.Transform.LocalToWorld, mesh, colour);
 }
