@@ -81,7 +81,8 @@ internal sealed class RangeBuilder
 
         BallHit hub = new PlayingRigBuilder(_context).Build(SpotBalls[1], 0f);
         var templates = _kit.Add(null, "GolfBallTemplates");
-        SceneKit.Visual(_kit.Add(templates, "GolfBallTemplate"), Shapes.Sphere(GolfBallBody.Radius), Colour.FromBytes(236, 236, 230));
+        // A spent ball lies out on the range, seen from afar, so a coarse sphere draws it: fifty of them cost little.
+        SceneKit.Visual(_kit.Add(templates, "GolfBallTemplate"), Shapes.Sphere(GolfBallBody.Radius, 8, 6), Colour.FromBytes(236, 236, 230));
         templates.SwitchOff();
 
         var menu = new RangeMenuBuilder(_context).Build(hub, caption, escapes);
