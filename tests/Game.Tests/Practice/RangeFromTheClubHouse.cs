@@ -25,12 +25,17 @@ internal sealed class RangeFromTheClubHouse : IDisposable
         PracticeGreenWay.ToClubHouse(Game, Mouse);
     }
 
-    /// <summary>Through the desk's Ranges page and the escape button of this name (its environment's: Space, Moon, Range, Cliff, Beach, Mars, City, Room, Yacht).</summary>
-    public static RangeFromTheClubHouse ToEscape(string escape, bool headless = true)
+    /// <summary>Through the desk's Ranges page (onRangesPage, when given, is called there with the escape's button lit) and the escape button of this name (its environment's: Space, Moon, Range, Cliff, Beach, Mars, City, Room, Yacht).</summary>
+    public static RangeFromTheClubHouse ToEscape(string escape, bool headless = true, Action<RangeFromTheClubHouse>? onRangesPage = null)
     {
         var way = new RangeFromTheClubHouse(headless);
         way.Mouse.Click("ButtonMainRanges");
         way.Game.RunSeconds(0.5f);
+        if (onRangesPage is not null)
+        {
+            way.Mouse.Hover("ButtonGolfCourseEscape" + escape);
+            onRangesPage(way);
+        }
         way.Mouse.Click("ButtonGolfCourseEscape" + escape);
         return way.Arrive(GameScenes.Escapes);
     }

@@ -20,41 +20,58 @@ public sealed class RangeScreenshotTests
     [Trait("Category", "slow")]
     public void Each_escape_is_photographed_from_the_first_hitting_spot()
     {
-        foreach (string escape in new[] { "Space", "Moon", "Range", "Cliff", "Beach", "Mars", "City", "Room", "Yacht" })
-            InWindow(() => RangeFromTheClubHouse.ToEscape(escape, headless: false), (range, photograph) =>
+        InWindow(window =>
+        {
+            foreach (string escape in new[] { "Space", "Moon", "Range", "Cliff", "Beach", "Mars", "City", "Room", "Yacht" })
             {
-                photograph("escape-" + escape.ToLowerInvariant());
-                if (escape != "Range") return;
-                range.Press("ButtonRangeEscapesChoose");
-                photograph("escape-menu");
-            });
+                using RangeFromTheClubHouse range = RangeFromTheClubHouse.ToEscape(escape, headless: false,
+                    escape == "Space" ? desk => Photograph(desk, window, "clubhouse-ranges-page") : null);
+                Photograph(range, window, "escape-" + escape.ToLowerInvariant());
+                if (escape == "Range")
+                {
+                    range.Press("ButtonRangeEscapesChoose");
+                    Photograph(range, window, "escape-menu");
+                }
+                Assert.Equal((0, 0), (range.Game.UnhandledErrors, range.Game.Log.ErrorCount));
+            }
+        });
     }
 
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_driving_range_and_the_practice_area_are_photographed_from_the_first_hitting_spot()
     {
-        InWindow(() => RangeFromTheClubHouse.ToBoardChoice("ButtonGolfCourseDemo", GameScenes.DrivingRange, headless: false), (_, photograph) => photograph("driving-range"));
-        InWindow(() => RangeFromTheClubHouse.ToBoardChoice("ButtonGolfCourseRange", GameScenes.PracticeArea, headless: false), (_, photograph) => photograph("practice-area"));
+        InWindow(window =>
+        {
+            foreach ((string button, string scene, string name) in new[]
+            {
+                ("ButtonGolfCourseDemo", GameScenes.DrivingRange, "driving-range"), ("ButtonGolfCourseRange", GameScenes.PracticeArea, "practice-area"),
+            })
+            {
+                using RangeFromTheClubHouse range = RangeFromTheClubHouse.ToBoardChoice(button, scene, headless: false);
+                Photograph(range, window, name);
+                Assert.Equal((0, 0), (range.Game.UnhandledErrors, range.Game.Log.ErrorCount));
+            }
+        });
     }
 
-    private static void InWindow(Func<RangeFromTheClubHouse> arrive, Action<RangeFromTheClubHouse, Action<string>> look)
+    private static void InWindow(Action<DesktopWindow> look)
     {
         DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
         try
         {
-            using RangeFromTheClubHouse range = arrive();
-            look(range, name =>
-            {
-                string picture = Path.Combine(Pictures, name + ".png");
-                range.Game.RunFrame(1f / 60f);
-                Assert.True(window.Draw(range.Game, picture), $"the picture could not be written to {picture}");
-            });
-            Assert.Equal((0, 0), (range.Game.UnhandledErrors, range.Game.Log.ErrorCount));
+            look(window);
         }
         finally
         {
             window.Dispose();
         }
+    }
+
+    private static void Photograph(RangeFromTheClubHouse range, DesktopWindow window, string name)
+    {
+        string picture = Path.Combine(Pictures, name + ".png");
+        range.Game.RunFrame(1f / 60f);
+        Assert.True(window.Draw(range.Game, picture), $"the picture could not be written to {picture}");
     }
 }
