@@ -1,8 +1,7 @@
-using System.Numerics;
 using Golf.Game.Shot;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
-using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
 
 namespace Golf.Game.Practice;
@@ -22,19 +21,6 @@ public sealed class GolfPropHit : Behaviour
     protected override void OnTriggerEntered(Collider other)
     {
         if (other.GameObject.Tag != HazardBall.BallTag || GolfBall is null || ShotHub.On(HitPlane) is not { } hub) return;
-        hub.GolfPractiseInHole = 1;
-        // The shot ends here, once: the hub's own stop test would otherwise see the stilled ball and run a second settle,
-        // which ends after this one has put the ball back and leaves a spent copy on the hitting spot.
-        hub.ballslow = 1;
-        if (GolfBall.GetComponent<MeshRenderer>() is { } mesh) mesh.Enabled = false;
-        if (GolfBall.GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
-        if (GolfBall.GetComponent<RigidBody>() is { } body)
-        {
-            body.Locks = AxisLocks.None;
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-        }
-        GameObject.GetComponent<Golf.Platform.Audio.AudioSource>()?.Play();
-        StartSequence(hub.Pauser());
+        PracticeHit.Take(this, hub, GolfBall, () => GameObject.GetComponent<AudioSource>()?.Play());
     }
 }

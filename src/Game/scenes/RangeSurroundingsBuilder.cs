@@ -61,7 +61,7 @@ internal sealed class RangeSurroundingsBuilder
         _ => (YachtLook, Deck),
     };
 
-    /// <summary>Builds the practice area's surroundings, shown: parkland with a pond and hedges, and its boundary under boundaries; returns its sky.</summary>
+    /// <summary>Builds the practice area's surroundings, shown: parkland with hedges and a pond that takes the ball, and its boundary under boundaries; returns its sky.</summary>
     public GameObject BuildPracticeArea(GameObject boundaries)
     {
         var environment = _kit.Add(null, "PracticeAreaSurroundings");
@@ -69,6 +69,12 @@ internal sealed class RangeSurroundingsBuilder
         var scenery = new Scenery(environment);
         PracticeGrounds(scenery);
         scenery.Finish(_kit, "Scenery");
+        // The pond takes a ball that lands or rolls in with a splash, and the ball is back on its spot.
+        var pond = _kit.Add(environment, "Pond", new Vector3(-40f, 0f, 60f));
+        SceneKit.Visual(_kit.Add(pond, "PondWater", new Vector3(0f, 0.01f, 0f)), Shapes.Cylinder(14f, 0.02f, 32), Colour.FromBytes(60, 120, 170));
+        pond.Tag = "Water";
+        pond.Add(new BoxCollider { Size = new Vector3(19.8f, 0.02f, 19.8f), Center = new Vector3(0f, 0.005f, 0f), Material = CourseMaterials.Water });
+        pond.Add(new GolfPropHitC());
         Boundary(boundaries, "PracticeAreaBoundary", OpenBounds);
         return Sky("PracticeAreaSkybox", PracticeLook);
     }
@@ -323,9 +329,8 @@ internal sealed class RangeSurroundingsBuilder
 
     private static void PracticeGrounds(Scenery s)
     {
-        // Parkland with a pond, hedges along the sides and a row of flags' stripes.
+        // Parkland with mown stripes, hedges along the sides and trees beyond.
         for (int z = 10; z <= 300; z += 30) s.Box(new Vector3(0f, 0.01f, z), new Vector3(140f, 0.02f, 15f), Colour.FromBytes(116, 176, 82));
-        s.Disc(new Vector3(-40f, 0.03f, 60f), 14f, 0.04f, Colour.FromBytes(60, 120, 170));
         for (int z = 0; z <= 300; z += 10)
         {
             s.Box(new Vector3(-66f, 1f, z), new Vector3(2f, 2f, 10f), Colour.FromBytes(50, 100, 50));

@@ -18,7 +18,10 @@ public sealed class RangeTests
 {
     // The 40-yard green and the basket, and the head speeds of the driver in hand at the start that carry the ball onto them.
     private static readonly Vector3 NearestGreen = new(4f, 0f, 40 * RangeBuilder.Yard);
-    private const float ToTheGreen = 8f, ToTheBasket = 6.4f;
+    private const float ToTheGreen = 8f, ToTheBasket = 6.4f, ToThePond = 12f;
+
+    // The practice area's pond.
+    private static readonly Vector3 Pond = new(-40f, 0f, 60f);
 
     [Theory]
     [InlineData("Space", 1)]
@@ -91,6 +94,14 @@ public sealed class RangeTests
         Assert.True(vanished, $"the ball did not vanish into the basket: it stopped at {basket}");
         Assert.Equal(spent, game.AllObjects().Count(o => o.Tag == "GolfBallOld"));
         Assert.True(range.Hub.GolfBall!.GetComponent<MeshRenderer>()!.Enabled, "the ball is not shown back on its spot");
+
+        // The pond takes the ball with a splash, and leaves no copy either.
+        range.Golfer.TurnAimTo(Pond);
+        bool splashed = false;
+        Vector3 pond = range.Hit(ToThePond, eachFrame: () => splashed |= game.AllObjects().Count(o => o.Name == "GolfBallSplashSoundPrefab" && o.IsShown) > 0);
+        Assert.True(splashed, $"the ball did not splash into the pond: it stopped at {pond}");
+        Assert.Equal(spent, game.AllObjects().Count(o => o.Tag == "GolfBallOld"));
+        Assert.Equal(Spot(1), range.Ball.Position, new Vector3Comparer(0.01f));
         Assert.Equal((0, 0), (game.UnhandledErrors, game.Log.ErrorCount));
     }
 
