@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -15,10 +16,9 @@ internal sealed class MeshGrid
     /// <summary>The side of a grid column, metres.</summary>
     public const float Cell = 4f;
 
-    private MeshGrid(TriangleMesh mesh, JBoundingBox[] boxes, JBoundingBox bounds, int columns, int rows, int[] cellStart, int[] cellTriangles, float[] cellLow, float[] cellHigh)
+    private MeshGrid(TriangleMesh mesh, JBoundingBox bounds, int columns, int rows, int[] cellStart, int[] cellTriangles, float[] cellLow, float[] cellHigh)
     {
         Mesh = mesh;
-        Boxes = boxes;
         Bounds = bounds;
         Columns = columns;
         Rows = rows;
@@ -30,9 +30,6 @@ internal sealed class MeshGrid
 
     /// <summary>The triangles, in world space.</summary>
     public TriangleMesh Mesh { get; }
-
-    /// <summary>Each triangle's box.</summary>
-    public JBoundingBox[] Boxes { get; }
 
     /// <summary>The box around every triangle.</summary>
     public JBoundingBox Bounds { get; }
@@ -56,7 +53,13 @@ internal sealed class MeshGrid
     public float[] CellHigh { get; }
 
     /// <summary>The number of triangles.</summary>
-    public int Count => Boxes.Length;
+    public int Count => Mesh.Indices.Length;
+
+    /// <summary>
+    /// The box of a triangle, worked out from its corners each time it is asked for rather than kept: a grid lives as
+    /// long as its hole is shown, and a box for each of a ground's triangles is megabytes more for the collector.
+    /// </summary>
+    public JBoundingBox BoxOf(int triangle) => BoxOf(Mesh, triangle);
 
     /// <summary>
     /// Builds the mesh of the triangles (vertices in local space, moved by offset, then by toWorld), mirrored ones
@@ -66,22 +69,18 @@ internal sealed class MeshGrid
     public static MeshGrid Build(Vector3[] vertices, int[] indices, Vector3 offset, Matrix4x4 toWorld)
     {
         TriangleMesh mesh = WorldMesh(vertices, indices, offset, toWorld);
-        var boxes = new JBoundingBox[mesh.Indices.Length];
+        int count = mesh.Indices.Length;
         JBoundingBox bounds = JBoundingBox.SmallBox;
-        for (int i = 0; i < boxes.Length; i++)
-        {
-            boxes[i] = BoxOf(mesh, i);
-            bounds = i == 0 ? boxes[i] : JBoundingBox.CreateMerged(bounds, boxes[i]);
-        }
+        for (int i = 0; i < count; i++) bounds = i == 0 ? BoxOf(mesh, i) : JBoundingBox.CreateMerged(bounds, BoxOf(mesh, i));
         int columns = Math.Max(1, (int)MathF.Ceiling((bounds.Max.X - bounds.Min.X) / Cell) + 1);
         int rows = Math.Max(1, (int)MathF.Ceiling((bounds.Max.Z - bounds.Min.Z) / Cell) + 1);
         var grid = new GridSpan(bounds.Min.X, bounds.Min.Z, columns, rows);
 
         // Counted first, then filed, so the grid is two flat arrays.
         var counts = new int[columns * rows + 1];
-        for (int i = 0; i < boxes.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            (int fromColumn, int toColumn, int fromRow, int toRow) = grid.Span(boxes[i]);
+            (int fromColumn, int toColumn, int fromRow, int toRow) = grid.Span(BoxOf(mesh, i));
             for (int row = fromRow; row <= toRow; row++)
                 for (int column = fromColumn; column <= toColumn; column++)
                     counts[row * columns + column + 1]++;
@@ -93,19 +92,20 @@ internal sealed class MeshGrid
         var high = new float[columns * rows];
         Array.Fill(low, float.PositiveInfinity);
         Array.Fill(high, float.NegativeInfinity);
-        for (int i = 0; i < boxes.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            (int fromColumn, int toColumn, int fromRow, int toRow) = grid.Span(boxes[i]);
+            JBoundingBox box = BoxOf(mesh, i);
+            (int fromColumn, int toColumn, int fromRow, int toRow) = grid.Span(box);
             for (int row = fromRow; row <= toRow; row++)
                 for (int column = fromColumn; column <= toColumn; column++)
                 {
                     int cell = row * columns + column;
                     cellTriangles[fill[cell]++] = i;
-                    low[cell] = MathF.Min(low[cell], boxes[i].Min.Y);
-                    high[cell] = MathF.Max(high[cell], boxes[i].Max.Y);
+                    low[cell] = MathF.Min(low[cell], box.Min.Y);
+                    high[cell] = MathF.Max(high[cell], box.Max.Y);
                 }
         }
-        return new MeshGrid(mesh, boxes, bounds, columns, rows, counts, cellTriangles, low, high);
+        return new MeshGrid(mesh, bounds, columns, rows, counts, cellTriangles, low, high);
     }
 
     /// <summary>The columns and rows a box covers, clamped to the grid.</summary>
@@ -114,22 +114,33 @@ internal sealed class MeshGrid
     /// <summary>The engine's mesh of the triangles, placed as <see cref="Build"/> places them.</summary>
     public static TriangleMesh WorldMesh(Vector3[] vertices, int[] indices, Vector3 offset, Matrix4x4 toWorld)
     {
-        int[] slot = new int[vertices.Length];
-        Array.Fill(slot, -1);
-        int used = 0;
-        foreach (int index in indices)
-            if (slot[index] < 0) slot[index] = used++;
-        var world = new JVector[used];
-        for (int i = 0; i < slot.Length; i++)
-            if (slot[i] >= 0) world[slot[i]] = Vector3.Transform(vertices[i] + offset, toWorld).ToJ();
-        var order = new int[indices.Length];
-        for (int i = 0; i < order.Length; i++) order[i] = slot[indices[i]];
-        if (toWorld.GetDeterminant() < 0f)
+        // The engine copies what it is given, so the numbering, the vertices and the triangles handed to it are
+        // lent by the shared pool: a hole's ground makes hundreds of thousands of them each time it is prepared.
+        int[] slot = ArrayPool<int>.Shared.Rent(vertices.Length);
+        int[] order = ArrayPool<int>.Shared.Rent(indices.Length);
+        JVector[] world = ArrayPool<JVector>.Shared.Rent(vertices.Length);
+        try
         {
-            // A mirror turns the winding over; swap two corners so front faces stay front faces.
-            for (int i = 0; i < order.Length; i += 3) (order[i + 1], order[i + 2]) = (order[i + 2], order[i + 1]);
+            Array.Fill(slot, -1, 0, vertices.Length);
+            int used = 0;
+            foreach (int index in indices)
+                if (slot[index] < 0) slot[index] = used++;
+            for (int i = 0; i < vertices.Length; i++)
+                if (slot[i] >= 0) world[slot[i]] = Vector3.Transform(vertices[i] + offset, toWorld).ToJ();
+            for (int i = 0; i < indices.Length; i++) order[i] = slot[indices[i]];
+            if (toWorld.GetDeterminant() < 0f)
+            {
+                // A mirror turns the winding over; swap two corners so front faces stay front faces.
+                for (int i = 0; i < indices.Length; i += 3) (order[i + 1], order[i + 2]) = (order[i + 2], order[i + 1]);
+            }
+            return new TriangleMesh(world.AsSpan(0, used), order.AsSpan(0, indices.Length), ignoreDegenerated: true);
         }
-        return new TriangleMesh(world, order, ignoreDegenerated: true);
+        finally
+        {
+            ArrayPool<int>.Shared.Return(slot);
+            ArrayPool<int>.Shared.Return(order);
+            ArrayPool<JVector>.Shared.Return(world);
+        }
     }
 
     private static JBoundingBox BoxOf(TriangleMesh mesh, int index)

@@ -193,7 +193,7 @@ internal sealed class StreamedMesh
                     int i = grid.CellTriangles[_k++];
                     if (_mesh._stamp[i] == _stamp) continue;
                     _mesh._stamp[i] = _stamp;
-                    if (JBoundingBox.Disjoint(_box, grid.Boxes[i])) continue;
+                    if (JBoundingBox.Disjoint(_box, grid.BoxOf(i))) continue;
                     Current = i;
                     return true;
                 }
