@@ -558,7 +558,18 @@ public sealed class CourseBuilder
         public static HoleGround Of(HoleShape shape)
         {
             var grid = new TerrainGrid(shape);
-            return new HoleGround(grid.Positions, Array.ConvertAll(TurfSurfaces, grid.TrianglesOf), Task.Run(() => TerrainPatches.Build(grid)), grid.LowestHeight);
+            int[][] turfs = Array.ConvertAll(TurfSurfaces, grid.TrianglesOf);
+            return new HoleGround(grid.Positions, turfs, Task.Run(() =>
+            {
+                try
+                {
+                    return TerrainPatches.Build(grid);
+                }
+                finally
+                {
+                    grid.Release();
+                }
+            }), grid.LowestHeight);
         }
     }
 
