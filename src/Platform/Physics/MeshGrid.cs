@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -114,33 +113,22 @@ internal sealed class MeshGrid
     /// <summary>The engine's mesh of the triangles, placed as <see cref="Build"/> places them.</summary>
     public static TriangleMesh WorldMesh(Vector3[] vertices, int[] indices, Vector3 offset, Matrix4x4 toWorld)
     {
-        // The engine copies what it is given, so the numbering, the vertices and the triangles handed to it are
-        // lent by the shared pool: a hole's ground makes hundreds of thousands of them each time it is prepared.
-        int[] slot = ArrayPool<int>.Shared.Rent(vertices.Length);
-        int[] order = ArrayPool<int>.Shared.Rent(indices.Length);
-        JVector[] world = ArrayPool<JVector>.Shared.Rent(vertices.Length);
-        try
+        int[] slot = new int[vertices.Length];
+        Array.Fill(slot, -1);
+        int used = 0;
+        foreach (int index in indices)
+            if (slot[index] < 0) slot[index] = used++;
+        var world = new JVector[used];
+        for (int i = 0; i < slot.Length; i++)
+            if (slot[i] >= 0) world[slot[i]] = Vector3.Transform(vertices[i] + offset, toWorld).ToJ();
+        var order = new int[indices.Length];
+        for (int i = 0; i < order.Length; i++) order[i] = slot[indices[i]];
+        if (toWorld.GetDeterminant() < 0f)
         {
-            Array.Fill(slot, -1, 0, vertices.Length);
-            int used = 0;
-            foreach (int index in indices)
-                if (slot[index] < 0) slot[index] = used++;
-            for (int i = 0; i < vertices.Length; i++)
-                if (slot[i] >= 0) world[slot[i]] = Vector3.Transform(vertices[i] + offset, toWorld).ToJ();
-            for (int i = 0; i < indices.Length; i++) order[i] = slot[indices[i]];
-            if (toWorld.GetDeterminant() < 0f)
-            {
-                // A mirror turns the winding over; swap two corners so front faces stay front faces.
-                for (int i = 0; i < indices.Length; i += 3) (order[i + 1], order[i + 2]) = (order[i + 2], order[i + 1]);
-            }
-            return new TriangleMesh(world.AsSpan(0, used), order.AsSpan(0, indices.Length), ignoreDegenerated: true);
+            // A mirror turns the winding over; swap two corners so front faces stay front faces.
+            for (int i = 0; i < order.Length; i += 3) (order[i + 1], order[i + 2]) = (order[i + 2], order[i + 1]);
         }
-        finally
-        {
-            ArrayPool<int>.Shared.Return(slot);
-            ArrayPool<int>.Shared.Return(order);
-            ArrayPool<JVector>.Shared.Return(world);
-        }
+        return new TriangleMesh(world, order, ignoreDegenerated: true);
     }
 
     private static JBoundingBox BoxOf(TriangleMesh mesh, int index)
