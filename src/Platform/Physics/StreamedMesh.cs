@@ -1,3 +1,4 @@
+using System.Buffers;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -15,11 +16,13 @@ internal sealed class StreamedMesh
 {
     private readonly MeshGrid _grid;
     // The engine shape of each triangle, made the first time a body or a sweep comes near it.
-    private readonly MeshTriangleShape?[] _shapes;
+    private MeshTriangleShape?[] _shapes;
     // The step each attached triangle was last wanted in, and the query stamp that keeps a triangle spanning
     // several columns from being tested twice in one query.
-    private readonly long[] _wanted;
-    private readonly int[] _stamp;
+    private long[] _wanted;
+    private int[] _stamp;
+    // The arrays above are lent by the shared pool from the mesh's joining the world to its leaving: a hole's ground
+    // joins each time the hole is shown, and they are megabytes.
     private readonly List<int> _attached = new();
     private int _query;
 
@@ -32,10 +35,13 @@ internal sealed class StreamedMesh
         Host = host;
         _grid = grid;
         _colliderByShape = colliderByShape;
-        _shapes = new MeshTriangleShape?[grid.Count];
-        _wanted = new long[grid.Count];
-        Array.Fill(_wanted, -1);
-        _stamp = new int[grid.Count];
+        int count = grid.Count;
+        _shapes = ArrayPool<MeshTriangleShape?>.Shared.Rent(count);
+        _wanted = ArrayPool<long>.Shared.Rent(count);
+        _stamp = ArrayPool<int>.Shared.Rent(count);
+        Array.Clear(_shapes, 0, count);
+        Array.Fill(_wanted, -1, 0, count);
+        Array.Clear(_stamp, 0, count);
     }
 
     public Collider Collider { get; }
@@ -78,15 +84,15 @@ internal sealed class StreamedMesh
         }
     }
 
-    /// <summary>Forgets every attachment: the engine's body is going, and its shapes with it.</summary>
+    /// <summary>Forgets every attachment and gives its arrays back to the pool: the engine's body is going, and its shapes with it, and the mesh is not asked again.</summary>
     public void ReleaseAll()
     {
-        foreach (int i in _attached)
-        {
-            _wanted[i] = -1;
-            _colliderByShape.Remove(_shapes[i]!.ShapeId);
-        }
+        foreach (int i in _attached) _colliderByShape.Remove(_shapes[i]!.ShapeId);
         _attached.Clear();
+        ArrayPool<MeshTriangleShape?>.Shared.Return(_shapes, clearArray: true);
+        ArrayPool<long>.Shared.Return(_wanted);
+        ArrayPool<int>.Shared.Return(_stamp);
+        (_shapes, _wanted, _stamp) = (Array.Empty<MeshTriangleShape?>(), Array.Empty<long>(), Array.Empty<int>());
     }
 
     /// <summary>The nearest front face a ray from origin along a unit direction meets within maxDistance, searched column by column from the origin on.</summary>
