@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Golf.Platform.Rendering;
@@ -16,8 +15,8 @@ internal sealed class TerrainGrid
     private const float FinestCell = 2f;
     private const int MostVertices = 60000;
 
-    // What only the drawn pieces need, lent by the shared pool until Release: a hole is prepared while another is played, and
-    // these are megabytes each time.
+    // What only the drawn pieces need, lent by the course's scratch until Release.
+    private readonly GridScratch _scratch;
     private Surface[]? _surfaces;
     private Vector3[]? _normals;
     private Colour[]? _colours;
@@ -26,8 +25,9 @@ internal sealed class TerrainGrid
     // The grid's loops and the ground's samplers (see HoleShape) run millions of times while a course
     // loads, long before the runtime would recompile them optimised: they are compiled optimised at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public TerrainGrid(HoleShape shape)
+    public TerrainGrid(HoleShape shape, GridScratch scratch)
     {
+        _scratch = scratch;
         (Vector2 min, Vector2 max) = shape.Bounds;
         Vector2 size = max - min;
         float cell = MathF.Max(FinestCell, MathF.Sqrt(size.X * size.Y / MostVertices) * 1.05f);
@@ -37,13 +37,13 @@ internal sealed class TerrainGrid
         Columns = columns;
         Rows = rows;
         _triangles = (columns - 1) * (rows - 1) * 2;
-        Surface[] surfaces = _surfaces = ArrayPool<Surface>.Shared.Rent(_triangles);
+        Surface[] surfaces = _surfaces = scratch.Surfaces.Rent(_triangles);
         var positions = new Vector3[columns * rows];
-        Colour[] colours = _colours = ArrayPool<Colour>.Shared.Rent(positions.Length);
+        Colour[] colours = _colours = scratch.Colours.Rent(positions.Length);
         // The samples are worked out row by row on as many threads as are free, as the hole is prepared while another is played.
         Parallel.For(0, rows, row => SampleRow(shape, row, positions, colours));
         Parallel.For(0, rows - 1, row => SurfaceRow(shape, row, positions, surfaces));
-        Vector3[] normals = _normals = ArrayPool<Vector3>.Shared.Rent(positions.Length);
+        Vector3[] normals = _normals = scratch.Normals.Rent(positions.Length);
         Array.Clear(normals, 0, positions.Length);
         for (int row = 0; row < rows - 1; row++)
             for (int column = 0; column < columns - 1; column++)
@@ -112,13 +112,13 @@ internal sealed class TerrainGrid
         return indices;
     }
 
-    /// <summary>Gives the surfaces, normals and colours back to the pool they were lent by: the grid's drawn pieces are cut, and only the positions are read after.</summary>
+    /// <summary>Gives the surfaces, normals and colours back to the scratch they were lent by: the grid's drawn pieces are cut, and only the positions are read after.</summary>
     public void Release()
     {
         if (_surfaces is null) return;
-        ArrayPool<Surface>.Shared.Return(_surfaces);
-        ArrayPool<Vector3>.Shared.Return(_normals!);
-        ArrayPool<Colour>.Shared.Return(_colours!);
+        _scratch.Surfaces.Return(_surfaces);
+        _scratch.Normals.Return(_normals!);
+        _scratch.Colours.Return(_colours!);
         (_surfaces, _normals, _colours) = (null, null, null);
     }
 
