@@ -20,6 +20,9 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
     private IRoomClientLink? _link;
     private JoinMode _joining;
     private RoomClientState _stateBeforeJoin;
+    private RejoinRoomMessage? _rejoin;
+    private bool _rejoinOnWelcome;
+    private bool _leavingForGood;
 
     /// <summary>A client that connects through network (null when no server is set: every connect then fails as unreachable).</summary>
     public RoomClient(IRoomNetwork? network, GameLog log)
@@ -63,6 +66,9 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
 
     /// <summary>The server's words with the last refusal or close, to show the player; null when it gave none.</summary>
     public string? DisconnectReason { get; private set; }
+
+    /// <summary>True while this client holds the means to come back to its last room (<see cref="ReconnectAndRejoin"/>).</summary>
+    public bool CanRejoin => _rejoin is not null;
 
     /// <summary>Registers callbacks (once, however often it is called).</summary>
     public void AddCallbacks(IRoomCallbacks callbacks)
@@ -131,7 +137,34 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
             return;
         }
         State = RoomClientState.Leaving;
+        _leavingForGood = !becomeInactive;
         Send(new LeaveRoomMessage(becomeInactive));
+    }
+
+    /// <summary>
+    /// Comes back to the last room this client was in, as the same player (number, nickname, seat and what it owns),
+    /// after a drop or a leave as inactive, while the room holds its place; a closed room takes it too. When
+    /// disconnected it connects first (without <see cref="IRoomCallbacks.OnConnected"/>). The place is proved by
+    /// the secret the room gave this client, never by its player number alone. <see cref="IRoomCallbacks.OnJoinedRoom"/>
+    /// follows, or <see cref="IRoomCallbacks.OnJoinRoomFailed"/> (or <see cref="IRoomCallbacks.OnDisconnected"/> when
+    /// the server cannot be reached). Returns false, and tries nothing, when there is no room to come back to or the
+    /// client is busy with another request.
+    /// </summary>
+    public bool ReconnectAndRejoin()
+    {
+        if (_rejoin is null || State is not (RoomClientState.Disconnected or RoomClientState.Connected or RoomClientState.InLobby))
+        {
+            _log.Warning(_rejoin is null ? "The online client has no room to rejoin." : $"The online client was asked to rejoin its room while {State}.");
+            return false;
+        }
+        if (State == RoomClientState.Disconnected)
+        {
+            Connect();
+            _rejoinOnWelcome = _link is not null;
+            return true;
+        }
+        SendRejoin();
+        return true;
     }
 
     /// <summary>Makes player the room's master client (any player may ask); <see cref="IRoomCallbacks.OnMasterChanged"/> follows.</summary>
@@ -201,14 +234,21 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
         {
             case WelcomeMessage when State == RoomClientState.Connecting:
                 State = RoomClientState.Connected;
-                Dispatch(c => c.OnConnected());
+                if (_rejoinOnWelcome && _rejoin is not null)
+                {
+                    _rejoinOnWelcome = false;
+                    SendRejoin();
+                }
+                else Dispatch(c => c.OnConnected());
                 break;
             case JoinedLobbyMessage when State == RoomClientState.Connected:
                 State = RoomClientState.InLobby;
                 Dispatch(c => c.OnJoinedLobby());
                 break;
-            case JoinedRoomMessage joined when State == RoomClientState.Joining && joined.Players.Any(p => p.ActorId == joined.LocalActor):
+            case JoinedRoomMessage joined when State == RoomClientState.Joining && joined.Players.Any(p => p.ActorId == joined.LocalActor)
+                                              && (_joining != JoinMode.Rejoin || joined.LocalActor == _rejoin?.ActorId):
                 Room = new CurrentRoom(joined);
+                _rejoin = new RejoinRoomMessage(joined.RoomName, joined.LocalActor, joined.RejoinSecret);
                 State = RoomClientState.InRoom;
                 Dispatch(c => c.OnJoinedRoom());
                 break;
@@ -219,6 +259,11 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
                 var player = new RoomPlayer(entered.Player, isLocal: false);
                 room.Add(player);
                 Dispatch(c => c.OnPlayerEntered(player));
+                break;
+            case PlayerEnteredMessage back when Room?.Find(back.Player.ActorId) is { IsLocal: false, IsInactive: true } returning:
+                // A player the room held as inactive came back to its place.
+                returning.IsInactive = false;
+                Dispatch(c => c.OnPlayerEntered(returning));
                 break;
             case PlayerLeftMessage left when Room?.Find(left.ActorId) is { IsLocal: false } gone:
                 gone.IsInactive = left.IsInactive;
@@ -234,6 +279,7 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
                 break;
             case LeftRoomMessage when State == RoomClientState.Leaving:
                 Room = null;
+                if (_leavingForGood) _rejoin = null;
                 State = RoomClientState.Connected;
                 Dispatch(c => c.OnLeftRoom());
                 break;
@@ -291,9 +337,19 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
         Send(new JoinRoomMessage(mode, name, options, NickName));
     }
 
+    private void SendRejoin()
+    {
+        _stateBeforeJoin = State;
+        _joining = JoinMode.Rejoin;
+        State = RoomClientState.Joining;
+        Send(_rejoin!);
+    }
+
     private void JoinFailed(JoinMode mode, JoinFailure failure, string reason)
     {
         if (State == RoomClientState.Joining && mode == _joining) State = _stateBeforeJoin;
+        // The place is gone for good: there is nothing left to come back to.
+        if (mode == JoinMode.Rejoin && failure is JoinFailure.RoomGone or JoinFailure.PlaceGone) _rejoin = null;
         if (mode == JoinMode.JoinRandom) Dispatch(c => c.OnJoinRandomFailed(failure, reason));
         else Dispatch(c => c.OnJoinRoomFailed(failure, reason));
     }
@@ -303,6 +359,7 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
         _link?.Dispose();
         _link = null;
         Room = null;
+        _rejoinOnWelcome = false;
         State = RoomClientState.Disconnected;
         LastDisconnectCause = cause;
         DisconnectReason = reason;

@@ -54,6 +54,7 @@ public static class RoomCodec
                 WriteOptions(writer, join.Options);
                 writer.String(join.NickName, RoomLimits.MaxNickNameChars);
                 break;
+            case RejoinRoomMessage rejoin: writer.String(rejoin.RoomName, RoomLimits.MaxRoomNameChars).Int(rejoin.ActorId).Bytes(Secret(rejoin.Secret)); break;
             case LeaveRoomMessage leave: writer.Bool(leave.BecomeInactive); break;
             case SetMasterMessage master: writer.Int(master.ActorId); break;
             case SetRoomOpenMessage open: writer.Bool(open.IsOpen); break;
@@ -62,6 +63,7 @@ public static class RoomCodec
                 WriteOptions(writer, joined.Options);
                 writer.Int(joined.LocalActor).Int(joined.MasterActor).Byte(checked((byte)joined.Players.Count));
                 foreach (RoomPlayerInfo player in joined.Players) WritePlayer(writer, player);
+                writer.Bytes(Secret(joined.RejoinSecret));
                 break;
             case JoinFailedMessage failed: writer.Byte((byte)failed.Mode).Byte((byte)failed.Failure).String(failed.Reason, RoomLimits.MaxReasonChars); break;
             case PlayerEnteredMessage entered: WritePlayer(writer, entered.Player); break;
@@ -87,6 +89,7 @@ public static class RoomCodec
         {
             MessageKind.JoinLobby => new JoinLobbyMessage(),
             MessageKind.JoinRoom => ReadJoin(ref reader),
+            MessageKind.RejoinRoom => new RejoinRoomMessage(reader.String(RoomLimits.MaxRoomNameChars, noControls: false), reader.Int(), reader.Bytes(RoomLimits.RejoinSecretBytes)),
             MessageKind.LeaveRoom => new LeaveRoomMessage(reader.Bool()),
             MessageKind.SetMaster => new SetMasterMessage(reader.Int()),
             MessageKind.SetRoomOpen => new SetRoomOpenMessage(reader.Bool()),
@@ -146,6 +149,7 @@ public static class RoomCodec
         string nick = NickName(ref reader);
         if (mode == JoinMode.JoinOrCreate && name.Length == 0) reader.Fail("a join by name without a name");
         if (mode == JoinMode.JoinRandom && name.Length > 0) reader.Fail("a random join with a name");
+        if (mode == JoinMode.Rejoin) reader.Fail("a rejoin sent as a join");
         return new JoinRoomMessage(mode, name, options, nick);
     }
 
@@ -158,8 +162,12 @@ public static class RoomCodec
         if (count > RoomLimits.MaxPlayersPerRoom) reader.Fail($"a room of {count} players");
         var players = new List<RoomPlayerInfo>();
         for (int i = 0; i < count && !reader.Failed; i++) players.Add(ReadPlayer(ref reader));
-        return new JoinedRoomMessage(name, options, local, master, players);
+        return new JoinedRoomMessage(name, options, local, master, players, reader.Bytes(RoomLimits.RejoinSecretBytes));
     }
+
+    private static ReadOnlySpan<byte> Secret(byte[] secret) => secret.Length == RoomLimits.RejoinSecretBytes
+        ? secret
+        : throw new ArgumentException($"a rejoin secret of {secret.Length} bytes, not {RoomLimits.RejoinSecretBytes}", nameof(secret));
 
     private static void WriteOptions(PacketWriter writer, RoomOptions options) =>
         writer.Bool(options.IsVisible).Bool(options.IsOpen).Byte(checked((byte)options.MaxPlayers)).Int(options.PlayerTtlMs);
