@@ -34,7 +34,7 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
     /// <summary>The nickname sent with the next join (1 to 32 characters, no control characters); the room may add " 2" to make it unique.</summary>
     public string NickName { get; set; } = "Player";
 
-    /// <summary>This player's handle, sent when connecting, by which the server recognises a player it holds as inactive; never shown to other players.</summary>
+    /// <summary>This player's handle, sent when connecting; with the secret its room gave it, it proves the player's place when the player comes back. Never shown to other players.</summary>
     public string UserId { get; set; } = "";
 
     /// <summary>The game's version; rooms are only shared with games of the same version.</summary>
@@ -334,7 +334,7 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
         _stateBeforeJoin = State;
         _joining = mode;
         State = RoomClientState.Joining;
-        Send(new JoinRoomMessage(mode, name, options, NickName));
+        Send(new JoinRoomMessage(mode, name, options, NickName, _rejoin));
     }
 
     private void SendRejoin()

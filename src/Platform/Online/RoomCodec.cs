@@ -52,9 +52,10 @@ public static class RoomCodec
             case JoinRoomMessage join:
                 writer.Byte((byte)join.Mode).String(join.RoomName, RoomLimits.MaxRoomNameChars);
                 WriteOptions(writer, join.Options);
-                writer.String(join.NickName, RoomLimits.MaxNickNameChars);
+                writer.String(join.NickName, RoomLimits.MaxNickNameChars).Bool(join.FormerPlace is not null);
+                if (join.FormerPlace is { } former) WritePlace(writer, former);
                 break;
-            case RejoinRoomMessage rejoin: writer.String(rejoin.RoomName, RoomLimits.MaxRoomNameChars).Int(rejoin.ActorId).Bytes(Secret(rejoin.Secret)); break;
+            case RejoinRoomMessage rejoin: WritePlace(writer, rejoin); break;
             case LeaveRoomMessage leave: writer.Bool(leave.BecomeInactive); break;
             case SetMasterMessage master: writer.Int(master.ActorId); break;
             case SetRoomOpenMessage open: writer.Bool(open.IsOpen); break;
@@ -89,7 +90,7 @@ public static class RoomCodec
         {
             MessageKind.JoinLobby => new JoinLobbyMessage(),
             MessageKind.JoinRoom => ReadJoin(ref reader),
-            MessageKind.RejoinRoom => new RejoinRoomMessage(reader.String(RoomLimits.MaxRoomNameChars, noControls: false), reader.Int(), reader.Bytes(RoomLimits.RejoinSecretBytes)),
+            MessageKind.RejoinRoom => ReadPlace(ref reader),
             MessageKind.LeaveRoom => new LeaveRoomMessage(reader.Bool()),
             MessageKind.SetMaster => new SetMasterMessage(reader.Int()),
             MessageKind.SetRoomOpen => new SetRoomOpenMessage(reader.Bool()),
@@ -150,7 +151,8 @@ public static class RoomCodec
         if (mode == JoinMode.JoinOrCreate && name.Length == 0) reader.Fail("a join by name without a name");
         if (mode == JoinMode.JoinRandom && name.Length > 0) reader.Fail("a random join with a name");
         if (mode == JoinMode.Rejoin) reader.Fail("a rejoin sent as a join");
-        return new JoinRoomMessage(mode, name, options, nick);
+        RejoinRoomMessage? former = reader.Bool() ? ReadPlace(ref reader) : null;
+        return new JoinRoomMessage(mode, name, options, nick, former);
     }
 
     private static JoinedRoomMessage ReadJoined(ref PacketReader reader)
@@ -164,6 +166,12 @@ public static class RoomCodec
         for (int i = 0; i < count && !reader.Failed; i++) players.Add(ReadPlayer(ref reader));
         return new JoinedRoomMessage(name, options, local, master, players, reader.Bytes(RoomLimits.RejoinSecretBytes));
     }
+
+    private static void WritePlace(PacketWriter writer, RejoinRoomMessage place) =>
+        writer.String(place.RoomName, RoomLimits.MaxRoomNameChars).Int(place.ActorId).Bytes(Secret(place.Secret));
+
+    private static RejoinRoomMessage ReadPlace(ref PacketReader reader) =>
+        new(reader.String(RoomLimits.MaxRoomNameChars, noControls: false), reader.Int(), reader.Bytes(RoomLimits.RejoinSecretBytes));
 
     private static ReadOnlySpan<byte> Secret(byte[] secret) => secret.Length == RoomLimits.RejoinSecretBytes
         ? secret

@@ -17,8 +17,11 @@ public sealed record JoinLobbyMessage : RoomMessage
     public override MessageKind Kind => MessageKind.JoinLobby;
 }
 
-/// <summary>Client: join or create a room; the name is empty for a random join or a room the server names.</summary>
-public sealed record JoinRoomMessage(JoinMode Mode, string RoomName, RoomOptions Options, string NickName) : RoomMessage
+/// <summary>
+/// Client: join or create a room; the name is empty for a random join or a room the server names. FormerPlace,
+/// when the client holds one, proves the place it left as inactive, so that a fresh join to that room ends it.
+/// </summary>
+public sealed record JoinRoomMessage(JoinMode Mode, string RoomName, RoomOptions Options, string NickName, RejoinRoomMessage? FormerPlace = null) : RoomMessage
 {
     /// <inheritdoc/>
     public override MessageKind Kind => MessageKind.JoinRoom;

@@ -186,7 +186,10 @@ public sealed class RoomServer : IRoomServerLinkEvents
             _roomOrder.Add(room);
             Counters.RoomsMade++;
         }
-        RoomMember? stale = peer.UserId.Length > 0 ? room.Members.Find(m => m.IsInactive && m.UserId == peer.UserId) : null;
+        // Only a join that proves the place (the same user handle and its secret) ends it: a handle alone is only a claim.
+        RoomMember? stale = join.FormerPlace is { } former && former.RoomName == room.Name
+            ? room.Members.Find(m => m.IsInactive && m.ActorId == former.ActorId && m.UserId == peer.UserId && m.Proves(former.Secret))
+            : null;
         if (!room.Options.IsOpen)
         {
             Fail(peer, join.Mode, JoinFailure.GameClosed, "The room is closed to new players.");

@@ -14,6 +14,7 @@ public sealed class RoomCodecTests
         new JoinRoomMessage(JoinMode.JoinOrCreate, "Vendredi 🏌 golf", Options, "Zoë"),
         new JoinRoomMessage(JoinMode.JoinRandom, "", new RoomOptions(), "Spectator"),
         new JoinRoomMessage(JoinMode.Create, new string('x', RoomLimits.MaxRoomNameChars), Options, new string('n', RoomLimits.MaxNickNameChars)),
+        new JoinRoomMessage(JoinMode.JoinOrCreate, "Friday golf", Options, "Ann", new RejoinRoomMessage("Friday golf", 2, Secret)),
         new RejoinRoomMessage("Friday golf", 3, Secret),
         new LeaveRoomMessage(true),
         new SetMasterMessage(3),

@@ -160,6 +160,28 @@ public sealed class RejoinTests : IDisposable
     }
 
     [Fact]
+    public void AFreshJoinEndsThePlayersInactivePlaceOnlyWhenItProvesThePlace()
+    {
+        TestRoomClient ann = InRoom("Ann"), bob = InRoom("Bob");
+        bob.Client.LeaveRoom(becomeInactive: true);
+        _net.Until(() => ann.Last == "Left Bob inactive", "Bob inactive");
+
+        // Another game claiming Bob's handle gets a place of its own; Bob's is kept.
+        TestRoomClient claimer = _net.Add("Bob", bob.Client.UserId, _network.Machine("elsewhere"));
+        claimer.Client.Connect();
+        _net.Until(() => claimer.Client.IsConnected, "the claimer connected");
+        claimer.Client.JoinOrCreateRoom("Friday golf", Friends);
+        _net.Until(() => claimer.Client.InRoom && ann.Last == "Entered Bob 2", "the claimer in");
+        Assert.Equal("Ann:1 Bob:2* Bob 2:3", ann.Seats);
+
+        // Bob's own game joining afresh ends its former place first: the others hear it gone for good, then a new Bob.
+        bob.Client.JoinOrCreateRoom("Friday golf", Friends);
+        _net.Until(() => bob.Client.InRoom && ann.Last == "Entered Bob", "Bob in afresh");
+        Assert.Equal(["Left Bob inactive", "Entered Bob 2", "Left Bob", "Entered Bob"], ann.Events.Skip(3));
+        Assert.Equal("Ann:1 Bob 2:3 Bob:2", ann.Seats);
+    }
+
+    [Fact]
     public void ARejoinWhileTheServerStillHoldsTheOldConnectionMovesThePlayerToTheNewOne()
     {
         TestRoomClient ann = InRoom("Ann");
