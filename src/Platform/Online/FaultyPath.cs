@@ -56,7 +56,7 @@ public sealed class FaultyPath(Random random)
             for (int i = 0; i < copies; i++)
             {
                 TimeSpan delay = f.Delay + f.Jitter * (2 * random.NextDouble() - 1);
-                if (f.Reorder > 0 && random.NextDouble() < f.Reorder) delay += f.HoldBack;
+                if (f.Reorder > 0 && random.NextDouble() < f.Reorder) delay += f.RoundTrip;
                 delays[i] = delay;
             }
             return delays;

@@ -73,7 +73,7 @@ public sealed class MemoryRoomNetwork : IRoomNetwork
     {
         DateTimeOffset now = Now;
         if (channel != RoomChannel.Reliable) return path.Fates(now).Select(delay => now + delay).ToArray();
-        TimeSpan resend = path.Faults.HoldBack;
+        TimeSpan resend = path.Faults.RoundTrip;
         for (DateTimeOffset tried = now; tried - now <= Timeout; tried += resend)
         {
             if (path.Fates(tried) is not { Length: > 0 } fates) continue;

@@ -25,8 +25,11 @@ public sealed record NetworkFaults
     /// <summary>The chance (0 to 1) that a datagram arrives twice.</summary>
     public double Duplicate { get; init; }
 
-    /// <summary>How long a held-back datagram waits on top of its delay: twice the delay and jitter, at least 20 ms.</summary>
-    public TimeSpan HoldBack => TimeSpan.FromMilliseconds(Math.Max(20, 2 * (Delay + Jitter).TotalMilliseconds));
+    /// <summary>
+    /// About how long a datagram and its answer take, twice the longest delay (at least 20 ms): a held-back datagram
+    /// waits this long on top of its delay, and a reliable transport sends again after it.
+    /// </summary>
+    public TimeSpan RoundTrip => TimeSpan.FromMilliseconds(Math.Max(20, 2 * (Delay + Jitter).TotalMilliseconds));
 
     /// <summary>Throws when a chance is outside 0 to 1 (a loss of 1 would be a cut: use <see cref="FaultyPath.Cut"/>) or a time is negative.</summary>
     public NetworkFaults Checked()
