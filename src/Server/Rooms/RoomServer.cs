@@ -224,7 +224,9 @@ public sealed partial class RoomServer : IRoomServerLinkEvents
     /// The peer must prove it is that player: the same user handle and the secret the room last gave it; a wrong
     /// secret gets the same answer as a place that has ended, so that nothing can be learnt by guessing. A player
     /// the server still thinks connected (its old connection has not timed out yet) moves to the new connection,
-    /// and the old one is closed. The others hear it entered again; a room left without a master gets it as master.
+    /// and the old one is closed. The player gets the room's scene, every live object (its own still owned by it)
+    /// and the buffered calls, as a joiner does; the others hear it entered again; a room left without a master
+    /// gets it as master.
     /// </summary>
     private void Rejoin(RoomPeer peer, RejoinRoomMessage rejoin)
     {
@@ -262,6 +264,7 @@ public sealed partial class RoomServer : IRoomServerLinkEvents
             Broadcast(room, new MasterChangedMessage(member.ActorId), except: member);
         }
         Send(peer, room.StateFor(member));
+        SendRoomCache(peer, room, member);
         if (wasInactive) Broadcast(room, new PlayerEnteredMessage(member.Info), except: member);
     }
 
