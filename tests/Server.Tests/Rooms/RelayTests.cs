@@ -79,7 +79,8 @@ public sealed class RelayTests(ITestOutputHelper output)
         Assert.Equal(4, dee.Rooms.LocalPlayer.Seat);
         Assert.Equal(deeToken.Id, Assert.Single(dee.Rooms.Objects.Values, o => o.IsMine).Id);
         Assert.Equal(ann.Rooms.Objects.Keys.Order(), dee.Rooms.Objects.Keys.Order());
-        Assert.Equal(["Ann.Ball Hello Ann 1", "Dee.Token Hello Dee 1"], net.Journal(dee));
+        // Calls of different senders come in no common order.
+        Assert.Equal(["Ann.Ball Hello Ann 1", "Dee.Token Hello Dee 1"], net.Journal(dee).Order());
 
         // Cid's is cut for 70 s: at the end of its 60 s time-to-live, Cid and its token are gone on every other client.
         GameContext[] stayers = [room[0], room[1], room[3]];
