@@ -2,6 +2,7 @@ using Golf.Autopilot;
 using Golf.Game.Clubhouse;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
+using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
 using Golf.Platform.Input;
@@ -70,6 +71,13 @@ public sealed class MoonCourseScreenshotTests : IDisposable
             Photograph(game, window, "moon-target-9-from-the-tee");
             pilot.PlayTarget();
             game.RunSeconds(1f);
+            // The moon board on the end menu, once the store (on a thread of its own) has answered.
+            var waiting = System.Diagnostics.Stopwatch.StartNew();
+            while (BallHit.ReadText(game.Find("MoonTextPlayer1")) == "" && BallHit.ReadText(game.Find("MoonStatus")) == "" && waiting.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                game.RunFrames(1);
+                Thread.Sleep(2);
+            }
             Photograph(game, window, "moon-end-menu");
             Assert.True(game.Find("VodoZevirEndMenu") is not null);
 
