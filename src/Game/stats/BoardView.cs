@@ -1,5 +1,6 @@
 using System.Globalization;
 using Golf.Platform.Core;
+using Golf.Platform.Rendering;
 using Golf.Platform.Services;
 using Golf.Platform.Ui;
 
@@ -38,12 +39,13 @@ public abstract class BoardView : Behaviour
     public GameObject? Status;
 
     private int _fetch;
+    private Colour? _statusStrip;
 
     /// <summary>Starts a fetch from row 1 with an empty status line; answers to earlier fetches are dropped from now on.</summary>
     protected int BeginFetch()
     {
         nextentry = 1;
-        Write(Status, "");
+        ShowStatus("");
         return ++_fetch;
     }
 
@@ -68,7 +70,7 @@ public abstract class BoardView : Behaviour
             Write(TextScore[row], "");
         }
         if (!top.Answered) ShowNoConnection();
-        else if (entries.Count == 0 && Text(Status) != NoConnection) Write(Status, Empty);
+        else if (entries.Count == 0 && Text(Status) != NoConnection) ShowStatus(Empty);
         return top.Answered;
     }
 
@@ -86,7 +88,16 @@ public abstract class BoardView : Behaviour
     /// <summary>Shows a handle on the player's own row.</summary>
     protected void ShowName(string? handle) => Write(MyUserName, BoardText.Plain(handle, BoardText.NameLength));
 
-    private void ShowNoConnection() => Write(Status, NoConnection);
+    private void ShowNoConnection() => ShowStatus(NoConnection);
+
+    // The status line's strip shows only while it has something to say.
+    private void ShowStatus(string text)
+    {
+        if (Status?.GetComponent<TextPanel>() is not { } plate) return;
+        _statusStrip ??= plate.Background;
+        plate.Text = text;
+        plate.Background = text == "" ? Colour.Clear : _statusStrip.Value;
+    }
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
