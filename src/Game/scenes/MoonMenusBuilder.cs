@@ -3,6 +3,7 @@ using Golf.Game.Clubhouse;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
+using Golf.Game.Stats;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
@@ -13,7 +14,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The moon course's own objects on the playing rig: the controller <c>VodoZevirController</c> (hidden until the
 /// course starts), the course's panel over the view (hole, distance to the target) in place of the course hole
-/// board, the start menu with its Yes and the end menu with the final score and the way home, standing in the view
+/// board, the start menu with its Yes and the end menu with the final score, the moon board and the way home, standing in the view
 /// down the line, and the moon-gravity button on the hand menu. The ball gets its gravity switch.
 /// </summary>
 internal sealed class MoonMenusBuilder
@@ -119,7 +120,11 @@ internal sealed class MoonMenusBuilder
         Line(root, "MoonEndTitle", "MOON COURSE COMPLETE", 0.14f, 34f);
         Line(root, "MoonEndLabel", "Your score, in strokes:", 0.2f).GetComponent<ScreenText>()!.Anchor = new Vector2(0.46f, 0.2f);
         controller.VodoZevirFinalScore = _kit.Overlay(root, "VodoZevirFinalScore", "0", new Vector2(0.64f, 0.2f), 30f, TextAlignment.Left);
-        end.Button(new BoardButton("MoonHome", "Back to the clubhouse") { Lit = "ButtonON", Plain = "ButtonOFF" }, Vector3.Zero, new GolfButtonYes());
+        end.Button(new BoardButton("MoonHome", "Back to the clubhouse") { Lit = "ButtonON", Plain = "ButtonOFF" }, new Vector3(0f, -0.12f, 0f), new GolfButtonYes());
+        // The moon board under the score, between the notice and the way home: read afresh each time the menu shows.
+        var board = _kit.Add(root, "MoonLeaderboard", new Vector3(0f, 1.1f, 0f));
+        board.Transform.LocalScale = new Vector3(1.04f);
+        LeaderboardViewBuilder.Build(new Board(_kit, board, Looks.Menu, WideButton, _sounds), "Moon", new GolfGetLeaderboardMoon(), "Moon course · Best rounds", 0f);
         controller.VodoZevirEndMenu = root;
         HandMenuLayout.PutOnLayer(root);
         root.SwitchOff();
