@@ -22,10 +22,11 @@ using Golf.Platform.Ui;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The clubhouse: a hall with its desk and the desk's menu boards (the main menu, the course menu and card, the
-/// resume page, the clubs menu), the menus' record and lobby manager, the player rig that walks once the club
-/// hand is settled, the controller models of every headset family in both hands with their menu pointers, the
-/// controller check and the clubhouse's club-hand chooser.
+/// The clubhouse: the building (hall, desk, doorway, gallery, lawn and helipad) with the desk's menu boards (the main
+/// menu, the course menu and card, the resume page, the clubs menu), the menus' record and lobby manager, the glass
+/// elevator the player arrives by, the music, the juke box and the welcome voice, the player rig that walks and
+/// teleports once the club hand is settled, the controller models of every headset family in both hands with their
+/// menu pointers and teleport arcs, the controller check and the clubhouse's club-hand chooser.
 /// </summary>
 public sealed class ClubHouseSceneBuilder : ISceneBuilder
 {
@@ -62,7 +63,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, MenuHeight, MenuAhead));
         clubHouseMenu.Transform.LocalScale = new Vector3(MenuScale);
         PlateStyle small = Looks.Menu.Plain with { LineHeight = 0.05f };
-        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys); the main menu is on your left", new Vector3(1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
+        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "W, S walk; the arrows turn; Shift held points a teleport; Space: back to the desk", new Vector3(1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         // The round's pin setting, asked of the server each time the clubhouse opens; the courses read what it stores.
         GameObject pins = kit.Text(clubHouseMenu, "PinSetting", "Pins: Rotate each round", new Vector3(-1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         pins.Add(new HolePosControllerScript { TextsURL = "pins", ResultsObject = pins });
