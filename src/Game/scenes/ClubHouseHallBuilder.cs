@@ -49,12 +49,12 @@ internal static class ClubHouseHallBuilder
         ceiling.GetComponent<MeshRenderer>()!.CastsShadows = false;
         kit.Solid(hall, "MainDesk", new Vector3(0f, 0.5f, DeskAhead), new Vector3(2.4f, 1f, 0.6f), Wood);
         // A rail before the desk keeps a player who walks up to it a step back from its boards.
-        var rail = kit.Add(hall, "MainDeskRail", new Vector3(0f, 0.5f, DeskAhead - 1.1f));
+        var rail = kit.Add(hall, "MainDeskRail", new Vector3(0f, 0.5f, DeskAhead - 1.7f));
         // The pointer passes it to the boards behind.
         rail.Layer = Pointer.IgnorePointerLayer;
         rail.Add(new BoxCollider { Size = new Vector3(6.4f, 1f, 0.05f) });
         var brass = Colour.FromBytes(190, 150, 60);
-        SceneKit.Visual(kit.Add(rail, "MainDeskRailBar", new Vector3(0f, 0.45f, 0f)), Shapes.Box(new Vector3(6.4f, 0.04f, 0.04f)), brass);
+        SceneKit.Visual(kit.Add(rail, "MainDeskRailBar", new Vector3(0f, 0.4f, 0f)), Shapes.Box(new Vector3(6.4f, 0.04f, 0.04f)), brass);
         for (int i = 0; i < 5; i++)
             SceneKit.Visual(kit.Add(rail, "MainDeskRailPost", new Vector3(-3.2f + i * 1.6f, 0f, 0f)), Shapes.Cylinder(0.025f, 1f, 8), brass);
         Gallery(kit, hall);

@@ -85,6 +85,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         ClubHouseMainMenuBuilder.Build(context);
         ClubHouseSoundsBuilder.Build(kit, menuController);
         ClubHouseElevatorBuilder.Build(kit, player);
+        ClubHouseLocationsBuilder.Build(kit, player, fade);
         HandModels left = Models(kit, trackingSpace, Hand.Left), right = Models(kit, trackingSpace, Hand.Right);
         (GameObject Left, GameObject Right) vr1 = (left.FirstGeneration, right.FirstGeneration), vr2 = (left.LaterGeneration, right.LaterGeneration), go = (left.Single, right.Single);
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;

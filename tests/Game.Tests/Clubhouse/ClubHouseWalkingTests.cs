@@ -42,7 +42,7 @@ public sealed class ClubHouseWalkingTests : IDisposable
         Hold(clubhouse, Key.W, 150);
         game.RunFrames(160);
         float atDesk = player.Transform.Position.Z;
-        Assert.InRange(atDesk, 1.3f, 1.6f);
+        Assert.InRange(atDesk, 0.7f, 1f);
 
         // The right arrow turns the player to the doorway a snap of 45° at a time.
         clubhouse.Tap(Key.Right);
