@@ -51,6 +51,47 @@ internal static class ClubHouseSoundsBuilder
         kit.Add(null, "NewWelcomeVoice").Add(new NewWelcomeVoiceScript { VOWelcome = welcome });
 
         JukeBox(kit, songs, menuController, sounds, audio);
+        MusicCorner(kit, sounds, audio);
+    }
+
+    // Upstairs, on the gallery: the generative music, with a button that starts it and one that stops it.
+    private static void MusicCorner(SceneKit kit, GameSounds sounds, AudioSystem audio)
+    {
+        var stand = kit.Add(null, "MusicCorner", new Vector3(-5.4f, 3.9f, -3.6f), Rotations.Euler(0f, 60f, 0f));
+        kit.Text(stand, "MusicCornerTitle", "Music of chance", new Vector3(0f, 0.2f, 0f), new Vector2(0.6f, 0.11f), Looks.Menu.Plain);
+        MixerGroup group = audio.CreateGroup("GenerativeMusic", audio.Music);
+        group.Volume = 0f;
+        var music = kit.Add(stand, "RandomMusic");
+        GameObject Layer(string name, AudioClip? clip, bool loop)
+        {
+            var layer = kit.Add(music, name);
+            layer.Add(new AudioSource { Clip = clip, Loop = loop, Group = group, Volume = 0.5f });
+            return layer;
+        }
+        var player = music.Add(new RandomMusic
+        {
+            bed = Layer("MusicBed", sounds.GenerativeBed, loop: true),
+            melody = Layer("MusicMelody", null, loop: false),
+            perc = Layer("MusicPerc", null, loop: false),
+            fx = Layer("MusicFx", null, loop: false),
+            volUp = new MixerSnapshot("volUp", (group, 1f)),
+            volDown = new MixerSnapshot("volDown", (group, 0f)),
+            melodyArray = new[] { sounds.GenerativeMelody(0), sounds.GenerativeMelody(1), sounds.GenerativeMelody(2) },
+            percArray = new[] { sounds.GenerativePerc(0), sounds.GenerativePerc(1) },
+            fxArray = new[] { sounds.GenerativeFx(0), sounds.GenerativeFx(1) },
+        });
+        (GameObject highlight, GameObject select) = kit.MenuSounds(stand, sounds, audio.Effects);
+        var size = new Vector2(0.28f, 0.11f);
+        foreach ((string name, string label, float x, Action press) in new (string, string, float, Action)[] { ("ButtonMusicPlay", "Play", -0.16f, player.StartMusic), ("ButtonMusicStop", "Stop", 0.16f, player.StopMusic) })
+        {
+            ButtonParts button = kit.Button(stand, name, name + "ON", name + "OFF", label, new Vector3(x, 0.05f, 0f), size, Looks.Menu);
+            SceneKit.Bind(button.Button, () => MenuButton.HighLight(button.Lit, button.Plain, highlight), () => MenuButton.HighLightOff(button.Lit, button.Plain),
+                () =>
+                {
+                    MenuButton.Play(select);
+                    press();
+                });
+        }
     }
 
     private static GameObject Looping(SceneKit kit, string name, AudioClip clip, MixerGroup group, float volume)

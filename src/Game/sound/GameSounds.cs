@@ -261,6 +261,43 @@ public sealed class GameSounds
         return builder;
     });
 
+    /// <summary>The generative music's bed: a soft chord held over two bars at 95 beats a minute, that loops.</summary>
+    public AudioClip GenerativeBed => Make("generative-bed", () =>
+    {
+        var builder = new ClipBuilder("generative-bed", 8 * 60.0 / 95, seed: 60);
+        foreach (int semitones in new[] { -12, 0, 7, 16 })
+            builder.Tone(0, 8 * 60.0 / 95, Note(196.0, semitones), Note(196.0, semitones), 0.08f, 1.0, 0);
+        return builder;
+    });
+
+    /// <summary>One of the generative music's melodies (index 0 to 2): a phrase of eight notes over the bed's chord.</summary>
+    public AudioClip GenerativeMelody(int index) => Make($"generative-melody-{index}", () =>
+    {
+        int[][] phrases = { new[] { 7, 11, 14, 12, 11, 7, 4, 7 }, new[] { 12, 14, 16, 19, 16, 14, 12, 11 }, new[] { 4, 7, 4, 2, 0, 2, 4, 7 } };
+        double step = 60.0 / 95 / 2;
+        var builder = new ClipBuilder($"generative-melody-{index}", 8 * step + 0.5, seed: 61 + index);
+        for (int i = 0; i < 8; i++) builder.Tone(i * step, step * 1.5, Note(392.0, phrases[index][i] - 7), Note(392.0, phrases[index][i] - 7), 0.14f, 0.01, 0.25, brightness: 0.2f);
+        return builder;
+    });
+
+    /// <summary>One of the generative music's percussion patterns (index 0 or 1), two bars long.</summary>
+    public AudioClip GenerativePerc(int index) => Make($"generative-perc-{index}", () =>
+    {
+        double beat = 60.0 / 95;
+        var builder = new ClipBuilder($"generative-perc-{index}", 8 * beat, seed: 64 + index);
+        for (int i = 0; i < 16; i++)
+        {
+            if (i % 4 == 0) builder.Tone(i * beat / 2, 0.2, 120, 50, 0.4f, 0.002, 0.06);
+            if (index == 1 || i % 2 == 1) builder.Noise(i * beat / 2, 0.06, 7000, 6000, 0.08f, 0.001, 0.02, q: 0.8);
+        }
+        return builder;
+    });
+
+    /// <summary>One of the generative music's effects (index 0 or 1): a falling chime or a swell of air.</summary>
+    public AudioClip GenerativeFx(int index) => Make($"generative-fx-{index}", () => index == 0
+        ? new ClipBuilder("generative-fx-0", 2.0, seed: 66).Tone(0, 2.0, 1568, 1568, 0.12f, 0.002, 0.6).Tone(0.3, 1.7, 1175, 1175, 0.1f, 0.002, 0.6)
+        : new ClipBuilder("generative-fx-1", 3.0, seed: 67).Noise(0, 3.0, 400, 2400, 0.15f, 1.5, 0, q: 2.0));
+
     /// <summary>Starts making a course's clips on worker threads (the crowd's long ones first), so that the course built meanwhile finds them made.</summary>
     public static void PrepareCourse()
     {
