@@ -298,6 +298,22 @@ public sealed class GameSounds
         ? new ClipBuilder("generative-fx-0", 2.0, seed: 66).Tone(0, 2.0, 1568, 1568, 0.12f, 0.002, 0.6).Tone(0.3, 1.7, 1175, 1175, 0.1f, 0.002, 0.6)
         : new ClipBuilder("generative-fx-1", 3.0, seed: 67).Noise(0, 3.0, 400, 2400, 0.15f, 1.5, 0, q: 2.0));
 
+    /// <summary>A hole's introduction music: a short rising fanfare.</summary>
+    public AudioClip IntroMusic => Make("intro-music", () =>
+    {
+        var builder = new ClipBuilder("intro-music", 3.6, seed: 70);
+        int[] notes = { 0, 4, 7, 12 };
+        for (int i = 0; i < notes.Length; i++)
+            builder.Tone(i * 0.35, i == 3 ? 2.4 : 0.5, Note(349.2, notes[i]), Note(349.2, notes[i]), 0.2f, 0.01, i == 3 ? 0.9 : 0.25, brightness: 0.5f);
+        return builder.Tone(1.05, 2.4, Note(174.6, 0), Note(174.6, 0), 0.2f, 0.05, 1.0);
+    });
+
+    /// <summary>A hole's spoken introduction: two seconds of a murmuring voice, for its caption.</summary>
+    public AudioClip HoleIntroVoice => Make("hole-intro-voice", () => new ClipBuilder("hole-intro-voice", 2.2, seed: 71)
+        .Tone(0, 0.5, 190, 230, 0.3f, 0.03, 0.12, brightness: 0.6f)
+        .Tone(0.6, 0.6, 220, 180, 0.3f, 0.03, 0.15, brightness: 0.6f)
+        .Tone(1.3, 0.8, 200, 160, 0.3f, 0.03, 0.2, brightness: 0.6f));
+
     /// <summary>Starts making a course's clips on worker threads (the crowd's long ones first), so that the course built meanwhile finds them made.</summary>
     public static void PrepareCourse()
     {
