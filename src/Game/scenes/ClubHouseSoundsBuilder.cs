@@ -52,6 +52,25 @@ internal static class ClubHouseSoundsBuilder
 
         JukeBox(kit, songs, menuController, sounds, audio);
         MusicCorner(kit, sounds, audio);
+        Surroundings(kit, sounds, audio);
+    }
+
+    // The lawn's sounds: a bell far off that rings now and then, and six nesting boxes whose birds join in once the arrival is over.
+    private static void Surroundings(SceneKit kit, GameSounds sounds, AudioSystem audio)
+    {
+        GameObject bell = kit.Sound(null, "DistantBell", sounds.DistantBell, audio.Effects);
+        bell.GetComponent<AudioSource>()!.Volume = 0.15f;
+        bell.Add(new PlaySoundScript());
+
+        var nests = kit.Add(null, "NestingBoxes");
+        var boxes = new GameObject[6];
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = kit.Add(nests, $"Box{i + 1}", new Vector3(14f + i * 5f, 2.5f, (i % 2 == 0 ? -1f : 1f) * (9f + i)));
+            SceneKit.Visual(boxes[i], Shapes.Box(new Vector3(0.3f, 0.4f, 0.3f)), Colour.FromBytes(130, 96, 60));
+            boxes[i].Add(new AudioSource { Clip = sounds.Birdsong, Loop = true, Volume = 0.06f, PlayWhenShown = true, Group = audio.Effects, Enabled = false });
+        }
+        nests.Add(new FadeSoundIn { Box1 = boxes[0], Box2 = boxes[1], Box3 = boxes[2], Box4 = boxes[3], Box5 = boxes[4], Box6 = boxes[5] });
     }
 
     // Upstairs, on the gallery: the generative music, with a button that starts it and one that stops it.

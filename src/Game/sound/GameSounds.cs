@@ -314,6 +314,15 @@ public sealed class GameSounds
         .Tone(0.6, 0.6, 220, 180, 0.3f, 0.03, 0.15, brightness: 0.6f)
         .Tone(1.3, 0.8, 200, 160, 0.3f, 0.03, 0.2, brightness: 0.6f));
 
+    /// <summary>A church bell far off: three slow strokes that ring on.</summary>
+    public AudioClip DistantBell => Make("distant-bell", () =>
+    {
+        var builder = new ClipBuilder("distant-bell", 6.0, seed: 72);
+        for (int stroke = 0; stroke < 3; stroke++)
+            builder.Tone(stroke * 1.6, 4.0, 392, 392, 0.25f, 0.005, 1.4).Tone(stroke * 1.6, 3.0, 392 * 2.4, 392 * 2.4, 0.1f, 0.005, 0.8);
+        return builder;
+    });
+
     /// <summary>Starts making a course's clips on worker threads (the crowd's long ones first), so that the course built meanwhile finds them made.</summary>
     public static void PrepareCourse()
     {
