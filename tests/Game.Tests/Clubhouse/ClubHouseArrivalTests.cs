@@ -130,6 +130,18 @@ public sealed class ClubHouseArrivalTests : IDisposable
         Assert.True(game.Find("DoorLeft")!.Transform.LocalPosition.X < -0.9f);
     }
 
+    [Fact]
+    public void Each_start_of_the_game_clears_the_last_runs_online_and_arrival_keys_so_the_first_arrival_rides_again()
+    {
+        using (GameContext last = Clubhouse("Elevator=1;WasDrivingRange=1;OnlineMultiPlayer=1;Observer=1;MultiSpawnPoint=3;Player1name=Ann"))
+            last.Prefs.Save();
+
+        using var clubhouse = new Menus.ClubHouseFromTheStart(_folder);
+        Assert.Equal("0 0 0 0 0", string.Join(" ", new[] { "Elevator", "WasDrivingRange", "OnlineMultiPlayer", "Observer", "MultiSpawnPoint" }.Select(clubhouse.Stored)));
+        Assert.Equal("", StoredKeys.PlayerName(1).Get(clubhouse.Game.Prefs));
+        Assert.True(Vector3.Distance(ClubHouseElevatorBuilder.RiderPlace, clubhouse.Game.Find("XRPlayer")!.Transform.Position) < 0.05f, "the first arrival rides the elevator");
+    }
+
     private GameContext Clubhouse(string keys)
     {
         var game = new GameContext(new GameOptions { Headless = true, DataFolder = _folder, InputBackend = new ScriptedInput() });
