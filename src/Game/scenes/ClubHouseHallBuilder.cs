@@ -32,7 +32,7 @@ internal static class ClubHouseHallBuilder
     private const float GalleryHeight = 2.7f, GalleryDepth = 2.4f;
 
     private static readonly Colour FloorColour = Colour.FromBytes(150, 112, 78), WallColour = Colour.FromBytes(222, 214, 196),
-        SideWallColour = Colour.FromBytes(210, 200, 180), CeilingColour = Colour.FromBytes(236, 232, 222), Lawn = Colour.FromBytes(96, 158, 74),
+        SideWallColour = Colour.FromBytes(210, 200, 180), CeilingColour = Colour.FromBytes(205, 200, 188), Lawn = Colour.FromBytes(96, 158, 74),
         Terrace = Colour.FromBytes(176, 168, 152), Wood = Colour.FromBytes(92, 60, 40);
 
     /// <summary>Builds the building into the clubhouse scene.</summary>
@@ -46,7 +46,10 @@ internal static class ClubHouseHallBuilder
         RightWall(kit, hall);
         // The ceiling casts no shadow, or the sun would leave the whole hall in its shade.
         GameObject ceiling = kit.Solid(hall, "ClubHouseCeiling", new Vector3(0f, Height + 0.1f, 0f), new Vector3(2f * HalfWidth + 2f * Wall, 0.2f, Back - Front + 2f * Wall), CeilingColour);
-        ceiling.GetComponent<MeshRenderer>()!.CastsShadows = false;
+        MeshRenderer ceilingLook = ceiling.GetComponent<MeshRenderer>()!;
+        ceilingLook.CastsShadows = false;
+        // Lit from below by the hall's lamps, which the sun above does not stand in for.
+        ceilingLook.Material.Unlit = true;
         kit.Solid(hall, "MainDesk", new Vector3(0f, 0.5f, DeskAhead), new Vector3(2.4f, 1f, 0.6f), Wood);
         // A rail before the desk keeps a player who walks up to it a step back from its boards.
         var rail = kit.Add(hall, "MainDeskRail", new Vector3(0f, 0.5f, DeskAhead - 1.7f));

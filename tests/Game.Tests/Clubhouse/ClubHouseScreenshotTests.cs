@@ -12,8 +12,8 @@ public sealed class ClubHouseWindow;
 
 /// <summary>
 /// Photographs the clubhouse in a window at 1280×720 as a player moves through it with the keys and the mouse: the
-/// shaft at the start of the ride, the hall through the open elevator doors, the hall towards the juke box and the
-/// doorway with the teleport arc, and the lawn outside. The pictures stay in the temp folder's golf-clubhouse folder.
+/// shaft at the start of the ride, the hall through the open elevator doors, the hall's right side with the juke box, the
+/// doorway with the teleport arc, the lawn outside and the gallery over the hall. The pictures stay in the temp folder's golf-clubhouse folder.
 /// </summary>
 [Collection(nameof(ClubHouseScreenshotTests))]
 public sealed class ClubHouseScreenshotTests
@@ -41,6 +41,19 @@ public sealed class ClubHouseScreenshotTests
             game.RunSeconds(2.5f);
             mouse.MoveAway();
             Photograph(game, window, "elevator");
+            for (int i = 0; i < 2; i++)
+            {
+                input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Right));
+                input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Right));
+                game.RunFrames(10);
+            }
+            Photograph(game, window, "hall-right");
+            for (int i = 0; i < 2; i++)
+            {
+                input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Left));
+                input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Left));
+                game.RunFrames(10);
+            }
 
             input.HoldKeys(150, Key.W);
             input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
@@ -63,6 +76,12 @@ public sealed class ClubHouseScreenshotTests
             game.RunFrames(5);
             Assert.True(game.Find("XRPlayer")!.Transform.Position.X > 10f, "the teleport lands outside");
             Photograph(game, window, "outside");
+
+            // The terrace's board takes the player up to the gallery, over the hall.
+            mouse.Click("ButtonTerraceToGallery");
+            game.RunSeconds(5f);
+            mouse.MoveAway();
+            Photograph(game, window, "gallery");
         }
         finally
         {
