@@ -2,8 +2,8 @@ using Golf.Platform.Core;
 
 namespace Golf.Game.Menus;
 
-/// <summary>The first tee's one-player button: starts the round for one golfer (see <see cref="TeePlayerButton"/>).</summary>
-public sealed class GolfButtonPlayer1 : TeePlayerButton
+/// <summary>The first tee's one-player button: starts the round for one golfer (see <see cref="FirstTeePlayerButton"/>).</summary>
+public sealed class GolfButtonPlayer1 : FirstTeePlayerButton
 {
     /// <summary>The two-player button's picture, hidden by a press.</summary>
     public GameObject? Player2ButtonPic;

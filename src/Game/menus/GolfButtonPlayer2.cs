@@ -2,8 +2,8 @@ using Golf.Platform.Core;
 
 namespace Golf.Game.Menus;
 
-/// <summary>The first tee's two-player button: starts the round for two golfers taking turns (see <see cref="TeePlayerButton"/>).</summary>
-public sealed class GolfButtonPlayer2 : TeePlayerButton
+/// <summary>The first tee's two-player button: starts the round for two golfers taking turns (see <see cref="FirstTeePlayerButton"/>).</summary>
+public sealed class GolfButtonPlayer2 : FirstTeePlayerButton
 {
     /// <summary>The one-player button's picture, hidden by a press.</summary>
     public GameObject? Player1ButtonPic;

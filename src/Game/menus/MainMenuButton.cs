@@ -44,6 +44,12 @@ public abstract class MainMenuButton : MenuButtonA
     /// <summary>When the pop-up shows on the pointer's arrival.</summary>
     protected virtual PopUpShown PopUpOnHighlight => PopUpShown.Never;
 
+    /// <summary>The first eleven of the board's other menus, hidden by a press in this order.</summary>
+    protected virtual IEnumerable<GameObject?> FirstMenus => new[]
+    {
+        MenuToUnload1, MenuToUnload2, MenuToUnload3, MenuToUnload4, MenuToUnload5, MenuToUnload6, MenuToUnload7, MenuToUnload8, MenuToUnload9, MenuToUnload10, MenuToUnload11,
+    };
+
     /// <summary>The menus hidden after the first eleven: none, or the twelfth, the thirteenth and the leaderboard menu.</summary>
     protected virtual IEnumerable<GameObject?> FurtherMenus => Array.Empty<GameObject?>();
 
@@ -79,8 +85,7 @@ public abstract class MainMenuButton : MenuButtonA
         SelectPress();
         WriteKeys();
         ShowMenu();
-        MenuButton.Hide(MenuToUnload1, MenuToUnload2, MenuToUnload3, MenuToUnload4, MenuToUnload5, MenuToUnload6,
-            MenuToUnload7, MenuToUnload8, MenuToUnload9, MenuToUnload10, MenuToUnload11);
+        MenuButton.Hide(FirstMenus.ToArray());
         MenuButton.Hide(FurtherMenus.ToArray());
         Lobby?.GetComponent<NetworkManager2>()?.DisconnectFromServer();
     }

@@ -5,21 +5,15 @@ using Golf.Platform.Core;
 namespace Golf.Game.Menus;
 
 /// <summary>
-/// What the first tee's two player buttons share: a press wakes the shot hub by showing its object, makes the round
-/// one for this button's number of players (whatever the hub read from the store), and gives the golfer the hole's
-/// map, the hand menu's first page and its buttons in place of the tee's start menu. The select sound always plays;
-/// there is no lock.
+/// What the first tee's start buttons share: a press wakes the shot hub by showing its object, makes the round one
+/// for this button's number of players (whatever the hub read from the store), and gives the golfer the hand menu's
+/// buttons in place of the tee's start menu (the player buttons also the hole's map and the hand menu's first page).
+/// The select sound always plays; there is no lock.
 /// </summary>
 public abstract class TeePlayerButton : MenuButtonA
 {
     /// <summary>The object that carries the shot hub; showing it wakes the hub.</summary>
     public GameObject? HitPlane;
-
-    /// <summary>The hand menu's first page, shown by a press.</summary>
-    public GameObject? Video;
-
-    /// <summary>The map of the hole the round starts on, shown by a press.</summary>
-    public GameObject? Hole1Map;
 
     /// <summary>The start menu's heading, hidden by a press.</summary>
     public GameObject? Instructions;
@@ -45,12 +39,16 @@ public abstract class TeePlayerButton : MenuButtonA
     /// <summary>This button's own object, hidden last.</summary>
     protected abstract GameObject? OwnButton { get; }
 
+    /// <summary>What a press shows before the hub's object: the player buttons' hole map and first page, or nothing.</summary>
+    protected virtual GameObject?[] FirstPage => Array.Empty<GameObject?>();
+
     /// <summary>Wakes the hub and takes the start menu away; the two-player button shows the hub's object before it hides the heading.</summary>
     public override void ButtonPressed()
     {
         if (Players == 2) HitPlane?.SwitchOn();
         Instructions?.SwitchOff();
-        MenuButton.Show(Video, Hole1Map, HitPlane);
+        MenuButton.Show(FirstPage);
+        HitPlane?.SwitchOn();
         MenuButton.Play(PlaySoundSelect);
         if (ShotHub.On(HitPlane) is { } hub) hub.GlobalNumberOfPlayers = Players;
         OtherButton?.SwitchOff();

@@ -6,6 +6,8 @@ using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
+using Golf.Platform.Video;
 
 namespace Golf.Game.Scenes;
 
@@ -13,7 +15,8 @@ namespace Golf.Game.Scenes;
 /// The clubhouse's main menu board, left of the desk and turned to where the player arrives: a carousel of pages 3 to
 /// 12 stepped by two arrows, with a row of page markers, each page with its buttons (page 5, its home, the hole and
 /// course choice; page 6 the main course's full round, whose pages of order, players and tees lead to the course
-/// loader and back). The loader is found by its name.
+/// loader and back; page 3 the training video, whose page stands in place of the carousel until its Stop). The loader
+/// is found by its name.
 /// </summary>
 internal static class ClubHouseMainMenuBuilder
 {
@@ -21,7 +24,7 @@ internal static class ClubHouseMainMenuBuilder
     private static readonly Vector3 Place = new(-4.2f, 1.1f, -0.2f);
     private const float Scale = 2f;
 
-    private static readonly Vector2 ButtonSize = new(0.62f, 0.12f), ArrowSize = new(0.2f, 0.3f);
+    private static readonly Vector2 ButtonSize = new(0.62f, 0.12f), ArrowSize = new(0.2f, 0.3f), ScreenSize = new(1.5f, 0.42f);
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
     private static readonly PlateStyle Line = Looks.Menu.Plain with { LineHeight = 0.06f };
     private static readonly PlateStyle Unavailable = Looks.Menu.Plain with { Ink = Colour.FromBytes(130, 130, 130) };
@@ -34,7 +37,7 @@ internal static class ClubHouseMainMenuBuilder
     // The pages' titles and lines, by number; pages 5 and 6 also carry buttons.
     private static readonly (int Page, string Title, string? Text)[] Pages =
     {
-        (3, "Practice", "Putting drills on the practice green:\nPractice, on the desk's menu"),
+        (3, "Practice and training", "Putting drills on the practice green:\nPractice, on the desk's menu"),
         (4, "Ranges", "Hitting balls on the driving ranges:\nRanges, on the desk's menu"),
         (5, "Play golf", null),
         (6, "RidoRivad", "The main course: 18 holes, par 72"),
@@ -92,6 +95,48 @@ internal static class ClubHouseMainMenuBuilder
         GameObject loader = context.AllObjects().First(o => o.Name == "LoadCourse");
         HoleMenuBuilder.Build(buttonBoards[NewMainMenuResetScript.HomePage], pageBoards[NewMainMenuResetScript.HomePage], loader);
         BuildFullRound(board, menus.Root, buttonBoards[6], pages[6]!, row.Root, fakeBack, arrows, loader);
+        BuildTraining(board, menus.Root, buttonBoards[3], arrows);
+        // The carousel's arrows come back unlit whenever its pages do.
+        menus.Root.Add(new NewMainMenuResetMenusScript
+        {
+            Button1On = leftArrow.Left.ButtonON, Button1Off = leftArrow.Left.ButtonOFF, Button2On = rightArrow.Right.ButtonON, Button2Off = rightArrow.Right.ButtonOFF,
+        });
+    }
+
+    // Page 3's training video button and the video's page: a screen under a cover that goes once the video has warmed
+    // up, its caption, Play and Stop; Stop (or the back button) gives the carousel back.
+    private static void BuildTraining(Board board, GameObject menus, Board page3Buttons, Arrows arrows)
+    {
+        Board training = board.Page("TrainingVideoMenu", Middle, shown: false);
+        training.Text("TrainingVideoTitle", "Training video", new Vector3(0f, 0.3f, 0f), new Vector2(1.6f, 0.12f), Title);
+        GameObject video = training.Text("VideoManager", "", new Vector3(0f, 0.02f, 0f), ScreenSize, Looks.Menu.Lit with { LineHeight = 0.08f });
+        video.Add(new VideoPlayer { Screen = video.GetComponent<TextPanel>(), ClipName = "The swing, from the address to the finish" });
+        GameObject cover = training.Text("VideoScreen", "The video is loading", new Vector3(0f, 0.02f, -0.005f), ScreenSize, Line with { Background = Colour.FromBytes(24, 36, 48) });
+        GameObject caption = training.Text("TrainingText", "Play starts the video; Stop goes back to the main menu", new Vector3(0f, -0.26f, 0f), new Vector2(1.6f, 0.07f), Line);
+
+        CHPlayVideoScript play = training.Button(new BoardButton("Play", "Play") { Object = "PlayButton", Lit = "PlayButtonOn", Plain = "PlayButtonOff" },
+            new Vector3(-0.35f, -0.4f, 0f), new CHPlayVideoScript { VideoManager = video, TrainingText = caption });
+        GameObject playNo = training.Text("PlayButtonNo", "Play", new Vector3(-0.35f, -0.4f, 0f), ButtonSize, Unavailable);
+        var stop = new NewMainMenuStopVideoScript { VideoManager = video, TrainingMenu = training.Root, Menus = menus };
+        training.Button(new BoardButton("Stop", "Stop") { Object = "StopButton", Lit = "StopButtonOn", Plain = "StopButtonOff" }, new Vector3(0.35f, -0.4f, 0f), stop);
+        GameObject stopNo = training.Text("StopButtonNo", "Stop", new Vector3(0.35f, -0.4f, 0f), ButtonSize, Unavailable);
+        playNo.SwitchOff();
+        stopNo.SwitchOff();
+        (stop.PlayButton, stop.PlayButtonOff, stop.PlayButtonNo, stop.StopButton, stop.StopButtonOff, stop.StopButtonOn, stop.StopButtonNo) =
+            (play.GameObject, play.HighLightOFF, playNo, stop.GameObject, stop.ButtonOFF, stop.ButtonON, stopNo);
+        (stop.LeftButton, stop.LeftButtonOff, stop.LeftButtonNo, stop.RightButton, stop.RightButtonOff, stop.RightButtonNo) =
+            (arrows.Left, arrows.LeftOff, arrows.LeftNo, arrows.Right, arrows.RightOff, arrows.RightNo);
+        training.Root.Add(new VideoManagerLoaderOffScript { VideoManager = video, VideoScreen = cover });
+        // A golfer who comes for the training video gets the tutorial on the next round.
+        training.Root.Add(new TestTutorial());
+        training.Root.Add(new NewMainMenuReset4ButtonsScript { Button1On = play.HighLightON, Button1Off = play.HighLightOFF, Button2On = stop.ButtonON, Button2Off = stop.ButtonOFF });
+
+        page3Buttons.Button(new BoardButton("TrainingVideo", "Training video"), new Vector3(0f, -0.1f, 0f), new NewMainMenuLoadTrainingScript
+        {
+            MenuToLoad = training.Root, MenuToUnload = menus,
+            PlayButton = play.GameObject, PlayButtonOff = play.HighLightOFF, PlayButtonNo = playNo, StopButton = stop.GameObject, StopButtonOff = stop.ButtonOFF, StopButtonNo = stopNo,
+            LeftButton = arrows.Left, LeftButtonOff = arrows.LeftOff, LeftButtonNo = arrows.LeftNo, RightButton = arrows.Right, RightButtonOff = arrows.RightOff, RightButtonNo = arrows.RightNo,
+        });
     }
 
     private readonly record struct Arrows(GameObject Left, GameObject Right, GameObject? LeftOff, GameObject? RightOff, GameObject LeftNo, GameObject RightNo);

@@ -11,13 +11,13 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse desk's boards, on the clubhouse menu: the main menu's ten area buttons over the area shown, the
 /// course menu (course, skill, game-mode and practice-round pages), the course card with its options and Play, the
-/// tournament question, the resume page, the clubs menu beside them, the leaderboard desk, and a page for each area the game does not
-/// have yet. The course menu shows first. The loader, the menu record, the lobby manager and the pointers are
+/// tournament question, the resume page, the clubs menu beside them, the leaderboard desk, the how-to-play page, and a page for each
+/// area the game does not have yet. The course menu shows first. The loader, the menu record, the lobby manager and the pointers are
 /// found by their names.
 /// </summary>
 internal static class ClubHouseMenusBuilder
 {
-    private static readonly Vector2 ButtonSize = new(0.62f, 0.12f), MainSize = new(0.56f, 0.12f);
+    private static readonly Vector2 ButtonSize = new(0.62f, 0.12f), MainSize = new(0.46f, 0.12f);
     private static readonly Vector2 OptionSize = new(0.5f, 0.11f);
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
     private static readonly PlateStyle Line = Looks.Menu.Plain with { LineHeight = 0.06f };
@@ -26,7 +26,7 @@ internal static class ClubHouseMenusBuilder
     private static readonly PlateStyle PopUpLook = Looks.Menu.Lit with { LineHeight = 0.06f };
 
     // The area pages that close with a Close button of their own, "Button" + page + "Close", and those that go back to the course menu with a Back, "Button" + page + "Back".
-    private static readonly string[] ClosedAreas = { "MenuPractise", "MenuRanges", "MenuMulti", "MenuStats" }, BackAreas = { "MenuSettings", "MenuAvatar" };
+    private static readonly string[] ClosedAreas = { "MenuPractise", "MenuRanges", "MenuMulti", "MenuStats", "HowToPlayMenu" }, BackAreas = { "MenuSettings", "MenuAvatar" };
 
     // Where the area pages stand on the menu, and the card board's three anchors.
     private const float TopOfArea = 0.45f;
@@ -49,21 +49,26 @@ internal static class ClubHouseMenusBuilder
         GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
         GameObject settings = SettingsBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
         GameObject stats = StatisticsPagesBuilder.Build(board, "MenuStats", TopOfArea);
+        GameObject howTo = BuildHowToPlay(board);
 
         CoursePages pages = BuildCourseMenu(courses, card.Root);
         BuildCard(card, question.Root, courses.Root);
         BuildQuestion(question);
         BuildLoad(load);
 
-        // The menus each area button hides: every area but its own; those that hide thirteen also close the course menu's later pages.
-        GameObject[] areas = { courses.Root, card.Root, question.Root, load.Root, clubs, practise, ranges, avatar, multi, settings, stats, leaders };
-        BoardRow top = board.Row(new Vector3(-1.2f, 0.83f, 0f), new Vector3(0.6f, 0f, 0f));
-        BoardRow bottom = board.Row(new Vector3(-1.2f, 0.69f, 0f), new Vector3(0.6f, 0f, 0f));
+        // The menus each area button hides: every area but its own; those that hide thirteen also close two of the course
+        // menu's later pages (the course menu puts its pages back whenever it is shown). The areas that hide eleven leave
+        // the tournament question, which its answer closes as the course loads.
+        GameObject[] areas = { courses.Root, card.Root, load.Root, clubs, practise, ranges, avatar, multi, settings, stats, howTo, leaders, question.Root };
+        BoardRow top = board.Row(new Vector3(-1.25f, 0.83f, 0f), new Vector3(0.5f, 0f, 0f));
+        BoardRow bottom = board.Row(new Vector3(-1f, 0.69f, 0f), new Vector3(0.5f, 0f, 0f));
         Wide(top.Button(AreaButton("MainCourses", "Courses"), new OMenuButtonMainCourses { PopUp = PopUp(board, "PopUpMainCourses", "Start a round") }), courses.Root);
         Wide(MainLoad(board, top), load.Root);
         Wide(top.Button(AreaButton("MainClubs", "Clubs"), new OMenuButtonMainClubs()), clubs);
         Narrow(top.Button(AreaButton("MainPractise", "Practice"), new OMenuButtonMainPractise { PopUp = PopUp(board, "PopUpMainPractise", "Practise on the green and in the practice area") }), practise);
         Narrow(top.Button(AreaButton("MainRanges", "Ranges"), new OMenuButtonMainRanges { PopUp = PopUp(board, "PopUpMainRanges", "Hit balls on the driving ranges") }), ranges);
+        // The how-to-play button leaves its ninth menu: a page of the course menu, which it hides whole.
+        Wide(top.Button(AreaButton("MainHowToPlay", "How to play"), new OMenuButtonHowToPlay { PopUp = PopUp(board, "PopUpMainHowToPlay", "The controls, a line each") }), howTo, ninth: pages.Skill);
         Narrow(bottom.Button(AreaButton("MainLeaders", "Leaderboards"), new OMenuButtonMainLeaders { PopUp = PopUp(board, "PopUpMainLeaders", "See the best rounds") }), leaders);
         Wide(bottom.Button(AreaButton("MainStats", "Statistics"), new OMenuButtonMainStats { PopUp = PopUp(board, "PopUpMainStats", "Your statistics") }), stats);
         Wide(bottom.Button(AreaButton("MainAvatar", "Avatar"), new OMenuButtonMainAvatar()), avatar);
@@ -76,12 +81,15 @@ internal static class ClubHouseMenusBuilder
             "ButtonPractiseAHoleReturn", "ButtonCourseCardBack", "ButtonPracticeBack", "ButtonGameModeBack", "ButtonSkillBack",
         }.Concat(BackAreas.Select(area => "Button" + area + "Back")).Concat(ClosedAreas.Select(area => "Button" + area + "Close")));
 
-        void Narrow(MainMenuButton button, GameObject opens) => Hides(button, opens, areas.Where(area => area != opens).ToArray());
+        void Narrow(MainMenuButton button, GameObject opens) => Hides(button, opens, areas.Where(area => area != opens && area != question.Root).ToArray());
 
-        void Wide(WideMainMenuButton button, GameObject opens)
+        void Wide(WideMainMenuButton button, GameObject opens, GameObject? ninth = null)
         {
-            GameObject[] hidden = areas.Where(area => area != opens && area != leaders).Concat(new[] { pages.Skill, pages.GameMode, pages.Practice }).ToArray();
-            Hides(button, opens, hidden);
+            List<GameObject> hidden = areas.Where(area => area != opens && area != leaders).ToList();
+            if (ninth is null) hidden.Add(pages.Skill);
+            else hidden.Insert(8, ninth);
+            hidden.Add(pages.GameMode);
+            Hides(button, opens, hidden.ToArray());
             (button.MenuToUnload12, button.MenuToUnload13, button.LeaderboardMenu) = (hidden[11], hidden[12], leaders);
         }
     }
@@ -94,7 +102,7 @@ internal static class ClubHouseMenusBuilder
         (button.MenuToUnload7, button.MenuToUnload8, button.MenuToUnload9, button.MenuToUnload10, button.MenuToUnload11) = (hidden[6], hidden[7], hidden[8], hidden[9], hidden[10]);
     }
 
-    private readonly record struct CoursePages(GameObject Skill, GameObject GameMode, GameObject Practice);
+    private readonly record struct CoursePages(GameObject Skill, GameObject GameMode);
 
     // The resume button, with the look it has while no round is saved.
     private static OMenuButtonMainLoad MainLoad(Board board, BoardRow row)
@@ -111,6 +119,21 @@ internal static class ClubHouseMenusBuilder
         GameObject popUp = board.Text(name, text, new Vector3(0f, 0.57f, -0.01f), new Vector2(2f, 0.08f), PopUpLook);
         popUp.SwitchOff();
         return popUp;
+    }
+
+    // The how-to-play page: the desktop's controls, a line each, in two columns.
+    private static GameObject BuildHowToPlay(Board board)
+    {
+        Board page = board.Page("HowToPlayMenu", Vector3.Zero, shown: false);
+        page.Text("HowToPlayMenuTitle", "How to play", new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
+        int half = (HowToPlayPages.Lines.Length + 1) / 2;
+        for (int column = 0; column < 2; column++)
+        {
+            string text = string.Join("\n", HowToPlayPages.Lines.Skip(column * half).Take(half));
+            page.Text($"HowToPlayText{column + 1}", text, new Vector3(-0.66f + 1.32f * column, 0.02f, 0f), new Vector2(1.3f, 0.5f), Small);
+        }
+        page.Button(new BoardButton("HowToPlayMenuClose", "Close"), new Vector3(0f, -0.35f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
+        return page.Root;
     }
 
     // An area the game does not have yet: its title and a line that says so.
@@ -210,7 +233,7 @@ internal static class ClubHouseMenusBuilder
         Back(practice, "PracticeBack", mode.Root);
 
         BuildSpeedGolf(speedGolf, coursePage.Root);
-        return new CoursePages(skill.Root, mode.Root, practice.Root);
+        return new CoursePages(skill.Root, mode.Root);
     }
 
     // The speed-golf page: what the race is, and its start, which also shows a loading notice at once.

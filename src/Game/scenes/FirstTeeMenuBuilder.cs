@@ -12,7 +12,9 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The first tee's menus of a course scene, hanging in the middle of the view: the start menu, where a new round's
 /// golfers choose one or two players (its buttons wake the shot hub), and the two-player menu a resumed two-player
-/// round opens on, which holds the shot back until it is closed. Both are built hidden; when the course loader asks
+/// round opens on, which holds the shot back until it is closed. The main course's one-player button opens the hand
+/// menu on its first page and the hole's map; the other courses' keep the older single-play button, which leaves the
+/// hand menu as it is. Both menus are built hidden; when the course loader asks
 /// for a new round's start (<see cref="FirstTeeStart"/>) the scene opens on the start menu instead, with the hub's
 /// object and the hand menu's buttons hidden until a player button is pressed.
 /// </summary>
@@ -22,8 +24,8 @@ internal static class FirstTeeMenuBuilder
     private static readonly Vector2 ViewPoint = new(0.5f, 0.4f);
     private const float Distance = 1.6f;
 
-    /// <summary>Builds the menus on the scene's rig, whose hub object, hand menu, pointers and Ready button are found by their names, for a round that starts on hole firstHole.</summary>
-    public static void Build(GameContext context, int firstHole)
+    /// <summary>Builds the menus on the scene's rig, whose hub object, hand menu, pointers and Ready button are found by their names, for a round that starts on hole firstHole; mainCourse gives the main course's one-player button.</summary>
+    public static void Build(GameContext context, int firstHole, bool mainCourse)
     {
         var kit = new SceneKit(context);
         GameObject Part(string name) => context.AllObjects().First(o => o.Name == name);
@@ -32,7 +34,7 @@ internal static class FirstTeeMenuBuilder
 
         Board start = Menu(kit, "TeeStartMenu", sounds);
         GameObject instructions = start.Text("Instructions", "Who is playing?", new Vector3(0f, 0.12f, 0f), new Vector2(0.9f, 0.08f));
-        var one = new GolfButtonPlayer1();
+        TeePlayerButton one = mainCourse ? new GolfButtonPlayer1() : new GolfButtonGolfCourse();
         var two = new GolfButtonPlayer2();
         start.Button(new BoardButton("Player1", "One player") { Object = "Player1Button" }, new Vector3(-0.25f, 0f, 0f), one);
         start.Button(new BoardButton("Player2", "Two players") { Object = "Player2Button" }, new Vector3(0.25f, 0f, 0f), two);
@@ -40,16 +42,20 @@ internal static class FirstTeeMenuBuilder
         (string Button, string Plain)[] named = { ("ButtonDext", "ButtonDextOFF"), ("ButtonVideo", "VideoOFF"), ("ButtonScore", "ButtonOFF"), ("ButtonOptions", "ButtonOFFOptions"), ("ButtonClubHouse", "ButtonOFFClubHouse") };
         GameObject[] handButtons = named.Select(pair => Part(pair.Button)).ToArray();
         GameObject[] pictures = named.Select((pair, i) => handButtons[i].Transform.Find(pair.Plain)!.GameObject).ToArray();
-        foreach (TeePlayerButton button in new TeePlayerButton[] { one, two })
+        foreach (TeePlayerButton button in new[] { one, two })
         {
             // On the desktop the hand menu opens on its controls page, where a headset's shows its video screen; the map is of the hole played.
-            (button.Video, button.Hole1Map) = (Part("ControlsMenu"), Part($"Hole{firstHole}Map"));
+            if (button is FirstTeePlayerButton opens) (opens.Video, opens.Hole1Map) = (Part("ControlsMenu"), Part($"Hole{firstHole}Map"));
             (button.HitPlane, button.Instructions, button.Player1Button, button.Player2Button) = (hitPlane, instructions, one.GameObject, two.GameObject);
             (button.DexterityButton, button.VideoButton, button.ScoreButton, button.OptionsButton, button.ClubHouseButton) = (handButtons[0], handButtons[1], handButtons[2], handButtons[3], handButtons[4]);
             (button.DexterityButtonPic, button.VideoButtonPic, button.ScoreButtonPic, button.OptionsButtonPic, button.ClubHouseButtonPic) =
                 (pictures[0], pictures[1], pictures[2], pictures[3], pictures[4]);
         }
-        one.Player2ButtonPic = two.ButtonOFF;
+        switch (one)
+        {
+            case GolfButtonPlayer1 player1: player1.Player2ButtonPic = two.ButtonOFF; break;
+            case GolfButtonGolfCourse single: single.Player2ButtonPic = two.ButtonOFF; break;
+        }
         two.Player1ButtonPic = one.ButtonOFF;
 
         Board resumed = Menu(kit, "TwoPlayersMenu", sounds);

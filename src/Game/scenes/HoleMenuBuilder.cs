@@ -19,25 +19,6 @@ internal static class HoleMenuBuilder
     private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.06f };
     private const float Tabs = 0.16f, Headings = 0.05f, Row1 = -0.06f, Row2 = -0.16f, Row3 = -0.26f, Row4 = -0.36f;
 
-    // The desktop's controls, a page each.
-    private static readonly string[] HowToPlay =
-    {
-        "Point with the mouse and click to press a button",
-        "Hold the right mouse button and move it to look around",
-        "WASD and the arrow keys walk, in the clubhouse",
-        "On the tee, Q and E choose the club down and up",
-        "Hold the left mouse button: the trigger of the club hand",
-        "Drag down to take the club back",
-        "Push up through the ball: faster hits further",
-        "Drift sideways for the path; Ctrl and a sideways drag turn the face",
-        "A gamepad's right stick swings the same way",
-        "The hand menu at the lower left holds the round's pages",
-        "Score shows the card; Hole map the hole from above",
-        "On the green, a slow push rolls a putt",
-        "Two players take turns, hole by hole",
-        "F1 lists every control",
-    };
-
     /// <summary>Builds the menu as page 5's buttons on buttons, its title, notice and new-install greeting on page, starting loads with loader.</summary>
     public static void Build(Board buttons, Board page, GameObject loader)
     {
@@ -125,7 +106,7 @@ internal static class HoleMenuBuilder
         // The how-to-play pages, over either tab.
         for (int n = 1; n <= GolfButtonMainMenu.HowPages; n++)
         {
-            menu.MenuText[n] = buttons.Text($"MenuText{n}", $"{n}/{GolfButtonMainMenu.HowPages}: {HowToPlay[n - 1]}", new Vector3(0f, Row3, 0f), new Vector2(2.2f, 0.08f), Heading);
+            menu.MenuText[n] = buttons.Text($"MenuText{n}", $"{n}/{GolfButtonMainMenu.HowPages}: {HowToPlayPages.Lines[n - 1]}", new Vector3(0f, Row3, 0f), new Vector2(2.2f, 0.08f), Heading);
             menu.MenuText[n]!.SwitchOff();
         }
         menu.HowNext = Choice(buttons, "HowNext", "Next", new Vector3(0f, Row4, 0f), false, menu.ButtonPressedHowNext, size: new Vector2(0.3f, 0.08f));

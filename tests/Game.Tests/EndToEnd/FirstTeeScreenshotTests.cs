@@ -41,6 +41,28 @@ public sealed class FirstTeeScreenshotTests
             game.RunSeconds(2f);
             mouse.MoveAway();
             Photograph(game, window, "tee");
+            mouse.Click("ButtonGolfCard");
+            mouse.PixelOf("ControllerCardNine2");
+            mouse.MoveAway();
+            Photograph(game, window, "course-card");
+            // The card on the left hand, for a golfer who swings left-handed.
+            StoredKeys.VrController.Set(game.Prefs, 2);
+            game.Find("CardParent")!.SwitchOff();
+            game.AllObjects().First(o => o.Name == "CardParent").SwitchOn();
+            mouse.PixelOf("ControllerCardNine1");
+            Photograph(game, window, "course-card-left");
+
+            // The other courses' one-player button leaves the hand menu on the page it shows.
+            CatalogueKeys.Write(game.Prefs, "VrController=1;GolfCourseChosen=12;PlayNormal=1;PlayAllHoles=1;LoadLastGame=0;SaveGame=0");
+            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+            game.RunSeconds(1f);
+            game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
+            game.RunSeconds(4f);
+            Assert.Equal(GameScenes.OC, game.Scenes.Active.Name);
+            mouse.Click("Player1Button");
+            game.RunSeconds(2f);
+            mouse.MoveAway();
+            Photograph(game, window, "tee-oc");
             Assert.Equal(0, game.UnhandledErrors);
         }
         finally

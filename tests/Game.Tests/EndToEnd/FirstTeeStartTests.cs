@@ -64,6 +64,26 @@ public sealed class FirstTeeStartTests : IDisposable
         foreach (string button in new[] { "ButtonScore", "ButtonVideo", "ButtonOptions", "ButtonClubHouse" }) Assert.NotNull(game.Find(button));
         Assert.Null(game.Find("Player2Button"));
         Assert.Equal(1, StoredKeys.FirstTime.Get(game.Prefs));
+        // The course card rides on the club hand, the right one chosen at the start.
+        Assert.Null(game.Find("ControllerCard"));
+        mouse.Click("ButtonGolfCard");
+        Assert.Equal("RightController", game.Find("ControllerCard")!.Transform.Parent!.GameObject.Name);
+    }
+
+    [Fact]
+    public void One_player_chosen_on_another_course_makes_the_round_single_player_whatever_the_store_says()
+    {
+        using GameContext game = OnTheFirstTee(out ScriptedMouse mouse, "ButtonCourse5", GameScenes.OC);
+        Assert.IsType<Golf.Game.Menus.GolfButtonGolfCourse>(game.Find("Player1Button")!.GetComponent<Golf.Game.Menus.TeePlayerButton>());
+        // A two-player round stored since the load: the hub reads it as it wakes, and the button overrides it.
+        StoredKeys.NumberOfPlayers.Set(game.Prefs, 2);
+        mouse.Click("Player1Button");
+        Assert.NotNull(game.Find("GolfHole1"));
+        Assert.Equal(1, game.Find("HitPlane")!.GetComponent<Golf.Game.Shot.BallHit>()!.GlobalNumberOfPlayers);
+        foreach (string button in new[] { "ButtonScore", "ButtonVideo", "ButtonOptions", "ButtonClubHouse", "ButtonDext" }) Assert.NotNull(game.Find(button));
+        foreach (string gone in new[] { "Instructions", "Player1Button", "Player2Button" }) Assert.Null(game.Find(gone));
+        game.RunSeconds(1f);
+        Assert.Equal(0, game.UnhandledErrors);
     }
 
     // A fresh folder's first start, the right hand confirmed, and one hole of the main course chosen on the main menu's home page.
@@ -82,13 +102,13 @@ public sealed class FirstTeeStartTests : IDisposable
         return game;
     }
 
-    // A fresh folder's first start, the right hand confirmed, and a practice round of the main course chosen at the desk.
-    private GameContext OnTheFirstTee(out ScriptedMouse mouse)
+    // A fresh folder's first start, the right hand confirmed, and a practice round of a course (the main one unless given) chosen at the desk.
+    private GameContext OnTheFirstTee(out ScriptedMouse mouse, string course = "ButtonCourse1", string scene = GameScenes.RidoRivad)
     {
         GameContext game = InTheClubHouse(out mouse);
-        foreach (string button in new[] { "ButtonCourse1", "ButtonSkillPRO", "ButtonModePractice", "ButtonPracticePlay" }) mouse.Click(button);
+        foreach (string button in new[] { course, "ButtonSkillPRO", "ButtonModePractice", "ButtonPracticePlay" }) mouse.Click(button);
         game.RunSeconds(2.5f);
-        Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+        Assert.Equal(scene, game.Scenes.Active.Name);
         game.RunSeconds(1f);
         return game;
     }

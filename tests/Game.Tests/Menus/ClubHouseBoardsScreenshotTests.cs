@@ -103,6 +103,8 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Hover("ButtonHaptic");
             Photograph(game, window, "avatar");
             Page("avatar-plain", "ButtonAvatar1", "ButtonAvatar11", "ButtonGravity", "ButtonHandTrigger", "ButtonMenuAvatarBack");
+            mouse.Click("ButtonMainHowToPlay");
+            Page("how-to-play", "ButtonMainHowToPlay", "ButtonHowToPlayMenuClose");
             mouse.Click("ButtonMainCourses");
             var input = (ScriptedInput)game.Input.Backend;
             input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Escape));

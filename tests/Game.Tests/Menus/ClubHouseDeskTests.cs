@@ -201,6 +201,31 @@ public sealed class ClubHouseDeskTests
     }
 
     [Fact]
+    public void How_to_play_opens_the_controls_in_place_of_any_area_leaves_the_course_menu_page_it_stood_on_and_closes_with_Escape()
+    {
+        using var desk = new ClubHouseDesk();
+        desk.Click("ButtonCourse1");
+        desk.Mouse.Hover("ButtonMainHowToPlay");
+        Assert.True(desk.Shows("ButtonONMainHowToPlay"));
+        desk.Mouse.MoveAway();
+        desk.Click("ButtonMainHowToPlay");
+        Assert.True(desk.Shows("HowToPlayMenu") && !desk.Shows("MenuCourses") && !desk.Shows("PopUpMainHowToPlay"));
+        Assert.Contains("F1 lists every control", desk.Game.Find("HowToPlayText2")!.GetComponent<TextPanel>()!.Text);
+        // The course menu is hidden whole; its skill page, the one menu the button leaves, still stands inside it.
+        Assert.True(desk.Game.AllObjects().First(o => o.Name == "SkillMenu").IsOn);
+
+        foreach (string area in new[] { "ButtonMainPractise", "ButtonMainLeaders", "ButtonMainSettings" })
+        {
+            desk.Click("ButtonMainHowToPlay", area);
+            Assert.False(desk.Shows("HowToPlayMenu"), area);
+        }
+        desk.Click("ButtonMainHowToPlay");
+        ClubHouseFromTheStart.Tap(desk.Game, (Golf.Platform.Input.ScriptedInput)desk.Game.Input.Backend, Golf.Platform.Input.Key.Escape);
+        Assert.False(desk.Shows("HowToPlayMenu"));
+        Assert.False(desk.Game.Headset.QuitDialog.IsOpen);
+    }
+
+    [Fact]
     public void Without_a_saved_round_the_resume_button_takes_no_pointer_and_with_one_it_opens_the_resume_page()
     {
         using (var fresh = new ClubHouseDesk())

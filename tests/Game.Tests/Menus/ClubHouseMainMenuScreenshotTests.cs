@@ -94,7 +94,14 @@ public sealed class ClubHouseMainMenuScreenshotTests
             Step("ButtonCarouselRight", 6);
             Page("page12", "TrackerMenu12");
             Step("ButtonCarouselLeft", 9);
-            Page("page3", "TrackerMenu3");
+            Page("page3", "TrackerMenu3", "ButtonTrainingVideo");
+            mouse.Click("ButtonTrainingVideo");
+            Page("training-video-loading", "PlayButton", "StopButton");
+            game.RunSeconds(0.5f);
+            mouse.Click("PlayButton");
+            Page("training-video", "PlayButton", "StopButton");
+            mouse.Click("StopButton");
+            Page("page3-after-video", "ButtonCarouselLeft", "ButtonCarouselRight");
             Assert.Equal(0, game.UnhandledErrors);
         }
         finally

@@ -73,7 +73,9 @@ public sealed partial class SceneKitUseTests
     [Theory]
     [InlineData("        if (PlaySoundHighLight?.GetComponent<AudioSource>() is { IsPlaying: false } sound) sound.Play();", true)]
     [InlineData("        if (MenuSound.IsPlaying(PlaySoundSelect)) return;", true)]
+    [InlineData("        sound?.Play();", true)]
     [InlineData("        MenuButton.PlayUnlessPlaying(PlaySoundHighLight);", false)]
+    [InlineData("        VideoManager?.GetComponent<VideoPlayer>()?.Play();", false)]
     [InlineData("        if (!MenuButton.SelectUnlessPlaying(PlaySoundSelect)) return;", false)]
     public void The_sound_rule_tells_a_sound_guarded_by_hand_from_the_kit(string line, bool flagged) =>
         Assert.Equal(flagged, OwnSound().IsMatch(line));
@@ -121,7 +123,7 @@ public sealed partial class SceneKitUseTests
     private static partial Regex OwnLook();
 
     // An audio source reached, played or asked whether it plays, directly or through a copied sound helper.
-    [GeneratedRegex(@"AudioSource|IsPlaying\b(?!\()|\bMenuSound\.|\bButtonSound\.|\.Play\(\)")]
+    [GeneratedRegex(@"AudioSource|IsPlaying\b(?!\()|\bMenuSound\.|\bButtonSound\.|(?<!VideoPlayer>\(\)\?)\.Play\(\)")]
     private static partial Regex OwnSound();
 
     [GeneratedRegex(@"PressReady\s*=\s*1\b")]
