@@ -97,6 +97,9 @@ public static class StoredKeys
     /// <summary>1: the clubhouse arrival skips the elevator ride; 0 it runs once per start.</summary>
     public static readonly IntKey SkipElevator = new("SkipElevator");
 
+    /// <summary>The clubhouse song the juke box chose: 0 to 5 one of the six songs, 6 a song drawn at each arrival, 7 none.</summary>
+    public static readonly IntKey JukeBoxSong = new("JukeBoxSong");
+
     /// <summary>1: fly-overs run without the helicopter.</summary>
     public static readonly IntKey Heli = new("Heli");
 

@@ -39,7 +39,7 @@ public sealed partial class StoredKeysTests
         GolfBallPOSz float 0, GolfBallROTx float 0, GolfBallROTy float 0, GolfBallROTz float 0, PlayerPOSx float 0,
         PlayerPOSy float 0, PlayerPOSz float 0, PlayerROTx float 0, PlayerROTy float 0, PlayerROTz float 0,
         RewardsEagleCount int 0, RewardsBirdieCount int 0, RewardsChipInCount int 0, RewardsHoleInOneCount int 0,
-        Grenholt int 0, ClubSettingStored int 0, ClubSettingsStored int 0, PlayerHeight int 0, SkipElevator int 0,
+        Grenholt int 0, ClubSettingStored int 0, ClubSettingsStored int 0, PlayerHeight int 0, SkipElevator int 0, JukeBoxSong int 0,
         Heli int 0, IntroMusic int 0, IntroVoice int 0, Avatar int 1, PreviousAvatar int 1,
         LB int 0, MultiPlayerUserID string "Player",
         GLOBALCourse1TotalRounds int 0, GLOBALCourse1TotalPAR int 0, GLOBALCourse1TotalBIRDIE int 0, GLOBALCourse1TotalBOGIE int 0,

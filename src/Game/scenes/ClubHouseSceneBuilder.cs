@@ -3,33 +3,41 @@ using Golf.Game.Clubhouse;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
 using Golf.Game.Rig.Application;
+using Golf.Game.Rig.Arcs;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Rig.Quality;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
+using Golf.Game.Sound;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
 using Golf.Platform.Locomotion;
 using Golf.Platform.Maths;
+using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 using Golf.Platform.Scenes;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The clubhouse: a hall with its desk and the desk's menu boards (the main menu, the course menu and card, the
-/// resume page, the clubs menu), the menus' record and lobby manager, the player rig that walks once the club
-/// hand is settled, the controller models of every headset family in both hands with their menu pointers, the
-/// controller check and the clubhouse's club-hand chooser.
+/// The clubhouse: the building (hall, desk, doorway, gallery, lawn and helipad) with the desk's menu boards (the main
+/// menu, the course menu and card, the resume page, the clubs menu), the menus' record and lobby manager, the glass
+/// elevator the player arrives by, the music, the juke box and the welcome voice, the player rig that walks and
+/// teleports once the club hand is settled, the controller models of every headset family in both hands with their
+/// menu pointers and teleport arcs, the controller check and the clubhouse's club-hand chooser.
 /// </summary>
 public sealed class ClubHouseSceneBuilder : ISceneBuilder
 {
-    // The hall's desk stands this far ahead of where the player arrives; its boards stand just before it, their middle at this height.
-    private const float DeskAhead = 3f;
+    // The desk's boards stand just before the desk, their middle at this height.
     private const float MenuAhead = 2.6f, MenuHeight = 0.95f;
 
     // The boards are laid out in metres and drawn this much larger, so that they read from where the player arrives.
     private const float MenuScale = 1.6f;
+
+    // The player's body, as the clubhouse's trigger volumes and walls meet it.
+    private const float RigRadius = 0.3f, RigHeight = 1.8f;
 
     /// <inheritdoc />
     public string Name => GameScenes.ClubHouse;
@@ -50,12 +58,12 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         // The sun stands high behind the player, so the desk's shadow falls on the floor behind it; level with
         // the hall, it threw the desk's outline on the back wall, a grey plate behind the boards.
         kit.Add(null, "Sun", turn: Rotations.Euler(40f, 0f, 0f)).Add(new SunLight());
-        BuildHall(kit);
+        ClubHouseHallBuilder.Build(kit);
 
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, MenuHeight, MenuAhead));
         clubHouseMenu.Transform.LocalScale = new Vector3(MenuScale);
         PlateStyle small = Looks.Menu.Plain with { LineHeight = 0.05f };
-        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "Walk with the sticks (WASD, arrow keys); the main menu is on your left", new Vector3(1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
+        kit.Text(clubHouseMenu, "ClubHouseMenuHelp", "W, S walk; the arrows turn; Shift held points a teleport; Space: back to the desk", new Vector3(1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         // The round's pin setting, asked of the server each time the clubhouse opens; the courses read what it stores.
         GameObject pins = kit.Text(clubHouseMenu, "PinSetting", "Pins: Rotate each round", new Vector3(-1.1f, 1f, 0f), new Vector2(0.95f, 0.1f), small);
         pins.Add(new HolePosControllerScript { TextsURL = "pins", ResultsObject = pins });
@@ -75,14 +83,15 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         SceneLoaders.AddCourseLoader(context, fade);
         // The main menu's carousel beside the desk, whose full round ends at the loader.
         ClubHouseMainMenuBuilder.Build(context);
-        // Until the clubhouse has its own arrival, this brings back the sound the start loader silenced.
-        kit.Add(null, "ClubHouseArrival").Add(new StandInScene());
+        ClubHouseSoundsBuilder.Build(kit, menuController);
+        ClubHouseElevatorBuilder.Build(kit, player);
+        ClubHouseLocationsBuilder.Build(kit, player, fade);
         HandModels left = Models(kit, trackingSpace, Hand.Left), right = Models(kit, trackingSpace, Hand.Right);
         (GameObject Left, GameObject Right) vr1 = (left.FirstGeneration, right.FirstGeneration), vr2 = (left.LaterGeneration, right.LaterGeneration), go = (left.Single, right.Single);
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;
         kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
-        var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, DeskAhead - 0.6f));
+        var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, ClubHouseHallBuilder.DeskAhead - 0.6f));
         canvas.SwitchOff();
         var check = kit.Add(null, "VrControllerCheck");
         var chooser = new VrChooseControllerScript();
@@ -108,25 +117,20 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         });
     }
 
-    private static void BuildHall(SceneKit kit)
-    {
-        var hall = kit.Add(null, "ClubHouse");
-        kit.Solid(hall, "ClubHouseFloor", new Vector3(0f, -0.1f, 0f), new Vector3(30f, 0.2f, 30f), Colour.FromBytes(150, 112, 78));
-        kit.Solid(hall, "ClubHouseWallBack", new Vector3(0f, 2f, DeskAhead + 3f), new Vector3(30f, 4f, 0.3f), Colour.FromBytes(222, 214, 196));
-        kit.Solid(hall, "ClubHouseWallLeft", new Vector3(-8f, 2f, 0f), new Vector3(0.3f, 4f, 30f), Colour.FromBytes(210, 200, 180));
-        kit.Solid(hall, "ClubHouseWallRight", new Vector3(8f, 2f, 0f), new Vector3(0.3f, 4f, 30f), Colour.FromBytes(210, 200, 180));
-        kit.Solid(hall, "MainDesk", new Vector3(0f, 0.5f, DeskAhead), new Vector3(2.4f, 1f, 0.6f), Colour.FromBytes(92, 60, 40));
-    }
-
-    // The player rig stands at the origin facing the desk; it walks only once the club hand is settled.
+    // The player rig stands in the elevator facing the desk; it walks only once the club hand is settled. Its
+    // collider, tagged Player, is what the clubhouse's trigger volumes see; the pointer and the rig's own walking pass it.
     private static (GameObject Player, GameObject TrackingSpace, GameObject Fade) BuildRig(SceneKit kit)
     {
         GameContext context = kit.Context;
-        var player = kit.Add(null, "XRPlayer");
+        var player = kit.Add(null, "XRPlayer", ClubHouseElevatorBuilder.RiderPlace);
         player.Tag = "Player";
-        player.Add(new CharacterCollider { Enabled = false });
+        player.Layer = Pointer.IgnorePointerLayer;
+        player.Add(new RigidBody { IsKinematic = true, UseGravity = false });
+        player.Add(new CapsuleCollider { IsTrigger = true, Radius = RigRadius, Height = RigHeight, Center = new Vector3(0f, RigHeight / 2f, 0f) });
+        player.Add(new CharacterCollider { Enabled = false, Radius = RigRadius });
         player.Add(new LocomotionController { Enabled = false });
-        player.Add(new GolfCHWalkScript1 { Enabled = false });
+        player.Add(new AudioSource { Clip = new GameSounds().Footsteps, Loop = true, Volume = 0.4f });
+        player.Add(new GolfCHWalkScript1 { Enabled = false, XRPlayerController = player });
         var trackingSpace = kit.Add(player, "TrackingSpace");
         var head = kit.Add(trackingSpace, "CenterEyeAnchor");
         head.Add(new TrackedAnchor { Part = TrackedPart.Head });
@@ -137,7 +141,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         headset.TrackingSpace = trackingSpace.Transform;
         headset.ClubHand = StoredKeys.VrController.Get(context.Prefs) == 2 ? Hand.Left : Hand.Right;
         // The desktop's golfer stands relaxed with the club grounded in front, facing the desk, and looks up at its boards.
-        headset.AddressBall(new Vector3(0f, 0f, 0.9f), -Vector3.UnitX);
+        headset.AddressBall(player.Transform.Position + new Vector3(0f, 0f, 0.9f), -Vector3.UnitX);
         headset.SetLook(0f, -55f);
         return (player, trackingSpace, fade);
     }
@@ -151,6 +155,10 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         anchor.Add(new TrackedAnchor { Part = left ? TrackedPart.LeftHand : TrackedPart.RightHand });
         // The hand's menu pointer: the menus hide both before a load, which stops the mouse pointing.
         MenuPointerReticle.Dress(kit, kit.Add(anchor, left ? "PointerL" : "PointerR"));
+        // The hand's teleport arc, shown while a grip is held.
+        var teleport = kit.Add(anchor, left ? "TeleportL" : "TeleportR");
+        RigControlsBuilder.Dress(kit, teleport.Add(new ArcTarget_T1()), teleport, anchor.Transform, RigControlsBuilder.TeleportEnd, ClubHouseLayers.FloorMask);
+        teleport.SwitchOff();
         return new HandModels(anchor,
             Model(kit, anchor, left ? "VrControllerLeft" : "VrControllerRight", hand, new[] { HeadsetDevice.FirstGeneration }),
             Model(kit, anchor, left ? "Vr2ControllerLeft" : "Vr2ControllerRight", hand, new[] { HeadsetDevice.LaterGeneration, 4100 }),

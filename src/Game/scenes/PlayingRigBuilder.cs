@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Clubhouse;
 using Golf.Game.Practice;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
@@ -313,7 +314,13 @@ public sealed class PlayingRigBuilder
             teleport.Add(new ArcTarget_T());
             teleport.SwitchOff();
         }
-        foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" }) _kit.Add(player, marker).SwitchOff();
+        // The return markers, shown while the player is away from the ball, take them back to it.
+        foreach (string marker in new[] { "TeleportReturnL", "TeleportReturnR" })
+        {
+            var returning = _kit.Add(player, marker);
+            returning.Add(new TelportReturnScript { Player = player });
+            returning.SwitchOff();
+        }
     }
 
     // The hole's heading, its wind (strength, one bar per step and an arrow the way it blows) and the

@@ -29,7 +29,8 @@ public static class RigControlsBuilder
 
     private static readonly Colour LineStart = new(1f, 1f, 1f, 0.7f);
     private static readonly Colour MeasureEnd = new(1f, 0.85f, 0.2f, 0.8f);
-    private static readonly Colour TeleportEnd = new(0.3f, 0.8f, 1f, 0.8f);
+    /// <summary>The colour of a teleport arc's end and its target mark.</summary>
+    internal static readonly Colour TeleportEnd = new(0.3f, 0.8f, 1f, 0.8f);
 
     /// <summary>Adds them to the rig whose player object is given; call once the rig's objects stand and before the scene is wired.</summary>
     public static void Build(GameContext context, GameObject player)
@@ -77,10 +78,11 @@ public static class RigControlsBuilder
         ground.Add(new GroundThudScript());
     }
 
-    private static void Dress(SceneKit kit, AimingArc arc, GameObject holder, Transform hand, Colour end)
+    /// <summary>Gives an arc on holder its line and its target mark in colour end: the line starts at hand, and the ray finds the layers of mask.</summary>
+    internal static void Dress(SceneKit kit, AimingArc arc, GameObject holder, Transform hand, Colour end, int mask = CourseLayers.GroundMask | CourseLayers.GreenMask)
     {
         arc.StartPoint = hand;
-        arc.myLayerMask = CourseLayers.GroundMask | CourseLayers.GreenMask;
+        arc.myLayerMask = mask;
         arc.StartSize = 0.02f;
         arc.EndSize = 0.5f;
         arc.ArcHeight = 1f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Multiplayer;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Core;
@@ -8,7 +9,7 @@ using Golf.Platform.Scenes;
 
 namespace Golf.Game.Scenes;
 
-/// <summary>The scene the game opens on: a lawn under the sky, seen from head height.</summary>
+/// <summary>The scene the game opens on: a lawn under the sky, seen from head height, where the last run's online and arrival keys are cleared.</summary>
 public sealed class StartSceneBuilder : ISceneBuilder
 {
     /// <inheritdoc />
@@ -25,6 +26,7 @@ public sealed class StartSceneBuilder : ISceneBuilder
         camera.Transform.Position = new Vector3(0f, 1.7f, -6f);
         camera.Transform.Rotation = Rotations.Euler(8f, 0f, 0f);
         camera.Add(new Camera());
+        kit.Add(null, "OnlineMultiPlayerOff").Add(new SetOnlineMultiPlayerOffScript());
         GameObject startLoader = SceneLoaders.AddStartLoader(context, new GameSounds());
         StartScreenBuilder.Build(context);
         StartSceneHandChooser.Build(context, startLoader);

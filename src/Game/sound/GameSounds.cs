@@ -184,6 +184,145 @@ public sealed class GameSounds
         return builder;
     });
 
+    /// <summary>One of the six clubhouse songs (index 0 to 5): a loop of four bars, each song with its own key, tempo and pattern.</summary>
+    public AudioClip ClubHouseSong(int index) => Make($"clubhouse-song-{index}", () =>
+    {
+        // Root of each song's key, its beat in seconds, and which notes of the chord its pattern steps through.
+        double[] roots = { 261.6, 293.7, 220.0, 246.9, 196.0, 329.6 };
+        double[] beats = { 0.5, 0.42, 0.6, 0.46, 0.55, 0.4 };
+        int[][] patterns = { new[] { 0, 1, 2, 1 }, new[] { 0, 2, 1, 2 }, new[] { 2, 1, 0, 1 }, new[] { 0, 1, 2, 3 }, new[] { 0, 0, 2, 1 }, new[] { 1, 2, 3, 2 } };
+        // Each bar's chord as semitones over the root: I, vi, IV, V in the major songs, i, VI, iv, v in the others.
+        int[][] major = { new[] { 0, 4, 7, 12 }, new[] { -3, 0, 4, 9 }, new[] { -7, -3, 0, 5 }, new[] { -5, -1, 2, 7 } };
+        int[][] minor = { new[] { 0, 3, 7, 12 }, new[] { -4, 0, 3, 8 }, new[] { -7, -4, 0, 5 }, new[] { -5, -2, 2, 7 } };
+        double beat = beats[index], root = roots[index];
+        int[][] chords = index % 2 == 0 ? major : minor;
+        var builder = new ClipBuilder($"clubhouse-song-{index}", 16 * beat, seed: 40 + index);
+        for (int bar = 0; bar < 4; bar++)
+        {
+            double start = bar * 4 * beat;
+            int[] chord = chords[bar];
+            builder.Tone(start, 4 * beat, Note(root, chord[0]) / 2, Note(root, chord[0]) / 2, 0.28f, 0.02, 1.2);
+            for (int step = 0; step < 8; step++)
+            {
+                double note = Note(root, chord[patterns[index][step % 4]]) * (step >= 4 ? 2 : 1);
+                builder.Tone(start + step * beat / 2, beat / 2, note, note, 0.11f, 0.005, 0.15, brightness: 0.3f);
+            }
+            // A soft brush on every beat.
+            for (int hit = 0; hit < 4; hit++) builder.Noise(start + hit * beat, 0.08, 6000, 5000, 0.04f, 0.002, 0.03, q: 0.7);
+        }
+        return builder;
+    });
+
+    /// <summary>The elevator's music: slow soft chords that loop.</summary>
+    public AudioClip ElevatorMusic => Make("elevator-music", () =>
+    {
+        var builder = new ClipBuilder("elevator-music", 8.0, seed: 50);
+        int[][] chords = { new[] { 0, 4, 7 }, new[] { 5, 9, 12 }, new[] { 2, 5, 9 }, new[] { 7, 11, 14 } };
+        for (int bar = 0; bar < 4; bar++)
+            foreach (int semitones in chords[bar])
+                builder.Tone(bar * 2.0, 2.0, Note(220.0, semitones), Note(220.0, semitones), 0.12f, 0.3, 1.5);
+        return builder;
+    });
+
+    /// <summary>The elevator's doors sliding: a chime, then a hiss of air.</summary>
+    public AudioClip ElevatorDoor => Make("elevator-door", () => new ClipBuilder("elevator-door", 1.4, seed: 51)
+        .Tone(0, 0.6, 988, 988, 0.25f, 0.002, 0.3)
+        .Tone(0.25, 0.8, 784, 784, 0.25f, 0.002, 0.4)
+        .Noise(0.35, 1.0, 900, 500, 0.3f, 0.15, 0.5, q: 0.6));
+
+    /// <summary>The open air by the clubhouse: a breeze with birds calling.</summary>
+    public AudioClip OutdoorAmbience => Make("outdoor", () =>
+    {
+        var builder = new ClipBuilder("outdoor", 6.0, seed: 52).Noise(0, 6.0, 500, 350, 0.25f, 1.0, 0, q: 0.5);
+        var random = new Random(52);
+        for (int i = 0; i < 10; i++)
+        {
+            double at = random.NextDouble() * 5.6, pitch = 2600 + random.NextDouble() * 1800;
+            builder.Tone(at, 0.1, pitch, pitch * 1.25, 0.1f, 0.01, 0.04);
+        }
+        return builder;
+    });
+
+    /// <summary>Footsteps on a wooden floor, two steps that loop.</summary>
+    public AudioClip Footsteps => Make("footsteps", () => new ClipBuilder("footsteps", 1.0, seed: 53)
+        .Noise(0, 0.12, 350, 200, 0.5f, 0.003, 0.04, q: 1.5).Tone(0, 0.1, 110, 80, 0.3f, 0.002, 0.03)
+        .Noise(0.5, 0.12, 330, 190, 0.45f, 0.003, 0.04, q: 1.5).Tone(0.5, 0.1, 105, 78, 0.28f, 0.002, 0.03));
+
+    /// <summary>The welcome spoken to a new player: eight seconds of a murmuring voice, for its caption.</summary>
+    public AudioClip WelcomeVoice => Make("welcome-voice", () =>
+    {
+        var builder = new ClipBuilder("welcome-voice", 8.0, seed: 54);
+        var random = new Random(54);
+        for (double at = 0.1; at < 7.6; at += 0.35 + random.NextDouble() * 0.25)
+        {
+            double pitch = 170 + random.NextDouble() * 70;
+            builder.Tone(at, 0.28, pitch, pitch * (0.85 + random.NextDouble() * 0.3), 0.3f, 0.03, 0.12, brightness: 0.6f);
+        }
+        return builder;
+    });
+
+    /// <summary>The generative music's bed: a soft chord held over two bars at 95 beats a minute, that loops.</summary>
+    public AudioClip GenerativeBed => Make("generative-bed", () =>
+    {
+        var builder = new ClipBuilder("generative-bed", 8 * 60.0 / 95, seed: 60);
+        foreach (int semitones in new[] { -12, 0, 7, 16 })
+            builder.Tone(0, 8 * 60.0 / 95, Note(196.0, semitones), Note(196.0, semitones), 0.08f, 1.0, 0);
+        return builder;
+    });
+
+    /// <summary>One of the generative music's melodies (index 0 to 2): a phrase of eight notes over the bed's chord.</summary>
+    public AudioClip GenerativeMelody(int index) => Make($"generative-melody-{index}", () =>
+    {
+        int[][] phrases = { new[] { 7, 11, 14, 12, 11, 7, 4, 7 }, new[] { 12, 14, 16, 19, 16, 14, 12, 11 }, new[] { 4, 7, 4, 2, 0, 2, 4, 7 } };
+        double step = 60.0 / 95 / 2;
+        var builder = new ClipBuilder($"generative-melody-{index}", 8 * step + 0.5, seed: 61 + index);
+        for (int i = 0; i < 8; i++) builder.Tone(i * step, step * 1.5, Note(392.0, phrases[index][i] - 7), Note(392.0, phrases[index][i] - 7), 0.14f, 0.01, 0.25, brightness: 0.2f);
+        return builder;
+    });
+
+    /// <summary>One of the generative music's percussion patterns (index 0 or 1), two bars long.</summary>
+    public AudioClip GenerativePerc(int index) => Make($"generative-perc-{index}", () =>
+    {
+        double beat = 60.0 / 95;
+        var builder = new ClipBuilder($"generative-perc-{index}", 8 * beat, seed: 64 + index);
+        for (int i = 0; i < 16; i++)
+        {
+            if (i % 4 == 0) builder.Tone(i * beat / 2, 0.2, 120, 50, 0.4f, 0.002, 0.06);
+            if (index == 1 || i % 2 == 1) builder.Noise(i * beat / 2, 0.06, 7000, 6000, 0.08f, 0.001, 0.02, q: 0.8);
+        }
+        return builder;
+    });
+
+    /// <summary>One of the generative music's effects (index 0 or 1): a falling chime or a swell of air.</summary>
+    public AudioClip GenerativeFx(int index) => Make($"generative-fx-{index}", () => index == 0
+        ? new ClipBuilder("generative-fx-0", 2.0, seed: 66).Tone(0, 2.0, 1568, 1568, 0.12f, 0.002, 0.6).Tone(0.3, 1.7, 1175, 1175, 0.1f, 0.002, 0.6)
+        : new ClipBuilder("generative-fx-1", 3.0, seed: 67).Noise(0, 3.0, 400, 2400, 0.15f, 1.5, 0, q: 2.0));
+
+    /// <summary>A hole's introduction music: a short rising fanfare.</summary>
+    public AudioClip IntroMusic => Make("intro-music", () =>
+    {
+        var builder = new ClipBuilder("intro-music", 3.6, seed: 70);
+        int[] notes = { 0, 4, 7, 12 };
+        for (int i = 0; i < notes.Length; i++)
+            builder.Tone(i * 0.35, i == 3 ? 2.4 : 0.5, Note(349.2, notes[i]), Note(349.2, notes[i]), 0.2f, 0.01, i == 3 ? 0.9 : 0.25, brightness: 0.5f);
+        return builder.Tone(1.05, 2.4, Note(174.6, 0), Note(174.6, 0), 0.2f, 0.05, 1.0);
+    });
+
+    /// <summary>A hole's spoken introduction: two seconds of a murmuring voice, for its caption.</summary>
+    public AudioClip HoleIntroVoice => Make("hole-intro-voice", () => new ClipBuilder("hole-intro-voice", 2.2, seed: 71)
+        .Tone(0, 0.5, 190, 230, 0.3f, 0.03, 0.12, brightness: 0.6f)
+        .Tone(0.6, 0.6, 220, 180, 0.3f, 0.03, 0.15, brightness: 0.6f)
+        .Tone(1.3, 0.8, 200, 160, 0.3f, 0.03, 0.2, brightness: 0.6f));
+
+    /// <summary>A church bell far off: three slow strokes that ring on.</summary>
+    public AudioClip DistantBell => Make("distant-bell", () =>
+    {
+        var builder = new ClipBuilder("distant-bell", 6.0, seed: 72);
+        for (int stroke = 0; stroke < 3; stroke++)
+            builder.Tone(stroke * 1.6, 4.0, 392, 392, 0.25f, 0.005, 1.4).Tone(stroke * 1.6, 3.0, 392 * 2.4, 392 * 2.4, 0.1f, 0.005, 0.8);
+        return builder;
+    });
+
     /// <summary>Starts making a course's clips on worker threads (the crowd's long ones first), so that the course built meanwhile finds them made.</summary>
     public static void PrepareCourse()
     {
@@ -195,6 +334,9 @@ public sealed class GameSounds
         })
             Task.Run(clip);
     }
+
+    // The pitch semitones above (or below) root.
+    private static double Note(double root, int semitones) => root * Math.Pow(2, semitones / 12.0);
 
     private static AudioClip Make(string key, Func<ClipBuilder> build) =>
         Made.GetOrAdd(key, _ => new Lazy<AudioClip>(() => build().Build())).Value;

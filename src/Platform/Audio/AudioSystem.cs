@@ -12,6 +12,10 @@ public sealed class AudioSystem : IPlatformSystem
 {
     private readonly List<AudioSource> _playing = new();
     private float _masterVolume = 1f;
+    // The glide to a snapshot under way: the snapshot's groups' volumes at its start, the snapshot, its length and the real seconds gone.
+    private float[] _glideFrom = Array.Empty<float>();
+    private MixerSnapshot? _glideTo;
+    private float _glideSeconds, _glided;
 
     internal AudioSystem(GameContext context)
     {
@@ -67,6 +71,19 @@ public sealed class AudioSystem : IPlatformSystem
     /// <summary>Real seconds since the instance started: sources play on real time, so pausing the game leaves them running.</summary>
     internal double Now => Context.Clock.RealTimeSinceStart;
 
+    /// <summary>A group of its own under parent (music, voice or effects), whose sources the parent's volume also scales; it lives as long as what holds it.</summary>
+    public MixerGroup CreateGroup(string name, MixerGroup parent) => new(name, parent);
+
+    /// <summary>Glides the snapshot's groups' volumes from where they are to the snapshot's over seconds of real time (at once for 0 or less), replacing any glide under way.</summary>
+    public void TransitionTo(MixerSnapshot snapshot, float seconds)
+    {
+        _glideFrom = snapshot.Volumes.Select(entry => entry.Group.Volume).ToArray();
+        _glideTo = snapshot;
+        _glideSeconds = seconds;
+        _glided = 0f;
+        Glide(0f);
+    }
+
     /// <summary>Applies group and master volume changes to every playing source.</summary>
     public void RefreshVolumes()
     {
@@ -83,9 +100,24 @@ public sealed class AudioSystem : IPlatformSystem
 
     void IPlatformSystem.FrameFinished()
     {
+        Glide(Context.Clock.UnscaledDeltaTime);
         for (int i = _playing.Count - 1; i >= 0; i--)
             if (!_playing[i].IsPlaying) _playing.RemoveAt(i);
         Backend.Update();
+    }
+
+    private void Glide(float seconds)
+    {
+        if (_glideTo is not { } target) return;
+        _glided += seconds;
+        float t = _glideSeconds > 0f ? Math.Min(1f, _glided / _glideSeconds) : 1f;
+        for (int i = 0; i < _glideFrom.Length; i++)
+        {
+            (MixerGroup group, float volume) = target.Volumes[i];
+            group.Volume = _glideFrom[i] + (volume - _glideFrom[i]) * t;
+        }
+        if (t >= 1f) _glideTo = null;
+        RefreshVolumes();
     }
 
     private static bool DeviceReady()

@@ -17,6 +17,7 @@ public sealed class PuttingAidTests
         Assert.False(aid.IsShown);
         var faults = new List<string>();
         int looked = 0, shownFor = 0;
+        Vector3 lastAim = Vector3.Zero;
         var golfer = new AutopilotGolfer(course.Game, game =>
         {
             game.RunFrame(AutopilotGolfer.FrameSeconds);
@@ -27,7 +28,12 @@ public sealed class PuttingAidTests
             // The aim line follows the ball from the frame after it is shown.
             if (!putter || shownFor < 2) return;
             looked++;
-            float off = Vectors.SignedAngle(Vectors.Flat(-course.Hub.Transform.Right), Vectors.Flat(aim.Forward), Vector3.UnitY);
+            // The line follows a turn of the aim a frame later, so it may still lie along the aim of the frame before.
+            Vector3 putt = Vectors.Flat(-course.Hub.Transform.Right), before = lastAim;
+            lastAim = putt;
+            float off = Vectors.SignedAngle(putt, Vectors.Flat(aim.Forward), Vector3.UnitY);
+            if (before != Vector3.Zero && MathF.Abs(Vectors.SignedAngle(before, Vectors.Flat(aim.Forward), Vector3.UnitY)) < MathF.Abs(off))
+                off = Vectors.SignedAngle(before, Vectors.Flat(aim.Forward), Vector3.UnitY);
             float apart = Vector3.Distance(aim.Position, course.Hub.GolfBall!.Transform.Position);
             if (MathF.Abs(off) > 5f || apart > 0.01f) faults.Add($"aim {off:F1} deg off the putt, {apart:F3} m from the ball");
         });

@@ -68,7 +68,8 @@ public sealed class CourseLoadingFlowTests
         Assert.InRange(ball.Y - ground.Point.Y, 0f, 0.05f);
 
         Hidden(game, "LoadMainMenu").SwitchOn();
-        game.RunSeconds(1.1f);
+        // The clubhouse's arrival without the ride brings the sound up from silence in 0.8 s.
+        game.RunSeconds(2f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(1f, AudioSystem.Of(game).MasterVolume);
     }

@@ -1,3 +1,4 @@
+using Golf.Game.Clubhouse;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
@@ -54,6 +55,29 @@ public sealed class HoleBehaviours
             }
         }
         AttachCup(hole, data);
+        AttachIntroduction(hole, data);
+    }
+
+    // The hole's introduction music and its spoken introduction from either set of tees, heard as the hole is shown.
+    private void AttachIntroduction(GameObject hole, HoleData data)
+    {
+        var kit = new SceneKit(hole.Context);
+        AudioSystem audio = AudioSystem.Of(hole.Context);
+        GameObject intro = kit.Sound(hole, "HoleIntroMusic", _sounds.IntroMusic, audio.Music);
+        intro.Add(new IntroMusicScript());
+        AudioSource Voice(string name, string words)
+        {
+            AudioSource voice = kit.Sound(intro, name, _sounds.HoleIntroVoice, audio.Voice).GetComponent<AudioSource>()!;
+            voice.Caption = words;
+            return voice;
+        }
+        string words = $"Hole {data.Hole}, a par {data.Par}.";
+        intro.Add(new IntroVoiceScript
+        {
+            Hole = data.Hole,
+            audioSource = Voice("HoleIntroVoice", words),
+            audioSourceAM = Voice("HoleIntroVoiceAM", words + " You play it from the beginner tees."),
+        });
     }
 
     private void AttachCup(GameObject hole, HoleData data)

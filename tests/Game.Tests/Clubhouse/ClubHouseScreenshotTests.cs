@@ -1,0 +1,100 @@
+using System.Numerics;
+using Golf.Game.Scenes;
+using Golf.Platform.Core;
+using Golf.Platform.Hosting;
+using Golf.Platform.Input;
+using Golf.Platform.Rendering;
+
+namespace Golf.Game.Tests.Clubhouse;
+
+[CollectionDefinition(nameof(ClubHouseScreenshotTests), DisableParallelization = true)]
+public sealed class ClubHouseWindow;
+
+/// <summary>
+/// Photographs the clubhouse in a window at 1280×720 as a player moves through it with the keys and the mouse: the
+/// shaft at the start of the ride, the hall through the open elevator doors, the hall's right side with the juke box, the
+/// doorway with the teleport arc, the lawn outside and the gallery over the hall. The pictures stay in the temp folder's golf-clubhouse folder.
+/// </summary>
+[Collection(nameof(ClubHouseScreenshotTests))]
+public sealed class ClubHouseScreenshotTests
+{
+    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-clubhouse");
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_elevator_the_hall_and_the_lawn_outside_are_drawn()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            var input = new ScriptedInput();
+            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = input });
+            GameScenes.RegisterAll(game);
+            StoredKeys.VrController.Set(game.Prefs, 1);
+            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+            var mouse = new ScriptedMouse(game);
+            game.RunFrames(3);
+            Photograph(game, window, "shaft");
+            game.RunSeconds(1f);
+            if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+            game.RunSeconds(2.5f);
+            mouse.MoveAway();
+            Photograph(game, window, "elevator");
+            for (int i = 0; i < 2; i++)
+            {
+                input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Right));
+                input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Right));
+                game.RunFrames(10);
+            }
+            Photograph(game, window, "hall-right");
+            for (int i = 0; i < 2; i++)
+            {
+                input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Left));
+                input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Left));
+                game.RunFrames(10);
+            }
+
+            input.HoldKeys(150, Key.W);
+            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+            game.RunFrames(170);
+            Photograph(game, window, "desk");
+            for (int i = 0; i < 2; i++)
+            {
+                input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Right));
+                input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Right));
+                game.RunFrames(10);
+            }
+            input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.LeftShift));
+            game.RunFrames(2);
+            Camera camera = RenderWorld.Of(game).MainCamera!;
+            (Vector2 pixel, _) = camera.WorldToScreenPoint(new Vector3(11f, 0f, -0.4f), RenderWorld.Of(game).ViewSize);
+            mouse.MoveTo(pixel);
+            game.RunSeconds(1f);
+            Photograph(game, window, "arc");
+            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.LeftShift));
+            game.RunFrames(5);
+            Assert.True(game.Find("XRPlayer")!.Transform.Position.X > 10f, "the teleport lands outside");
+            Photograph(game, window, "outside");
+
+            // The terrace's board takes the player up to the gallery, over the hall.
+            mouse.Click("ButtonTerraceToGallery");
+            game.RunSeconds(5f);
+            mouse.MoveAway();
+            Photograph(game, window, "gallery");
+        }
+        finally
+        {
+            window.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Photograph(GameContext game, DesktopWindow window, string name)
+    {
+        Directory.CreateDirectory(Pictures);
+        string picture = Path.Combine(Pictures, name + ".png");
+        game.RunFrame(1f / 60f);
+        Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
+    }
+}
