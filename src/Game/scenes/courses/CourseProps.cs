@@ -33,7 +33,7 @@ public static class CourseProps
     {
         var kit = new SceneKit(context);
         GameObject hitPlane = context.AllObjects().First(o => o.Name == Shot.ShotHub.ObjectName);
-        Mesh lanternMesh = Shapes.Cylinder(0.22f, 0.42f, 8, Paper);
+        Mesh lanternMesh = Shapes.Cylinder(0.3f, 0.55f, 8, Paper);
         foreach (Transform child in courseRoot.Transform.Children)
         {
             GameObject hole = child.GameObject;
