@@ -9,8 +9,8 @@ namespace Golf.Game.Scenes;
 
 /// <summary>
 /// The hall's moving ornaments: a ceiling fan, the idle drone and a little moon drone hovering by the desk, a wall
-/// clock with its running hand and swinging pendulum, a turning trophy, a spinning badge over the desk, a turning
-/// display ball, a floating globe, a toy boat bobbing in a basin and the club's pennant rippling on the back wall.
+/// clock with its running hand and swinging pendulum, a turning trophy, a spinning badge and a bobbing arrow over the desk, a turning
+/// display ball, a floating, turning globe, a toy boat bobbing in a basin and the club's pennant rippling from its turning roller on the back wall.
 /// </summary>
 public static class ClubHouseProps
 {
@@ -64,7 +64,9 @@ public static class ClubHouseProps
         for (int i = 0; i < 4; i++)
         {
             float x = (i % 2 == 0 ? -1f : 1f) * size * 0.6f, z = (i < 2 ? -1f : 1f) * size * 0.6f;
-            SceneKit.Visual(kit.Add(drone, "DroneRotor", new Vector3(x, size * 0.15f, z)), Shapes.Cylinder(size * 0.3f, 0.01f, 12, White), White);
+            var rotor = kit.Add(drone, "DroneRotor", new Vector3(x, size * 0.15f, z));
+            SceneKit.Visual(rotor, Shapes.Box(new Vector3(size * 0.6f, 0.01f, size * 0.08f), White), White);
+            rotor.Add(new RotateObjectSimpleloc { speed = 540f });
         }
     }
 
@@ -99,6 +101,12 @@ public static class ClubHouseProps
         SceneKit.Visual(kit.Add(badge, "BadgeDisc", turn: Rotations.Euler(90f, 0f, 0f)), Shapes.Cylinder(0.3f, 0.03f, 24, Pennant), Pennant);
         SceneKit.Visual(kit.Add(badge, "BadgeFlag", new Vector3(0.05f, 0.05f, -0.03f)), Shapes.Box(new Vector3(0.16f, 0.1f, 0.01f), White), White);
         badge.Add(new IconSpin { mRotationSpeed = 0.5f });
+        // Under the badge an arrow bobs over the desk, its height units tenths of a metre.
+        var arrowSpace = kit.Add(props, "DeskArrowSpace", new Vector3(0f, 2.1f, 3.4f));
+        arrowSpace.Transform.LocalScale = new Vector3(0.06f);
+        var arrow = kit.Add(arrowSpace, "DeskArrow", turn: Rotations.Euler(180f, 0f, 0f));
+        SceneKit.Visual(arrow, Shapes.Cone(2f, 4f, 12, Brass), Brass);
+        arrow.Add(new GolfArrowPingPong { speed = 2f });
     }
 
     private static void DisplayBall(SceneKit kit, GameObject props)
@@ -116,6 +124,7 @@ public static class ClubHouseProps
         SceneKit.Visual(kit.Add(globe, "GlobeSea"), Shapes.Sphere(0.25f, 16, 10, Colour.FromBytes(60, 120, 200)), Colour.FromBytes(60, 120, 200));
         SceneKit.Visual(kit.Add(globe, "GlobeLand", new Vector3(0.08f, 0.05f, -0.2f)), Shapes.Sphere(0.1f, 10, 6, Colour.FromBytes(90, 160, 70)), Colour.FromBytes(90, 160, 70));
         globe.Add(new ZephFloat { _distance = new Vector3(0f, 0.12f, 0f), _speed = 0.4f });
+        globe.Add(new RotateObjectSimple { speed = 20f });
     }
 
     private static void Basin(SceneKit kit, GameObject props)
@@ -137,6 +146,10 @@ public static class ClubHouseProps
         SceneKit.Visual(rippled, Cloth(0.08f), Pennant);
         rippled.SwitchOff();
         banner.Add(new SimpleBlendShape { targetMeshObject = rippled, Weight = 0.8f });
+        // The pennant hangs from a roller that turns slowly over.
+        var roller = kit.Add(props, "PennantRoller", new Vector3(3.2f, 3.05f, 5.8f), Rotations.Euler(0f, 0f, 90f));
+        SceneKit.Visual(kit.Add(roller, "PennantRollerBar"), Shapes.Box(new Vector3(0.05f, 1.4f, 0.05f), Brass), Brass);
+        roller.Add(new Rotate { rotationObject = roller, speed = 30 });
     }
 
     // An upright cloth 1.2 m wide and 0.8 m high facing −z, in a grid of quads, its depth rippled by this much.

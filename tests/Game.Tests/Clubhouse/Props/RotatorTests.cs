@@ -16,8 +16,11 @@ public sealed class RotatorTests
         { "RotateGameObject world", new RotateGameObject { rot_speed_x = 20f, rot_speed_y = 0f }, false, Vector3.UnitX, 20f },
         { "RotateGameObject2 local", new RotateGameObject2 { rot_speed_x = 45f, local = true }, true, Vector3.UnitZ, 45f },
         { "RotateGameObjectDrone", new RotateGameObjectDrone { rot_speed_y = -60f }, true, Vector3.UnitY, -60f },
+        { "Rotate", new Rotate { speed = 25 }, true, Vector3.UnitX, 25f },
         { "AutoRotate", new AutoRotate(), false, Vector3.UnitY, 45f },
         { "GolfRotateBall", new GolfRotateBall(), true, Vector3.UnitY, 10f },
+        { "RotateObjectSimple", new RotateObjectSimple { speed = 30f }, false, Vector3.UnitY, 30f },
+        { "RotateObjectSimpleloc", new RotateObjectSimpleloc(), false, Vector3.UnitY, 1f },
     };
 
     [Theory]
@@ -29,6 +32,7 @@ public sealed class RotatorTests
         {
             var turned = new GameObject(context, "Turned") { Transform = { LocalRotation = Start, Position = new Vector3(1f, 2f, 3f) } };
             turned.Add(rotator);
+            if (rotator is Rotate spinner) spinner.rotationObject = turned;
         });
 
         game.RunSeconds(1f);
@@ -37,6 +41,22 @@ public sealed class RotatorTests
         Quaternion turn = Rotations.AngleAxis(degrees, axis), expected = ownAxes ? Start * turn : turn * Start;
         Assert.True(Rotations.Angle(expected, transform.Rotation) < 0.5f, $"{transform.EulerAngles} is not {Rotations.ToEuler(expected)}");
         Assert.Equal(new Vector3(1f, 2f, 3f), transform.Position);
+    }
+
+    [Fact]
+    public void The_arrow_bobs_from_0_to_10_and_back_in_its_local_height_keeping_its_place_across()
+    {
+        using GameContext game = PropScene.Load(context =>
+            new GameObject(context, "Arrow") { Transform = { LocalPosition = new Vector3(1f, 0f, 2f) } }.Add(new GolfArrowPingPong { speed = 5f }));
+        Transform arrow = game.Find("Arrow")!.Transform;
+
+        game.RunSeconds(1f);
+        Assert.Equal(5f, arrow.LocalPosition.Y, 1);
+        game.RunSeconds(2f);
+        Assert.Equal(5f, arrow.LocalPosition.Y, 1);
+        game.RunSeconds(1f);
+        Assert.InRange(arrow.LocalPosition.Y, 0f, 0.1f);
+        Assert.Equal((1f, 2f), (arrow.LocalPosition.X, arrow.LocalPosition.Z));
     }
 
     [Theory]
