@@ -10,7 +10,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The hall's moving ornaments: a ceiling fan, the idle drone and a little moon drone hovering by the desk, a wall
 /// clock with its running hand and swinging pendulum, a turning trophy, a spinning badge and a bobbing arrow over the desk, a turning
-/// display ball, a floating, turning globe, a toy boat bobbing in a basin and the club's pennant rippling from its turning roller on the back wall.
+/// display ball, a floating, turning globe, a toy boat bobbing in a basin under its steady flag, a brass owl watching the player, a portrait turned to them and the club's pennant rippling from its turning roller on the back wall.
 /// </summary>
 public static class ClubHouseProps
 {
@@ -33,6 +33,7 @@ public static class ClubHouseProps
         Globe(kit, props);
         Basin(kit, props);
         Banner(kit, props);
+        Owl(kit, props);
     }
 
     private static void CeilingFan(SceneKit kit, GameObject props)
@@ -134,7 +135,27 @@ public static class ClubHouseProps
         var boat = kit.Add(props, "ToyBoat", new Vector3(6.2f, 0.45f, 3.6f));
         SceneKit.Visual(kit.Add(boat, "BoatHull"), Shapes.Box(new Vector3(0.3f, 0.07f, 0.12f), Colour.FromBytes(200, 60, 50)), Colour.FromBytes(200, 60, 50));
         SceneKit.Visual(kit.Add(boat, "BoatSail", new Vector3(0f, 0.12f, 0f)), Shapes.Box(new Vector3(0.12f, 0.18f, 0.01f), White), White);
+        // The mast's flag keeps pointing one way as the boat turns under it.
+        var flag = kit.Add(boat, "BoatFlag", new Vector3(0f, 0.24f, 0f));
+        SceneKit.Visual(kit.Add(flag, "BoatFlagCloth", new Vector3(0.04f, 0f, 0f)), Shapes.Box(new Vector3(0.08f, 0.04f, 0.005f), Pennant), Pennant);
+        flag.Add(new LockRotation2());
         boat.Add(new ZephSeaFloat { degreesPerSecond = 10f, amplitude = 0.015f, frequency = 0.6f });
+    }
+
+    // A brass owl on the back wall's top whose head follows the player about the hall.
+    private static void Owl(SceneKit kit, GameObject props)
+    {
+        var owl = kit.Add(props, "Owl", new Vector3(-3f, 3.3f, 5.6f));
+        SceneKit.Visual(kit.Add(owl, "OwlBody"), Shapes.Capsule(0.12f, 0.36f, 12, Brass), Brass);
+        var head = kit.Add(owl, "OwlHead", new Vector3(0f, 0.26f, 0f));
+        SceneKit.Visual(head, Shapes.Sphere(0.11f, 12, 8, Brass), Brass);
+        SceneKit.Visual(kit.Add(head, "OwlEyes", new Vector3(0f, 0.02f, 0.09f)), Shapes.Box(new Vector3(0.12f, 0.04f, 0.03f), Dark), Dark);
+        head.Add(new LookAtCamera());
+        // Beside it a portrait of the club's founder, set square to the player's arrival.
+        var portrait = kit.Add(props, "Portrait", new Vector3(-5.2f, 2.4f, 5.7f));
+        SceneKit.Visual(kit.Add(portrait, "PortraitFrame", new Vector3(0f, 0f, 0.02f)), Shapes.Box(new Vector3(0.7f, 0.9f, 0.04f), Wood), Wood);
+        SceneKit.Visual(kit.Add(portrait, "PortraitCanvas"), Shapes.Box(new Vector3(0.56f, 0.76f, 0.02f), Colour.FromBytes(120, 100, 80)), Colour.FromBytes(120, 100, 80));
+        portrait.Add(new LookAtCamera { lookOnlyOnAwake = true });
     }
 
     // The pennant's flat cloth blends most of the way towards its rippled shape.

@@ -9,7 +9,7 @@ using Golf.Platform.Rendering;
 namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
-/// A course's moving scenery: paper lanterns by every tee that rise and drift with the hole's wind, a sky lantern
+/// A course's moving scenery: paper lanterns by every tee, glowing, that rise and drift with the hole's wind, a sky lantern
 /// floating up beside each tee, a lane of clouds sailing across the sky with the wind, the first hole's trees that
 /// clear out of the ball's path, and on the island course a distant thunder.
 /// </summary>
@@ -26,6 +26,7 @@ public static class CourseProps
 
     private static readonly Colour Paper = Colour.FromBytes(255, 178, 84);
     private static readonly Colour Glow = Colour.FromBytes(255, 140, 40);
+    private static readonly Colour GlowHalo = Colour.FromBytes(255, 190, 90, 90);
     private static readonly Colour Cloud = Colour.FromBytes(250, 250, 252, 235);
 
     /// <summary>Adds them to a course scene whose course root, shot hub and tree shadows stand; call before the scene is wired.</summary>
@@ -33,12 +34,12 @@ public static class CourseProps
     {
         var kit = new SceneKit(context);
         GameObject hitPlane = context.AllObjects().First(o => o.Name == Shot.ShotHub.ObjectName);
-        Mesh lanternMesh = Shapes.Cylinder(0.3f, 0.55f, 8, Paper);
+        Mesh lanternMesh = Shapes.Cylinder(0.3f, 0.55f, 8, Paper), glowDisc = Shapes.Quad(1.1f, 1.1f);
         foreach (Transform child in courseRoot.Transform.Children)
         {
             GameObject hole = child.GameObject;
             if (hole.Transform.Children.FirstOrDefault(part => part.GameObject.Name.StartsWith("NormalTee", StringComparison.Ordinal)) is not { } tee) continue;
-            foreach (Vector3 spot in LanternSpots) AddLantern(kit, hole, tee, spot, lanternMesh, hitPlane);
+            foreach (Vector3 spot in LanternSpots) AddLantern(kit, hole, tee, spot, lanternMesh, glowDisc, hitPlane);
             AddSkyLantern(kit, hole, tee, lanternMesh);
         }
         AddClouds(kit, hitPlane);
@@ -47,7 +48,7 @@ public static class CourseProps
             kit.Sound(null, "Thunder", new GameSounds().Thunder).Add(new ThunderSinglePlayer());
     }
 
-    private static void AddLantern(SceneKit kit, GameObject hole, Transform tee, Vector3 spot, Mesh mesh, GameObject hitPlane)
+    private static void AddLantern(SceneKit kit, GameObject hole, Transform tee, Vector3 spot, Mesh mesh, Mesh glowDisc, GameObject hitPlane)
     {
         var lantern = kit.Add(hole, "Lantern");
         // Above the ground's rise by the tee; each showing sets it down on the ground below.
@@ -56,6 +57,10 @@ public static class CourseProps
         var body = kit.Add(lantern, "LanternBody", new Vector3(0f, 0.6f, 0f));
         body.Add(new MeshRenderer { Mesh = mesh, Material = new Material(Paper) { Emission = Glow } });
         body.Add(new LanternScript { rot_speed_y = 0.4f });
+        // Its glow is a disc of light that always faces the view.
+        var glow = kit.Add(lantern, "LanternGlow", new Vector3(0f, 0.6f, 0f));
+        glow.Add(new MeshRenderer { Mesh = glowDisc, Material = new Material(GlowHalo) { Transparent = true, Unlit = true } });
+        glow.Add(new BillBoard());
     }
 
     private static void AddSkyLantern(SceneKit kit, GameObject hole, Transform tee, Mesh mesh)
