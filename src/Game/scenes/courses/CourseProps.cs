@@ -33,6 +33,7 @@ public static class CourseProps
     public static void Build(GameContext context, GameObject courseRoot, string course)
     {
         var kit = new SceneKit(context);
+        for (int layer = 0; layer < 32; layer++) context.Physics.SetLayersCollide(CourseLayers.Sky, layer, layer == CourseLayers.Sky);
         GameObject hitPlane = context.AllObjects().First(o => o.Name == Shot.ShotHub.ObjectName);
         Mesh lanternMesh = Shapes.Cylinder(0.3f, 0.55f, 8, Paper), glowDisc = Shapes.Quad(1.1f, 1.1f);
         foreach (Transform child in courseRoot.Transform.Children)
@@ -67,9 +68,9 @@ public static class CourseProps
     {
         var lantern = kit.Add(hole, "SkyLantern");
         lantern.Transform.Position = tee.ToWorldPoint(SkyLanternSpot);
-        lantern.Layer = CourseLayers.Volumes;
+        lantern.Layer = CourseLayers.Sky;
         lantern.Add(new MeshRenderer { Mesh = mesh, Material = new Material(Paper) { Emission = Glow } });
-        // A trigger, so that the rising lantern never turns a shot aside.
+        // A trigger on the sky's layer, so that the rising lantern never turns a shot aside nor streams the ground near it.
         lantern.Add(new SphereCollider { Radius = 0.25f, IsTrigger = true });
         lantern.Add(new RigidBody { Mass = 0.05f, Drag = 0.1f });
         lantern.Add(new Sky_Lantern { lanternRigidBody = lantern });
@@ -87,7 +88,7 @@ public static class CourseProps
         {
             var cloud = kit.Add(lane, "MovingCloud", new Vector3(-CloudLaneHalfLength + (i + 0.5f) * 2f * CloudLaneHalfLength / CloudCount, CloudHeight + random.NextSingle() * 60f, -300f + random.NextSingle() * 900f));
             cloud.Transform.LocalScale = new Vector3(110f + random.NextSingle() * 60f, 20f + random.NextSingle() * 10f, 70f + random.NextSingle() * 40f);
-            cloud.Layer = CourseLayers.Volumes;
+            cloud.Layer = CourseLayers.Sky;
             cloud.Add(new MeshRenderer { Mesh = puff, Material = new Material(Cloud) { Transparent = true, Unlit = true } });
             cloud.Add(new SphereCollider { Radius = 0.5f, IsTrigger = true });
             cloud.Add(new RigidBody { IsKinematic = true });
@@ -102,7 +103,7 @@ public static class CourseProps
     {
         var volume = kit.Add(lane, name, at);
         volume.Tag = tag;
-        volume.Layer = CourseLayers.Volumes;
+        volume.Layer = CourseLayers.Sky;
         volume.Add(new BoxCollider { Size = new Vector3(20f, 400f, 2400f), IsTrigger = true });
     }
 
