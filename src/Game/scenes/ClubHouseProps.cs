@@ -10,7 +10,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The hall's moving ornaments: a ceiling fan, the idle drone and a little moon drone hovering by the desk, a wall
 /// clock with its running hand and swinging pendulum, a turning trophy, a spinning badge and a bobbing arrow over the desk, a turning
-/// display ball, a floating, turning globe, a toy boat bobbing in a basin under its steady flag, a brass owl watching the player, a portrait turned to them and the club's pennant rippling from its turning roller on the back wall.
+/// display ball, a floating, turning globe, a toy boat bobbing in a basin under its steady flag, a brass owl watching the player, a portrait turned to them and water running into the basin and down the wall, a ticker of lit dashes on the left wall, and the club's pennant rippling from its turning roller on the back wall.
 /// </summary>
 public static class ClubHouseProps
 {
@@ -34,6 +34,16 @@ public static class ClubHouseProps
         Basin(kit, props);
         Banner(kit, props);
         Owl(kit, props);
+        Ticker(kit, props);
+    }
+
+    // Along the top of the left wall, a strip of lit dashes running towards the desk.
+    private static void Ticker(SceneKit kit, GameObject props)
+    {
+        var ticker = kit.Add(props, "Ticker", new Vector3(-7.84f, 3.5f, 0f), Rotations.Euler(0f, 90f, 0f));
+        var material = new Material(Colour.FromBytes(255, 200, 80)) { Texture = PropPictures.Ticker(), TextureScale = new Vector2(6f, 1f), Unlit = true };
+        ticker.Add(new MeshRenderer { Mesh = Shapes.Quad(10f, 0.12f), Material = material });
+        ticker.Add(new AnimateLine { m = material, uvAnimationRate = new Vector2(-0.5f, 0f) });
     }
 
     private static void CeilingFan(SceneKit kit, GameObject props)
@@ -131,7 +141,13 @@ public static class ClubHouseProps
     private static void Basin(SceneKit kit, GameObject props)
     {
         kit.Solid(props, "Basin", new Vector3(6.2f, 0.2f, 3.6f), new Vector3(1.2f, 0.4f, 1.2f), Colour.FromBytes(150, 150, 156));
-        SceneKit.Visual(kit.Add(props, "BasinWater", new Vector3(6.2f, 0.41f, 3.6f)), Shapes.Plane(1.1f, 1.1f, Colour.FromBytes(62, 124, 182)), Colour.FromBytes(62, 124, 182));
+        var water = kit.Add(props, "BasinWater", new Vector3(6.2f, 0.41f, 3.6f));
+        water.Add(new MeshRenderer { Mesh = Shapes.Plane(1.1f, 1.1f), Material = new Material(Colour.FromBytes(62, 124, 182)) { Texture = PropPictures.Ripples() } });
+        water.Add(new WaterAnim { scrollSpeed = 0.1f, u = true });
+        // A fall of water down the wall behind the basin feeds it.
+        var fall = kit.Add(props, "BasinFall", new Vector3(7.84f, 1.1f, 3.6f), Rotations.Euler(0f, -90f, 0f));
+        fall.Add(new MeshRenderer { Mesh = Shapes.Quad(0.5f, 1.4f), Material = new Material(Colour.FromBytes(120, 170, 220)) { Texture = PropPictures.Ripples(), Unlit = true } });
+        fall.Add(new WaterFall { scrollSpeed = 0.8f, v = true });
         var boat = kit.Add(props, "ToyBoat", new Vector3(6.2f, 0.45f, 3.6f));
         SceneKit.Visual(kit.Add(boat, "BoatHull"), Shapes.Box(new Vector3(0.3f, 0.07f, 0.12f), Colour.FromBytes(200, 60, 50)), Colour.FromBytes(200, 60, 50));
         SceneKit.Visual(kit.Add(boat, "BoatSail", new Vector3(0f, 0.12f, 0f)), Shapes.Box(new Vector3(0.12f, 0.18f, 0.01f), White), White);
@@ -168,8 +184,8 @@ public static class ClubHouseProps
         rippled.SwitchOff();
         banner.Add(new SimpleBlendShape { targetMeshObject = rippled, Weight = 0.8f });
         // The pennant hangs from a roller that turns slowly over.
-        var roller = kit.Add(props, "PennantRoller", new Vector3(3.2f, 3.05f, 5.8f), Rotations.Euler(0f, 0f, 90f));
-        SceneKit.Visual(kit.Add(roller, "PennantRollerBar"), Shapes.Box(new Vector3(0.05f, 1.4f, 0.05f), Brass), Brass);
+        var roller = kit.Add(props, "PennantRoller", new Vector3(3.2f, 3.05f, 5.8f));
+        SceneKit.Visual(kit.Add(roller, "PennantRollerBar"), Shapes.Box(new Vector3(1.4f, 0.05f, 0.05f), Brass), Brass);
         roller.Add(new Rotate { rotationObject = roller, speed = 30 });
     }
 

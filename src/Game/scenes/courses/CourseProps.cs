@@ -3,6 +3,7 @@ using Golf.Game.Clubhouse.Props;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Core;
+using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 
@@ -10,7 +11,7 @@ namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
 /// A course's moving scenery: paper lanterns by every tee, glowing, that rise and drift with the hole's wind, a sky lantern
-/// floating up beside each tee, a lane of clouds sailing across the sky with the wind, the first hole's trees that
+/// floating up beside each tee, a lane of clouds sailing across the sky with the wind under a drifting sheet of high cloud, the first hole's trees that
 /// clear out of the ball's path, and on the island course a distant thunder.
 /// </summary>
 public static class CourseProps
@@ -44,6 +45,10 @@ public static class CourseProps
             AddSkyLantern(kit, hole, tee, lanternMesh);
         }
         AddClouds(kit, hitPlane);
+        // High above, a thin sheet of cloud drifts slowly over the whole course.
+        var sheet = kit.Add(null, "CloudSheet", new Vector3(0f, 450f, 0f), Rotations.Euler(180f, 0f, 0f));
+        sheet.Add(new MeshRenderer { Mesh = Shapes.Plane(4000f, 4000f), Material = new Material(Colour.White) { Texture = PropPictures.CloudSheet(), TextureScale = new Vector2(6f), Transparent = true, Unlit = true }, CastsShadows = false });
+        sheet.Add(new ScrollUV_Clouds { horizontalScrollSpeed = 0.002f, verticalScrollSpeed = 0.001f });
         if (courseRoot.Transform.Find("GolfHole1") is { } first) AddTreeRemover(kit, first.GameObject, course == GameScenes.RidoRivad, hitPlane);
         if (course == GameScenes.IL)
             kit.Sound(null, "Thunder", new GameSounds().Thunder).Add(new ThunderSinglePlayer());
