@@ -22,6 +22,7 @@ public static class CourseProps
     // The sky lantern starts behind the golfer's left shoulder, clear of the shot and the trees.
     private static readonly Vector3 SkyLanternSpot = new(-7f, 3f, -6f);
 
+    private const float SkyLanternLife = 60f;
     private const int CloudCount = 6;
     private const float CloudLaneHalfLength = 900f, CloudHeight = 160f;
 
@@ -77,8 +78,10 @@ public static class CourseProps
         lantern.Add(new MeshRenderer { Mesh = mesh, Material = new Material(Paper) { Emission = Glow } });
         // A trigger on the sky's layer, so that the rising lantern never turns a shot aside nor streams the ground near it.
         lantern.Add(new SphereCollider { Radius = 0.25f, IsTrigger = true });
-        lantern.Add(new RigidBody { Mass = 0.05f, Drag = 0.1f });
+        lantern.Add(new RigidBody { Mass = 0.05f, Drag = 0.02f });
         lantern.Add(new Sky_Lantern { lanternRigidBody = lantern });
+        // Out of sight a minute after the hole is first shown, it goes: a floating body keeps the physics world stepping.
+        lantern.Add(new DestroyObject { timer = SkyLanternLife });
     }
 
     // The clouds sail along the world's x axis; a volume at each end of the lane sends a cloud back to the other end.
@@ -92,10 +95,12 @@ public static class CourseProps
         for (int i = 0; i < CloudCount; i++)
         {
             var cloud = kit.Add(lane, "MovingCloud", new Vector3(-CloudLaneHalfLength + (i + 0.5f) * 2f * CloudLaneHalfLength / CloudCount, CloudHeight + random.NextSingle() * 60f, -300f + random.NextSingle() * 900f));
-            cloud.Transform.LocalScale = new Vector3(110f + random.NextSingle() * 60f, 20f + random.NextSingle() * 10f, 70f + random.NextSingle() * 40f);
             cloud.Layer = CourseLayers.Sky;
-            cloud.Add(new MeshRenderer { Mesh = puff, Material = new Material(Cloud) { Transparent = true, Unlit = true } });
-            cloud.Add(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+            // The body's own sphere is unscaled, which the physics world moves as it is; the stretched puff is drawn on a child.
+            cloud.Add(new SphereCollider { Radius = 40f, IsTrigger = true });
+            var drawn = kit.Add(cloud, "CloudPuff");
+            drawn.Transform.LocalScale = new Vector3(110f + random.NextSingle() * 60f, 20f + random.NextSingle() * 10f, 70f + random.NextSingle() * 40f);
+            drawn.Add(new MeshRenderer { Mesh = puff, Material = new Material(Cloud) { Transparent = true, Unlit = true } });
             cloud.Add(new RigidBody { IsKinematic = true });
             // Each cloud keeps its own height and depth in the sky: its ends lie level with it along the lane.
             GameObject from = kit.Add(lane, "CloudFrom", new Vector3(-CloudLaneHalfLength, cloud.Transform.LocalPosition.Y, cloud.Transform.LocalPosition.Z));

@@ -32,4 +32,15 @@ public sealed class SkyLanternTests
         // The lantern reports its speed once it floats.
         Assert.Equal(lantern.Velocity.Length(), game.Find("SkyLantern")!.GetComponent<Sky_Lantern>()!.lanternFloatSpeed, 4);
     }
+
+    [Fact]
+    public void An_object_set_to_go_is_removed_its_timer_s_seconds_after_it_starts()
+    {
+        using GameContext game = PropScene.Load(context => new GameObject(context, "Going").Add(new DestroyObject { timer = 2f }));
+
+        game.RunSeconds(1.9f);
+        Assert.NotNull(game.Find("Going"));
+        game.RunSeconds(0.2f);
+        Assert.Null(game.Find("Going"));
+    }
 }
