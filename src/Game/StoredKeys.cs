@@ -307,6 +307,12 @@ public static class StoredKeys
 
     // The score card, kept as the card's texts.
 
+    /// <summary>The best-score card's stroke text of a hole (1 to 18), which no part of the game writes: "deviceOrrinViewH" n "BScoreKey".</summary>
+    public static StringKey BestHoleScore(int hole) => new($"deviceOrrinViewH{hole}BScoreKey", "0");
+
+    /// <summary>The best-score card's total, "0" (or "500") while no best round is on record.</summary>
+    public static readonly StringKey BestTotalScore = new("deviceOrrinViewHTotalBScoreKey", "0");
+
     /// <summary>A player's (1 or 2) strokes on a hole (1 to 18), as the card shows them.</summary>
     public static StringKey HoleScore(int hole, int player) => new($"deviceRidoRivadH{hole}P{player}ScoreKey", "0");
 

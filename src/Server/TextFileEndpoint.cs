@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -6,9 +7,11 @@ using Microsoft.Extensions.Logging;
 namespace Golf.Server;
 
 /// <summary>
-/// Serves a text the game fetches from a file in the data folder: its bytes unchanged (the notice board's
-/// CR LF line ends matter to the game), read afresh on every request so that an operator can edit it while
-/// the server runs; without the file the path answers 404, which the game takes as a failed request.
+/// Serves the texts (and the picture) the game fetches from files in the data folder: their bytes unchanged (the
+/// notice board's CR LF line ends matter to the game), read afresh on every request so that an operator can edit
+/// them while the server runs; without the file the path answers 404, which the game takes as a failed request.
+/// The tournament's mode and the trophy on the main stand are lines 2 and 3 of the notice board, so that the
+/// clubhouse's fetchers of them never disagree with the board.
 /// </summary>
 internal static class TextFileEndpoint
 {
@@ -27,42 +30,79 @@ internal static class TextFileEndpoint
     /// <summary>The largest text the server hands out, in bytes.</summary>
     public const int MaxBytes = 64 * 1024;
 
-    /// <summary>Serves the notice board and the pin setting from their files in dataDir.</summary>
+    /// <summary>The largest picture the server hands out, in bytes.</summary>
+    public const int MaxPictureBytes = 4 * 1024 * 1024;
+
+    // The free texts: path, file, what it is.
+    private static readonly (string Path, string File, string What)[] Texts =
+    {
+        (NoticeBoardPath, NoticeBoardFile, "notice board"),
+        (PinsPath, PinsFile, "pin setting"),
+        ("/tournament-results", "tournament-results.txt", "tournament results"),
+        ("/trophy-name", "trophy-name.txt", "trophy name"),
+        ("/news", "news.txt", "clubhouse news"),
+        ("/headline", "headline.txt", "clubhouse headline"),
+    };
+
+    /// <summary>Serves the texts, the notice board's tournament and trophy lines and the picture from their files in dataDir.</summary>
     public static void MapAll(WebApplication app, string dataDir)
     {
-        Map(app, NoticeBoardPath, Path.Combine(dataDir, NoticeBoardFile), "notice board");
-        Map(app, PinsPath, Path.Combine(dataDir, PinsFile), "pin setting");
+        foreach ((string path, string file, string what) in Texts)
+            Map(app, path, "text/plain; charset=utf-8", () => Path.Combine(dataDir, file), what, MaxBytes, bytes => bytes);
+        string board = Path.Combine(dataDir, NoticeBoardFile);
+        Map(app, "/tournament", "text/plain; charset=utf-8", () => board, "notice board", MaxBytes, bytes => Line(bytes, 2));
+        Map(app, "/trophy", "text/plain; charset=utf-8", () => board, "notice board", MaxBytes, bytes => Line(bytes, 3));
+        // A PNG picture, else a JPEG one.
+        string png = Path.Combine(dataDir, "picture.png"), jpeg = Path.Combine(dataDir, "picture.jpg");
+        app.MapGet("/picture", async context =>
+        {
+            bool isPng = File.Exists(png);
+            await Serve(app, context, isPng ? png : jpeg, isPng ? "image/png" : "image/jpeg", "clubhouse picture", MaxPictureBytes, bytes => bytes);
+        });
     }
 
-    private static void Map(WebApplication app, string path, string file, string what)
+    private static void Map(WebApplication app, string path, string contentType, Func<string> file, string what, int maxBytes, Func<byte[], byte[]?> answer) =>
+        app.MapGet(path, context => Serve(app, context, file(), contentType, what, maxBytes, answer));
+
+    // The file's bytes as answer makes them; a missing file, or an answer of null, is 404.
+    private static async Task Serve(WebApplication app, HttpContext context, string file, string contentType, string what, int maxBytes, Func<byte[], byte[]?> answer)
     {
-        app.MapGet(path, async context =>
+        byte[]? body;
+        try
         {
-            byte[] text;
-            try
+            var info = new FileInfo(file);
+            if (!info.Exists)
             {
-                var info = new FileInfo(file);
-                if (!info.Exists)
-                {
-                    context.Response.StatusCode = StatusCodes.Status404NotFound;
-                    return;
-                }
-                if (info.Length > MaxBytes)
-                {
-                    app.Logger.LogError("The {What} {File} is over {Max} bytes and is not served.", what, file, MaxBytes);
-                    context.Response.StatusCode = StatusCodes.Status500InternalServerError;
-                    return;
-                }
-                text = await File.ReadAllBytesAsync(file);
+                context.Response.StatusCode = StatusCodes.Status404NotFound;
+                return;
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            if (info.Length > maxBytes)
             {
-                app.Logger.LogError("The {What} {File} cannot be read: {Error}", what, file, error.Message);
+                app.Logger.LogError("The {What} {File} is over {Max} bytes and is not served.", what, file, maxBytes);
                 context.Response.StatusCode = StatusCodes.Status500InternalServerError;
                 return;
             }
-            context.Response.ContentType = "text/plain; charset=utf-8";
-            await context.Response.Body.WriteAsync(text);
-        });
+            body = answer(await File.ReadAllBytesAsync(file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            app.Logger.LogError("The {What} {File} cannot be read: {Error}", what, file, error.Message);
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            return;
+        }
+        if (body is null)
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        context.Response.ContentType = contentType;
+        await context.Response.Body.WriteAsync(body);
+    }
+
+    // Line n (from 1) of a text whose lines end in CR LF, as the game reads the notice board; null when it has fewer.
+    private static byte[]? Line(byte[] text, int n)
+    {
+        string[] lines = Encoding.UTF8.GetString(text).Split("\r\n");
+        return lines.Length >= n ? Encoding.UTF8.GetBytes(lines[n - 1]) : null;
     }
 }

@@ -64,6 +64,7 @@ internal static class CatalogueKeys
         for (int reward = 1; reward <= 10; reward++) yield return StoredKeys.ClubReward(reward);
         for (int seat = 1; seat <= 4; seat++) yield return StoredKeys.PlayerName(seat);
         for (int slot = 1; slot <= 10; slot++) yield return StoredKeys.GLOBALCourse1Round(slot);
+        for (int hole = 1; hole <= HoleTable.HoleCount; hole++) yield return StoredKeys.BestHoleScore(hole);
         for (int player = 1; player <= 2; player++)
         {
             for (int hole = 1; hole <= HoleTable.HoleCount; hole++) yield return StoredKeys.HoleScore(hole, player);

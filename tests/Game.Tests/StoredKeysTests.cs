@@ -44,12 +44,13 @@ public sealed partial class StoredKeysTests
         LB int 0, MultiPlayerUserID string "Player",
         GLOBALCourse1TotalRounds int 0, GLOBALCourse1TotalPAR int 0, GLOBALCourse1TotalBIRDIE int 0, GLOBALCourse1TotalBOGIE int 0,
         GLOBALCourse1TotalPUTTS int 0, GLOBALCourse1FinalRoundScore int 0, GLOBALCourse1FinalRoundOverUnder int 0,
-        GLOBALCourse1AVGPAR float 0, GLOBALCourse1AVGBIRDIE float 0, GLOBALCourse1AVGBOGIE float 0, GLOBALCourse1AVGPUTTS float 0
+        GLOBALCourse1AVGPAR float 0, GLOBALCourse1AVGBIRDIE float 0, GLOBALCourse1AVGBOGIE float 0, GLOBALCourse1AVGPUTTS float 0,
+        deviceOrrinViewHTotalBScoreKey string "0"
         """;
 
     private static readonly string[] ClubStems = "PUTTER DRIVER 3WOOD 5WOOD 3IRON 4IRON 5IRON 6IRON 7IRON 8IRON 9IRON PWEDGE SWEDGE LWEDGE".Split(' ');
 
-    // The keys made per club, per reward skin, per online seat and per hole and player, as the game named them.
+    // The keys made per club, per reward skin, per online seat, per history slot, per hole of the best round and per hole and player, as the game named them.
     private static IEnumerable<string> Made()
     {
         foreach (string stem in ClubStems) yield return $"POS{stem} int 5";
@@ -57,6 +58,7 @@ public sealed partial class StoredKeysTests
         for (int reward = 1; reward <= 10; reward++) yield return $"ClubR{reward} int 0";
         for (int seat = 1; seat <= 4; seat++) yield return $"Player{seat}name string \"\"";
         for (int slot = 1; slot <= 10; slot++) yield return $"GLOBALCourse1Round{slot} int 0";
+        for (int hole = 1; hole <= 18; hole++) yield return $"deviceOrrinViewH{hole}BScoreKey string \"0\"";
         for (int player = 1; player <= 2; player++)
         {
             for (int hole = 1; hole <= 18; hole++) yield return $"deviceRidoRivadH{hole}P{player}ScoreKey string \"0\"";

@@ -157,6 +157,40 @@ public sealed class ServerServicesTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_tournament_and_the_trophy_are_the_notice_boards_lines_and_each_text_its_own_file()
+    {
+        GameContext game = Game("ada");
+        string[] paths = ["tournament", "trophy", "tournament-results", "trophy-name", "news", "headline"];
+        ServiceRequest<string>[] missing = paths.Select(path => game.WebTexts.Get(path)).ToArray();
+        RunUntilDone(game, missing);
+        Assert.All(missing, request => Assert.Contains("404", request.Result!.Error));
+
+        File.WriteAllText(Path.Combine(_server.Folder, "notice-board.txt"), "Welcome\r\n2\r\n7\r\nRobin\r\n");
+        foreach ((string file, string text) in new[] { ("tournament-results", "1. Robin 68"), ("trophy-name", "The Cup"), ("news", "Open all day"), ("headline", "Round two\nTee off at nine") })
+            File.WriteAllText(Path.Combine(_server.Folder, file + ".txt"), text);
+        ServiceRequest<string>[] found = paths.Select(path => game.WebTexts.Get(path)).ToArray();
+        RunUntilDone(game, found);
+        Assert.Equal(["2", "7", "1. Robin 68", "The Cup", "Open all day", "Round two\nTee off at nine"], found.Select(request => request.Result!.Value));
+    }
+
+    [Fact]
+    public void The_picture_is_the_files_bytes_and_junk_in_it_is_refused_by_the_game()
+    {
+        GameContext game = Game("ada");
+        // A PNG's signature and its header chunk of 2 × 2 pixels: the game reads no further before it takes one.
+        byte[] png = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 2, 0, 0, 0, 2, 8, 6, 0, 0, 0];
+        File.WriteAllBytes(Path.Combine(_server.Folder, "picture.png"), png);
+        ServiceRequest<byte[]> picture = game.WebTexts.GetImage("picture");
+        RunUntilDone(game, picture);
+        Assert.Equal(png, picture.Result!.Value);
+
+        File.WriteAllText(Path.Combine(_server.Folder, "picture.png"), "<html>not a picture</html>");
+        ServiceRequest<byte[]> junk = game.WebTexts.GetImage("picture");
+        RunUntilDone(game, junk);
+        Assert.True(junk.Result is { Status: ServiceStatus.Failed, Refused: true }, $"junk gave {junk.Result}");
+    }
+
+    [Fact]
     public async Task A_notice_over_the_limit_is_not_served()
     {
         File.WriteAllText(Path.Combine(_server.Folder, "notice-board.txt"), new string('x', 64 * 1024 + 1));

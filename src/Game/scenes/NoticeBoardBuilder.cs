@@ -24,6 +24,10 @@ internal static class NoticeBoardBuilder
     /// <summary>The notice board's path on the server.</summary>
     public const string Address = "notice-board";
 
+    /// <summary>The paths of the tournament's mode and results, the trophy on the stand and its name, and the clubhouse news on the server.</summary>
+    public const string TournamentAddress = "tournament", ResultsAddress = "tournament-results", TrophyAddress = "trophy", TrophyNameAddress = "trophy-name",
+        HeadlineAddress = "headline", NewsAddress = "news";
+
     /// <summary>Builds the board and the trophies on menu (the desk's boards' root), with the menus' record and the desk's pin line.</summary>
     public static void Build(SceneKit kit, GameObject menu, GameObject menuController, GameObject pinLine)
     {
@@ -38,6 +42,13 @@ internal static class NoticeBoardBuilder
         script.TournamentAm = Hidden(kit.Text(board, "TournamentAm", "Amateur tournament", new Vector3(0f, -0.02f, 0f), new Vector2(0.4f, 0.07f), Entry));
         script.MascotText1 = kit.Text(board, "MascotText1", "", new Vector3(0f, -0.12f, 0f), new Vector2(0.4f, 0.06f), Small);
         script.MascotText2 = kit.Text(board, "MascotText2", "", new Vector3(0f, -0.19f, 0f), new Vector2(0.4f, 0.06f), Small);
+        // The tournament's own mode and results texts, and the clubhouse news under the board.
+        GameObject results = kit.Text(board, "TournamentResults", "", new Vector3(0f, -0.26f, 0f), new Vector2(0.4f, 0.06f), Small);
+        board.Add(new TournamentControllerScript
+        {
+            TextsURL = TournamentAddress, TextsURLName = ResultsAddress, ResultsObject = results, TournamentPro = script.TournamentPro, TournamentAm = script.TournamentAm,
+        });
+        BuildNews(kit, menu, board);
         GameObject lines = kit.Add(board, "NoticeBoardLines");
         for (int n = 1; n <= NoticeBoardReply.Lines; n++) script.TextLine[n - 1] = kit.Text(lines, $"TextLine{n}", "", Vector3.Zero, new Vector2(0.1f, 0.05f), Small);
         lines.SwitchOff();
@@ -47,14 +58,41 @@ internal static class NoticeBoardBuilder
         kit.Text(trophies, "TrophiesTitle", "Trophies", new Vector3(0f, 0.32f, 0f), new Vector2(0.4f, 0.07f), Heading);
         GameObject stand = kit.Add(trophies, "MainStand", new Vector3(0f, 0.2f, -0.02f));
         SceneKit.Visual(kit.Add(stand, "MainStandBase", new Vector3(0f, -0.055f, 0f)), Shapes.Box(new Vector3(0.16f, 0.02f, 0.05f)), Colour.FromBytes(90, 60, 40));
+        // The stand turns its trophy round; the wall's trophies each turn slowly on their hooks.
+        stand.Add(new RotateTrophyScript { rot_speed_y = 30f });
         for (int n = 1; n <= 9; n++)
         {
             script.MainTrophy[n - 1] = Hidden(Trophy(kit, stand, $"MainTrophy{n}", Vector3.Zero, 1.6f, n));
             float x = -0.135f + (n - 1) % 3 * 0.135f, y = 0.06f - (n - 1) / 3 * 0.12f;
             script.WallTrophy[n - 1] = Trophy(kit, trophies, $"WallTrophy{n}", new Vector3(x, y, -0.02f), 1f, n);
+            script.WallTrophy[n - 1]!.Add(new RotateTrophyScript3 { local = true, rot_speed_y = 20f });
             script.TrophyPastWinner[n - 1] = kit.Text(trophies, $"Trophy{n}PastWinner", "name", new Vector3(x, y - 0.055f, 0f), new Vector2(0.13f, 0.045f), Small);
         }
         board.Add(script);
+        // The trophy on the stand and its name, also asked of the server on their own.
+        GameObject name = kit.Text(trophies, "MainTrophyName", "", new Vector3(0f, -0.3f, 0f), new Vector2(0.4f, 0.06f), Small);
+        trophies.Add(new GetTrophyScript { TextsURL = TrophyAddress, MainTrophy = script.MainTrophy, WallTrophy = script.WallTrophy });
+        trophies.Add(new GetTrophyNameScript { TextsURL = TrophyNameAddress, ResultsObject = name });
+    }
+
+    // The clubhouse news: a headline and its detail (one text of two lines, kept whole out of sight) in a strip under
+    // the notice across the foot of the boards, and a line of its own on the board; the clubhouse picture is asked
+    // for once, as the news first shows.
+    private static void BuildNews(SceneKit kit, GameObject menu, GameObject board)
+    {
+        GameObject news = kit.Add(menu, "ClubHouseNews", new Vector3(0f, -0.55f, 0f));
+        var lines = new TestTextScript
+        {
+            TextsURL = HeadlineAddress,
+            TestText1 = kit.Text(news, "TestText1", "", new Vector3(-0.95f, 0f, 0f), new Vector2(0.68f, 0.07f), Entry),
+            TestText2 = kit.Text(news, "TestText2", "", new Vector3(0.35f, 0f, 0f), new Vector2(1.9f, 0.07f), Note),
+        };
+        GameObject whole = kit.Add(news, "TestTextWhole");
+        lines.TestTextOrig = kit.Text(whole, "TestTextOrig", "", Vector3.Zero, new Vector2(0.4f, 0.06f), Small);
+        whole.SwitchOff();
+        news.Add(lines);
+        kit.Text(board, "ClubHouseNewsLine", "", new Vector3(0f, -0.33f, 0f), new Vector2(0.4f, 0.06f), Small).Add(new GetWebTextScript { TextsURL = NewsAddress });
+        news.Add(new GetWebImageScript());
     }
 
     private static GameObject Hidden(GameObject shown)
@@ -71,6 +109,9 @@ internal static class NoticeBoardBuilder
         Colour metal = n % 3 == 0 ? Colour.FromBytes(200, 200, 210) : n % 3 == 1 ? Gold : Colour.FromBytes(200, 130, 70);
         SceneKit.Visual(kit.Add(trophy, name + "Stem", new Vector3(0f, -0.02f, 0f)), Shapes.Cylinder(0.008f, 0.04f), metal);
         SceneKit.Visual(kit.Add(trophy, name + "Cup", new Vector3(0f, 0.02f, 0f)), Shapes.Sphere(0.022f), metal);
+        // Two handles, so that a turning trophy is seen to turn.
+        foreach ((string side, float x) in new[] { ("Left", -0.026f), ("Right", 0.026f) })
+            SceneKit.Visual(kit.Add(trophy, name + "Handle" + side, new Vector3(x, 0.024f, 0f)), Shapes.Box(new Vector3(0.008f, 0.02f, 0.006f)), metal);
         return trophy;
     }
 }

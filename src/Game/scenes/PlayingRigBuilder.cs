@@ -160,7 +160,7 @@ public sealed class PlayingRigBuilder
         new RoundHudBuilder(_context).Build(head, hitPlane, ball);
 
         _kit.Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
-        _kit.Add(null, "Rewards").Add(new Rewards());
+        RoundRewardsBuilder.Build(_kit, _sounds);
         _kit.Add(null, "LoadGameObject").Add(new LoadGameScript());
         SceneLoaders.AddClubHouseReturn(_context);
         RigControlsBuilder.Build(_context, player);

@@ -15,13 +15,15 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class RoundStatsPageBuilder
 {
-    private static readonly Vector2 Cell = new(0.22f, 0.06f), Caption = new(0.3f, 0.06f);
+    private static readonly Vector2 Cell = new(0.32f, 0.06f), Caption = new(0.4f, 0.06f), BarCaption = new(0.28f, 0.06f);
     private static readonly Colour BarFill = Colour.FromBytes(90, 210, 110);
 
     /// <summary>Builds the hidden page under menuOrigin above the page area, its button with the menu sounds given.</summary>
     public static void Build(SceneKit kit, GameObject menuOrigin, (GameObject Highlight, GameObject Select) sounds)
     {
-        GameObject page = kit.Add(menuOrigin, "StatsMenu", HandMenuPagesBuilder.PageArea + new Vector3(0f, 0.55f, 0f));
+        // At the lower right of the view, clear of the round-complete card over the top and of the way home on the ground.
+        GameObject page = kit.Add(menuOrigin, "StatsMenu", HandMenuPagesBuilder.PageArea + new Vector3(2.8f, -1.05f, 0f));
+        page.Transform.LocalScale = new Vector3(0.85f);
         PlateStyle look = Looks.RoundCard.Plain;
         var script = new GetStats18Script();
         float y = 0.2f;
@@ -37,7 +39,7 @@ internal static class RoundStatsPageBuilder
         script.PowerBarChipIn = Bar("PowerBarChipIn", "Chip-ins", 0.45f);
         var board = new Board(kit, page, Looks.RoundCard, new Vector2(0.3f, 0.08f), sounds);
         var next = board.Button(new BoardButton("OtherPlayerButton", "Next player") { Object = "OtherPlayerButton", Lit = "ButtonON", Plain = "ButtonOFF" },
-            new Vector3(0.45f, 0.2f, 0f), new NextPlayerStatsScript { STATS = page });
+            new Vector3(0.56f, 0.2f, 0f), new NextPlayerStatsScript { STATS = page });
         next.GameObject.SwitchOff();
         script.OtherPlayerButton = next.GameObject;
         page.Add(script);
@@ -45,15 +47,15 @@ internal static class RoundStatsPageBuilder
 
         void Row(string name, string caption, out GameObject? first, out GameObject? second)
         {
-            kit.Text(page, "STATSLabel" + name, caption, new Vector3(-0.4f, y, 0f), Caption, look);
-            first = kit.Text(page, "STATS" + name + "A", "", new Vector3(-0.13f, y, 0f), Cell, look);
-            second = kit.Text(page, "STATS" + name + "B", "", new Vector3(0.11f, y, 0f), Cell, look);
+            kit.Text(page, "STATSLabel" + name, caption, new Vector3(-0.5f, y, 0f), Caption, look);
+            first = kit.Text(page, "STATS" + name + "A", "", new Vector3(-0.12f, y, 0f), Cell, look);
+            second = kit.Text(page, "STATS" + name + "B", "", new Vector3(0.22f, y, 0f), Cell, look);
             y -= 0.07f;
         }
 
         GameObject Bar(string name, string caption, float x)
         {
-            kit.Text(page, name + "Label", caption, new Vector3(x, y - 0.02f, 0f), Caption, look);
+            kit.Text(page, name + "Label", caption, new Vector3(x, y - 0.02f, 0f), BarCaption, look);
             GameObject bar = kit.Add(page, name, new Vector3(x, y - 0.09f, -0.01f));
             bar.Add(new ProgressBar { Length = 0.26f, Thickness = new Vector2(0.04f, 0.01f), FillColour = BarFill });
             return bar;

@@ -13,7 +13,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse's statistics area, the main menu's Statistics page: the lifetime page (the last round, putts per
 /// hole, bars of birdies, pars and bogeys per hole), the chart of the last ten rounds with each round's total and
-/// difference from par under its point, and the reset with its question.
+/// difference from par under its point, the reset with its question, and the golf log's best round.
 /// </summary>
 internal static class StatisticsPagesBuilder
 {
@@ -33,17 +33,21 @@ internal static class StatisticsPagesBuilder
         area.Text(name + "Title", "Statistics", new Vector3(0f, top - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
         Board lifetime = area.Page("GlobalStats", Vector3.Zero);
         Board question = area.Page("ResetStatsMenu", Vector3.Zero, shown: false);
+        Board golfLog = area.Page("GolfLogMenu", Vector3.Zero, shown: false);
         BuildLifetime(lifetime, top);
         BuildChart(lifetime, top);
+        BuildGolfLog(golfLog, lifetime, top);
 
         GameObject reset = board.Kit.Add(area.Root, "ResetStats");
         reset.SwitchOff();
         reset.Add(new RESETGLOBALSTATS { ResetStats = reset });
-        // Its own select sound, so that a press soon after the main menu's is not dropped while the board's still plays.
+        // Their own select sounds, so that a press soon after the main menu's is not dropped while the board's still plays.
         GameObject select = board.Kit.Sound(area.Root, "ResetStatsOpenSelect", new GameSounds().MenuSelect, AudioSystem.Of(board.Kit.Context).Effects);
-        lifetime.Button(new BoardButton("ResetStatsOpen", "Reset statistics"), new Vector3(-0.35f, -0.32f, 0f),
+        GameObject logSelect = board.Kit.Sound(area.Root, "GolfLogOpenSelect", new GameSounds().MenuSelect, AudioSystem.Of(board.Kit.Context).Effects);
+        lifetime.Button(new BoardButton("ResetStatsOpen", "Reset statistics"), new Vector3(-0.65f, -0.32f, 0f),
             new LoadNextMenuScript { MenuToLoad = question.Root, MenuToUnload = lifetime.Root, PlaySoundSelect = select });
-        lifetime.Button(new BoardButton(name + "Close", "Close"), new Vector3(0.35f, -0.32f, 0f), new OMenuButtonCloseMenu { MenuToClose = area.Root });
+        lifetime.Button(new BoardButton("GolfLogOpen", "Golf log"), new Vector3(0f, -0.32f, 0f), new LoadNextMenuScript { MenuToLoad = golfLog.Root, MenuToUnload = lifetime.Root, PlaySoundSelect = logSelect });
+        lifetime.Button(new BoardButton(name + "Close", "Close"), new Vector3(0.65f, -0.32f, 0f), new OMenuButtonCloseMenu { MenuToClose = area.Root });
 
         question.Text("ResetStatsQuestion", "Clear all your statistics and the last ten rounds?", new Vector3(0f, 0.15f, 0f), new Vector2(2.4f, 0.1f), Label);
         question.Button(new BoardButton("ResetStatsYes", "Yes, clear them"), new Vector3(-0.35f, 0f, 0f),
@@ -95,6 +99,25 @@ internal static class StatisticsPagesBuilder
         chart.Add(new LineRenderer { StartWidth = 0.012f, EndWidth = 0.012f, MinimumPixelWidth = 2f, StartColour = LineColour, EndColour = LineColour });
         chart.Add(new LineChart { Size = new Vector2(ChartWidth, ChartHeight) });
         page.Root.Add(new GetGlobalSTATSChartScript { Chart = chart });
+    }
+
+    // The golf log: its caption, which only answers the pointer, over the best round's holes and their strokes, and the way back.
+    private static void BuildGolfLog(Board page, Board lifetime, float top)
+    {
+        const float first = -1.06f, step = 0.118f, labels = 0.06f, values = -0.02f;
+        page.Button(new BoardButton("CHGolfLog", "Golf log: best round") { Size = new Vector2(0.9f, 0.1f) }, new Vector3(0f, top - 0.22f, 0f), new ButtonCHGolfLog());
+        var card = new GolfGetBestScores();
+        for (int n = 1; n <= 19; n++)
+        {
+            var at = new Vector3(first + (n - 1) * step, labels, 0f);
+            page.Text($"BestHoleLabel{n}", n <= 18 ? n.ToString(System.Globalization.CultureInfo.InvariantCulture) : "Total", at, new Vector2(0.11f, 0.06f), Label);
+            GameObject value = page.Text(n <= 18 ? $"Hole{n}" : "HoleTotal", "", at with { Y = values }, new Vector2(0.11f, 0.07f), Value);
+            if (n <= 18) card.Hole[n - 1] = value;
+            else card.HoleTotal = value;
+        }
+        card.HoleNotPlayed = page.Text("HoleNotPlayed", "No best round on record yet", new Vector3(first + 9 * step, values, -0.01f), new Vector2(1.4f, 0.07f), Value);
+        page.Root.Add(card);
+        page.Button(new BoardButton("GolfLogBack", "Back"), new Vector3(0f, -0.32f, 0f), new LoadNextMenuScript { MenuToLoad = lifetime.Root, MenuToUnload = page.Root });
     }
 
     // The chart's middle, under its caption.

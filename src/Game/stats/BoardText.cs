@@ -13,6 +13,9 @@ public static class BoardText
     /// <summary>The most characters of a player's name a board row shows.</summary>
     public const int NameLength = 20;
 
+    /// <summary>The most characters a line of a web text (the notice board's lines, the free texts) shows.</summary>
+    public const int LineLength = 160;
+
     /// <summary>text made plain and cut to at most max characters (at least 4), a cut one ending in "..."; empty for null.</summary>
     public static string Plain(string? text, int max)
     {

@@ -12,7 +12,7 @@ public static class NoticeBoardReply
     public const int Lines = 18;
 
     /// <summary>The most characters a line keeps.</summary>
-    public const int LineLength = 160;
+    public const int LineLength = BoardText.LineLength;
 
     /// <summary>The reply's first lines (at most 18), each plain and capped.</summary>
     public static string[] Split(string reply)

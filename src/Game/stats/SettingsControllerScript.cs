@@ -80,7 +80,7 @@ public sealed class SettingsControllerScript : Behaviour
             case "1": Tournament(1); break;
             case "2": Tournament(2); break;
         }
-        if (Line(3) is { Length: 1 } trophy && trophy[0] is >= '0' and <= '9') Trophy(trophy[0] - '0');
+        if (TrophyRule.Parse(Line(3)) is { } trophy) TrophyRule.Apply(MainTrophy, WallTrophy, trophy);
         BallHit.ShowText(WinnersNameText, Line(4));
         if (Line(5) is { Length: 1 } pins && pins[0] is >= '0' and <= '3') Pins(pins[0] - '0');
         StoredKeys.TournamentCourse.Set(Context.Prefs, Line(18) switch { "1" => 1, "2" => 2, "3" => 3, _ => 0 });
@@ -95,7 +95,7 @@ public sealed class SettingsControllerScript : Behaviour
     {
         BallHit.ShowText(NoticeBoardText, "");
         Tournament(0);
-        Trophy(0);
+        TrophyRule.Apply(MainTrophy, WallTrophy, 0);
         BallHit.ShowText(WinnersNameText, "");
         Pins(0);
         BallHit.ShowText(TournamentNameText, "");
@@ -115,19 +115,6 @@ public sealed class SettingsControllerScript : Behaviour
         else MenuButton.Show(TournamentPro, TournamentAm);
         StoredKeys.Tournament.Set(Context.Prefs, mode);
         if (MenuController?.GetComponent<MenuControllerScript>() is { } menus) menus.Tournament = mode == 2 ? 1 : 0;
-    }
-
-    // Trophy n (1 to 9) on the main stand and off the wall; 0 puts all nine on the wall.
-    private void Trophy(int n)
-    {
-        for (int i = 0; i < MainTrophy.Length; i++)
-        {
-            bool onStand = i + 1 == n;
-            if (onStand) MenuButton.Show(MainTrophy[i]);
-            else MenuButton.Hide(MainTrophy[i]);
-            if (onStand) MenuButton.Hide(WallTrophy[i]);
-            else MenuButton.Show(WallTrophy[i]);
-        }
     }
 
     private void Pins(int rule)

@@ -57,7 +57,7 @@ public sealed class GameContext : IDisposable
         string? outboxPath = folder is null || DataFolderInUse ? null : Path.Combine(folder, LeaderboardOutbox.FileName);
         var outbox = AddSystem(new LeaderboardOutbox(outboxPath, _inbox, boards, Clock, Log, writer));
         Leaderboards = new Leaderboards(_inbox, boards, Prefs, Log, outbox);
-        WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes));
+        WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes, options.WebImageMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
         Rooms = AddSystem(new RoomClient(options.RoomNetwork ?? DefaultRoomNetwork(options), Log));
         // Made here, whatever the scene, so that every scene has them and their place in the frame is fixed.

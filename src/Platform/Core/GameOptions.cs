@@ -43,6 +43,9 @@ public sealed record GameOptions
     /// <summary>The largest web-text reply taken, in bytes; a longer one is a failure.</summary>
     public int WebTextMaxBytes { get; init; } = 64 * 1024;
 
+    /// <summary>The largest web image taken, in bytes; a longer one is a failure.</summary>
+    public int WebImageMaxBytes { get; init; } = 4 * 1024 * 1024;
+
     /// <summary>The calendar clock read for the time stamp of web-text requests.</summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 

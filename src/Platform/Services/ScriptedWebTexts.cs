@@ -8,7 +8,10 @@ public sealed class ScriptedWebTexts : IWebTextSource
     /// <summary>The answer to an address (stamp included); by default a failure.</summary>
     public Func<Uri, ServiceResult<string>> Respond { get; set; } = _ => ServiceResult<string>.Failure("no reply is scripted");
 
-    /// <summary>Every address asked for, oldest first.</summary>
+    /// <summary>The bytes answering an image's address; by default a failure.</summary>
+    public Func<Uri, ServiceResult<byte[]>> RespondBytes { get; set; } = _ => ServiceResult<byte[]>.Failure("no reply is scripted");
+
+    /// <summary>Every address asked for, texts and images, oldest first.</summary>
     public IReadOnlyList<Uri> Requests => _requests;
 
     /// <inheritdoc />
@@ -16,6 +19,13 @@ public sealed class ScriptedWebTexts : IWebTextSource
     {
         _requests.Add(address);
         return Task.FromResult(Respond(address));
+    }
+
+    /// <inheritdoc />
+    public Task<ServiceResult<byte[]>> FetchBytes(Uri address)
+    {
+        _requests.Add(address);
+        return Task.FromResult(RespondBytes(address));
     }
 
     /// <summary>Nothing to close.</summary>

@@ -30,15 +30,41 @@ public sealed class WebTexts : IDisposable
     /// </summary>
     public ServiceRequest<string> Get(string? address, Action<ServiceResult<string>>? done = null)
     {
-        if (string.IsNullOrWhiteSpace(address)) return ServiceRequest<string>.NotSent();
-        bool full = address.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || address.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
-        if (!full && _server is null) return ServiceRequest<string>.NotSent();
+        if (!Target(address, out Uri? target)) return ServiceRequest<string>.NotSent();
         string stamp = _wallClock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
-        Uri? target = full ? Create(address) : Uri.TryCreate(_server, address, out Uri? onServer) ? onServer : null;
         Task<ServiceResult<string>> work = target is null
             ? Task.FromResult(ServiceResult<string>.Failure($"'{address}' is not a web address"))
             : ServiceInbox.Start(() => _source.Fetch(new Uri(target.AbsoluteUri + "?t=" + stamp)));
         return _inbox.Track(work, done);
+    }
+
+    /// <summary>
+    /// Requests the image at address, as <see cref="Get"/> does a text but with no time stamp: done gets the
+    /// bytes when they are a PNG or JPEG picture of a sane size (<see cref="WebImage.Check"/>), otherwise a
+    /// refusal saying why; a failure for a network error, an HTTP error status, a time-out or a reply over the image limit.
+    /// </summary>
+    public ServiceRequest<byte[]> GetImage(string? address, Action<ServiceResult<byte[]>>? done = null)
+    {
+        if (!Target(address, out Uri? target)) return ServiceRequest<byte[]>.NotSent();
+        Task<ServiceResult<byte[]>> work = target is null
+            ? Task.FromResult(ServiceResult<byte[]>.Failure($"'{address}' is not a web address"))
+            : ServiceInbox.Start(async () =>
+            {
+                ServiceResult<byte[]> reply = await _source.FetchBytes(target).ConfigureAwait(false);
+                return reply.Answered && WebImage.Check(reply.Value!) is { } refusal ? ServiceResult<byte[]>.Refusal(refusal) : reply;
+            });
+        return _inbox.Track(work, done);
+    }
+
+    // False when nothing is to be sent (no address, or a path and no server); target is null for an address that cannot be one.
+    private bool Target(string? address, out Uri? target)
+    {
+        target = null;
+        if (string.IsNullOrWhiteSpace(address)) return false;
+        bool full = address.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || address.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+        if (!full && _server is null) return false;
+        target = full ? Create(address) : Uri.TryCreate(_server, address, out Uri? onServer) ? onServer : null;
+        return true;
     }
 
     /// <summary>Cancels requests in flight; their answers are never handed over.</summary>

@@ -99,7 +99,10 @@ public sealed class ScoringFixture : IDisposable
             new RoundMenusBuilder(context, new GameSounds()).Build(menu);
             SceneLoaders.AddClubHouseReturn(context);
             FixtureScenes.Object(context, "SkipHoleScript").Transform.SetParent(root.Transform);
-            new GameObject(context, "Rewards", root.Transform).Add(new Rewards());
+            // Hidden, as the course's round-complete area keeps it until the round ends.
+            var rewards = new GameObject(context, "Rewards", root.Transform);
+            rewards.SwitchOff();
+            rewards.Add(new Rewards());
             new GameObject(context, "NetworkManager", root.Transform).Add(new NetworkPlayerSpawner());
             new GameObject(context, "HitPlane", root.Transform).Add(new BallHit());
             for (int n = 1; n <= HoleTable.HoleCount; n++)

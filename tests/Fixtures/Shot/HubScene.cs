@@ -119,7 +119,10 @@ public sealed class HubScene : IDisposable
             sphere.Add(new ObjectFadeMenu { fadeINtime = 0.5f, fadeTime = 0.5f });
 
             new GameObject(context, "NetworkManager").Add(new NetworkPlayerSpawner());
-            new GameObject(context, "Rewards").Add(new Rewards());
+            // Hidden, as the course's round-complete area keeps it until the round ends.
+            var rewards = new GameObject(context, "Rewards");
+            rewards.SwitchOff();
+            rewards.Add(new Rewards());
             new GameObject(context, "JetPackBody").Add(new HBO_Gravity());
             foreach (string name in new[] { "TeleportParentR", "TeleportParentL", "TeleportR", "TeleportL", "TeleportReturnR", "TeleportReturnL", "MenuOrigin" })
                 new GameObject(context, name);

@@ -92,7 +92,10 @@ public sealed class PlayingSceneFixture : IDisposable
             foreach (string shown in new[] { "WindDirection", "ELUp", "ELDown", "WindSpeed1", "WindSpeed2", "WindSpeed3", "WindSpeed4", "WindSpeed5", "VirticalIndicator", "Player1Text", "Player2Text", "ChangeHeadsetText" })
                 Add(context, root, shown);
             Add(context, root, "PowerBar").Add(new ProgressBar());
-            Add(context, root, "Rewards").Add(new Rewards());
+            // Hidden, as the course's round-complete area keeps it until the round ends.
+            GameObject rewards = Add(context, root, "Rewards");
+            rewards.SwitchOff();
+            rewards.Add(new Rewards());
             Add(context, root, "NetworkManager").Add(new NetworkPlayerSpawner());
             Add(context, root, "LoadGameObject").Add(new LoadGameScript());
 

@@ -28,11 +28,16 @@ public sealed class ClubHouseBoardsScreenshotTests
         DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
         try
         {
-            // The sample notice board, so that the board and the trophies below the desk are filled.
-            string notices = File.ReadAllText(SourceTree.PathOf("src/Server/notice-board.sample.txt"));
+            // The sample notice board and texts, so that the board, the news under it and the trophies below the desk are filled.
+            string Sample(string name) => File.ReadAllText(SourceTree.PathOf($"src/Server/{name}.sample.txt"));
+            var texts = new Dictionary<string, string>
+            {
+                ["/notice-board"] = Sample("notice-board"), ["/tournament"] = "2", ["/trophy"] = "5", ["/tournament-results"] = Sample("tournament-results"),
+                ["/trophy-name"] = Sample("trophy-name"), ["/headline"] = Sample("headline"), ["/news"] = Sample("news"),
+            };
             var web = new Golf.Platform.Services.ScriptedWebTexts
             {
-                Respond = address => Golf.Platform.Services.ServiceResult<string>.Answer(address.AbsolutePath == "/notice-board" ? notices : ""),
+                Respond = address => Golf.Platform.Services.ServiceResult<string>.Answer(texts.GetValueOrDefault(address.AbsolutePath, "")),
             };
             using var game = new GameContext(new GameOptions
             {
@@ -118,7 +123,10 @@ public sealed class ClubHouseBoardsScreenshotTests
             foreach (int total in new[] { 81, 76, 70, 72, 75 })
                 Golf.Game.Stats.LifetimeStatistics.Record(game.Prefs, new Golf.Game.Stats.RoundCounters(total, 31, 3, 4, 1, 10, 1, 2, 0));
             mouse.Click("ButtonMainStats");
-            Page("statistics", "ButtonResetStatsOpen", "ButtonMenuStatsClose");
+            Page("statistics", "ButtonResetStatsOpen", "ButtonGolfLogOpen", "ButtonMenuStatsClose");
+            mouse.Click("ButtonGolfLogOpen");
+            Page("golf-log", "ButtonCHGolfLog", "ButtonGolfLogBack");
+            mouse.Click("ButtonGolfLogBack");
             mouse.Click("ButtonResetStatsOpen");
             Page("statistics-reset", "ButtonResetStatsYes", "ButtonResetStatsNo");
             mouse.Click("ButtonResetStatsNo");

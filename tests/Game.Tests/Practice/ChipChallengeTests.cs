@@ -21,6 +21,11 @@ public sealed class ChipChallengeTests(ITestOutputHelper output)
         Assert.Null(green.Game.Find("Flags"));
         Assert.NotNull(green.Game.Find("Hole1Active"));
         Assert.Null(green.Game.Find("Hole2Active"));
+        // The duck turns on the spot while it waits to be hit (after a short wait of its own).
+        GameObject duck = green.Game.Find("DuckParent")!;
+        float facing = duck.Transform.EulerAngles.Y;
+        green.Game.RunSeconds(2.5f);
+        Assert.NotEqual(facing, duck.Transform.EulerAngles.Y);
 
         int strokes;
         try { strokes = green.Golfer.PlayChipChallenge(); }

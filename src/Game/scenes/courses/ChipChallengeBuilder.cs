@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Practice;
 using Golf.Game.Scenes.Kit;
+using Golf.Game.Stats;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
@@ -122,6 +123,8 @@ internal sealed class ChipChallengeBuilder
     private void Duck(GameObject parent)
     {
         var duckParent = _kit.Add(parent, "DuckParent", new Vector3(_data.Duck.X, 0f, _data.Duck.Y));
+        // The duck turns on the spot while it waits to be hit.
+        duckParent.Add(new RotateTrophyScript2 { local = true, rot_speed_y = 45f });
         var duck = _kit.Add(duckParent, "Duck");
         foreach ((string name, Colour colour, bool shown) in new[] { ("DuckON", DuckLit, true), ("DuckOFF", DuckPlain, false) })
         {
