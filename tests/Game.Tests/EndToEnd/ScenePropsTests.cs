@@ -28,6 +28,13 @@ public sealed class ScenePropsTests
         var remover = game.Find("RemoveTrees")!.GetComponent<RemoveTrees1stHole>()!;
         Assert.All(new[] { remover.Tree1, remover.Tree2, remover.Tree3, remover.Tree4, remover.Tree5 }, tree => Assert.True(tree!.IsShown));
         Assert.NotNull(remover.Tree5S);
+        // Its volume, at the green, is clear of them, so a ball flying into one of them still meets it.
+        var volume = remover.GameObject.GetComponent<BoxCollider>()!;
+        Assert.All(new[] { remover.Tree1, remover.Tree2, remover.Tree3, remover.Tree4, remover.Tree5 }, tree =>
+        {
+            Vector3 crown = remover.Transform.ToLocalPoint(tree!.Transform.Find("Crown")!.Position) - volume.Center;
+            Assert.True(MathF.Abs(crown.X) > volume.Size.X / 2f + 5f || MathF.Abs(crown.Z) > volume.Size.Z / 2f + 5f, $"{tree.Name} stands in the volume");
+        });
         Assert.Equal(6, game.FindAll(o => o.GetComponent<CloudScript>() is not null).Count);
     }
 

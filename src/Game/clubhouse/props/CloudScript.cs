@@ -43,8 +43,8 @@ public sealed class CloudScript : Behaviour
 
     protected override void OnEnabled()
     {
-        intervalCloud = Context.Random.Range(1, 3);
-        CloudSpeed = OriginalCloudSpeed = Context.Random.Range(4, 7);
+        intervalCloud = Context.SceneryRandom.Range(1, 3);
+        CloudSpeed = OriginalCloudSpeed = Context.SceneryRandom.Range(4, 7);
         // A wait ended by a hiding would leave the check waiting for good.
         TimeToCheckWind = 1f;
         if (HeadsetModelTest.IsFirstGeneration(Context)) GameObject.SwitchOff();

@@ -73,7 +73,7 @@ public sealed class LanternParentScript : Behaviour
 
     private IEnumerator<Wait> SetDown()
     {
-        yield return Wait.Seconds(Context.Random.Range(0.1f, 0.2f));
+        yield return Wait.Seconds(Context.SceneryRandom.Range(0.1f, 0.2f));
         if (Context.Physics.Raycast(Transform.Position, -Transform.Up, out RaycastHit hit, GroundReach, Mask)) Transform.Position = hit.Point;
     }
 

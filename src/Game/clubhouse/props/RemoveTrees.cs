@@ -12,5 +12,8 @@ public sealed class RemoveTrees : TreeRemover
     public GameObject? Tree1S, Tree2S, Tree3S;
 
     /// <inheritdoc />
-    protected override GameObject?[] Trees => new[] { Tree1, Tree2, Tree3, Tree1S, Tree2S, Tree3S };
+    protected override GameObject?[] Trees => new[] { Tree1, Tree2, Tree3 };
+
+    /// <inheritdoc />
+    protected override GameObject?[] Shadows => new[] { Tree1S, Tree2S, Tree3S };
 }

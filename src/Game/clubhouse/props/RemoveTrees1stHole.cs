@@ -16,7 +16,10 @@ public sealed class RemoveTrees1stHole : TreeRemover
     public GameObject? HitPlane;
 
     /// <inheritdoc />
-    protected override GameObject?[] Trees => new[] { Tree1, Tree2, Tree3, Tree4, Tree5, Tree1S, Tree2S, Tree3S, Tree4S, Tree5S };
+    protected override GameObject?[] Trees => new[] { Tree1, Tree2, Tree3, Tree4, Tree5 };
+
+    /// <inheritdoc />
+    protected override GameObject?[] Shadows => new[] { Tree1S, Tree2S, Tree3S, Tree4S, Tree5S };
 
     /// <inheritdoc />
     protected override bool Removes() => ShotHub.On(HitPlane)?.NewPractiseBallOn != 1;

@@ -38,7 +38,7 @@ public sealed class ThunderSinglePlayer : Behaviour
 
     private IEnumerator<Wait> WaitForThunder()
     {
-        RandomThunder = Context.Random.Range(ShortestWait, LongestWait);
+        RandomThunder = Context.SceneryRandom.Range(ShortestWait, LongestWait);
         yield return Wait.Seconds(RandomThunder);
         CanPlayThunder = 1;
     }

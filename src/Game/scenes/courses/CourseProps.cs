@@ -11,8 +11,8 @@ namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
 /// A course's moving scenery: paper lanterns by every tee, glowing, that rise and drift with the hole's wind, a sky lantern
-/// floating up beside each tee, a lane of clouds sailing across the sky with the wind under a drifting sheet of high cloud, the first hole's trees that
-/// clear out of the ball's path, and on the island course a distant thunder.
+/// floating up beside each tee, a lane of clouds sailing across the sky with the wind under a drifting sheet of high cloud, the first hole's trees by the tee that
+/// clear away once the ball reaches the green, and on the island course a distant thunder.
 /// </summary>
 public static class CourseProps
 {
@@ -23,6 +23,7 @@ public static class CourseProps
     private static readonly Vector3 SkyLanternSpot = new(-7f, 3f, -6f);
 
     private const float SkyLanternLife = 60f;
+    private static readonly Vector3 GreenReach = new(50f, 30f, 50f);
     private const int CloudCount = 6;
     private const float CloudLaneHalfLength = 900f, CloudHeight = 160f;
 
@@ -117,11 +118,14 @@ public static class CourseProps
         volume.Add(new BoxCollider { Size = new Vector3(20f, 400f, 2400f), IsTrigger = true });
     }
 
-    // Hole 1's named trees clear away when the ball flies into any of them: all five on the main course, the first three elsewhere.
+    // Hole 1's named trees, by the tee, clear away once the ball in play reaches the green, where the golfer has left
+    // them behind: all five on the main course, the first three elsewhere. The volume lies clear of every tree, so a
+    // ball never flies into a crown that its own flight has just cleared away.
     private static void AddTreeRemover(SceneKit kit, GameObject hole, bool mainCourse, GameObject hitPlane)
     {
         var remover = kit.Add(hole, "RemoveTrees");
         remover.Layer = CourseLayers.Volumes;
+        remover.Add(new BoxCollider { Center = hole.Transform.Find("HolePlacement2")!.LocalPosition, Size = GreenReach, IsTrigger = true });
         var trees = new GameObject?[5];
         var shadows = new GameObject?[5];
         for (int i = 0; i < (mainCourse ? 5 : 3); i++)
@@ -129,8 +133,6 @@ public static class CourseProps
             if (hole.Transform.Find($"Tree{i + 1}") is not { } tree) continue;
             trees[i] = tree.GameObject;
             shadows[i] = tree.Find("TreeShadow")?.GameObject;
-            Transform crown = tree.Find("Crown")!;
-            remover.Add(new BoxCollider { Center = hole.Transform.ToLocalPoint(crown.Position), Size = Vector3.Abs(crown.WorldScale) * 1.9f, IsTrigger = true });
         }
         if (mainCourse)
             remover.Add(new RemoveTrees1stHole
