@@ -60,7 +60,7 @@ public sealed class GameContext : IDisposable
         Leaderboards = new Leaderboards(_inbox, boards, Prefs, Log, outbox);
         WebTexts = new WebTexts(_inbox, options.ServerAddress, options.WallClock, options.WebTextSource ?? new HttpWebTextSource(options.ServiceTimeout, options.WebTextMaxBytes, options.WebImageMaxBytes));
         Headset = AddSystem(new HeadsetDevice(this, options.HeadsetType));
-        Rooms = AddSystem(new RoomClient(options.RoomNetwork ?? DefaultRoomNetwork(options), Log));
+        Rooms = AddSystem(new RoomClient(options.RoomNetwork ?? DefaultRoomNetwork(options), Log, this));
         // Made here, whatever the scene, so that every scene has them and their place in the frame is fixed.
         AddSystem(new RenderWorld(this));
         AddSystem(new AudioSystem(this));
@@ -242,13 +242,18 @@ public sealed class GameContext : IDisposable
     public IEnumerable<GameObject> AllObjects() => Scenes.SceneForNewObjects.AllObjects().Concat(Scenes.Persistent.AllObjects());
 
     /// <summary>Copies an object, its hierarchy and components, placed at a world pose, optionally under a parent; the copy wakes when placed.</summary>
-    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Instantiate(template, position, rotation, parent, prepare: null);
+
+    /// <summary>Copies an object as <see cref="Instantiate(GameObject, Vector3, Quaternion, Transform?)"/> does, letting prepare set up the copy before it wakes.</summary>
+    internal GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent, Action<GameObject>? prepare)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         GameObject copy = template.CloneDetached(map);
         foreach ((object original, object clone) in map)
             if (clone is Component component) component.RemapReferences(map, (Component)original);
         copy.PlaceDetached(position, rotation);
+        prepare?.Invoke(copy);
         copy.AttachDetached(parent, Scenes.SceneForNewObjects);
         return copy;
     }

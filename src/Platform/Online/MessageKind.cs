@@ -50,4 +50,46 @@ public enum MessageKind : byte
 
     /// <summary>Server: why a connection was refused or closed (sent with the refusal or the close).</summary>
     Goodbye = 74,
+
+    /// <summary>Client: a networked object of mine was made (its number, template and pose).</summary>
+    SpawnObject = 16,
+
+    /// <summary>Client: destroy a networked object (the owner's, or any on the master).</summary>
+    DestroyObject = 17,
+
+    /// <summary>Client: destroy every networked object of a player (one's own, or another's on the master).</summary>
+    DestroyPlayerObjects = 18,
+
+    /// <summary>Client: a remote call through a networked object, to its targets.</summary>
+    Call = 19,
+
+    /// <summary>Client (sequenced channel): the owner's streamed record of one of its objects.</summary>
+    Stream = 20,
+
+    /// <summary>Client: asks the server's time, to estimate the service time.</summary>
+    Ping = 21,
+
+    /// <summary>Client (master only): every player of the room loads this scene.</summary>
+    LoadScene = 22,
+
+    /// <summary>Server: a networked object was made, or is in the room's cache for a joiner.</summary>
+    ObjectSpawned = 96,
+
+    /// <summary>Server: a networked object was destroyed.</summary>
+    ObjectDestroyed = 97,
+
+    /// <summary>Server: every networked object of a player was destroyed.</summary>
+    PlayerObjectsDestroyed = 98,
+
+    /// <summary>Server: a remote call, with its sender (live, or buffered for a joiner).</summary>
+    CallRelayed = 99,
+
+    /// <summary>Server (sequenced channel): an owner's streamed record.</summary>
+    StreamRelayed = 100,
+
+    /// <summary>Server: the answer to a ping, with the server's time.</summary>
+    Pong = 101,
+
+    /// <summary>Server: the room's scene, to load (when the master loads one, or on joining).</summary>
+    SceneChanged = 102,
 }

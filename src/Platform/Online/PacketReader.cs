@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Text;
 
 namespace Golf.Platform.Online;
@@ -46,6 +47,59 @@ public ref struct PacketReader
 
     /// <summary>Reads a signed 32-bit number.</summary>
     public int Int() => Take(4, "32-bit number") is { Length: 4 } b ? BinaryPrimitives.ReadInt32LittleEndian(b) : 0;
+
+    /// <summary>Reads a 32-bit float; NaN or an infinity is malformed (no field of the protocol holds one).</summary>
+    public float Float()
+    {
+        float value = Take(4, "float") is { Length: 4 } b ? BinaryPrimitives.ReadSingleLittleEndian(b) : 0f;
+        if (!float.IsFinite(value))
+        {
+            Fail("a number that is not finite");
+            return 0f;
+        }
+        return value;
+    }
+
+    /// <summary>Reads a 64-bit float; NaN or an infinity is malformed.</summary>
+    public double Double()
+    {
+        double value = Take(8, "double") is { Length: 8 } b ? BinaryPrimitives.ReadDoubleLittleEndian(b) : 0d;
+        if (!double.IsFinite(value))
+        {
+            Fail("a number that is not finite");
+            return 0d;
+        }
+        return value;
+    }
+
+    /// <summary>Reads a vector of three finite floats.</summary>
+    public Vector3 Vector() => new(Float(), Float(), Float());
+
+    /// <summary>Reads a rotation of four finite floats; one far from unit length is malformed, a near one is normalised.</summary>
+    public Quaternion Rotation()
+    {
+        var value = new Quaternion(Float(), Float(), Float(), Float());
+        if (Failed) return Quaternion.Identity;
+        if (!WireValues.IsRotation(value))
+        {
+            Fail($"a rotation of length {value.Length()}");
+            return Quaternion.Identity;
+        }
+        return Quaternion.Normalize(value);
+    }
+
+    /// <summary>Reads a block of at most maxBytes written by <see cref="PacketWriter.Block"/>; the span points into the message.</summary>
+    public ReadOnlySpan<byte> Block(int maxBytes)
+    {
+        int count = UShort();
+        if (Failed) return default;
+        if (count > maxBytes)
+        {
+            Fail($"{count} bytes, over the limit of {maxBytes}");
+            return default;
+        }
+        return Take(count, "byte block");
+    }
 
     /// <summary>
     /// Reads a string of at most maxChars UTF-16 code units, in strict UTF-8; with noControls, a string holding a

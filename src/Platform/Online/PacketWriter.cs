@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Text;
 
 namespace Golf.Platform.Online;
@@ -49,6 +50,34 @@ public sealed class PacketWriter
     public PacketWriter Int(int value)
     {
         BinaryPrimitives.WriteInt32LittleEndian(Room(4), value);
+        return this;
+    }
+
+    /// <summary>Appends a 32-bit float.</summary>
+    public PacketWriter Float(float value)
+    {
+        BinaryPrimitives.WriteSingleLittleEndian(Room(4), value);
+        return this;
+    }
+
+    /// <summary>Appends a 64-bit float.</summary>
+    public PacketWriter Double(double value)
+    {
+        BinaryPrimitives.WriteDoubleLittleEndian(Room(8), value);
+        return this;
+    }
+
+    /// <summary>Appends a vector as three floats (x, y, z).</summary>
+    public PacketWriter Vector(Vector3 value) => Float(value.X).Float(value.Y).Float(value.Z);
+
+    /// <summary>Appends a rotation as four floats (x, y, z, w).</summary>
+    public PacketWriter Rotation(Quaternion value) => Float(value.X).Float(value.Y).Float(value.Z).Float(value.W);
+
+    /// <summary>Appends a block of bytes as its length (16 bits) and the bytes.</summary>
+    public PacketWriter Block(ReadOnlySpan<byte> value)
+    {
+        UShort(checked((ushort)value.Length));
+        value.CopyTo(Room(value.Length));
         return this;
     }
 

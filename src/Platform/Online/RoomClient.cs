@@ -10,7 +10,7 @@ namespace Golf.Platform.Online;
 /// protocol's limits, is not sent: it fails through the same callback a refusal from the server would.
 /// Whatever the server sends is checked like any untrusted input; a message that cannot be read is dropped and logged.
 /// </summary>
-public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDisposable
+public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDisposable
 {
     private readonly IRoomNetwork? _network;
     private readonly GameLog _log;
@@ -21,11 +21,15 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
     private JoinMode _joining;
     private RoomClientState _stateBeforeJoin;
 
-    /// <summary>A client that connects through network (null when no server is set: every connect then fails as unreachable).</summary>
-    public RoomClient(IRoomNetwork? network, GameLog log)
+    /// <summary>
+    /// A client that connects through network (null when no server is set: every connect then fails as unreachable),
+    /// for the game instance game (without one, as in the server's tests, it holds no networked objects and loads no scenes).
+    /// </summary>
+    public RoomClient(IRoomNetwork? network, GameLog log, GameContext? game = null)
     {
         _network = network;
         _log = log;
+        _game = game;
     }
 
     /// <summary>The nickname sent with the next join (1 to 32 characters, no control characters); the room may add " 2" to make it unique.</summary>
@@ -176,10 +180,14 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
     public void Poll()
     {
         while (_localAnswers.TryDequeue(out Action? answer)) answer();
+        ReleaseHeld();
         _link?.Poll(this);
+        PingIfDue();
     }
 
     void IPlatformSystem.FrameStarting() => Poll();
+
+    void IPlatformSystem.FrameFinished() => SendStreams();
 
     /// <inheritdoc/>
     public void Dispose()
@@ -191,6 +199,11 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
     void IRoomClientLinkEvents.Connected() { }
 
     void IRoomClientLinkEvents.Received(ReadOnlySpan<byte> message, RoomChannel channel)
+    {
+        if (!HoldDuringLoad(message, channel)) Handle(message, channel);
+    }
+
+    private void Handle(ReadOnlySpan<byte> message, RoomChannel channel)
     {
         if (RoomCodec.DecodeFromServer(message, out string? fault) is not { } received)
         {
@@ -222,7 +235,11 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
                 break;
             case PlayerLeftMessage left when Room?.Find(left.ActorId) is { IsLocal: false } gone:
                 gone.IsInactive = left.IsInactive;
-                if (!left.IsInactive) Room.Remove(gone);
+                if (!left.IsInactive)
+                {
+                    DestroyCopiesOf(gone.ActorId);
+                    Room.Remove(gone);
+                }
                 Dispatch(c => c.OnPlayerLeft(gone, left.IsInactive));
                 break;
             case MasterChangedMessage changed when Room is { } room && room.Find(changed.ActorId) is { } master:
@@ -233,6 +250,7 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
                 room.Options = room.Options with { IsOpen = open.IsOpen };
                 break;
             case LeftRoomMessage when State == RoomClientState.Leaving:
+                DropAllCopies();
                 Room = null;
                 State = RoomClientState.Connected;
                 Dispatch(c => c.OnLeftRoom());
@@ -242,6 +260,7 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
                 if (refused.Request == MessageKind.LeaveRoom && State == RoomClientState.Leaving) State = RoomClientState.Connected;
                 break;
             default:
+                if (HandleRoomTraffic(received)) break;
                 _log.Warning($"A {received.Kind} message from the online server was dropped: it does not fit the client's state ({State}).");
                 break;
         }
@@ -302,6 +321,9 @@ public sealed class RoomClient : IPlatformSystem, IRoomClientLinkEvents, IDispos
     {
         _link?.Dispose();
         _link = null;
+        DropAllCopies();
+        _heldDuringLoad.Clear();
+        _serviceClock.Reset();
         Room = null;
         State = RoomClientState.Disconnected;
         LastDisconnectCause = cause;

@@ -70,6 +70,30 @@ public static class RoomCodec
             case RoomOpenChangedMessage open: writer.Bool(open.IsOpen); break;
             case RefusedMessage refused: writer.Byte((byte)refused.Request).String(refused.Reason, RoomLimits.MaxReasonChars); break;
             case GoodbyeMessage goodbye: writer.Byte((byte)goodbye.Reason).String(goodbye.Text, RoomLimits.MaxReasonChars); break;
+            case SpawnObjectMessage spawn:
+                writer.Int(spawn.ObjectId).String(spawn.Template, RoomLimits.MaxTemplateNameChars).Vector(spawn.Position).Rotation(spawn.Rotation);
+                break;
+            case ObjectSpawnedMessage spawned:
+                writer.Int(spawned.ObjectId).Int(spawned.OwnerActor).String(spawned.Template, RoomLimits.MaxTemplateNameChars).Vector(spawned.Position).Rotation(spawned.Rotation);
+                break;
+            case DestroyObjectMessage destroy: writer.Int(destroy.ObjectId); break;
+            case ObjectDestroyedMessage destroyed: writer.Int(destroyed.ObjectId); break;
+            case DestroyPlayerObjectsMessage destroy: writer.Int(destroy.ActorId); break;
+            case PlayerObjectsDestroyedMessage destroyed: writer.Int(destroyed.ActorId); break;
+            case CallMessage call:
+                writer.Int(call.ObjectId).Byte((byte)call.Target).String(call.Method, RoomLimits.MaxMethodNameChars);
+                WireValues.WriteArguments(writer, call.Arguments);
+                break;
+            case CallRelayedMessage call:
+                writer.Int(call.ObjectId).Int(call.SenderActor).String(call.Method, RoomLimits.MaxMethodNameChars);
+                WireValues.WriteArguments(writer, call.Arguments);
+                break;
+            case StreamMessage stream: writer.Int(stream.ObjectId).Double(stream.SentTime).Block(stream.Record); break;
+            case StreamRelayedMessage stream: writer.Int(stream.ObjectId).Double(stream.SentTime).Block(stream.Record); break;
+            case PingMessage ping: writer.Double(ping.ClientTime); break;
+            case PongMessage pong: writer.Double(pong.ClientTime).Double(pong.ServerTime); break;
+            case LoadSceneMessage load: writer.String(load.SceneName, RoomLimits.MaxSceneNameChars); break;
+            case SceneChangedMessage scene: writer.String(scene.SceneName, RoomLimits.MaxSceneNameChars).Bool(scene.OnJoin); break;
         }
         return writer.Written;
     }
@@ -90,6 +114,13 @@ public static class RoomCodec
             MessageKind.LeaveRoom => new LeaveRoomMessage(reader.Bool()),
             MessageKind.SetMaster => new SetMasterMessage(reader.Int()),
             MessageKind.SetRoomOpen => new SetRoomOpenMessage(reader.Bool()),
+            MessageKind.SpawnObject => new SpawnObjectMessage(reader.Int(), Name(ref reader, RoomLimits.MaxTemplateNameChars), reader.Vector(), reader.Rotation()),
+            MessageKind.DestroyObject => new DestroyObjectMessage(reader.Int()),
+            MessageKind.DestroyPlayerObjects => new DestroyPlayerObjectsMessage(reader.Int()),
+            MessageKind.Call => new CallMessage(reader.Int(), ReadTarget(ref reader), Name(ref reader, RoomLimits.MaxMethodNameChars), WireValues.ReadArguments(ref reader)),
+            MessageKind.Stream => new StreamMessage(reader.Int(), reader.Double(), reader.Block(RoomLimits.MaxStreamBytes).ToArray()),
+            MessageKind.Ping => new PingMessage(reader.Double()),
+            MessageKind.LoadScene => new LoadSceneMessage(Name(ref reader, RoomLimits.MaxSceneNameChars)),
             _ => null,
         };
         return Checked(message, ref reader, out fault, data);
@@ -117,6 +148,13 @@ public static class RoomCodec
             MessageKind.LeftRoom => new LeftRoomMessage(),
             MessageKind.Refused => new RefusedMessage((MessageKind)reader.Byte(), reader.String(RoomLimits.MaxReasonChars, noControls: false)),
             MessageKind.Goodbye => new GoodbyeMessage(ReadGoodbye(ref reader), reader.String(RoomLimits.MaxReasonChars, noControls: false)),
+            MessageKind.ObjectSpawned => new ObjectSpawnedMessage(reader.Int(), reader.Int(), Name(ref reader, RoomLimits.MaxTemplateNameChars), reader.Vector(), reader.Rotation()),
+            MessageKind.ObjectDestroyed => new ObjectDestroyedMessage(reader.Int()),
+            MessageKind.PlayerObjectsDestroyed => new PlayerObjectsDestroyedMessage(reader.Int()),
+            MessageKind.CallRelayed => new CallRelayedMessage(reader.Int(), reader.Int(), Name(ref reader, RoomLimits.MaxMethodNameChars), WireValues.ReadArguments(ref reader)),
+            MessageKind.StreamRelayed => new StreamRelayedMessage(reader.Int(), reader.Double(), reader.Block(RoomLimits.MaxStreamBytes).ToArray()),
+            MessageKind.Pong => new PongMessage(reader.Double(), reader.Double()),
+            MessageKind.SceneChanged => new SceneChangedMessage(Name(ref reader, RoomLimits.MaxSceneNameChars), reader.Bool()),
             _ => null,
         };
         return Checked(message, ref reader, out fault, data);
@@ -187,6 +225,21 @@ public static class RoomCodec
         string nick = reader.String(RoomLimits.MaxNickNameChars, noControls: true);
         if (!reader.Failed && nick.Trim().Length == 0) reader.Fail("an empty nickname");
         return nick;
+    }
+
+    /// <summary>A name of a template, method or scene: not empty, no control characters.</summary>
+    private static string Name(ref PacketReader reader, int maxChars)
+    {
+        string name = reader.String(maxChars, noControls: true);
+        if (!reader.Failed && name.Length == 0) reader.Fail("an empty name");
+        return name;
+    }
+
+    private static RemoteTarget ReadTarget(ref PacketReader reader)
+    {
+        byte target = reader.Byte();
+        if (!Enum.IsDefined((RemoteTarget)target)) reader.Fail($"call target {target}");
+        return (RemoteTarget)target;
     }
 
     private static JoinMode ReadMode(ref PacketReader reader)

@@ -44,4 +44,22 @@ public static class RoomLimits
 
     /// <summary>The nickname that marks a spectator: it takes seat 5 and is never made unique.</summary>
     public const string SpectatorName = "Spectator";
+
+    /// <summary>The most characters in a networked template's name.</summary>
+    public const int MaxTemplateNameChars = 64;
+
+    /// <summary>The most characters in a remote call's method name.</summary>
+    public const int MaxMethodNameChars = 64;
+
+    /// <summary>The most arguments of one remote call.</summary>
+    public const int MaxCallArguments = 8;
+
+    /// <summary>The most characters in a string argument of a remote call.</summary>
+    public const int MaxCallStringChars = 256;
+
+    /// <summary>The most bytes of one object's streamed record.</summary>
+    public const int MaxStreamBytes = 512;
+
+    /// <summary>The most characters in a scene name.</summary>
+    public const int MaxSceneNameChars = 64;
 }

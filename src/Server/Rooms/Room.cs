@@ -16,6 +16,12 @@ internal sealed class Room(string gameVersion, string name, RoomOptions options)
 
     public List<RoomMember> Members { get; } = new();
 
+    /// <summary>The live networked objects and buffered calls, for joiners.</summary>
+    public RoomObjects Objects { get; } = new();
+
+    /// <summary>The scene the master last loaded for the room, or null before it has.</summary>
+    public string? SceneName { get; set; }
+
     /// <summary>The master client's actor number, 0 while no active player is left.</summary>
     public int MasterActor { get; set; }
 

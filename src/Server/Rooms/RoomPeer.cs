@@ -20,6 +20,21 @@ internal sealed class RoomPeer(int id, string address, Golf.Platform.Online.Hell
 
     public TokenBucket Requests = new(options.RequestBurst, options.RequestsPerSecond, now);
 
+    /// <summary>The allowance for spawns, destroys and remote calls.</summary>
+    public TokenBucket Calls = new(options.CallBurst, options.CallsPerSecond, now);
+
+    /// <summary>The allowance for streamed records.</summary>
+    public TokenBucket Streams = new(options.StreamBurst, options.StreamsPerSecond, now);
+
+    /// <summary>Takes one message of this kind from its allowance; false when it has none left.</summary>
+    public bool TryTake(Golf.Platform.Online.MessageKind kind, DateTimeOffset now) => kind switch
+    {
+        Golf.Platform.Online.MessageKind.Stream => Streams.TryTake(now),
+        Golf.Platform.Online.MessageKind.SpawnObject or Golf.Platform.Online.MessageKind.DestroyObject
+            or Golf.Platform.Online.MessageKind.DestroyPlayerObjects or Golf.Platform.Online.MessageKind.Call => Calls.TryTake(now),
+        _ => Requests.TryTake(now),
+    };
+
     /// <summary>Malformed or over-the-limit messages so far.</summary>
     public int Strikes { get; set; }
 

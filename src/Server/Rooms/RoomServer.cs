@@ -10,7 +10,7 @@ namespace Golf.Server.Rooms;
 /// which is disconnected after a few; a request that is not possible now is refused with the reason. Nothing a
 /// peer sends reaches a room it is not in.
 /// </summary>
-public sealed class RoomServer : IRoomServerLinkEvents
+public sealed partial class RoomServer : IRoomServerLinkEvents
 {
     private readonly IRoomServerLink _link;
     private readonly RoomServerOptions _options;
@@ -30,6 +30,7 @@ public sealed class RoomServer : IRoomServerLinkEvents
         _link = link;
         _options = options;
         _log = log;
+        _started = options.Clock.GetUtcNow();
     }
 
     /// <summary>The server's counters since it started.</summary>
@@ -97,15 +98,18 @@ public sealed class RoomServer : IRoomServerLinkEvents
         if (!_peers.TryGetValue(peer, out RoomPeer? from) || from.Closing) return;
         Counters.MessagesIn++;
         DateTimeOffset now = _options.Clock.GetUtcNow();
-        if (!from.Requests.TryTake(now))
+        MessageKind kind = message.IsEmpty ? 0 : (MessageKind)message[0];
+        if (!from.TryTake(kind, now))
         {
             Counters.RateLimited++;
-            Strike(from, "messages faster than the server allows", GoodbyeReason.Flooding);
+            // A stream over its rate is only dropped: streams are many, and the next one replaces it.
+            if (kind == MessageKind.Stream) Counters.Dropped++;
+            else Strike(from, "messages faster than the server allows", GoodbyeReason.Flooding);
             return;
         }
-        if (channel != RoomChannel.Reliable)
+        if (channel != (kind == MessageKind.Stream ? RoomChannel.Sequenced : RoomChannel.Reliable))
         {
-            Strike(from, $"a room request on the {channel} channel", GoodbyeReason.Malformed);
+            Strike(from, $"a {kind} message on the {channel} channel", GoodbyeReason.Malformed);
             return;
         }
         if (RoomCodec.DecodeRequest(message, out string? fault) is not { } request)
@@ -120,6 +124,7 @@ public sealed class RoomServer : IRoomServerLinkEvents
             case LeaveRoomMessage leave: Leave(from, leave.BecomeInactive, now); break;
             case SetMasterMessage master: SetMaster(from, master.ActorId); break;
             case SetRoomOpenMessage open: SetOpen(from, open.IsOpen); break;
+            default: HandleObjectRequest(from, request); break;
         }
     }
 
@@ -206,6 +211,7 @@ public sealed class RoomServer : IRoomServerLinkEvents
         peer.InLobby = false;
         if (room.MasterActor == 0) room.MasterActor = member.ActorId;
         Send(peer, room.StateFor(member));
+        SendRoomCache(peer, room, member);
         Broadcast(room, new PlayerEnteredMessage(member.Info), except: member);
     }
 
@@ -270,10 +276,11 @@ public sealed class RoomServer : IRoomServerLinkEvents
         Broadcast(room, new RoomOpenChangedMessage(isOpen));
     }
 
-    /// <summary>Removes a player for good; a master's place passes on before the others hear that it left.</summary>
+    /// <summary>Removes a player for good, and its objects (each client drops its copies when it hears the player left); a master's place passes on before the others hear that it left.</summary>
     private void Remove(Room room, RoomMember member, bool keepRoom = false)
     {
         room.Members.Remove(member);
+        room.Objects.RemoveOwnedBy(member.ActorId);
         Departed(room, member, isInactive: false, keepRoom);
     }
 
@@ -311,13 +318,13 @@ public sealed class RoomServer : IRoomServerLinkEvents
         }
     }
 
-    private void Broadcast(Room room, RoomMessage message, RoomMember? except = null)
+    private void Broadcast(Room room, RoomMessage message, RoomMember? except = null, RoomChannel channel = RoomChannel.Reliable)
     {
         ReadOnlySpan<byte> encoded = RoomCodec.Encode(_writer, message);
         foreach (RoomMember member in room.Members)
         {
             if (member == except || member.Peer is not { } peer) continue;
-            _link.Send(peer.Id, encoded, RoomChannel.Reliable);
+            _link.Send(peer.Id, encoded, channel);
             Counters.MessagesOut++;
         }
     }

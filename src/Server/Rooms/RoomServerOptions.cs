@@ -21,6 +21,30 @@ public sealed record RoomServerOptions
     /// <inheritdoc cref="RequestBurst"/>
     public double RequestsPerSecond { get; init; } = 20;
 
+    /// <summary>The spawns, destroys and remote calls a peer may send at once, and how many come back a second.</summary>
+    public int CallBurst { get; init; } = 200;
+
+    /// <inheritdoc cref="CallBurst"/>
+    public double CallsPerSecond { get; init; } = 100;
+
+    /// <summary>The streamed records a peer may send at once, and how many come back a second (20 a second for each of several objects).</summary>
+    public int StreamBurst { get; init; } = 200;
+
+    /// <inheritdoc cref="StreamBurst"/>
+    public double StreamsPerSecond { get; init; } = 160;
+
+    /// <summary>The most networked objects in one room.</summary>
+    public int MaxObjectsPerRoom { get; init; } = 512;
+
+    /// <summary>The most networked objects of one player in a room, so that one player cannot take a room's every place.</summary>
+    public int MaxObjectsPerPlayer { get; init; } = 128;
+
+    /// <summary>The most buffered calls one room keeps for joiners.</summary>
+    public int MaxBufferedCallsPerRoom { get; init; } = 2048;
+
+    /// <summary>The most buffered calls of one sender a room keeps, so that one player cannot take the room's every place.</summary>
+    public int MaxBufferedCallsPerPlayer { get; init; } = 512;
+
     /// <summary>The rooms the games of one address may make at once, and how many come back a second.</summary>
     public int CreateBurst { get; init; } = 8;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Golf.Platform.Online;
 
 namespace Golf.Platform.Tests.Online;
@@ -16,6 +17,14 @@ public sealed class RoomCodecTests
         new LeaveRoomMessage(true),
         new SetMasterMessage(3),
         new SetRoomOpenMessage(false),
+        new SpawnObjectMessage(0x0002_0001, "Network Player 1", new Vector3(1, 2, -3), Quaternion.CreateFromYawPitchRoll(1, 0.5f, 0)),
+        new DestroyObjectMessage(0x0002_0001),
+        new DestroyPlayerObjectsMessage(2),
+        new CallMessage(0x0002_0001, RemoteTarget.OthersBuffered, "SetPlayerNames", ["Zoë", 3, 1.5f, true, Vector3.UnitY, Quaternion.Identity]),
+        new CallMessage(7, RemoteTarget.All, "setGameModePRO", []),
+        new StreamMessage(0x0002_0001, 12.25, [1, 2, 3]),
+        new PingMessage(3.5),
+        new LoadSceneMessage("RidoRivad"),
     };
 
     public static TheoryData<RoomMessage> FromServer => new()
@@ -31,7 +40,41 @@ public sealed class RoomCodecTests
         new LeftRoomMessage(),
         new RefusedMessage(MessageKind.SetRoomOpen, "Only the master."),
         new GoodbyeMessage(GoodbyeReason.VersionMismatch, "Update the game."),
+        new ObjectSpawnedMessage(0x0002_0001, 2, "GolfBallNetwork7", Vector3.One, Quaternion.Identity),
+        new ObjectDestroyedMessage(0x0002_0001),
+        new PlayerObjectsDestroyedMessage(2),
+        new CallRelayedMessage(0x0002_0001, 3, "SetMultiWind", [-5]),
+        new StreamRelayedMessage(0x0002_0001, 12.25, new byte[RoomLimits.MaxStreamBytes]),
+        new PongMessage(3.5, 1000.125),
+        new SceneChangedMessage("ClubHouse", OnJoin: true),
     };
+
+    /// <summary>Networked-object requests that a hostile or broken game could send, each with its fault.</summary>
+    public static TheoryData<byte[], string> BadObjectRequests()
+    {
+        var w = new PacketWriter(RoomLimits.MaxClientMessageBytes * 2);
+        byte[] Call(string method, byte target, Action<PacketWriter> arguments)
+        {
+            w.Start(MessageKind.Call).Int(7).Byte(target).String(method, 1000);
+            arguments(w);
+            return w.Written.ToArray();
+        }
+        return new()
+        {
+            { Call("Go", 0, a => a.Byte(1).Byte(9).Int(1)), "a value of unknown type 9" },
+            { Call("Go", 0, a => a.Byte(9)), "a call of 9 arguments, over the limit of 8" },
+            { Call("Go", 0, a => a.Byte(2).Byte(1).Int(1)), "a byte past the end of the message" },
+            { Call("Go", 0, a => a.Byte(1).Byte(2).Float(float.NaN)), "a number that is not finite" },
+            { Call("Go", 0, a => a.Byte(1).Byte(4).String(new string('s', 257), 1000)), "a string of 257 characters, over the limit of 256" },
+            { Call("", 0, a => a.Byte(0)), "an empty name" },
+            { Call(new string('m', 65), 0, a => a.Byte(0)), "a string of 65 characters, over the limit of 64" },
+            { Call("Go", 4, a => a.Byte(0)), "call target 4" },
+            { w.Start(MessageKind.SpawnObject).Int(7).String("Ball", 64).Vector(Vector3.Zero).Float(0).Float(0).Float(0).Float(2).Written.ToArray(), "a rotation of length 2" },
+            { w.Start(MessageKind.SpawnObject).Int(7).String("Ball\n", 64).Vector(Vector3.Zero).Rotation(Quaternion.Identity).Written.ToArray(), "a string with a control character" },
+            { w.Start(MessageKind.Stream).Int(7).Double(1).Block(new byte[RoomLimits.MaxStreamBytes + 1]).Written.ToArray(), "513 bytes, over the limit of 512" },
+            { w.Start(MessageKind.Ping).Double(double.PositiveInfinity).Written.ToArray(), "a number that is not finite" },
+        };
+    }
 
     [Theory]
     [MemberData(nameof(Requests))]
@@ -68,6 +111,14 @@ public sealed class RoomCodecTests
     [InlineData(new byte[] { 2, 0, 0xFF, 0xFF, 65 }, "a string of 65535 bytes, over the limit of 128 characters")]
     [InlineData(new byte[] { 2, 0, 0, 0, 1, 1, 4, 0, 0, 0, 0, 1, 0, 65 }, "a join by name without a name")]
     public void BytesThatAreNotARequestAreRefusedWithTheFault(byte[] bytes, string expected)
+    {
+        Assert.Null(RoomCodec.DecodeRequest(bytes, out string? fault));
+        Assert.Equal(expected, fault);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadObjectRequests))]
+    public void ANetworkedObjectRequestThatBreaksTheLimitsIsRefusedWithTheFault(byte[] bytes, string expected)
     {
         Assert.Null(RoomCodec.DecodeRequest(bytes, out string? fault));
         Assert.Equal(expected, fault);

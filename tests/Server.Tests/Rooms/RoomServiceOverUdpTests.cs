@@ -28,7 +28,7 @@ public sealed class RoomServiceOverUdpTests
             c.Client.JoinOrCreateRoom("Friday golf", Friends);
             net.Until(() => c.Client.InRoom, $"{c.Client.NickName} in the room");
         }
-        net.Until(() => ann.Client.Room!.PlayerCount == 5, "the first player seeing all five");
+        net.Until(() => room.All(c => c.Client.Room!.PlayerCount == 5), "every player seeing all five");
         foreach (TestRoomClient c in room) Assert.Equal("Ann:1 Ann 2:2 Cid:3 Dee:4 Spectator:5", c.Seats);
         Assert.Equal(["Connected", "Lobby", "Joined", "Entered Ann 2", "Entered Cid", "Entered Dee", "Entered Spectator"], ann.Events);
         Assert.True(ann.Client.IsMaster);
