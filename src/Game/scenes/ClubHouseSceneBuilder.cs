@@ -59,6 +59,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         // the hall, it threw the desk's outline on the back wall, a grey plate behind the boards.
         kit.Add(null, "Sun", turn: Rotations.Euler(40f, 0f, 0f)).Add(new SunLight());
         ClubHouseHallBuilder.Build(kit);
+        ClubHouseProps.Build(kit);
 
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, MenuHeight, MenuAhead));
         clubHouseMenu.Transform.LocalScale = new Vector3(MenuScale);

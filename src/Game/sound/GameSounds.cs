@@ -93,6 +93,12 @@ public sealed class GameSounds
         .Tone(0, 0.18, 320, 210, 0.35f, 0.002, 0.05, brightness: 0.5f)
         .Noise(0.02, 0.55, 4500, 3000, 0.25f, 0.03, 0.15, q: 0.4));
 
+    /// <summary>A far roll of thunder: a crack, then a low rumble dying away.</summary>
+    public AudioClip Thunder => Make("thunder", () => new ClipBuilder("thunder", 5.0, seed: 31)
+        .Noise(0, 0.4, 1800, 600, 0.5f, 0.005, 0.2, q: 0.5)
+        .Noise(0.1, 4.9, 180, 60, 0.8f, 0.3, 2.2, q: 0.6)
+        .Tone(0.2, 3.5, 55, 38, 0.35f, 0.4, 1.8, brightness: 0.3f));
+
     /// <summary>The ball thudding against a tree trunk.</summary>
     public AudioClip TreeTrunk => Make("trunk", () => new ClipBuilder("trunk", 0.3, seed: 13)
         .Tone(0, 0.22, 150, 95, 0.7f, 0.001, 0.05, brightness: 0.4f)

@@ -49,6 +49,9 @@ public sealed class GameClock
     /// <summary>Fixed steps run so far.</summary>
     public long PhysicsStepCount { get; private set; }
 
+    /// <summary>Game time at the latest fixed step, in seconds: the sum of the steps' times so far.</summary>
+    public float FixedTime => (float)_fixedTime;
+
     /// <summary>True while the fixed-step phase of the frame runs.</summary>
     public bool InPhysicsStep { get; internal set; }
 
@@ -56,6 +59,7 @@ public sealed class GameClock
     public float StepFraction => FixedDeltaTime > 0f ? (float)(_accumulator / FixedDeltaTime) : 0f;
 
     private double _accumulator;
+    private double _fixedTime;
 
     /// <summary>Begins a frame of the given real length; returns how many fixed steps it runs.</summary>
     internal int BeginFrame(float realDeltaSeconds)
@@ -81,5 +85,9 @@ public sealed class GameClock
         return steps;
     }
 
-    internal void CountPhysicsStep() => PhysicsStepCount++;
+    internal void CountPhysicsStep()
+    {
+        PhysicsStepCount++;
+        _fixedTime += FixedDeltaTime;
+    }
 }

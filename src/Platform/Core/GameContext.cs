@@ -46,6 +46,7 @@ public sealed class GameContext : IDisposable
         DataFolderInUse = _folderLock?.InUse == true;
         Prefs = PreferenceStore.Open(folder is null ? null : Path.Combine(folder, "prefs.json"), Log, writer, readOnly: DataFolderInUse);
         Random = new SeededRandom(options.Seed);
+        SceneryRandom = new SeededRandom(options.Seed + 1);
         Clock = new GameClock();
         Input = new InputState(options.InputBackend ?? new ScriptedInput());
         Behaviours = new BehaviourList();
@@ -97,6 +98,9 @@ public sealed class GameContext : IDisposable
 
     /// <summary>The instance's random numbers.</summary>
     public SeededRandom Random { get; }
+
+    /// <summary>A second stream of random numbers, for scenery that only moves for the eye: its draws never shift those of <see cref="Random"/>, so play draws alike whatever scenery a scene shows.</summary>
+    public SeededRandom SceneryRandom { get; }
 
     /// <summary>The scenes and the one in play.</summary>
     public SceneManager Scenes { get; }

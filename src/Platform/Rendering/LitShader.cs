@@ -30,6 +30,7 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec2 uvScale;
+        uniform vec2 uvOffset;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -37,7 +38,7 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * uvScale;
+            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -168,6 +169,7 @@ internal sealed class LitShader : IDisposable
             ViewPosition = Location("viewPosition");
             FogRange = Location("fogRange");
             UvScale = Location("uvScale");
+            UvOffset = Location("uvOffset");
             Shine = Location("shine");
             ShadowMap = Location("shadowMap");
             LightViewProjection = Location("lightViewProjection");
@@ -187,6 +189,7 @@ internal sealed class LitShader : IDisposable
         public int ViewPosition { get; }
         public int FogRange { get; }
         public int UvScale { get; }
+        public int UvOffset { get; }
         public int Shine { get; }
         public int ShadowMap { get; }
         public int LightViewProjection { get; }
@@ -209,8 +212,8 @@ internal sealed class LitShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    /// <summary>The program for the next surface, with how it is shaded, what light it gives off, how its texture repeats and how much sky it mirrors set.</summary>
-    public Shader ForSurface(Mode mode, Colour emission, Vector2 uvScale, float shine)
+    /// <summary>The program for the next surface, with how it is shaded, what light it gives off, how its texture repeats and slides and how much sky it mirrors set.</summary>
+    public Shader ForSurface(Mode mode, Colour emission, Vector2 uvScale, Vector2 uvOffset, float shine)
     {
         bool lit = mode is Mode.Faceted or Mode.Smooth;
         bool shadows = lit && _view.ShadowStrength > 0f, mirrors = lit && shine > 0f;
@@ -219,6 +222,7 @@ internal sealed class LitShader : IDisposable
         if (program.ViewNumber != _viewNumber) ApplyView(program);
         Set(program, program.Emission, Rgb(emission));
         Raylib.SetShaderValue(program.Shader, program.UvScale, uvScale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(program.Shader, program.UvOffset, uvOffset, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(program.Shader, program.Shine, shine, ShaderUniformDataType.Float);
         return program.Shader;
     }

@@ -38,6 +38,19 @@ public sealed class Material
     /// <summary>Texture coordinates are multiplied by this before the picture is read; the picture repeats beyond [0, 1].</summary>
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
+    /// <summary>The name of the main texture, for <see cref="SetTextureOffset"/>.</summary>
+    public const string MainTextureParameter = "_MainTex";
+
+    /// <summary>How far the texture is slid across the surface, in texture widths and heights, added after the repeat.</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    /// <summary>Slides a texture by name (<see cref="MainTextureParameter"/>, the only texture a material has).</summary>
+    public void SetTextureOffset(string parameter, Vector2 offset)
+    {
+        if (parameter != MainTextureParameter) throw new ArgumentException($"A material has no texture '{parameter}'.", nameof(parameter));
+        TextureOffset = offset;
+    }
+
     /// <summary>True when the texture is fine detail (grass, grain) that reduced quality leaves out; the surface keeps its colours.</summary>
     public bool TextureIsDetail { get; set; }
 

@@ -259,7 +259,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (renderer.MinimumPixelSize > 0f) drawnAt = KeptVisible(world, camera, mesh, drawnAt, renderer.MinimumPixelSize);
                 if (!_volume.Sees(mesh.LocalBounds, drawnAt)) break;
                 if (renderer.Simpler.Count > 0) mesh = SimplestFor(world, camera, renderer, drawnAt);
-                DrawMesh(mesh, drawnAt, renderer.FinalColour, renderer.FinalEmission, texture, mode, material.TextureScale, material.Shine);
+                DrawMesh(mesh, drawnAt, renderer.FinalColour, renderer.FinalEmission, texture, mode, material.TextureScale, material.TextureOffset, material.Shine);
                 break;
             case TextPanel { Surface: not null } panel:
                 DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);
@@ -334,9 +334,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         _carrier is not null && transform.IsChildOf(_carrier) ? localToWorld * _carry : localToWorld;
 
     private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode) =>
-        DrawMesh(mesh, localToWorld, colour, emission, texture, mode, Vector2.One, 0f);
+        DrawMesh(mesh, localToWorld, colour, emission, texture, mode, Vector2.One, Vector2.Zero, 0f);
 
-    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode, Vector2 uvScale, float shine)
+    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld, Colour colour, Colour emission, Texture? texture, LitShader.Mode mode, Vector2 uvScale, Vector2 uvOffset, float shine)
     {
         Rlgl.DrawRenderBatchActive();
         // A mirrored object turns its triangles round once more; the other winding is its front.
@@ -344,7 +344,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(CullFront);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColours.From(colour);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture is null ? WhiteTexture : _gpu.TextureFor(texture);
-        _material.Shader = _shader!.ForSurface(mode, emission, uvScale, shine);
+        _material.Shader = _shader!.ForSurface(mode, emission, uvScale, uvOffset, shine);
         Matrix4x4 model = Matrix4x4.Transpose(localToWorld * Mirror);
         foreach (RaylibMesh chunk in _gpu.MeshFor(mesh)) Raylib.DrawMesh(chunk, _material, model);
         DrawCalls++;

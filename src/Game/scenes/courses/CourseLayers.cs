@@ -14,6 +14,9 @@ public static class CourseLayers
     /// <summary>The layer of the putting surfaces.</summary>
     public const int Green = 9;
 
+    /// <summary>The layer of the scenery afloat in the sky (the clouds, their lane's end volumes, the sky lanterns): it meets only itself, so that nothing up there pulls the ground's triangles into the physics world.</summary>
+    public const int Sky = 12;
+
     /// <summary>The mask of <see cref="Ground"/>.</summary>
     public const int GroundMask = 1 << Ground;
 

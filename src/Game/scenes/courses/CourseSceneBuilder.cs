@@ -92,6 +92,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
             context.Headset.View.FollowTarget = null;
         }
         QualityScenery.Build(context, root);
+        CourseProps.Build(context, root, _course);
         // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
         hole.SwitchOff();
     }
