@@ -105,15 +105,15 @@ public static class ClubHouseProps
         cup.Add(new AutoRotate { RotationSpeed = 30f });
     }
 
-    // Over the desk: a flag badge that turns a little every drawn frame.
+    // High on the back wall, above the desk's boards: a flag badge that turns a little every drawn frame.
     private static void Badge(SceneKit kit, GameObject props)
     {
-        var badge = kit.Add(props, "ClubBadge", new Vector3(0f, 3.1f, 3.4f));
+        var badge = kit.Add(props, "ClubBadge", new Vector3(0f, 4.05f, 5.8f));
         SceneKit.Visual(kit.Add(badge, "BadgeDisc", turn: Rotations.Euler(90f, 0f, 0f)), Shapes.Cylinder(0.3f, 0.03f, 24, Pennant), Pennant);
         SceneKit.Visual(kit.Add(badge, "BadgeFlag", new Vector3(0.05f, 0.05f, -0.03f)), Shapes.Box(new Vector3(0.16f, 0.1f, 0.01f), White), White);
         badge.Add(new IconSpin { mRotationSpeed = 0.5f });
-        // Under the badge an arrow bobs over the desk, its height units tenths of a metre.
-        var arrowSpace = kit.Add(props, "DeskArrowSpace", new Vector3(0f, 2.1f, 3.4f));
+        // Beside the badge an arrow bobs, its height units tenths of a metre.
+        var arrowSpace = kit.Add(props, "DeskArrowSpace", new Vector3(0.8f, 4.05f, 5.8f));
         arrowSpace.Transform.LocalScale = new Vector3(0.06f);
         var arrow = kit.Add(arrowSpace, "DeskArrow", turn: Rotations.Euler(180f, 0f, 0f));
         SceneKit.Visual(arrow, Shapes.Cone(2f, 4f, 12, Brass), Brass);
@@ -131,7 +131,7 @@ public static class ClubHouseProps
 
     private static void Globe(SceneKit kit, GameObject props)
     {
-        var globe = kit.Add(props, "FloatingGlobe", new Vector3(2.8f, 1.7f, 5.2f));
+        var globe = kit.Add(props, "FloatingGlobe", new Vector3(6.6f, 1.9f, 4.4f));
         SceneKit.Visual(kit.Add(globe, "GlobeSea"), Shapes.Sphere(0.25f, 16, 10, Colour.FromBytes(60, 120, 200)), Colour.FromBytes(60, 120, 200));
         SceneKit.Visual(kit.Add(globe, "GlobeLand", new Vector3(0.08f, 0.05f, -0.2f)), Shapes.Sphere(0.1f, 10, 6, Colour.FromBytes(90, 160, 70)), Colour.FromBytes(90, 160, 70));
         globe.Add(new ZephFloat { _distance = new Vector3(0f, 0.12f, 0f), _speed = 0.4f });
@@ -161,14 +161,14 @@ public static class ClubHouseProps
     // A brass owl on the back wall's top whose head follows the player about the hall.
     private static void Owl(SceneKit kit, GameObject props)
     {
-        var owl = kit.Add(props, "Owl", new Vector3(-3f, 3.3f, 5.6f));
+        var owl = kit.Add(props, "Owl", new Vector3(-6.6f, 3.5f, 5.6f));
         SceneKit.Visual(kit.Add(owl, "OwlBody"), Shapes.Capsule(0.12f, 0.36f, 12, Brass), Brass);
         var head = kit.Add(owl, "OwlHead", new Vector3(0f, 0.26f, 0f));
         SceneKit.Visual(head, Shapes.Sphere(0.11f, 12, 8, Brass), Brass);
         SceneKit.Visual(kit.Add(head, "OwlEyes", new Vector3(0f, 0.02f, 0.09f)), Shapes.Box(new Vector3(0.12f, 0.04f, 0.03f), Dark), Dark);
         head.Add(new LookAtCamera());
         // Beside it a portrait of the club's founder, set square to the player's arrival.
-        var portrait = kit.Add(props, "Portrait", new Vector3(-5.2f, 2.4f, 5.7f));
+        var portrait = kit.Add(props, "Portrait", new Vector3(-6.6f, 2.3f, 5.7f));
         SceneKit.Visual(kit.Add(portrait, "PortraitFrame", new Vector3(0f, 0f, 0.02f)), Shapes.Box(new Vector3(0.7f, 0.9f, 0.04f), Wood), Wood);
         SceneKit.Visual(kit.Add(portrait, "PortraitCanvas"), Shapes.Box(new Vector3(0.56f, 0.76f, 0.02f), Colour.FromBytes(120, 100, 80)), Colour.FromBytes(120, 100, 80));
         portrait.Add(new LookAtCamera { lookOnlyOnAwake = true });
@@ -177,14 +177,14 @@ public static class ClubHouseProps
     // The pennant's flat cloth blends most of the way towards its rippled shape.
     private static void Banner(SceneKit kit, GameObject props)
     {
-        var banner = kit.Add(props, "Pennant", new Vector3(3.2f, 2.6f, 5.8f));
+        var banner = kit.Add(props, "Pennant", new Vector3(6.6f, 2.8f, 5.8f));
         SceneKit.Visual(banner, Cloth(0f), Pennant);
-        var rippled = kit.Add(props, "PennantRippled", new Vector3(3.2f, 2.6f, 5.8f));
+        var rippled = kit.Add(props, "PennantRippled", new Vector3(6.6f, 2.8f, 5.8f));
         SceneKit.Visual(rippled, Cloth(0.08f), Pennant);
         rippled.SwitchOff();
         banner.Add(new SimpleBlendShape { targetMeshObject = rippled, Weight = 0.8f });
         // The pennant hangs from a roller that turns slowly over.
-        var roller = kit.Add(props, "PennantRoller", new Vector3(3.2f, 3.05f, 5.8f));
+        var roller = kit.Add(props, "PennantRoller", new Vector3(6.6f, 3.25f, 5.8f));
         SceneKit.Visual(kit.Add(roller, "PennantRollerBar"), Shapes.Box(new Vector3(1.4f, 0.05f, 0.05f), Brass), Brass);
         roller.Add(new Rotate { rotationObject = roller, speed = 30 });
     }
