@@ -62,6 +62,10 @@ public sealed class ClubHouseBoardsLayoutTests : IDisposable
             mouse.MoveAway();
             faults.AddRange(Faults(game, page));
         }
+        mouse.Click("ButtonMainCourses");
+        mouse.Click("ButtonCourseCard");
+        mouse.MoveAway();
+        faults.AddRange(Faults(game, "CourseCard"));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
