@@ -16,7 +16,10 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class LeaderboardDeskBuilder
 {
-    private static readonly Vector2 SideButton = new(0.62f, 0.1f);
+    // The side buttons stand close beside the board's rows, so that the notice board and the trophies either side of
+    // the desk keep the view's edges clear of them.
+    private static readonly Vector2 SideButton = new(0.6f, 0.1f);
+    private const float SideX = 1.22f;
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
 
     // The groups as the desk lists them (the mirrored IL beside IL), with their captions and course codes; null for the tournament.
@@ -54,9 +57,9 @@ internal static class LeaderboardDeskBuilder
         // The controller's object is shown with the desk, after the views exist, so its first showing finds them all.
         controller.Add(new LBMenuScript { L = views });
 
-        BoardRow groups = desk.Row(new Vector3(-1.3f, top - 0.2f, 0f), new Vector3(0f, -0.12f, 0f));
+        BoardRow groups = desk.Row(new Vector3(-SideX, top - 0.2f, 0f), new Vector3(0f, -0.12f, 0f));
         foreach ((int group, string caption, _) in Groups) DeskButton(groups, $"LBGroup{group}", caption, LeaderboardDesk.GroupButton, group);
-        BoardRow choices = desk.Row(new Vector3(1.3f, top - 0.2f, 0f), new Vector3(0f, -0.12f, 0f));
+        BoardRow choices = desk.Row(new Vector3(SideX, top - 0.2f, 0f), new Vector3(0f, -0.12f, 0f));
         for (int level = 0; level < Levels.Length; level++) DeskButton(choices, $"LBLevel{level + 1}", Levels[level].Caption, LeaderboardDesk.Level1Button + level, 0);
         choices.Gap();
         for (int b = 0; b < BoardCaptions.Length; b++) DeskButton(choices, $"LBBoard{b + 1}", BoardCaptions[b], LeaderboardDesk.Board1Button + b, 0);

@@ -18,6 +18,8 @@ internal static class LeaderboardViewBuilder
     private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.06f };
     private static readonly PlateStyle Row = new(Colour.FromBytes(24, 36, 48), 0.06f);
     private static readonly PlateStyle Own = new(Colour.FromBytes(40, 90, 60), 0.06f);
+    // The rows' width, from the rank's left edge to the score's right edge.
+    private const float Width = 1.76f;
     private static readonly PlateStyle StatusLook = new(Colour.FromBytes(24, 36, 48), 0.06f) { Ink = Colour.FromBytes(250, 200, 120) };
 
     /// <summary>Builds the view of board on page, its panels named after id, its caption at top; the view reads its board when the page is first shown.</summary>
@@ -27,7 +29,8 @@ internal static class LeaderboardViewBuilder
     /// <summary>Builds the panels of reader on page, named after id, with its caption at top, and puts reader on the page.</summary>
     public static T Build<T>(Board page, string id, T reader, string caption, float top) where T : BoardView
     {
-        page.Text(id + "Caption", caption, new Vector3(0f, top - 0.17f, 0f), new Vector2(1.9f, 0.08f), Heading);
+        // The caption and the status line are as wide as the rows, so that buttons beside the rows stay clear of them.
+        page.Text(id + "Caption", caption, new Vector3(0f, top - 0.17f, 0f), new Vector2(Width, 0.08f), Heading);
         const float rowStep = 0.068f;
         float first = top - 0.265f;
         for (int row = 0; row < BoardView.Rows; row++)
@@ -41,7 +44,7 @@ internal static class LeaderboardViewBuilder
         reader.MyBestRank = Plate(page, $"{id}MyBestRank", "", -0.8f, own, 0.16f, TextAlignment.Centre, Own);
         reader.MyUserName = Plate(page, $"{id}MyUserName", "", -0.14f, own, 1.1f, TextAlignment.Left, Own);
         reader.MyBestScore = Plate(page, $"{id}MyBestScore", "", 0.68f, own, 0.36f, TextAlignment.Right, Own);
-        reader.Status = page.Text($"{id}Status", "", new Vector3(0f, own - 0.08f, 0f), new Vector2(1.9f, 0.07f), StatusLook);
+        reader.Status = page.Text($"{id}Status", "", new Vector3(0f, own - 0.08f, 0f), new Vector2(Width, 0.07f), StatusLook);
         page.Root.Add(reader);
         return reader;
     }

@@ -28,7 +28,7 @@ public sealed class ClubHouseBoardsScreenshotTests
         DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
         try
         {
-            // The sample notice board and texts, so that the board, the news under it and the trophies below the desk are filled.
+            // The sample notice board and texts, so that the board, the news over the boards and the trophies beside the desk are filled.
             string Sample(string name) => File.ReadAllText(SourceTree.PathOf($"src/Server/{name}.sample.txt"));
             var texts = new Dictionary<string, string>
             {
