@@ -44,7 +44,9 @@ internal static class LeaderboardViewBuilder
         reader.MyBestRank = Plate(page, $"{id}MyBestRank", "", -0.8f, own, 0.16f, TextAlignment.Centre, Own);
         reader.MyUserName = Plate(page, $"{id}MyUserName", "", -0.14f, own, 1.1f, TextAlignment.Left, Own);
         reader.MyBestScore = Plate(page, $"{id}MyBestScore", "", 0.68f, own, 0.36f, TextAlignment.Right, Own);
-        reader.Status = page.Text($"{id}Status", "", new Vector3(0f, own - 0.08f, 0f), new Vector2(Width, 0.07f), StatusLook);
+        // The status line lies in front of the middle rows: it speaks when the rows have nothing to show, and under the
+        // own row it would stand below the clubhouse's floor.
+        reader.Status = page.Text($"{id}Status", "", new Vector3(0f, first - (BoardView.Rows - 1) * rowStep / 2f, -0.01f), new Vector2(Width, 0.07f), StatusLook);
         page.Root.Add(reader);
         return reader;
     }

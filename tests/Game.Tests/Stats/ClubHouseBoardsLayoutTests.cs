@@ -5,6 +5,7 @@ using Golf.Platform.Input;
 using Golf.Platform.Rendering;
 using Golf.Platform.Services;
 using Golf.Platform.Ui;
+using Golf.Game.Tests.Menus;
 
 namespace Golf.Game.Tests.Stats;
 
@@ -35,10 +36,11 @@ public sealed class ClubHouseBoardsLayoutTests : IDisposable
             ["/notice-board"] = Sample("notice-board"), ["/tournament"] = "2", ["/trophy"] = "5", ["/tournament-results"] = Sample("tournament-results"),
             ["/trophy-name"] = Sample("trophy-name"), ["/headline"] = Sample("headline"), ["/news"] = Sample("news"),
         };
+        var input = new ScriptedInput();
         var web = new ScriptedWebTexts { Respond = address => ServiceResult<string>.Answer(texts.GetValueOrDefault(address.AbsolutePath, "")) };
         using var game = new GameContext(new GameOptions
         {
-            Headless = true, DataFolder = _folder, InputBackend = new ScriptedInput(), WebTextSource = web, ServerAddress = new Uri("http://127.0.0.1:9/"),
+            Headless = true, DataFolder = _folder, InputBackend = input, WebTextSource = web, ServerAddress = new Uri("http://127.0.0.1:9/"),
         });
         GameScenes.RegisterAll(game);
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
@@ -51,6 +53,8 @@ public sealed class ClubHouseBoardsLayoutTests : IDisposable
         if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
         // The texts answer after their waits.
         game.RunSeconds(4f);
+        // Out of the arrival's elevator: Space brings the player to the desk, where the boards are read.
+        ClubHouseFromTheStart.Tap(game, input, Key.Space);
         // The sample board opens the tournament, so that its two entries show in the column too.
         Assert.NotNull(game.Find("TournamentPro"));
         Assert.Equal("Spring Open: round two", game.Find("TestText1")!.GetComponent<TextPanel>()!.Text);
