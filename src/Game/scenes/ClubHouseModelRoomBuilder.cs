@@ -49,7 +49,7 @@ internal static class ClubHouseModelRoomBuilder
             .GetComponent<MeshRenderer>()!.CastsShadows = false;
         // The door at the room's end belongs to the building: shut while the building shows, gone with it.
         kit.Solid(clubHouse, "ModelRoomDoor", new Vector3(Near + 0.1f, height / 2f, middle), new Vector3(0.1f, height, width), TableColour);
-        kit.Text(clubHouse, "ModelRoomDoorSign", "Model room: by the tablet", new Vector3(Near + 0.2f, 1.7f, middle), new Vector2(1f, 0.12f), Looks.Menu.Plain)
+        kit.Text(clubHouse, "ModelRoomDoorSign", "Model room: by the tablet", new Vector3(Near + 0.2f, 1.7f, middle), new Vector2(1.2f, 0.14f), Looks.Menu.Plain with { LineHeight = 0.09f })
             .Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
 
         var room = kit.Add(null, "CLExperience");
@@ -101,14 +101,14 @@ internal static class ClubHouseModelRoomBuilder
             kit.Text(model, $"CourseModelNumber{hole + 1}", $"{hole + 1}", new Vector3(x + (hole < 9 ? 0.75f : -0.75f), 0.9f, z), new Vector2(0.16f, 0.1f), Looks.Menu.Plain)
                 .Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
         }
-        kit.Text(room, "CourseModelTitle", "The course, all eighteen holes", new Vector3(Far + 0.2f, 2.6f, at.Z), new Vector2(2.4f, 0.22f), Looks.Menu.Plain)
+        kit.Text(room, "CourseModelTitle", "The course, all eighteen holes", new Vector3(Far + 0.2f, 2.6f, at.Z), new Vector2(4.4f, 0.4f), Looks.Menu.Plain with { LineHeight = 0.24f })
             .Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
     }
 
     // By the door, the switch that shows or hides both hands' 3D pointers.
     private static GameObject PointerSwitch(SceneKit kit, GameObject room, GameObject pointer3dL, GameObject pointer3dR, GameObject networkHub)
     {
-        var offset = new Vector3(-1.5f, 1.2f, -0.7f);
+        var offset = new Vector3(-1.3f, 1.2f, 0.9f);
         // The switch faces the one who arrives: the reader looks along its forward axis.
         var stand = kit.Add(room, "ModelRoomPointerStand", Arrival + offset, Rotations.LookRotation(Vectors.Flat(offset)));
         var sounds = new GameSounds();

@@ -10,13 +10,16 @@ using Golf.Platform.Rendering;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The clubhouse tablet on its stand left of the elevator: six buttons that put the player at once before the
+/// The clubhouse tablet on its stand left of the desk: six buttons that put the player at once before the
 /// leaderboards, at the range door, out on the green, at the hall's left wall, in the middle of the hall or in the
 /// model room. A lit button shows above the tablet where it goes.
 /// </summary>
 internal static class ClubHouseTabletBuilder
 {
-    private static readonly Vector3 At = new(-2.6f, 1.3f, -2.2f), Facing = new(0f, 0f, 0.2f);
+    private static readonly Vector3 At = new(-5.6f, 1.5f, 2.6f), Facing = Vector3.Zero;
+
+    // Like the desk's boards, the tablet is laid out in metres and drawn this much larger, so that it reads from the arrival.
+    private const float Scale = 1.6f;
 
     private static readonly Vector2 ButtonSize = new(0.34f, 0.1f);
 
@@ -41,8 +44,9 @@ internal static class ClubHouseTabletBuilder
 
         // The tablet faces the one who arrives: the reader looks along its forward axis.
         var tablet = kit.Add(null, "CHTablet", At, Rotations.LookRotation(Vectors.Flat(At - Facing)));
+        tablet.Transform.LocalScale = new Vector3(Scale);
         SceneKit.Visual(kit.Add(tablet, "CHTabletCase", new Vector3(0f, 0f, 0.03f)), Shapes.Box(new Vector3(0.86f, 0.52f, 0.03f)), Colour.FromBytes(28, 30, 36));
-        SceneKit.Visual(kit.Add(tablet, "CHTabletStand", new Vector3(0f, -0.68f, 0.05f)), Shapes.Cylinder(0.03f, 0.84f, 8), Colour.FromBytes(28, 30, 36));
+        SceneKit.Visual(kit.Add(tablet, "CHTabletStand", new Vector3(0f, -(At.Y / Scale + 0.26f) / 2f, 0.05f)), Shapes.Cylinder(0.02f, At.Y / Scale - 0.26f, 8), Colour.FromBytes(28, 30, 36));
         kit.Text(tablet, "CHTabletTitle", "Take me to", new Vector3(0f, 0.19f, 0f), new Vector2(0.7f, 0.08f), Looks.Menu.Plain);
         (GameObject highlight, GameObject select) = kit.MenuSounds(tablet, new GameSounds(), AudioSystem.Of(kit.Context).Effects);
         for (int i = 0; i < Places.Length; i++)

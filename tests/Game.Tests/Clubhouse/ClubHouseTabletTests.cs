@@ -87,10 +87,9 @@ public sealed class ClubHouseTabletTests : IDisposable
         Assert.True(clubhouse.Shows("ModelRoomDoor"));
     }
 
-    // From the arrival or the desk, two snaps left face the tablet left of the elevator.
+    // From the arrival or the desk, one snap left faces the tablet left of the desk.
     private static void FaceTheTablet(ClubHouseFromTheStart clubhouse)
     {
-        clubhouse.Tap(Key.Left);
         clubhouse.Tap(Key.Left);
     }
 }
