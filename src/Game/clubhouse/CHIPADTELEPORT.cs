@@ -38,7 +38,7 @@ public sealed class CHIPADTELEPORT : Behaviour
     public GameObject? MenuController;
 
     /// <inheritdoc />
-    protected override void OnEnabled() => ButtonON?.SwitchOff();
+    protected override void OnEnabled() => MenuButton.Hide(ButtonON);
 
     /// <summary>The pointer came onto the button.</summary>
     public void ButtonHighLightMode()

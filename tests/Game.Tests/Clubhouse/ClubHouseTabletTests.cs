@@ -40,7 +40,8 @@ public sealed class ClubHouseTabletTests : IDisposable
             Transform place = game.Find(places[i])!.Transform;
             Assert.True(Vector3.Distance(place.Position, player.Transform.Position) < 0.05f, $"button {i + 1} left the player at {player.Transform.Position}, not at {places[i]}");
             Assert.Equal(place.EulerAngles.Y, player.Transform.EulerAngles.Y, 1);
-            Assert.True(clubhouse.Shows("ClubHouse"));
+            Assert.True(clubhouse.Shows("ClubHouse") && !clubhouse.Shows("CLExperience"), "only the model room's button hides the building");
+            Assert.Equal(0, player.GetComponent<GolfCHWalkScript1>()!.teleportenabled);
             // Space, the desk return, and the tablet again.
             clubhouse.Tap(Key.Space);
             FaceTheTablet(clubhouse);
