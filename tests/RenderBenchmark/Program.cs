@@ -12,8 +12,9 @@ namespace Golf.RenderBenchmark;
 /// <summary>
 /// Measures what one frame of a scene costs in the window: game work plus drawing, frame by frame.
 /// Run by hand (under a virtual X server for the software-drawing figure):
-/// dotnet run -c Release --project tests/RenderBenchmark -- [--scene NAME] [--hole N] [--quality reduced] [--headset-type N] [--frames N] [--hand-menu-closed].
-/// On a course, --hole N stands on hole N's tee; --quality reduced draws as the player's reduced quality (F3) does;
+/// dotnet run -c Release --project tests/RenderBenchmark -- [--scene NAME] [--hole N] [--escape N] [--range-balls N] [--quality reduced] [--headset-type N] [--frames N] [--hand-menu-closed].
+/// On a course, --hole N stands on hole N's tee; on a range (DrivingRange, PracticeArea, Escapes) --escape N shows escape N
+/// and --range-balls N leaves N spent balls lying down the range, as the shot hub leaves one after each shot; --quality reduced draws as the player's reduced quality (F3) does;
 /// --headset-type 8 measures the first-generation headset's reduced scenery; --hand-menu-closed closes the hand menu first.
 /// </summary>
 public static class Program
@@ -43,11 +44,19 @@ public static class Program
                 StoredKeys.PlayHole.Set(context.Prefs, int.Parse(hole, CultureInfo.InvariantCulture));
                 StoredKeys.NumberOfPlayers.Set(context.Prefs, 1);
             }
+            bool range = scene is GameScenes.DrivingRange or GameScenes.PracticeArea or GameScenes.Escapes;
+            if (range)
+            {
+                StoredKeys.DrivingRange.Set(context.Prefs, 1);
+                StoredKeys.Escape.Set(context.Prefs, int.Parse(Argument(args, "--escape") ?? "3", CultureInfo.InvariantCulture));
+            }
             if (context.Scenes.LoadNow(scene) is string refused)
             {
                 Console.Error.WriteLine($"golf-render-benchmark: {refused}");
                 return 1;
             }
+            int balls = range ? int.Parse(Argument(args, "--range-balls") ?? "0", CultureInfo.InvariantCulture) : 0;
+            if (balls > 0) LeaveSpentBalls(context, balls);
             if (args.Contains("--hand-menu-closed"))
             {
                 // Closed, and kept closed: the menu's own opening a few seconds into the scene is stopped.
@@ -74,9 +83,22 @@ public static class Program
             double processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
             Array.Sort(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}, {(reduced ? "reduced" : "normal")} quality, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, processor time {processor:F1} ms a frame, {window.DrawCalls} meshes and {window.Triangles} triangles drawn, {allocated / frames} bytes allocated a frame"));
+                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}{(range ? $" escape {StoredKeys.Escape.Get(context.Prefs)}, {balls} spent balls" : "")}, {(reduced ? "reduced" : "normal")} quality, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, processor time {processor:F1} ms a frame, {window.DrawCalls} meshes and {window.Triangles} triangles drawn, {allocated / frames} bytes allocated a frame"));
         }
         return 0;
+    }
+
+    // Copies of the ball template where range shots stop, 40 to 240 m out, under the shown escape's parent for them when it has one.
+    private static void LeaveSpentBalls(GameContext context, int count)
+    {
+        GameObject template = context.AllObjects().First(o => o.Name == "GolfBallTemplate");
+        GameObject? parent = context.AllObjects().FirstOrDefault(o => o.Name.EndsWith("OldBalls", StringComparison.Ordinal) && o.Transform.Parent!.GameObject.IsShown);
+        var random = new Random(3);
+        for (int n = 0; n < count; n++)
+        {
+            var at = new System.Numerics.Vector3(random.Next(-30, 30), 0.0215f, random.Next(40, 240));
+            context.Instantiate(template, at, System.Numerics.Quaternion.Identity, parent?.Transform).Tag = "GolfBallOld";
+        }
     }
 
     private static string? Argument(string[] args, string flag)

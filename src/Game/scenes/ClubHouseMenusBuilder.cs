@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Menus;
+using Golf.Game.Practice;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
@@ -44,7 +45,7 @@ internal static class ClubHouseMenusBuilder
         clubs.SwitchOff();
         GameObject leaders = LeaderboardDeskBuilder.Build(board, "LeaderboardMenu", TopOfArea, menuController);
         GameObject practise = BuildPractice(board);
-        GameObject ranges = NotYet(board, "MenuRanges", "Driving ranges", "The driving range and the themed ranges");
+        GameObject ranges = BuildRanges(board);
         GameObject avatar = AvatarBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
         GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
         GameObject settings = SettingsBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
@@ -154,8 +155,31 @@ internal static class ClubHouseMenusBuilder
         GameObject preview = page.Text("PracticeGreenPreview", "Putting drills, a cup, water and the green's edges", new Vector3(0f, 0.3f, 0f), new Vector2(2.4f, 0.08f), Line);
         preview.SwitchOff();
         page.Button(new BoardButton("PracticeGreen", "The practice green"), new Vector3(0f, 0.15f, 0f), new OMenuButtonPracticeGreen { Preview = preview, maindesk = 1 });
-        page.Text("MenuPractiseNotYet", "The practice area: not in the game yet.", new Vector3(0f, 0f, 0f), new Vector2(2.4f, 0.1f), Line);
+        page.Text("MenuPractisePracticeArea", "The practice area and its target game: on the main menu board", new Vector3(0f, 0f, 0f), new Vector2(2.4f, 0.1f), Line);
         page.Button(new BoardButton("MenuPractiseClose", "Close"), new Vector3(0f, -0.15f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
+        return page.Root;
+    }
+
+    // The ranges page: the nine escapes, three to a row, each loading the range scene with its surroundings.
+    private static GameObject BuildRanges(Board board)
+    {
+        Board page = board.Page("MenuRanges", Vector3.Zero, shown: false);
+        page.Text("MenuRangesTitle", "Driving ranges", new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
+        var escapes = new GolfButtonEscapes { PlaySoundHighLight = page.Sounds.Highlight, PlaySoundSelect = page.Sounds.Select };
+        for (int n = 1; n <= RangeEscapes.Count; n++)
+        {
+            int escape = n;
+            RangeEscape shown = RangeEscapes.All[n]!;
+            string name = shown.Environment, label = shown.Label[0] + shown.Label[1..].ToLowerInvariant();
+            var at = new Vector3(-0.7f + (n - 1) % 3 * 0.7f, 0.25f - (n - 1) / 3 * 0.15f, 0f);
+            ButtonParts parts = page.Button(new BoardButton("GolfCourseEscape" + name, label)
+            {
+                Handlers = new ButtonHandlers(() => escapes.ButtonHighLight(escape), () => escapes.ButtonHighLightOFF(escape), () => escapes.ButtonPressed(escape)),
+            }, at);
+            (escapes.ButtonGolfCourseEscape[n], escapes.ButtonONGolfCourseEscape[n], escapes.ButtonOFFGolfCourseEscape[n]) = (parts.Button, parts.Lit, parts.Plain);
+        }
+        page.Root.Add(escapes);
+        page.Button(new BoardButton("MenuRangesClose", "Close"), new Vector3(0f, -0.25f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
         return page.Root;
     }
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Golf.Game.Clubhouse;
+using Golf.Game.Practice;
 using Golf.Game.Scenes.Courses;
+using Golf.Game.Shot;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -13,7 +16,8 @@ namespace Golf.Game.Scenes;
 /// The scene of the themed ranges and the moon course (course codes 10 and 11 load it). With stored
 /// <c>VodoZevir</c> 1 it holds the moon course: its plain and nine targets from the course file, the playing
 /// rig addressing the ball on the tee aimed at the first target, and the course's menus, the start menu up.
-/// The themed ranges are not in the game yet: for them the scene says so, and Back returns to the clubhouse.
+/// Otherwise it holds the themed ranges: the nine escapes' surroundings, of which the escape set-up shows the stored
+/// one, the boundary choice, the range with its hitting spots, targets and menu, and the range's own escape menu.
 /// </summary>
 public sealed class EscapesSceneBuilder : ISceneBuilder
 {
@@ -23,12 +27,12 @@ public sealed class EscapesSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build(GameContext context)
     {
+        var kit = new SceneKit(context);
         if (StoredKeys.VodoZevir.Get(context.Prefs) != 1)
         {
-            new PlaceholderSceneBuilder(Name, "The themed ranges").Build(context);
+            BuildRanges(context, kit);
             return;
         }
-        var kit = new SceneKit(context);
         // A black sky that never fogs: on the moon the far targets stand as sharp as the near ones.
         kit.Add(null, "Atmosphere").Add(new Atmosphere
         {
@@ -47,5 +51,41 @@ public sealed class EscapesSceneBuilder : ISceneBuilder
         Vector3 first = course.Targets[0].At - tee;
         new PlayingRigBuilder(context).Build(ground, Rotations.ToEuler(Rotations.LookRotation(Vectors.Flat(first))).Y);
         new MoonMenusBuilder(context).Build(holes);
+    }
+
+    private static void BuildRanges(GameContext context, SceneKit kit)
+    {
+        var surroundings = new RangeSurroundingsBuilder(context);
+        GameObject props = kit.Add(null, "PropParent");
+        GameObject boundaries = kit.Add(null, "Boundaries");
+        var escapes = new EscapeParts?[RangeEscapes.Count + 1];
+        for (int n = 1; n <= RangeEscapes.Count; n++) escapes[n] = surroundings.BuildEscape(n, props, boundaries);
+        RangeMenu menu = new RangeBuilder(context).Build("", props, escapes[3]!.Skybox!, escapes: true);
+        BallHit hub = menu.Hub;
+        context.AllObjects().First(o => o.Name == "GolfballReal").Add(new MoonGravity());
+
+        GolfButtonEscapesSelector selector = menu.Selector!;
+        for (int n = 1; n <= RangeEscapes.InRange; n++) escapes[n]!.Button = selector.ButtonGolfCourseEscape[n];
+        // Each spent ball is kept under the escape it was played in. The hub's parents are named the other way round for
+        // space and the moon (escape 1 keeps its balls under the moon's parent field), so each field gets the escape its
+        // number shows.
+        GameObject OldBalls(int n) => kit.Add(escapes[n]!.Environment, RangeEscapes.All[n]!.Environment + "OldBalls");
+        (hub.MoonEscapeParent, hub.SpaceEscapeParent, hub.RangeEscapeParent) = (OldBalls(1), OldBalls(2), OldBalls(3));
+        (hub.CliffEscapeParent, hub.BeachEscapeParent, hub.AlpineEscapeParent) = (OldBalls(4), OldBalls(5), OldBalls(6));
+
+        // The set-up wakes after the range (whose sky it sets), and the boundary choice after the set-up, as it follows
+        // the surroundings the set-up shows.
+        kit.Add(null, "EscapeSelector").Add(new EscapeSelector
+        {
+            Escapes = escapes, TextCourseName = menu.TextCourseName, WindDirButton = menu.WindDirButton, WindDirOff = menu.WindDirOff,
+            WindStrButton = menu.WindStrButton, WindStrOff = menu.WindStrOff, MoonGravityButton = menu.MoonGravityButton, MoonGravityOff = menu.MoonGravityOff,
+        });
+        GameObject boundaryChoice = kit.Add(null, "EscapeBoundaries");
+        boundaryChoice.Add(new EscapeBoundariesSelector { Escapes = escapes });
+        (selector.Escapes, selector.EscapeBoundaries, selector.TextCourseName, selector.Top) = (escapes, boundaryChoice, menu.TextCourseName, menu.Top);
+        (selector.WindDirButton, selector.WindDirOff, selector.WindStrButton, selector.WindStrOff) = (menu.WindDirButton, menu.WindDirOff, menu.WindStrButton, menu.WindStrOff);
+        (selector.MoonGravityButton, selector.MoonGravityOff, selector.PropButton, selector.PropParent) = (menu.MoonGravityButton, menu.MoonGravityOff, menu.PropButton, props);
+        GolfClubPractiseArea spots = menu.PropButton.GetComponent<GolfClubPractiseArea>()!;
+        (selector.PropButtonONOFF, selector.PropButtonOFFOFF) = (spots.MenuButtonPractisePropsOnOn, spots.MenuButtonPractisePropsOnOff);
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Golf.Platform.Core;
+using Golf.Platform.Physics;
 
 namespace Golf.Game.Scenes;
 
@@ -41,4 +43,10 @@ internal static class HandMenuLayout
 
     /// <summary>The round's row of buttons along the bottom (score, map, skip; after the last hole the way home).</summary>
     public static readonly Vector3 BottomRow = new(0f, -0.54f, 0f);
+
+    /// <summary>Puts every box under root, hidden ones too, on the menu's <see cref="Layer"/>: the pointer finds them, the ball flies through.</summary>
+    public static void PutOnLayer(GameObject root)
+    {
+        foreach (Collider box in root.GetComponentsInChildren<Collider>(includeHidden: true)) box.GameObject.Layer = Layer;
+    }
 }

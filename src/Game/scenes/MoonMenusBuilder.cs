@@ -3,6 +3,7 @@ using Golf.Game.Clubhouse;
 using Golf.Game.Round;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
+using Golf.Game.Stats;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
@@ -13,12 +14,11 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The moon course's own objects on the playing rig: the controller <c>VodoZevirController</c> (hidden until the
 /// course starts), the course's panel over the view (hole, distance to the target) in place of the course hole
-/// board, the start menu with its Yes and the end menu with the final score and the way home, standing in the view
+/// board, the start menu with its Yes and the end menu with the final score, the moon board and the way home, standing in the view
 /// down the line, and the moon-gravity button on the hand menu. The ball gets its gravity switch.
 /// </summary>
 internal sealed class MoonMenusBuilder
 {
-    private static readonly Vector2 ButtonSize = new(0.5f, 0.1f);
     private static readonly Colour Backing = Colour.FromBytes(16, 22, 30, 215);
 
     // The hub's hole board parts that tell of a course hole (its heading, wind, pin and height) and of the round's
@@ -111,7 +111,7 @@ internal sealed class MoonMenusBuilder
         Line(root, "MoonStartWords", "Nine targets, played in turn with the pitching wedge.\nStrike a target with the ball to move on to the next:\nyour strokes over the nine are your score.\nThe moon's gravity is a button on the hand menu (M).", 0.26f);
         start.Button(new BoardButton("YesMoonPlay", "Play the moon course") { Lit = "ButtonON", Plain = "ButtonOFF" }, Vector3.Zero,
             new GolfButtonYesMoonPlay { VodoZevirMenu = panel, VodoZevirController = controller, VodoZevirStartMenu = root });
-        PutOnMenuLayer(root);
+        HandMenuLayout.PutOnLayer(root);
     }
 
     private void BuildEndMenu(GameObject aim, VodoZevirControlScript controller)
@@ -120,43 +120,20 @@ internal sealed class MoonMenusBuilder
         Line(root, "MoonEndTitle", "MOON COURSE COMPLETE", 0.14f, 34f);
         Line(root, "MoonEndLabel", "Your score, in strokes:", 0.2f).GetComponent<ScreenText>()!.Anchor = new Vector2(0.46f, 0.2f);
         controller.VodoZevirFinalScore = _kit.Overlay(root, "VodoZevirFinalScore", "0", new Vector2(0.64f, 0.2f), 30f, TextAlignment.Left);
-        end.Button(new BoardButton("MoonHome", "Back to the clubhouse") { Lit = "ButtonON", Plain = "ButtonOFF" }, Vector3.Zero, new GolfButtonYes());
+        end.Button(new BoardButton("MoonHome", "Back to the clubhouse") { Lit = "ButtonON", Plain = "ButtonOFF" }, new Vector3(0f, -0.12f, 0f), new GolfButtonYes());
+        // The moon board under the score, between the notice and the way home: read afresh each time the menu shows.
+        var board = _kit.Add(root, "MoonLeaderboard", new Vector3(0f, 1.1f, 0f));
+        board.Transform.LocalScale = new Vector3(1.04f);
+        LeaderboardViewBuilder.Build(new Board(_kit, board, Looks.Menu, WideButton, _sounds), "Moon", new GolfGetLeaderboardMoon(), "Moon course · Best rounds", 0f);
         controller.VodoZevirEndMenu = root;
-        PutOnMenuLayer(root);
+        HandMenuLayout.PutOnLayer(root);
         root.SwitchOff();
     }
 
     // On the hand menu's top, in the middle page's place (the moon course has no middle page): the label offers the
     // other gravity, the pop-up says what the button does.
-    private void BuildGravityButton(GameObject top)
-    {
-        var gravity = new ButtonMoonGravity();
-        var board = new Board(_kit, top, Looks.Menu, ButtonSize, _sounds);
-        ButtonParts parts = board.Button(new BoardButton("GolfCourseMoonGravity", "")
-        {
-            Lit = "MenuButtonMoonGravityON", Plain = "MenuButtonMoonGravityOFF",
-            Handlers = new ButtonHandlers(gravity.MoonButtonHighLight, gravity.MoonButtonHighLightOff, gravity.MoonButtonPressed),
-        }, new Vector3(0f, 0.43f, 0f));
-        gravity.MenuButtonMoonGravityON = parts.Lit;
-        gravity.MenuButtonMoonGravityOFF = parts.Plain;
-        gravity.MenuButtonMoonGravityMoon = _kit.Text(parts.Button, "MenuButtonMoonGravityMoon", "Moon gravity", new Vector3(0f, 0f, -0.004f), ButtonSize, Looks.Menu.Plain with { Background = Colour.Clear });
-        gravity.MenuButtonMoonGravityEarth = _kit.Text(parts.Button, "MenuButtonMoonGravityEarth", "Earth gravity", new Vector3(0f, 0f, -0.004f), ButtonSize, Looks.Menu.Plain with { Background = Colour.Clear });
-        gravity.MenuButtonMoonGravityEarth.SwitchOff();
-        gravity.MenuHover = _kit.Text(parts.Button, "MenuHover", "", new Vector3(0f, 0f, 0.004f), ButtonSize + new Vector2(0.03f, 0.03f), Looks.Menu.Lit);
-        gravity.MenuHover.SwitchOff();
-        gravity.PopUpText = _kit.Text(parts.Button, "PopUpText", "Switches the gravity", new Vector3(0.66f, 0f, 0f), new Vector2(0.76f, 0.08f), Looks.Readout);
-        gravity.PopUpText.SwitchOff();
-        gravity.PlaySoundHighLight = _sounds.Highlight;
-        gravity.PlaySoundSelect = _sounds.Select;
-        parts.Button.Add(gravity);
-        PutOnMenuLayer(parts.Button);
-    }
-
-    // The pointer finds the menus' boxes on the hand menu's layer, which nothing else in the scene touches: the ball flies through.
-    private static void PutOnMenuLayer(GameObject root)
-    {
-        foreach (Collider box in root.GetComponentsInChildren<Collider>(includeHidden: true)) box.GameObject.Layer = HandMenuLayout.Layer;
-    }
+    private void BuildGravityButton(GameObject top) =>
+        HandMenuLayout.PutOnLayer(MoonGravityButtonBuilder.Build(_kit, top, new Vector3(0f, 0.43f, 0f), _sounds, new Vector3(0.66f, 0f, 0f)));
 
     private GameObject Named(string name) => _context.AllObjects().First(o => o.Name == name);
 }

@@ -15,10 +15,15 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class NoticeBoardBuilder
 {
-    private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.05f };
+    private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.065f };
     private static readonly PlateStyle Note = new(Colour.FromBytes(236, 228, 200), 0.045f) { Ink = Colour.FromBytes(40, 36, 30) };
     private static readonly PlateStyle Small = new(Colour.FromBytes(24, 36, 48), 0.035f);
-    private static readonly PlateStyle Entry = Looks.Menu.Lit with { LineHeight = 0.04f };
+    // The notice board's column, at the view's left edge beside the desk's pages: as wide as that edge leaves, its
+    // letters at the font's larger size so they read from where the player stands (a long line shrinks to fit).
+    private static readonly PlateStyle Line = Small with { LineHeight = 0.06f };
+    private static readonly PlateStyle Entry = Looks.Menu.Lit with { LineHeight = 0.06f };
+    private static readonly Vector2 ColumnPlate = new(0.43f, 0.075f);
+    private const float ColumnStep = 0.085f;
     private static readonly Colour Gold = Colour.FromBytes(230, 190, 70);
 
     /// <summary>The notice board's path on the server.</summary>
@@ -31,19 +36,19 @@ internal static class NoticeBoardBuilder
     /// <summary>Builds the board and the trophies on menu (the desk's boards' root), with the menus' record and the desk's pin line.</summary>
     public static void Build(SceneKit kit, GameObject menu, GameObject menuController, GameObject pinLine)
     {
-        GameObject board = kit.Add(menu, "NoticeBoard", new Vector3(-1.8f, 0f, 0f));
+        GameObject board = kit.Add(menu, "NoticeBoard", new Vector3(-1.75f, 0f, 0f));
         var script = new SettingsControllerScript { TextsURL = Address, MenuController = menuController, PinLocationText = pinLine };
-        kit.Text(board, "NoticeBoardTitle", "Notice board", new Vector3(0f, 0.32f, 0f), new Vector2(0.4f, 0.07f), Heading);
+        kit.Text(board, "NoticeBoardTitle", "Notice board", Row(0), ColumnPlate, Heading);
         // The notice itself runs across the foot of the desk's boards, where a line of it reads.
         script.NoticeBoardText = kit.Text(menu, "NoticeBoardText", "", new Vector3(0f, -0.47f, 0f), new Vector2(2.6f, 0.08f), Note);
-        script.TournamentNameText = kit.Text(board, "TournamentNameText", "", new Vector3(0f, 0.22f, 0f), new Vector2(0.4f, 0.06f), Small);
-        script.WinnersNameText = kit.Text(board, "WinnersNameText", "", new Vector3(0f, 0.15f, 0f), new Vector2(0.4f, 0.06f), Small);
-        script.TournamentPro = Hidden(kit.Text(board, "TournamentPro", "Pro tournament", new Vector3(0f, 0.06f, 0f), new Vector2(0.4f, 0.07f), Entry));
-        script.TournamentAm = Hidden(kit.Text(board, "TournamentAm", "Amateur tournament", new Vector3(0f, -0.02f, 0f), new Vector2(0.4f, 0.07f), Entry));
-        script.MascotText1 = kit.Text(board, "MascotText1", "", new Vector3(0f, -0.12f, 0f), new Vector2(0.4f, 0.06f), Small);
-        script.MascotText2 = kit.Text(board, "MascotText2", "", new Vector3(0f, -0.19f, 0f), new Vector2(0.4f, 0.06f), Small);
+        script.TournamentNameText = kit.Text(board, "TournamentNameText", "", Row(1), ColumnPlate, Line);
+        script.WinnersNameText = kit.Text(board, "WinnersNameText", "", Row(2), ColumnPlate, Line);
+        script.TournamentPro = Hidden(kit.Text(board, "TournamentPro", "Pro tournament", Row(3), ColumnPlate, Entry));
+        script.TournamentAm = Hidden(kit.Text(board, "TournamentAm", "Amateur tournament", Row(4), ColumnPlate, Entry));
+        script.MascotText1 = kit.Text(board, "MascotText1", "", Row(5), ColumnPlate, Line);
+        script.MascotText2 = kit.Text(board, "MascotText2", "", Row(6), ColumnPlate, Line);
         // The tournament's own mode and results texts, and the clubhouse news under the board.
-        GameObject results = kit.Text(board, "TournamentResults", "", new Vector3(0f, -0.26f, 0f), new Vector2(0.4f, 0.06f), Small);
+        GameObject results = kit.Text(board, "TournamentResults", "", Row(7), ColumnPlate, Line);
         board.Add(new TournamentControllerScript
         {
             TextsURL = TournamentAddress, TextsURLName = ResultsAddress, ResultsObject = results, TournamentPro = script.TournamentPro, TournamentAm = script.TournamentAm,
@@ -91,9 +96,12 @@ internal static class NoticeBoardBuilder
         lines.TestTextOrig = kit.Text(whole, "TestTextOrig", "", Vector3.Zero, new Vector2(0.4f, 0.06f), Small);
         whole.SwitchOff();
         news.Add(lines);
-        kit.Text(board, "ClubHouseNewsLine", "", new Vector3(0f, -0.33f, 0f), new Vector2(0.4f, 0.06f), Small).Add(new GetWebTextScript { TextsURL = NewsAddress });
+        kit.Text(board, "ClubHouseNewsLine", "", Row(8), ColumnPlate, Line).Add(new GetWebTextScript { TextsURL = NewsAddress });
         news.Add(new GetWebImageScript());
     }
+
+    // The place of line n of the notice board's column, from its title down.
+    private static Vector3 Row(int n) => new(0f, 0.4f - n * ColumnStep, 0f);
 
     private static GameObject Hidden(GameObject shown)
     {

@@ -268,7 +268,9 @@ public sealed partial class BallHit
         if (spot < 1 || spot > 6 || GolfPractiseLocations[spot] is not { } location || GolfBall is null) return;
         GolfBall.Transform.Position = location.Transform.Position;
         if (DirectionHit is not null && Location is not null) DirectionHit.Transform.Forward = Location.Transform.Forward;
+        // Shown whole: a range target that swallowed the ball, or a range hazard, has hidden its mesh.
         GolfBall.SwitchOn();
+        HazardBall.ShowMesh(GolfBall, true);
         TrailRenderer? trail = BallTrail();
         if (spot == 1)
         {

@@ -169,6 +169,7 @@ public sealed partial class BallHit : Behaviour
     public int PractisePlayGround;
     public int GolfPractiseArea = 1;
     public int GolfPractiseInHole;
+    public int ShotsRemaining = 30;
     public int DrillCircuit;
     public int ChipChallenge;
     public int PracticeGreenFollow;

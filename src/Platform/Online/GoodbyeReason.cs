@@ -20,4 +20,7 @@ public enum GoodbyeReason : byte
 
     /// <summary>The server gave up waiting for the client.</summary>
     TimedOut = 6,
+
+    /// <summary>The client's player came back to its room on a newer connection.</summary>
+    ReplacedByRejoin = 7,
 }

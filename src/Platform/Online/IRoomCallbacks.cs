@@ -24,7 +24,7 @@ public interface IRoomCallbacks
     /// <summary>The client left its room.</summary>
     void OnLeftRoom() { }
 
-    /// <summary>A player came into the room.</summary>
+    /// <summary>A player came into the room, or came back to the place it held as inactive (the same player, no longer inactive).</summary>
     void OnPlayerEntered(RoomPlayer player) { }
 
     /// <summary>A player left: for good, or as inactive (keeping its place for the room's time-to-live). The master is already the new one.</summary>

@@ -26,4 +26,10 @@ public enum JoinFailure : byte
 
     /// <summary>The client is in a room already, or a join is under way.</summary>
     NotNow = 8,
+
+    /// <summary>The room of a rejoin no longer exists.</summary>
+    RoomGone = 9,
+
+    /// <summary>The place of a rejoin is no longer held: its time-to-live ended, or it was never this player's.</summary>
+    PlaceGone = 10,
 }

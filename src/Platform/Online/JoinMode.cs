@@ -11,4 +11,7 @@ public enum JoinMode : byte
 
     /// <summary>A new room, of the given name or a name the server makes.</summary>
     Create = 2,
+
+    /// <summary>The place this player holds in a room it dropped out of or left as inactive.</summary>
+    Rejoin = 3,
 }

@@ -18,6 +18,9 @@ public enum MessageKind : byte
     /// <summary>Client (master only): open or close the room to new players.</summary>
     SetRoomOpen = 5,
 
+    /// <summary>Client: come back, on a new connection, to the place held in a room.</summary>
+    RejoinRoom = 6,
+
     /// <summary>Server: the connection was taken.</summary>
     Welcome = 64,
 

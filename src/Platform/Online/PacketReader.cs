@@ -139,6 +139,9 @@ public ref struct PacketReader
         return text;
     }
 
+    /// <summary>Reads count bytes as they are (a fixed-length field); empty on failure.</summary>
+    public byte[] Bytes(int count) => Take(count, $"field of {count} bytes").ToArray();
+
     private static bool HasControl(string text)
     {
         foreach (char c in text)

@@ -91,6 +91,13 @@ public sealed class PacketWriter
         return this;
     }
 
+    /// <summary>Appends bytes as they are, for a field whose length both ends know.</summary>
+    public PacketWriter Bytes(ReadOnlySpan<byte> value)
+    {
+        value.CopyTo(Room(value.Length));
+        return this;
+    }
+
     private Span<byte> Room(int bytes)
     {
         if (_length + bytes > _buffer.Length) throw new InvalidOperationException($"a room message is longer than {_buffer.Length} bytes");

@@ -20,6 +20,9 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
     private IRoomClientLink? _link;
     private JoinMode _joining;
     private RoomClientState _stateBeforeJoin;
+    private RejoinRoomMessage? _rejoin;
+    private bool _rejoinOnWelcome;
+    private bool _leavingForGood;
 
     /// <summary>
     /// A client that connects through network (null when no server is set: every connect then fails as unreachable),
@@ -35,7 +38,7 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
     /// <summary>The nickname sent with the next join (1 to 32 characters, no control characters); the room may add " 2" to make it unique.</summary>
     public string NickName { get; set; } = "Player";
 
-    /// <summary>This player's handle, sent when connecting, by which the server recognises a player it holds as inactive; never shown to other players.</summary>
+    /// <summary>This player's handle, sent when connecting; with the secret its room gave it, it proves the player's place when the player comes back. Never shown to other players.</summary>
     public string UserId { get; set; } = "";
 
     /// <summary>The game's version; rooms are only shared with games of the same version.</summary>
@@ -67,6 +70,9 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
 
     /// <summary>The server's words with the last refusal or close, to show the player; null when it gave none.</summary>
     public string? DisconnectReason { get; private set; }
+
+    /// <summary>True while this client holds the means to come back to its last room (<see cref="ReconnectAndRejoin"/>).</summary>
+    public bool CanRejoin => _rejoin is not null;
 
     /// <summary>Registers callbacks (once, however often it is called).</summary>
     public void AddCallbacks(IRoomCallbacks callbacks)
@@ -135,7 +141,34 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
             return;
         }
         State = RoomClientState.Leaving;
+        _leavingForGood = !becomeInactive;
         Send(new LeaveRoomMessage(becomeInactive));
+    }
+
+    /// <summary>
+    /// Comes back to the last room this client was in, as the same player (number, nickname, seat and what it owns),
+    /// after a drop or a leave as inactive, while the room holds its place; a closed room takes it too. When
+    /// disconnected it connects first (without <see cref="IRoomCallbacks.OnConnected"/>). The place is proved by
+    /// the secret the room gave this client, never by its player number alone. <see cref="IRoomCallbacks.OnJoinedRoom"/>
+    /// follows, or <see cref="IRoomCallbacks.OnJoinRoomFailed"/> (or <see cref="IRoomCallbacks.OnDisconnected"/> when
+    /// the server cannot be reached). Returns false, and tries nothing, when there is no room to come back to or the
+    /// client is busy with another request.
+    /// </summary>
+    public bool ReconnectAndRejoin()
+    {
+        if (_rejoin is null || State is not (RoomClientState.Disconnected or RoomClientState.Connected or RoomClientState.InLobby))
+        {
+            _log.Warning(_rejoin is null ? "The online client has no room to rejoin." : $"The online client was asked to rejoin its room while {State}.");
+            return false;
+        }
+        if (State == RoomClientState.Disconnected)
+        {
+            Connect();
+            _rejoinOnWelcome = _link is not null;
+            return true;
+        }
+        SendRejoin();
+        return true;
     }
 
     /// <summary>Makes player the room's master client (any player may ask); <see cref="IRoomCallbacks.OnMasterChanged"/> follows.</summary>
@@ -214,14 +247,21 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
         {
             case WelcomeMessage when State == RoomClientState.Connecting:
                 State = RoomClientState.Connected;
-                Dispatch(c => c.OnConnected());
+                if (_rejoinOnWelcome && _rejoin is not null)
+                {
+                    _rejoinOnWelcome = false;
+                    SendRejoin();
+                }
+                else Dispatch(c => c.OnConnected());
                 break;
             case JoinedLobbyMessage when State == RoomClientState.Connected:
                 State = RoomClientState.InLobby;
                 Dispatch(c => c.OnJoinedLobby());
                 break;
-            case JoinedRoomMessage joined when State == RoomClientState.Joining && joined.Players.Any(p => p.ActorId == joined.LocalActor):
+            case JoinedRoomMessage joined when State == RoomClientState.Joining && joined.Players.Any(p => p.ActorId == joined.LocalActor)
+                                              && (_joining != JoinMode.Rejoin || joined.LocalActor == _rejoin?.ActorId):
                 Room = new CurrentRoom(joined);
+                _rejoin = new RejoinRoomMessage(joined.RoomName, joined.LocalActor, joined.RejoinSecret);
                 State = RoomClientState.InRoom;
                 Dispatch(c => c.OnJoinedRoom());
                 break;
@@ -232,6 +272,11 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
                 var player = new RoomPlayer(entered.Player, isLocal: false);
                 room.Add(player);
                 Dispatch(c => c.OnPlayerEntered(player));
+                break;
+            case PlayerEnteredMessage back when Room?.Find(back.Player.ActorId) is { IsLocal: false, IsInactive: true } returning:
+                // A player the room held as inactive came back to its place.
+                returning.IsInactive = false;
+                Dispatch(c => c.OnPlayerEntered(returning));
                 break;
             case PlayerLeftMessage left when Room?.Find(left.ActorId) is { IsLocal: false } gone:
                 gone.IsInactive = left.IsInactive;
@@ -252,6 +297,7 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
             case LeftRoomMessage when State == RoomClientState.Leaving:
                 DropAllCopies();
                 Room = null;
+                if (_leavingForGood) _rejoin = null;
                 State = RoomClientState.Connected;
                 Dispatch(c => c.OnLeftRoom());
                 break;
@@ -307,12 +353,22 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
         _stateBeforeJoin = State;
         _joining = mode;
         State = RoomClientState.Joining;
-        Send(new JoinRoomMessage(mode, name, options, NickName));
+        Send(new JoinRoomMessage(mode, name, options, NickName, _rejoin));
+    }
+
+    private void SendRejoin()
+    {
+        _stateBeforeJoin = State;
+        _joining = JoinMode.Rejoin;
+        State = RoomClientState.Joining;
+        Send(_rejoin!);
     }
 
     private void JoinFailed(JoinMode mode, JoinFailure failure, string reason)
     {
         if (State == RoomClientState.Joining && mode == _joining) State = _stateBeforeJoin;
+        // The place is gone for good: there is nothing left to come back to.
+        if (mode == JoinMode.Rejoin && failure is JoinFailure.RoomGone or JoinFailure.PlaceGone) _rejoin = null;
         if (mode == JoinMode.JoinRandom) Dispatch(c => c.OnJoinRandomFailed(failure, reason));
         else Dispatch(c => c.OnJoinRoomFailed(failure, reason));
     }
@@ -325,6 +381,7 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
         _heldDuringLoad.Clear();
         _serviceClock.Reset();
         Room = null;
+        _rejoinOnWelcome = false;
         State = RoomClientState.Disconnected;
         LastDisconnectCause = cause;
         DisconnectReason = reason;

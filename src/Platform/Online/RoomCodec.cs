@@ -52,8 +52,10 @@ public static class RoomCodec
             case JoinRoomMessage join:
                 writer.Byte((byte)join.Mode).String(join.RoomName, RoomLimits.MaxRoomNameChars);
                 WriteOptions(writer, join.Options);
-                writer.String(join.NickName, RoomLimits.MaxNickNameChars);
+                writer.String(join.NickName, RoomLimits.MaxNickNameChars).Bool(join.FormerPlace is not null);
+                if (join.FormerPlace is { } former) WritePlace(writer, former);
                 break;
+            case RejoinRoomMessage rejoin: WritePlace(writer, rejoin); break;
             case LeaveRoomMessage leave: writer.Bool(leave.BecomeInactive); break;
             case SetMasterMessage master: writer.Int(master.ActorId); break;
             case SetRoomOpenMessage open: writer.Bool(open.IsOpen); break;
@@ -62,6 +64,7 @@ public static class RoomCodec
                 WriteOptions(writer, joined.Options);
                 writer.Int(joined.LocalActor).Int(joined.MasterActor).Byte(checked((byte)joined.Players.Count));
                 foreach (RoomPlayerInfo player in joined.Players) WritePlayer(writer, player);
+                writer.Bytes(Secret(joined.RejoinSecret));
                 break;
             case JoinFailedMessage failed: writer.Byte((byte)failed.Mode).Byte((byte)failed.Failure).String(failed.Reason, RoomLimits.MaxReasonChars); break;
             case PlayerEnteredMessage entered: WritePlayer(writer, entered.Player); break;
@@ -111,6 +114,7 @@ public static class RoomCodec
         {
             MessageKind.JoinLobby => new JoinLobbyMessage(),
             MessageKind.JoinRoom => ReadJoin(ref reader),
+            MessageKind.RejoinRoom => ReadPlace(ref reader),
             MessageKind.LeaveRoom => new LeaveRoomMessage(reader.Bool()),
             MessageKind.SetMaster => new SetMasterMessage(reader.Int()),
             MessageKind.SetRoomOpen => new SetRoomOpenMessage(reader.Bool()),
@@ -184,7 +188,9 @@ public static class RoomCodec
         string nick = NickName(ref reader);
         if (mode == JoinMode.JoinOrCreate && name.Length == 0) reader.Fail("a join by name without a name");
         if (mode == JoinMode.JoinRandom && name.Length > 0) reader.Fail("a random join with a name");
-        return new JoinRoomMessage(mode, name, options, nick);
+        if (mode == JoinMode.Rejoin) reader.Fail("a rejoin sent as a join");
+        RejoinRoomMessage? former = reader.Bool() ? ReadPlace(ref reader) : null;
+        return new JoinRoomMessage(mode, name, options, nick, former);
     }
 
     private static JoinedRoomMessage ReadJoined(ref PacketReader reader)
@@ -196,8 +202,18 @@ public static class RoomCodec
         if (count > RoomLimits.MaxPlayersPerRoom) reader.Fail($"a room of {count} players");
         var players = new List<RoomPlayerInfo>();
         for (int i = 0; i < count && !reader.Failed; i++) players.Add(ReadPlayer(ref reader));
-        return new JoinedRoomMessage(name, options, local, master, players);
+        return new JoinedRoomMessage(name, options, local, master, players, reader.Bytes(RoomLimits.RejoinSecretBytes));
     }
+
+    private static void WritePlace(PacketWriter writer, RejoinRoomMessage place) =>
+        writer.String(place.RoomName, RoomLimits.MaxRoomNameChars).Int(place.ActorId).Bytes(Secret(place.Secret));
+
+    private static RejoinRoomMessage ReadPlace(ref PacketReader reader) =>
+        new(reader.String(RoomLimits.MaxRoomNameChars, noControls: false), reader.Int(), reader.Bytes(RoomLimits.RejoinSecretBytes));
+
+    private static ReadOnlySpan<byte> Secret(byte[] secret) => secret.Length == RoomLimits.RejoinSecretBytes
+        ? secret
+        : throw new ArgumentException($"a rejoin secret of {secret.Length} bytes, not {RoomLimits.RejoinSecretBytes}", nameof(secret));
 
     private static void WriteOptions(PacketWriter writer, RoomOptions options) =>
         writer.Bool(options.IsVisible).Bool(options.IsOpen).Byte(checked((byte)options.MaxPlayers)).Int(options.PlayerTtlMs);

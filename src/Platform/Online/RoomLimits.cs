@@ -36,6 +36,9 @@ public static class RoomLimits
     /// <summary>The longest a player may be kept as inactive, in milliseconds.</summary>
     public const int MaxPlayerTtlMs = 10 * 60 * 1000;
 
+    /// <summary>The length of the secret a player proves its identity with when it comes back to its room.</summary>
+    public const int RejoinSecretBytes = 16;
+
     /// <summary>The lowest and highest seat of a player; spectators sit in <see cref="SpectatorSeat"/>.</summary>
     public const int FirstSeat = 1, LastPlayerSeat = 4;
 

@@ -17,8 +17,11 @@ public sealed record JoinLobbyMessage : RoomMessage
     public override MessageKind Kind => MessageKind.JoinLobby;
 }
 
-/// <summary>Client: join or create a room; the name is empty for a random join or a room the server names.</summary>
-public sealed record JoinRoomMessage(JoinMode Mode, string RoomName, RoomOptions Options, string NickName) : RoomMessage
+/// <summary>
+/// Client: join or create a room; the name is empty for a random join or a room the server names. FormerPlace,
+/// when the client holds one, proves the place it left as inactive, so that a fresh join to that room ends it.
+/// </summary>
+public sealed record JoinRoomMessage(JoinMode Mode, string RoomName, RoomOptions Options, string NickName, RejoinRoomMessage? FormerPlace = null) : RoomMessage
 {
     /// <inheritdoc/>
     public override MessageKind Kind => MessageKind.JoinRoom;
@@ -29,6 +32,13 @@ public sealed record LeaveRoomMessage(bool BecomeInactive) : RoomMessage
 {
     /// <inheritdoc/>
     public override MessageKind Kind => MessageKind.LeaveRoom;
+}
+
+/// <summary>Client: come back to the place of player ActorId in the room, proving it is the same player with the secret the room gave it.</summary>
+public sealed record RejoinRoomMessage(string RoomName, int ActorId, byte[] Secret) : RoomMessage
+{
+    /// <inheritdoc/>
+    public override MessageKind Kind => MessageKind.RejoinRoom;
 }
 
 /// <summary>Client: make this player of the room its master client.</summary>
@@ -59,8 +69,11 @@ public sealed record JoinedLobbyMessage : RoomMessage
     public override MessageKind Kind => MessageKind.JoinedLobby;
 }
 
-/// <summary>Server: the client is in this room as LocalActor, with the room's options, master and players (active and inactive).</summary>
-public sealed record JoinedRoomMessage(string RoomName, RoomOptions Options, int LocalActor, int MasterActor, IReadOnlyList<RoomPlayerInfo> Players) : RoomMessage
+/// <summary>
+/// Server: the client is in this room as LocalActor, with the room's options, master and players (active and
+/// inactive), and the secret that lets it come back to its place after a drop (sent to this client only).
+/// </summary>
+public sealed record JoinedRoomMessage(string RoomName, RoomOptions Options, int LocalActor, int MasterActor, IReadOnlyList<RoomPlayerInfo> Players, byte[] RejoinSecret) : RoomMessage
 {
     /// <inheritdoc/>
     public override MessageKind Kind => MessageKind.JoinedRoom;

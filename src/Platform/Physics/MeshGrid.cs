@@ -15,10 +15,9 @@ internal sealed class MeshGrid
     /// <summary>The side of a grid column, metres.</summary>
     public const float Cell = 4f;
 
-    private MeshGrid(TriangleMesh mesh, JBoundingBox[] boxes, JBoundingBox bounds, int columns, int rows, int[] cellStart, int[] cellTriangles, float[] cellLow, float[] cellHigh)
+    private MeshGrid(TriangleMesh mesh, JBoundingBox bounds, int columns, int rows, int[] cellStart, int[] cellTriangles, float[] cellLow, float[] cellHigh)
     {
         Mesh = mesh;
-        Boxes = boxes;
         Bounds = bounds;
         Columns = columns;
         Rows = rows;
@@ -30,9 +29,6 @@ internal sealed class MeshGrid
 
     /// <summary>The triangles, in world space.</summary>
     public TriangleMesh Mesh { get; }
-
-    /// <summary>Each triangle's box.</summary>
-    public JBoundingBox[] Boxes { get; }
 
     /// <summary>The box around every triangle.</summary>
     public JBoundingBox Bounds { get; }
@@ -56,7 +52,13 @@ internal sealed class MeshGrid
     public float[] CellHigh { get; }
 
     /// <summary>The number of triangles.</summary>
-    public int Count => Boxes.Length;
+    public int Count => Mesh.Indices.Length;
+
+    /// <summary>
+    /// The box of a triangle, worked out from its corners each time it is asked for rather than kept: a grid lives as
+    /// long as its hole is shown, and a box for each of a ground's triangles is megabytes more for the collector.
+    /// </summary>
+    public JBoundingBox BoxOf(int triangle) => BoxOf(Mesh, triangle);
 
     /// <summary>
     /// Builds the mesh of the triangles (vertices in local space, moved by offset, then by toWorld), mirrored ones
@@ -66,22 +68,18 @@ internal sealed class MeshGrid
     public static MeshGrid Build(Vector3[] vertices, int[] indices, Vector3 offset, Matrix4x4 toWorld)
     {
         TriangleMesh mesh = WorldMesh(vertices, indices, offset, toWorld);
-        var boxes = new JBoundingBox[mesh.Indices.Length];
+        int count = mesh.Indices.Length;
         JBoundingBox bounds = JBoundingBox.SmallBox;
-        for (int i = 0; i < boxes.Length; i++)
-        {
-            boxes[i] = BoxOf(mesh, i);
-            bounds = i == 0 ? boxes[i] : JBoundingBox.CreateMerged(bounds, boxes[i]);
-        }
+        for (int i = 0; i < count; i++) bounds = i == 0 ? BoxOf(mesh, i) : JBoundingBox.CreateMerged(bounds, BoxOf(mesh, i));
         int columns = Math.Max(1, (int)MathF.Ceiling((bounds.Max.X - bounds.Min.X) / Cell) + 1);
         int rows = Math.Max(1, (int)MathF.Ceiling((bounds.Max.Z - bounds.Min.Z) / Cell) + 1);
         var grid = new GridSpan(bounds.Min.X, bounds.Min.Z, columns, rows);
 
         // Counted first, then filed, so the grid is two flat arrays.
         var counts = new int[columns * rows + 1];
-        for (int i = 0; i < boxes.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            (int fromColumn, int toColumn, int fromRow, int toRow) = grid.Span(boxes[i]);
+            (int fromColumn, int toColumn, int fromRow, int toRow) = grid.Span(BoxOf(mesh, i));
             for (int row = fromRow; row <= toRow; row++)
                 for (int column = fromColumn; column <= toColumn; column++)
                     counts[row * columns + column + 1]++;
@@ -93,19 +91,20 @@ internal sealed class MeshGrid
         var high = new float[columns * rows];
         Array.Fill(low, float.PositiveInfinity);
         Array.Fill(high, float.NegativeInfinity);
-        for (int i = 0; i < boxes.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            (int fromColumn, int toColumn, int fromRow, int toRow) = grid.Span(boxes[i]);
+            JBoundingBox box = BoxOf(mesh, i);
+            (int fromColumn, int toColumn, int fromRow, int toRow) = grid.Span(box);
             for (int row = fromRow; row <= toRow; row++)
                 for (int column = fromColumn; column <= toColumn; column++)
                 {
                     int cell = row * columns + column;
                     cellTriangles[fill[cell]++] = i;
-                    low[cell] = MathF.Min(low[cell], boxes[i].Min.Y);
-                    high[cell] = MathF.Max(high[cell], boxes[i].Max.Y);
+                    low[cell] = MathF.Min(low[cell], box.Min.Y);
+                    high[cell] = MathF.Max(high[cell], box.Max.Y);
                 }
         }
-        return new MeshGrid(mesh, boxes, bounds, columns, rows, counts, cellTriangles, low, high);
+        return new MeshGrid(mesh, bounds, columns, rows, counts, cellTriangles, low, high);
     }
 
     /// <summary>The columns and rows a box covers, clamped to the grid.</summary>

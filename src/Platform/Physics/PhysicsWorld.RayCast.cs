@@ -53,9 +53,7 @@ public sealed partial class PhysicsWorld
             if (!shape.RayCast(jOrigin, jDirection, out JVector normal, out float lambda)) continue;
             if (lambda > maxDistance || (lambda == 0f && normal == JVector.Zero)) continue;
             Collider collider = ((IColliderShape)shape).Collider;
-            int existing = -1;
-            for (int i = 0; i < hits.Count && existing < 0; i++)
-                if (hits[i].Collider == collider) existing = i;
+            int existing = HitOf(hits, collider);
             var hit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, collider);
             if (existing < 0) hits.Add(hit);
             else if (lambda < hits[existing].Distance) hits[existing] = hit;
@@ -63,12 +61,20 @@ public sealed partial class PhysicsWorld
         foreach (StreamedMesh mesh in _streamed)
         {
             if (!_query.Accepts(mesh.Collider) || !mesh.RayCast(jOrigin, jDirection, maxDistance, out JVector normal, out float lambda)) continue;
-            int existing = hits.FindIndex(hit => hit.Collider == mesh.Collider);
+            int existing = HitOf(hits, mesh.Collider);
             var meshHit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, mesh.Collider);
             if (existing < 0) hits.Add(meshHit);
             else if (lambda < hits[existing].Distance) hits[existing] = meshHit;
         }
         hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return hits.Count;
+    }
+
+    // The place of collider's hit among hits, or -1; a plain loop, as rays are cast many times a frame.
+    private static int HitOf(List<RaycastHit> hits, Collider collider)
+    {
+        for (int i = 0; i < hits.Count; i++)
+            if (hits[i].Collider == collider) return i;
+        return -1;
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -15,11 +16,13 @@ internal sealed class StreamedMesh
 {
     private readonly MeshGrid _grid;
     // The engine shape of each triangle, made the first time a body or a sweep comes near it.
-    private readonly MeshTriangleShape?[] _shapes;
+    private MeshTriangleShape?[] _shapes;
     // The step each attached triangle was last wanted in, and the query stamp that keeps a triangle spanning
     // several columns from being tested twice in one query.
-    private readonly long[] _wanted;
-    private readonly int[] _stamp;
+    private long[] _wanted;
+    private int[] _stamp;
+    // The arrays above are lent by the shared pool from the mesh's joining the world to its leaving: a hole's ground
+    // joins each time the hole is shown, and they are megabytes.
     private readonly List<int> _attached = new();
     private int _query;
 
@@ -32,10 +35,13 @@ internal sealed class StreamedMesh
         Host = host;
         _grid = grid;
         _colliderByShape = colliderByShape;
-        _shapes = new MeshTriangleShape?[grid.Count];
-        _wanted = new long[grid.Count];
-        Array.Fill(_wanted, -1);
-        _stamp = new int[grid.Count];
+        int count = grid.Count;
+        _shapes = ArrayPool<MeshTriangleShape?>.Shared.Rent(count);
+        _wanted = ArrayPool<long>.Shared.Rent(count);
+        _stamp = ArrayPool<int>.Shared.Rent(count);
+        Array.Clear(_shapes, 0, count);
+        Array.Fill(_wanted, -1, 0, count);
+        Array.Clear(_stamp, 0, count);
     }
 
     public Collider Collider { get; }
@@ -50,10 +56,8 @@ internal sealed class StreamedMesh
     public void Want(in JBoundingBox box, long step)
     {
         if (JBoundingBox.Disjoint(box, Bounds)) return;
-        int stamp = ++_query;
-        foreach (int i in Candidates(box, stamp))
+        foreach (int i in Near(box))
         {
-            if (JBoundingBox.Disjoint(box, _grid.Boxes[i])) continue;
             if (_wanted[i] < 0)
             {
                 MeshTriangleShape shape = Shape(i);
@@ -80,15 +84,15 @@ internal sealed class StreamedMesh
         }
     }
 
-    /// <summary>Forgets every attachment: the engine's body is going, and its shapes with it.</summary>
+    /// <summary>Forgets every attachment and gives its arrays back to the pool: the engine's body is going, and its shapes with it, and the mesh is not asked again.</summary>
     public void ReleaseAll()
     {
-        foreach (int i in _attached)
-        {
-            _wanted[i] = -1;
-            _colliderByShape.Remove(_shapes[i]!.ShapeId);
-        }
+        foreach (int i in _attached) _colliderByShape.Remove(_shapes[i]!.ShapeId);
         _attached.Clear();
+        ArrayPool<MeshTriangleShape?>.Shared.Return(_shapes, clearArray: true);
+        ArrayPool<long>.Shared.Return(_wanted);
+        ArrayPool<int>.Shared.Return(_stamp);
+        (_shapes, _wanted, _stamp) = (Array.Empty<MeshTriangleShape?>(), Array.Empty<long>(), Array.Empty<int>());
     }
 
     /// <summary>The nearest front face a ray from origin along a unit direction meets within maxDistance, searched column by column from the origin on.</summary>
@@ -123,8 +127,9 @@ internal sealed class StreamedMesh
         SupportPrimitives.Sphere sphere = SupportPrimitives.CreateSphere(radius);
         JQuaternion identity = JQuaternion.Identity;
         JVector zero = JVector.Zero;
-        foreach (MeshTriangleShape triangle in Near(new JBoundingBox(JVector.Min(origin, end) - grow, JVector.Max(origin, end) + grow)))
+        foreach (int i in Near(new JBoundingBox(JVector.Min(origin, end) - grow, JVector.Max(origin, end) + grow)))
         {
+            MeshTriangleShape triangle = Shape(i);
             if (!NarrowPhase.Sweep(sphere, triangle, identity, identity, origin, zero, direction, zero, out _, out JVector on, out JVector towards, out float along)) continue;
             if (!(along > 0f) || along > reach || (met && along >= lambda)) continue;
             met = true;
@@ -138,90 +143,167 @@ internal sealed class StreamedMesh
     /// <summary>Whether a convex shape placed in the world (whose box is box) overlaps any of the triangles.</summary>
     public bool Overlaps<T>(in T shape, in JQuaternion orientation, in JVector position, in JBoundingBox box) where T : ISupportMappable
     {
-        foreach (MeshTriangleShape triangle in Near(box))
-            if (NarrowPhase.Overlap(shape, triangle, orientation, JQuaternion.Identity, position, JVector.Zero)) return true;
+        foreach (int i in Near(box))
+            if (NarrowPhase.Overlap(shape, Shape(i), orientation, JQuaternion.Identity, position, JVector.Zero)) return true;
         return false;
     }
 
     // The triangles whose boxes meet box, each once.
-    private IEnumerable<MeshTriangleShape> Near(JBoundingBox box)
-    {
-        if (JBoundingBox.Disjoint(box, Bounds)) yield break;
-        int stamp = ++_query;
-        foreach (int i in Candidates(box, stamp))
-            if (!JBoundingBox.Disjoint(box, _grid.Boxes[i])) yield return Shape(i);
-    }
+    private BoxWalk Near(in JBoundingBox box) => new(this, box);
 
     private MeshTriangleShape Shape(int triangle) => _shapes[triangle] ??= new MeshTriangleShape(_grid.Mesh, triangle, Collider);
 
     // The triangles a ray may meet within maxDistance, each once, column by column from the origin on, each with
     // how far along the ray its column is left.
-    private IEnumerable<(int Triangle, float ColumnExit)> AlongRay(JVector origin, JVector direction, float maxDistance)
+    private RayWalk AlongRay(in JVector origin, in JVector direction, float maxDistance) => new(this, origin, direction, maxDistance);
+
+    // The walks below are structs rather than iterators: rays and nearness are asked many times a frame, and an
+    // iterator is an object made for each ask. Each is enumerated once, by foreach.
+
+    private struct BoxWalk
     {
-        // Clip the ray to the grid's box first; a ray that misses it meets nothing.
-        float enter = 0f, exit = maxDistance;
-        if (!Clip(origin.X, direction.X, Bounds.Min.X, Bounds.Max.X, ref enter, ref exit)
-            || !Clip(origin.Y, direction.Y, Bounds.Min.Y, Bounds.Max.Y, ref enter, ref exit)
-            || !Clip(origin.Z, direction.Z, Bounds.Min.Z, Bounds.Max.Z, ref enter, ref exit)) yield break;
-        int stamp = ++_query;
-        const float cell = MeshGrid.Cell;
-        float minX = Bounds.Min.X, minZ = Bounds.Min.Z;
-        int columns = _grid.Columns, rows = _grid.Rows;
-        JVector start = origin + direction * enter;
-        int column = Math.Clamp((int)((start.X - minX) / cell), 0, columns - 1);
-        int row = Math.Clamp((int)((start.Z - minZ) / cell), 0, rows - 1);
-        int stepColumn = direction.X > 0f ? 1 : -1, stepRow = direction.Z > 0f ? 1 : -1;
-        float nextX = direction.X == 0f ? float.PositiveInfinity : (minX + (column + (direction.X > 0f ? 1 : 0)) * cell - origin.X) / direction.X;
-        float nextZ = direction.Z == 0f ? float.PositiveInfinity : (minZ + (row + (direction.Z > 0f ? 1 : 0)) * cell - origin.Z) / direction.Z;
-        float everyX = direction.X == 0f ? float.PositiveInfinity : cell / MathF.Abs(direction.X);
-        float everyZ = direction.Z == 0f ? float.PositiveInfinity : cell / MathF.Abs(direction.Z);
-        float entry = enter;
-        while (true)
+        private readonly StreamedMesh _mesh;
+        private readonly JBoundingBox _box;
+        private readonly int _stamp, _fromColumn, _toColumn, _toRow;
+        private int _row, _column, _k, _end;
+
+        public BoxWalk(StreamedMesh mesh, in JBoundingBox box)
         {
-            float leave = MathF.Min(MathF.Min(nextX, nextZ), exit);
-            int at = row * columns + column;
-            float yIn = origin.Y + direction.Y * entry, yOut = origin.Y + direction.Y * leave;
-            if (MathF.Min(yIn, yOut) <= _grid.CellHigh[at] && MathF.Max(yIn, yOut) >= _grid.CellLow[at])
+            _mesh = mesh;
+            _box = box;
+            if (JBoundingBox.Disjoint(box, mesh.Bounds))
             {
-                for (int k = _grid.CellStart[at]; k < _grid.CellStart[at + 1]; k++)
+                // Nothing to walk: the first row is already past the last.
+                _toRow = -1;
+                _row = 0;
+                return;
+            }
+            _stamp = ++mesh._query;
+            int fromRow;
+            (_fromColumn, _toColumn, fromRow, _toRow) = mesh._grid.Span(box);
+            _row = fromRow;
+            _column = _fromColumn - 1;
+        }
+
+        public int Current { get; private set; }
+
+        public readonly BoxWalk GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            MeshGrid grid = _mesh._grid;
+            while (true)
+            {
+                while (_k < _end)
                 {
-                    int i = _grid.CellTriangles[k];
-                    if (_stamp[i] == stamp) continue;
-                    _stamp[i] = stamp;
-                    yield return (i, leave);
+                    int i = grid.CellTriangles[_k++];
+                    if (_mesh._stamp[i] == _stamp) continue;
+                    _mesh._stamp[i] = _stamp;
+                    if (JBoundingBox.Disjoint(_box, grid.BoxOf(i))) continue;
+                    Current = i;
+                    return true;
                 }
+                if (++_column > _toColumn)
+                {
+                    _column = _fromColumn;
+                    _row++;
+                }
+                if (_row > _toRow) return false;
+                int at = _row * grid.Columns + _column;
+                (_k, _end) = (grid.CellStart[at], grid.CellStart[at + 1]);
             }
-            if (leave >= exit) yield break;
-            entry = leave;
-            if (nextX < nextZ)
-            {
-                column += stepColumn;
-                nextX += everyX;
-            }
-            else
-            {
-                row += stepRow;
-                nextZ += everyZ;
-            }
-            if (column < 0 || column >= columns || row < 0 || row >= rows) yield break;
         }
     }
 
-    private IEnumerable<int> Candidates(JBoundingBox box, int stamp)
+    private struct RayWalk
     {
-        (int fromColumn, int toColumn, int fromRow, int toRow) = _grid.Span(box);
-        for (int row = fromRow; row <= toRow; row++)
-            for (int column = fromColumn; column <= toColumn; column++)
+        private readonly StreamedMesh _mesh;
+        private readonly JVector _origin, _direction;
+        private readonly float _exit, _everyX, _everyZ;
+        private readonly int _stamp, _stepColumn, _stepRow;
+        private float _nextX, _nextZ, _entry, _leave;
+        private int _column, _row, _k, _end;
+        private bool _started, _done;
+
+        public RayWalk(StreamedMesh mesh, in JVector origin, in JVector direction, float maxDistance)
+        {
+            _mesh = mesh;
+            _origin = origin;
+            _direction = direction;
+            // Clip the ray to the grid's box first; a ray that misses it meets nothing.
+            JBoundingBox bounds = mesh.Bounds;
+            float enter = 0f, exit = maxDistance;
+            if (!Clip(origin.X, direction.X, bounds.Min.X, bounds.Max.X, ref enter, ref exit)
+                || !Clip(origin.Y, direction.Y, bounds.Min.Y, bounds.Max.Y, ref enter, ref exit)
+                || !Clip(origin.Z, direction.Z, bounds.Min.Z, bounds.Max.Z, ref enter, ref exit))
             {
-                int at = row * _grid.Columns + column;
-                for (int k = _grid.CellStart[at]; k < _grid.CellStart[at + 1]; k++)
-                {
-                    int i = _grid.CellTriangles[k];
-                    if (_stamp[i] == stamp) continue;
-                    _stamp[i] = stamp;
-                    yield return i;
-                }
+                _done = true;
+                return;
             }
+            _stamp = ++mesh._query;
+            const float cell = MeshGrid.Cell;
+            float minX = bounds.Min.X, minZ = bounds.Min.Z;
+            JVector start = origin + direction * enter;
+            _column = Math.Clamp((int)((start.X - minX) / cell), 0, mesh._grid.Columns - 1);
+            _row = Math.Clamp((int)((start.Z - minZ) / cell), 0, mesh._grid.Rows - 1);
+            _stepColumn = direction.X > 0f ? 1 : -1;
+            _stepRow = direction.Z > 0f ? 1 : -1;
+            _nextX = direction.X == 0f ? float.PositiveInfinity : (minX + (_column + (direction.X > 0f ? 1 : 0)) * cell - origin.X) / direction.X;
+            _nextZ = direction.Z == 0f ? float.PositiveInfinity : (minZ + (_row + (direction.Z > 0f ? 1 : 0)) * cell - origin.Z) / direction.Z;
+            _everyX = direction.X == 0f ? float.PositiveInfinity : cell / MathF.Abs(direction.X);
+            _everyZ = direction.Z == 0f ? float.PositiveInfinity : cell / MathF.Abs(direction.Z);
+            _entry = enter;
+            _exit = exit;
+        }
+
+        public (int Triangle, float ColumnExit) Current { get; private set; }
+
+        public readonly RayWalk GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            MeshGrid grid = _mesh._grid;
+            while (true)
+            {
+                while (_k < _end)
+                {
+                    int i = grid.CellTriangles[_k++];
+                    if (_mesh._stamp[i] == _stamp) continue;
+                    _mesh._stamp[i] = _stamp;
+                    Current = (i, _leave);
+                    return true;
+                }
+                if (_done) return false;
+                if (_started)
+                {
+                    // On to the next column the ray crosses.
+                    if (_leave >= _exit) return Finish();
+                    _entry = _leave;
+                    if (_nextX < _nextZ)
+                    {
+                        _column += _stepColumn;
+                        _nextX += _everyX;
+                    }
+                    else
+                    {
+                        _row += _stepRow;
+                        _nextZ += _everyZ;
+                    }
+                    if (_column < 0 || _column >= grid.Columns || _row < 0 || _row >= grid.Rows) return Finish();
+                }
+                _started = true;
+                _leave = MathF.Min(MathF.Min(_nextX, _nextZ), _exit);
+                int at = _row * grid.Columns + _column;
+                float yIn = _origin.Y + _direction.Y * _entry, yOut = _origin.Y + _direction.Y * _leave;
+                if (MathF.Min(yIn, yOut) <= grid.CellHigh[at] && MathF.Max(yIn, yOut) >= grid.CellLow[at]) (_k, _end) = (grid.CellStart[at], grid.CellStart[at + 1]);
+            }
+        }
+
+        private bool Finish()
+        {
+            _done = true;
+            return false;
+        }
     }
 
     private static bool Clip(float start, float direction, float min, float max, ref float enter, ref float exit)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Golf.Platform.Rendering;
 
@@ -51,24 +52,61 @@ public sealed class MeshBuilder
     /// <summary>Adds every triangle of a mesh, moved by transform (row vectors) and its colours multiplied by tint.</summary>
     public void Append(Mesh mesh, Matrix4x4 transform, Colour tint)
     {
-        int start = _positions.Count;
-        bool mirrored = transform.GetDeterminant() < 0f;
+        int start = _positions.Count, first = _indices.Count;
         int vertices = start + mesh.Positions.Length;
-        _positions.EnsureCapacity(vertices);
-        _normals.EnsureCapacity(vertices);
-        _colours.EnsureCapacity(vertices);
+        CollectionsMarshal.SetCount(_positions, vertices);
+        CollectionsMarshal.SetCount(_normals, vertices);
+        CollectionsMarshal.SetCount(_colours, vertices);
+        CollectionsMarshal.SetCount(_indices, first + mesh.Indices.Length);
+        Place(mesh, transform, tint, CollectionsMarshal.AsSpan(_positions)[start..], CollectionsMarshal.AsSpan(_normals)[start..], CollectionsMarshal.AsSpan(_colours)[start..],
+            CollectionsMarshal.AsSpan(_indices)[first..], start);
         _uvs.EnsureCapacity(vertices);
-        _indices.EnsureCapacity(_indices.Count + mesh.Indices.Length);
+        for (int i = 0; i < mesh.Positions.Length; i++) _uvs.Add(mesh.Uvs?[i] ?? default);
+    }
+
+    /// <summary>
+    /// The mesh of every part, each moved by its transform (row vectors) and its colours multiplied by its tint, in
+    /// order: what appending each to an empty builder and building gives, filled straight into arrays of its size.
+    /// </summary>
+    public static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts)
+    {
+        int vertices = 0, indices = 0;
+        foreach ((_, Mesh mesh, _) in parts)
+        {
+            vertices += mesh.Positions.Length;
+            indices += mesh.Indices.Length;
+        }
+        var positions = new Vector3[vertices];
+        var normals = new Vector3[vertices];
+        var colours = new Colour[vertices];
+        var triangles = new int[indices];
+        int start = 0, first = 0;
+        foreach ((Matrix4x4 transform, Mesh mesh, Colour tint) in parts)
+        {
+            Place(mesh, transform, tint, positions.AsSpan(start), normals.AsSpan(start), colours.AsSpan(start), triangles.AsSpan(first), start);
+            start += mesh.Positions.Length;
+            first += mesh.Indices.Length;
+        }
+        return new Mesh(positions, normals, colours, triangles);
+    }
+
+    // Writes a mesh's vertices, moved and tinted, and its triangles, numbered from start, into the spans given.
+    private static void Place(Mesh mesh, Matrix4x4 transform, Colour tint, Span<Vector3> positions, Span<Vector3> normals, Span<Colour> colours, Span<int> indices, int start)
+    {
         for (int i = 0; i < mesh.Positions.Length; i++)
         {
-            Vector3 normal = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], transform));
-            Vertex(Vector3.Transform(mesh.Positions[i], transform), normal, mesh.Colours[i] * tint, mesh.Uvs?[i] ?? default);
+            positions[i] = Vector3.Transform(mesh.Positions[i], transform);
+            normals[i] = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], transform));
+            colours[i] = mesh.Colours[i] * tint;
         }
-        int[] indices = mesh.Indices;
-        for (int i = 0; i < indices.Length; i += 3)
+        // A mirror turns the winding over; swap two corners so front faces stay front faces.
+        bool mirrored = transform.GetDeterminant() < 0f;
+        int[] from = mesh.Indices;
+        for (int i = 0; i < from.Length; i += 3)
         {
-            if (mirrored) Triangle(start + indices[i], start + indices[i + 2], start + indices[i + 1]);
-            else Triangle(start + indices[i], start + indices[i + 1], start + indices[i + 2]);
+            indices[i] = start + from[i];
+            indices[i + 1] = start + from[mirrored ? i + 2 : i + 1];
+            indices[i + 2] = start + from[mirrored ? i + 1 : i + 2];
         }
     }
 

@@ -55,6 +55,7 @@ internal sealed class Room(string gameVersion, string name, RoomOptions options)
         }
     }
 
+    /// <summary>What member is told when it joins or comes back: the room, its players, and a new rejoin secret.</summary>
     public JoinedRoomMessage StateFor(RoomMember member) =>
-        new(Name, Options, member.ActorId, MasterActor, Members.ConvertAll(m => m.Info));
+        new(Name, Options, member.ActorId, MasterActor, Members.ConvertAll(m => m.Info), member.NewRejoinSecret());
 }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Golf.Server.Rooms;
 
 /// <summary>A player of a room: active while its peer is connected and in the room, inactive until its time-to-live ends.</summary>
@@ -19,6 +21,22 @@ internal sealed class RoomMember(int actorId, string nickName, string userId, in
     public DateTimeOffset InactiveUntil { get; set; }
 
     public bool IsInactive => Peer is null;
+
+    private byte[] _secretHash = [];
+
+    /// <summary>
+    /// Makes a new secret by which this player proves it is the same one when it comes back after a drop, to be
+    /// sent to it alone; only its hash is kept, and the secret of any earlier join or rejoin no longer serves.
+    /// </summary>
+    public byte[] NewRejoinSecret()
+    {
+        byte[] secret = RandomNumberGenerator.GetBytes(Golf.Platform.Online.RoomLimits.RejoinSecretBytes);
+        _secretHash = SHA256.HashData(secret);
+        return secret;
+    }
+
+    /// <summary>True when secret is the one this player was last given (compared in constant time).</summary>
+    public bool Proves(byte[] secret) => _secretHash.Length > 0 && CryptographicOperations.FixedTimeEquals(SHA256.HashData(secret), _secretHash);
 
     public Golf.Platform.Online.RoomPlayerInfo Info => new(ActorId, NickName, Seat, IsInactive);
 }

@@ -121,6 +121,7 @@ public sealed partial class RoomServer : IRoomServerLinkEvents
         {
             case JoinLobbyMessage: JoinLobby(from); break;
             case JoinRoomMessage join: JoinRoom(from, join, now); break;
+            case RejoinRoomMessage rejoin: Rejoin(from, rejoin); break;
             case LeaveRoomMessage leave: Leave(from, leave.BecomeInactive, now); break;
             case SetMasterMessage master: SetMaster(from, master.ActorId); break;
             case SetRoomOpenMessage open: SetOpen(from, open.IsOpen); break;
@@ -190,7 +191,10 @@ public sealed partial class RoomServer : IRoomServerLinkEvents
             _roomOrder.Add(room);
             Counters.RoomsMade++;
         }
-        RoomMember? stale = peer.UserId.Length > 0 ? room.Members.Find(m => m.IsInactive && m.UserId == peer.UserId) : null;
+        // Only a join that proves the place (the same user handle and its secret) ends it: a handle alone is only a claim.
+        RoomMember? stale = join.FormerPlace is { } former && former.RoomName == room.Name
+            ? room.Members.Find(m => m.IsInactive && m.ActorId == former.ActorId && m.UserId == peer.UserId && m.Proves(former.Secret))
+            : null;
         if (!room.Options.IsOpen)
         {
             Fail(peer, join.Mode, JoinFailure.GameClosed, "The room is closed to new players.");
@@ -213,6 +217,55 @@ public sealed partial class RoomServer : IRoomServerLinkEvents
         Send(peer, room.StateFor(member));
         SendRoomCache(peer, room, member);
         Broadcast(room, new PlayerEnteredMessage(member.Info), except: member);
+    }
+
+    /// <summary>
+    /// Brings a player back to the place the room holds for it, open or closed, with its number, nickname and seat.
+    /// The peer must prove it is that player: the same user handle and the secret the room last gave it; a wrong
+    /// secret gets the same answer as a place that has ended, so that nothing can be learnt by guessing. A player
+    /// the server still thinks connected (its old connection has not timed out yet) moves to the new connection,
+    /// and the old one is closed. The player gets the room's scene, every live object (its own still owned by it)
+    /// and the buffered calls, as a joiner does; the others hear it entered again; a room left without a master
+    /// gets it as master.
+    /// </summary>
+    private void Rejoin(RoomPeer peer, RejoinRoomMessage rejoin)
+    {
+        if (peer.Room is not null)
+        {
+            Fail(peer, JoinMode.Rejoin, JoinFailure.NotNow, "You are in a room already.");
+            return;
+        }
+        if (_rooms.GetValueOrDefault((peer.GameVersion, rejoin.RoomName)) is not { } room)
+        {
+            Fail(peer, JoinMode.Rejoin, JoinFailure.RoomGone, "The room has ended.");
+            return;
+        }
+        if (room.Members.Find(m => m.ActorId == rejoin.ActorId) is not { } member || member.UserId != peer.UserId || !member.Proves(rejoin.Secret))
+        {
+            LogFault(peer.Address + "#" + peer.Id, $"a rejoin to a place it does not hold in room \"{room.Name}\"");
+            Fail(peer, JoinMode.Rejoin, JoinFailure.PlaceGone, "Your place in the room has ended.");
+            return;
+        }
+        bool wasInactive = member.IsInactive;
+        if (member.Peer is { } stale)
+        {
+            stale.Room = null;
+            stale.Member = null;
+            stale.Closing = true;
+            _link.Close(stale.Id, Goodbye(GoodbyeReason.ReplacedByRejoin, "This player came back to the room on another connection."));
+        }
+        member.Peer = peer;
+        peer.Room = room;
+        peer.Member = member;
+        peer.InLobby = false;
+        if (room.MasterActor == 0)
+        {
+            room.MasterActor = member.ActorId;
+            Broadcast(room, new MasterChangedMessage(member.ActorId), except: member);
+        }
+        Send(peer, room.StateFor(member));
+        SendRoomCache(peer, room, member);
+        if (wasInactive) Broadcast(room, new PlayerEnteredMessage(member.Info), except: member);
     }
 
     /// <summary>

@@ -2,9 +2,13 @@ using Golf.Autopilot;
 using Golf.Game.Clubhouse;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
+using Golf.Game.Shot;
+using Golf.Game.Stats;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
 using Golf.Platform.Input;
+using Golf.Platform.Services;
+using Golf.Server;
 
 namespace Golf.Game.Tests.EndToEnd;
 
@@ -14,7 +18,7 @@ public sealed class MoonCourseWindow;
 /// <summary>
 /// Photographs the moon course and speed golf in a window at 1280×720, as a player reaches them with the mouse: the
 /// course page with the moon and speed-golf buttons, the speed-golf page, the moon's start menu, the course under way
-/// with its panel and the gravity button, a shot in flight, a far target from the tee, the end menu, and the clock of a speed-golf round. The pictures
+/// with its panel and the gravity button, a shot in flight, a far target from the tee, the end menu with the moon board, and the clock of a speed-golf round. The pictures
 /// stay in the temp folder's golf-moon folder for a person to look at.
 /// </summary>
 [Collection(nameof(MoonCourseScreenshotTests))]
@@ -32,7 +36,14 @@ public sealed class MoonCourseScreenshotTests : IDisposable
         DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
         try
         {
+            // A moon board of twelve rounds, the player's on rank 11.
+            using (var store = new SqliteLeaderboardStore(Path.Combine(_data, GolfServer.LeaderboardFile)))
+            {
+                string[] names = ["Ann", "Bo", "Cy", "Dee", "Ed", "Fay", "Gus", "Hal", "Ida", "Jo", "Robin", "Kit"];
+                for (int i = 0; i < names.Length; i++) Assert.True(store.Write(BoardNames.Moon, names[i], 31 + i).Result.Answered);
+            }
             using var game = new GameContext(new GameOptions { DataFolder = _data, Headless = false, InputBackend = new ScriptedInput() });
+            game.Leaderboards.UserName = "Robin";
             GameScenes.RegisterAll(game);
             CatalogueKeys.Write(game.Prefs, "VrController=1");
             Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
@@ -70,6 +81,13 @@ public sealed class MoonCourseScreenshotTests : IDisposable
             Photograph(game, window, "moon-target-9-from-the-tee");
             pilot.PlayTarget();
             game.RunSeconds(1f);
+            // The moon board on the end menu, once the store (on a thread of its own) has answered.
+            var waiting = System.Diagnostics.Stopwatch.StartNew();
+            while (BallHit.ReadText(game.Find("MoonTextPlayer1")) == "" && BallHit.ReadText(game.Find("MoonStatus")) == "" && waiting.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                game.RunFrames(1);
+                Thread.Sleep(2);
+            }
             Photograph(game, window, "moon-end-menu");
             Assert.True(game.Find("VodoZevirEndMenu") is not null);
 

@@ -114,7 +114,7 @@ public sealed class MoonCourseTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>From a fresh data folder: the hand choice, the clubhouse, and its moon button with the mouse, to the moon course's start menu.</summary>
-    private static ScriptedMouse ToTheMoon(GameContext game)
+    internal static ScriptedMouse ToTheMoon(GameContext game)
     {
         GameScenes.RegisterAll(game);
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));

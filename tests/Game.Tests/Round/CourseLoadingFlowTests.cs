@@ -6,7 +6,7 @@ using Golf.Platform.Core;
 
 namespace Golf.Game.Tests.Round;
 
-/// <summary>The game's scenes as the loaders move the player between them: start, clubhouse, a course or a scene still to come, and back.</summary>
+/// <summary>The game's scenes as the loaders move the player between them: start, clubhouse, a course, and back.</summary>
 public sealed class CourseLoadingFlowTests
 {
     private static GameContext Game()
@@ -72,30 +72,5 @@ public sealed class CourseLoadingFlowTests
         game.RunSeconds(2f);
         Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
         Assert.Equal(1f, AudioSystem.Of(game).MasterVolume);
-    }
-
-    public static TheoryData<string> Placeholders => new()
-    {
-        GameScenes.DrivingRange, GameScenes.PracticeArea, GameScenes.Escapes,
-    };
-
-    [Theory]
-    [MemberData(nameof(Placeholders))]
-    public void A_scene_still_to_come_says_so_and_the_back_button_returns_to_the_clubhouse(string name)
-    {
-        using GameContext game = Game();
-        game.Scenes.LoadNow(name);
-
-        string caption = game.Find("Caption")!.GetComponent<Golf.Platform.Ui.ScreenText>()!.Text;
-        Assert.StartsWith(name + "\n", caption, StringComparison.Ordinal);
-        Assert.Contains("not in the game yet", caption, StringComparison.Ordinal);
-        AudioSystem.Of(game).MasterVolume = 0f;
-        game.RunSeconds(0.5f);
-        Assert.Equal((name, 1f), (game.Scenes.Active.Name, AudioSystem.Of(game).MasterVolume));
-
-        game.Headset.Script.Hold(1, frame => frame.Back = true);
-        game.RunSeconds(1.2f);
-
-        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
     }
 }

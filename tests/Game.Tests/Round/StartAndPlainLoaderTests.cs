@@ -68,7 +68,9 @@ public sealed class StartAndPlainLoaderTests
         {
             using var game = new GameContext(new GameOptions { DataFolder = folder });
             GameScenes.RegisterAll(game);
-            game.Scenes.LoadNow(GameScenes.DrivingRange);
+            // A scene that holds only the way back, so that no behaviour of its own writes a key.
+            game.Scenes.Register(new LoaderScene("PlainLoaderScene", context => SceneLoaders.AddClubHouseReturn(context)));
+            game.Scenes.LoadNow("PlainLoaderScene");
             AudioSystem audio = AudioSystem.Of(game);
 
             Hidden(game, "LoadMainMenu").SwitchOn();

@@ -7,6 +7,7 @@ namespace Golf.Platform.Tests.Online;
 public sealed class RoomCodecTests
 {
     private static readonly RoomOptions Options = new() { IsVisible = false, IsOpen = true, MaxPlayers = 5, PlayerTtlMs = 60_000 };
+    private static readonly byte[] Secret = Enumerable.Range(1, RoomLimits.RejoinSecretBytes).Select(i => (byte)i).ToArray();
 
     public static TheoryData<RoomMessage> Requests => new()
     {
@@ -14,6 +15,8 @@ public sealed class RoomCodecTests
         new JoinRoomMessage(JoinMode.JoinOrCreate, "Vendredi 🏌 golf", Options, "Zoë"),
         new JoinRoomMessage(JoinMode.JoinRandom, "", new RoomOptions(), "Spectator"),
         new JoinRoomMessage(JoinMode.Create, new string('x', RoomLimits.MaxRoomNameChars), Options, new string('n', RoomLimits.MaxNickNameChars)),
+        new JoinRoomMessage(JoinMode.JoinOrCreate, "Friday golf", Options, "Ann", new RejoinRoomMessage("Friday golf", 2, Secret)),
+        new RejoinRoomMessage("Friday golf", 3, Secret),
         new LeaveRoomMessage(true),
         new SetMasterMessage(3),
         new SetRoomOpenMessage(false),
@@ -31,7 +34,7 @@ public sealed class RoomCodecTests
     {
         new WelcomeMessage(),
         new JoinedLobbyMessage(),
-        new JoinedRoomMessage("Friday", Options, 2, 1, [new RoomPlayerInfo(1, "Ann", 1, false), new RoomPlayerInfo(2, "Spectator", 5, true)]),
+        new JoinedRoomMessage("Friday", Options, 2, 1, [new RoomPlayerInfo(1, "Ann", 1, false), new RoomPlayerInfo(2, "Spectator", 5, true)], Secret),
         new JoinFailedMessage(JoinMode.JoinRandom, JoinFailure.NoRandomMatch, "No open room has a free place."),
         new PlayerEnteredMessage(new RoomPlayerInfo(7, "Ann 2", 0, false)),
         new PlayerLeftMessage(7, true),
@@ -110,6 +113,8 @@ public sealed class RoomCodecTests
     [InlineData(new byte[] { 2, 0, 1, 0, 65, 1, 1, 4, 0, 0, 0, 0, 1, 0, 7 }, "a string with a control character")]
     [InlineData(new byte[] { 2, 0, 0xFF, 0xFF, 65 }, "a string of 65535 bytes, over the limit of 128 characters")]
     [InlineData(new byte[] { 2, 0, 0, 0, 1, 1, 4, 0, 0, 0, 0, 1, 0, 65 }, "a join by name without a name")]
+    [InlineData(new byte[] { 2, 3, 1, 0, 65, 1, 1, 4, 0, 0, 0, 0, 1, 0, 65 }, "a rejoin sent as a join")]
+    [InlineData(new byte[] { 6, 1, 0, 65, 3, 0, 0, 0, 1, 2, 3 }, "a field of 16 bytes past the end of the message")]
     public void BytesThatAreNotARequestAreRefusedWithTheFault(byte[] bytes, string expected)
     {
         Assert.Null(RoomCodec.DecodeRequest(bytes, out string? fault));

@@ -45,10 +45,13 @@ public sealed class PoseSyncTests(ITestOutputHelper output) : IDisposable
     [InlineData(0)]
     [InlineData(50)]
     [InlineData(100)]
-    public void ACopyStaysWithinFiveCentimetresOfAnObjectMovingAtUpToTwoMetresASecond(int delayMs)
+    [InlineData(100, 20, 0.05)]
+    public void ACopyStaysWithinFiveCentimetresOfAnObjectMovingAtUpToTwoMetresASecond(int delayMs, int jitterMs = 0, double loss = 0)
     {
-        var network = new DelayedRoomNetwork(_net.Network, _net.Clock, TimeSpan.FromMilliseconds(delayMs));
-        GameContext owner = _net.Join("Owner", network: network), watcher = _net.Join("Watcher", network: network);
+        var faults = new NetworkFaults { Delay = TimeSpan.FromMilliseconds(delayMs), Jitter = TimeSpan.FromMilliseconds(jitterMs), Loss = loss }.Checked();
+        MemoryRoomMachine ownersMachine = _net.Network.Machine("owner"), watchersMachine = _net.Network.Machine("watcher");
+        ownersMachine.Faults = watchersMachine.Faults = faults;
+        GameContext owner = _net.Join("Owner", network: ownersMachine), watcher = _net.Join("Watcher", network: watchersMachine);
         // A few pings, for the service time.
         _net.Frames(180);
         List<(Vector3 Position, Quaternion Rotation)> path = Path(9 * 60);
@@ -71,7 +74,7 @@ public sealed class PoseSyncTests(ITestOutputHelper output) : IDisposable
             sum += error;
             frames++;
         }
-        output.WriteLine($"pose sync at {delayMs} ms each way ({2 * delayMs} ms from owner to copy), 20 records a second: error {sum / frames * 100:F2} cm on average, {worst * 100:F2} cm at worst, {worstAngle:F2}° at worst");
+        output.WriteLine($"pose sync at {delayMs} ms each way ({2 * delayMs} ms from owner to copy), ±{jitterMs} ms, {loss:P0} lost, 20 records a second: error {sum / frames * 100:F2} cm on average, {worst * 100:F2} cm at worst, {worstAngle:F2}° at worst");
         Assert.True(worst < 0.05, $"the copy was {worst * 100:F2} cm from the owner's object");
     }
 

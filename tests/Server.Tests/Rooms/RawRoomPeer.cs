@@ -21,6 +21,8 @@ internal sealed class RawRoomPeer : IRoomClientLinkEvents
 
     public void Poll() => _link.Poll(this);
 
+    public void Close() => _link.Close();
+
     public void Send(ReadOnlySpan<byte> bytes, RoomChannel channel = RoomChannel.Reliable) => _link.Send(bytes, channel);
 
     public void Send(RoomMessage message) => Send(RoomCodec.Encode(new PacketWriter(RoomLimits.MaxClientMessageBytes), message));

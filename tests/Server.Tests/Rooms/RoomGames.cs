@@ -22,7 +22,7 @@ internal sealed class RoomGames : IDisposable
 
     public RoomGames(RoomServerOptions? options = null)
     {
-        Network = new MemoryRoomNetwork();
+        Network = new MemoryRoomNetwork(Clock);
         _games = Network;
         Server = new RoomServer(Network.Server, (options ?? new RoomServerOptions()) with { Clock = Clock }, NullLogger.Instance);
     }

@@ -15,7 +15,12 @@ internal static class SkyMaterial
             look.Enabled = true;
             return;
         }
-        if (ReferenceEquals(sky, look)) return;
+        if (!ReferenceEquals(sky, look)) Copy(look, sky);
+    }
+
+    /// <summary>Gives sky the colours and fog of look.</summary>
+    public static void Copy(Atmosphere look, Atmosphere sky)
+    {
         sky.SkyTop = look.SkyTop;
         sky.SkyHorizon = look.SkyHorizon;
         sky.SkyBelow = look.SkyBelow;

@@ -33,6 +33,7 @@ public sealed class CourseBuilder
     private readonly Dictionary<Colour, Material> _materials = new();
     private readonly HoleBehaviours _behaviours = new(new GameSounds());
     private readonly GroundDetail _ground;
+    private readonly GridScratch _gridScratch = new();
     // Water mirrors the sky, most where it is seen edge on.
     private readonly Material _water = new(CoursePalette.Water) { Shine = 0.75f, Faceted = false };
 
@@ -127,7 +128,7 @@ public sealed class CourseBuilder
     {
         var drawn = new List<MeshRenderer>();
         prepared.Make(
-            () => HoleGround.Of(shape),
+            () => HoleGround.Of(shape, _gridScratch),
             made =>
             {
                 for (int i = 0; i < turfs.Length; i++)
@@ -555,10 +556,21 @@ public sealed class CourseBuilder
             new[] { Surface.Rough, Surface.Water }, new[] { Surface.Fairway, Surface.Tee, Surface.Fringe }, new[] { Surface.Sand }, new[] { Surface.Green },
         };
 
-        public static HoleGround Of(HoleShape shape)
+        public static HoleGround Of(HoleShape shape, GridScratch scratch)
         {
-            var grid = new TerrainGrid(shape);
-            return new HoleGround(grid.Positions, Array.ConvertAll(TurfSurfaces, grid.TrianglesOf), Task.Run(() => TerrainPatches.Build(grid)), grid.LowestHeight);
+            var grid = new TerrainGrid(shape, scratch);
+            int[][] turfs = Array.ConvertAll(TurfSurfaces, grid.TrianglesOf);
+            return new HoleGround(grid.Positions, turfs, Task.Run(() =>
+            {
+                try
+                {
+                    return TerrainPatches.Build(grid);
+                }
+                finally
+                {
+                    grid.Release();
+                }
+            }), grid.LowestHeight);
         }
     }
 

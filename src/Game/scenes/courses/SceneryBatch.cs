@@ -32,15 +32,8 @@ internal sealed class SceneryBatch
         GameObject drawn = kit.Add(hole, name);
         var renderer = drawn.Add(new MeshRenderer { Material = material });
         var parts = _parts.ToArray();
-        if (hole.GetComponent<PreparedHole>() is { } prepared) prepared.Make(() => Merge(parts), _ => { }, mesh => renderer.Mesh = mesh, () => renderer.Mesh = null);
-        else renderer.Mesh = Merge(parts);
+        if (hole.GetComponent<PreparedHole>() is { } prepared) prepared.Make(() => MeshBuilder.Merged(parts), _ => { }, mesh => renderer.Mesh = mesh, () => renderer.Mesh = null);
+        else renderer.Mesh = MeshBuilder.Merged(parts);
         return drawn;
-    }
-
-    private static Mesh Merge((Matrix4x4 ToHole, Mesh Mesh, Colour Colour)[] parts)
-    {
-        var builder = new MeshBuilder();
-        foreach ((Matrix4x4 toHole, Mesh mesh, Colour colour) in parts) builder.Append(mesh, toHole, colour);
-        return builder.Build();
     }
 }

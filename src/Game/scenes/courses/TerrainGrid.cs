@@ -15,11 +15,19 @@ internal sealed class TerrainGrid
     private const float FinestCell = 2f;
     private const int MostVertices = 60000;
 
+    // What only the drawn pieces need, lent by the course's scratch until Release.
+    private readonly GridScratch _scratch;
+    private Surface[]? _surfaces;
+    private Vector3[]? _normals;
+    private Colour[]? _colours;
+    private readonly int _triangles;
+
     // The grid's loops and the ground's samplers (see HoleShape) run millions of times while a course
     // loads, long before the runtime would recompile them optimised: they are compiled optimised at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public TerrainGrid(HoleShape shape)
+    public TerrainGrid(HoleShape shape, GridScratch scratch)
     {
+        _scratch = scratch;
         (Vector2 min, Vector2 max) = shape.Bounds;
         Vector2 size = max - min;
         float cell = MathF.Max(FinestCell, MathF.Sqrt(size.X * size.Y / MostVertices) * 1.05f);
@@ -28,33 +36,25 @@ internal sealed class TerrainGrid
         Min = min;
         Columns = columns;
         Rows = rows;
-        var surfaces = new Surface[(columns - 1) * (rows - 1) * 2];
+        _triangles = (columns - 1) * (rows - 1) * 2;
+        Surface[] surfaces = _surfaces = scratch.Surfaces.Rent(_triangles);
         var positions = new Vector3[columns * rows];
-        var colours = new Colour[positions.Length];
+        Colour[] colours = _colours = scratch.Colours.Rent(positions.Length);
         // The samples are worked out row by row on as many threads as are free, as the hole is prepared while another is played.
         Parallel.For(0, rows, row => SampleRow(shape, row, positions, colours));
         Parallel.For(0, rows - 1, row => SurfaceRow(shape, row, positions, surfaces));
-        var normals = new Vector3[positions.Length];
-        var counts = new int[Enum.GetValues<Surface>().Max(s => (int)s) + 1];
-        foreach (Surface surface in surfaces) counts[(int)surface]++;
-        var bySurface = new int[counts.Length][];
-        for (int i = 0; i < counts.Length; i++) bySurface[i] = new int[counts[i] * 3];
-        var filled = new int[counts.Length];
+        Vector3[] normals = _normals = scratch.Normals.Rent(positions.Length);
+        Array.Clear(normals, 0, positions.Length);
         for (int row = 0; row < rows - 1; row++)
             for (int column = 0; column < columns - 1; column++)
             {
                 int a = row * columns + column, b = a + columns, c = b + 1, d = a + 1;
                 // Clockwise seen from above in the left-handed frame, so both faces point up.
-                int at = (row * (columns - 1) + column) * 2;
-                AddTriangle(positions, normals, bySurface, filled, surfaces[at], a, b, c);
-                AddTriangle(positions, normals, bySurface, filled, surfaces[at + 1], a, c, d);
+                AddFace(positions, normals, a, b, c);
+                AddFace(positions, normals, a, c, d);
             }
-        for (int i = 0; i < normals.Length; i++) normals[i] = Vector3.Normalize(normals[i]);
+        for (int i = 0; i < positions.Length; i++) normals[i] = Vector3.Normalize(normals[i]);
         Positions = positions;
-        TriangleSurfaces = surfaces;
-        Normals = normals;
-        Colours = colours;
-        SurfaceIndices = Enum.GetValues<Surface>().ToDictionary(surface => surface, surface => bySurface[(int)surface]);
         // Found here, on the thread that works the ground out, rather than where the course's objects are made.
         LowestHeight = positions.Min(p => p.Y);
     }
@@ -73,37 +73,53 @@ internal sealed class TerrainGrid
 
     /// <summary>
     /// The surface of each triangle, two a cell, cells row by row: of the cell from vertex a = (column, row) with
-    /// b a row on, c a row and a column on and d a column on, first the triangle a, b, c and then a, c, d.
+    /// b a row on, c a row and a column on and d a column on, first the triangle a, b, c and then a, c, d. Until <see cref="Release"/>.
     /// </summary>
-    public Surface[] TriangleSurfaces { get; }
+    public ReadOnlySpan<Surface> TriangleSurfaces => _surfaces.AsSpan(0, _triangles);
 
     /// <summary>Vertex positions in the hole's frame.</summary>
     public Vector3[] Positions { get; }
 
-    /// <summary>Vertex normals.</summary>
-    public Vector3[] Normals { get; }
+    /// <summary>Vertex normals. Until <see cref="Release"/>.</summary>
+    public ReadOnlySpan<Vector3> Normals => _normals.AsSpan(0, Positions.Length);
 
-    /// <summary>Vertex colours by surface.</summary>
-    public Colour[] Colours { get; }
-
-    /// <summary>The triangles of each surface, chosen by the surface under each triangle's centre.</summary>
-    public IReadOnlyDictionary<Surface, int[]> SurfaceIndices { get; }
+    /// <summary>Vertex colours by surface. Until <see cref="Release"/>.</summary>
+    public ReadOnlySpan<Colour> Colours => _colours.AsSpan(0, Positions.Length);
 
     /// <summary>The lowest ground height of the grid.</summary>
     public float LowestHeight { get; }
 
-    /// <summary>The triangles of these surfaces, as indices into the grid's vertices: the surface's own list for one, a new array for several.</summary>
+    /// <summary>
+    /// The triangles of these surfaces, as indices into the grid's vertices, in a new array: those of the first
+    /// surface, then of the next, each in the order of <see cref="TriangleSurfaces"/>. Until <see cref="Release"/>.
+    /// </summary>
     public int[] TrianglesOf(params Surface[] surfaces)
     {
-        if (surfaces.Length == 1) return SurfaceIndices[surfaces[0]];
-        var indices = new int[surfaces.Sum(surface => SurfaceIndices[surface].Length)];
+        ReadOnlySpan<Surface> under = TriangleSurfaces;
+        int count = 0;
+        foreach (Surface surface in under)
+            if (Array.IndexOf(surfaces, surface) >= 0) count++;
+        var indices = new int[count * 3];
         int at = 0;
         foreach (Surface surface in surfaces)
-        {
-            SurfaceIndices[surface].CopyTo(indices, at);
-            at += SurfaceIndices[surface].Length;
-        }
+            for (int triangle = 0; triangle < under.Length; triangle++)
+            {
+                if (under[triangle] != surface) continue;
+                int cell = triangle / 2, a = cell / (Columns - 1) * Columns + cell % (Columns - 1), b = a + Columns, c = b + 1;
+                (indices[at], indices[at + 1], indices[at + 2]) = triangle % 2 == 0 ? (a, b, c) : (a, c, a + 1);
+                at += 3;
+            }
         return indices;
+    }
+
+    /// <summary>Gives the surfaces, normals and colours back to the scratch they were lent by: the grid's drawn pieces are cut, and only the positions are read after.</summary>
+    public void Release()
+    {
+        if (_surfaces is null) return;
+        _scratch.Surfaces.Return(_surfaces);
+        _scratch.Normals.Return(_normals!);
+        _scratch.Colours.Return(_colours!);
+        (_surfaces, _normals, _colours) = (null, null, null);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -137,13 +153,9 @@ internal sealed class TerrainGrid
         return shape.SurfaceAt(new Vector2(centre.X, centre.Z));
     }
 
-    // Files the triangle under its surface and adds its face to its corners' smooth normals.
-    private static void AddTriangle(Vector3[] positions, Vector3[] normals, int[][] bySurface, int[] filled, Surface surface, int a, int b, int c)
+    // Adds a triangle's face to its corners' smooth normals.
+    private static void AddFace(Vector3[] positions, Vector3[] normals, int a, int b, int c)
     {
-        int[] into = bySurface[(int)surface];
-        int at = filled[(int)surface];
-        into[at] = a; into[at + 1] = b; into[at + 2] = c;
-        filled[(int)surface] = at + 3;
         // Clockwise winding in a left-handed frame: (b - a) × (c - a) points to the front.
         Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
         normals[a] += face; normals[b] += face; normals[c] += face;

@@ -90,7 +90,7 @@ public sealed class TerrainPatchesTests
     private static (TerrainGrid Grid, List<TerrainPatches.Piece> Pieces) Ground(int hole)
     {
         CourseData course = CourseFile.LoadCourse("RidoRivad");
-        var grid = new TerrainGrid(new HoleShape(course.Holes[hole - 1], course.Seed));
+        var grid = new TerrainGrid(new HoleShape(course.Holes[hole - 1], course.Seed), new GridScratch());
         return (grid, TerrainPatches.Build(grid));
     }
 

@@ -1,4 +1,4 @@
-namespace Golf.Server.Tests;
+namespace Golf.Tests;
 
 /// <summary>A calendar clock that moves only when a test moves it.</summary>
 internal sealed class ManualClock : TimeProvider

@@ -1,0 +1,77 @@
+using Golf.Game.Scenes;
+using Golf.Platform.Hosting;
+
+namespace Golf.Game.Tests.Practice;
+
+[CollectionDefinition(nameof(RangeScreenshotTests), DisableParallelization = true)]
+public sealed class RangeWindow;
+
+/// <summary>
+/// Photographs the ranges in a window at 1280×720, each reached from the clubhouse with the mouse: the desk's Ranges
+/// page, each of the nine escapes from its spot 1, the range's escape menu, the driving range and the practice area.
+/// The pictures stay in the temp folder's golf-ranges folder for a person to look at.
+/// </summary>
+[Collection(nameof(RangeScreenshotTests))]
+public sealed class RangeScreenshotTests
+{
+    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-ranges");
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void Each_escape_is_photographed_from_the_first_hitting_spot()
+    {
+        InWindow(window =>
+        {
+            foreach (string escape in new[] { "Space", "Moon", "Range", "Cliff", "Beach", "Mars", "City", "Room", "Yacht" })
+            {
+                using RangeFromTheClubHouse range = RangeFromTheClubHouse.ToEscape(escape, headless: false,
+                    escape == "Space" ? desk => Photograph(desk, window, "clubhouse-ranges-page") : null);
+                Photograph(range, window, "escape-" + escape.ToLowerInvariant());
+                if (escape == "Range")
+                {
+                    range.Press("ButtonRangeEscapesChoose");
+                    Photograph(range, window, "escape-menu");
+                }
+                Assert.Equal((0, 0), (range.Game.UnhandledErrors, range.Game.Log.ErrorCount));
+            }
+        });
+    }
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_driving_range_and_the_practice_area_are_photographed_from_the_first_hitting_spot()
+    {
+        InWindow(window =>
+        {
+            foreach ((string button, string scene, string name) in new[]
+            {
+                ("ButtonGolfCourseDemo", GameScenes.DrivingRange, "driving-range"), ("ButtonGolfCourseRange", GameScenes.PracticeArea, "practice-area"),
+            })
+            {
+                using RangeFromTheClubHouse range = RangeFromTheClubHouse.ToBoardChoice(button, scene, headless: false);
+                Photograph(range, window, name);
+                Assert.Equal((0, 0), (range.Game.UnhandledErrors, range.Game.Log.ErrorCount));
+            }
+        });
+    }
+
+    private static void InWindow(Action<DesktopWindow> look)
+    {
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            look(window);
+        }
+        finally
+        {
+            window.Dispose();
+        }
+    }
+
+    private static void Photograph(RangeFromTheClubHouse range, DesktopWindow window, string name)
+    {
+        string picture = Path.Combine(Pictures, name + ".png");
+        range.Game.RunFrame(1f / 60f);
+        Assert.True(window.Draw(range.Game, picture), $"the picture could not be written to {picture}");
+    }
+}
