@@ -35,14 +35,17 @@ internal static class ClubHouseHallBuilder
         SideWallColour = Colour.FromBytes(210, 200, 180), CeilingColour = Colour.FromBytes(205, 200, 188), Lawn = Colour.FromBytes(96, 158, 74),
         Terrace = Colour.FromBytes(176, 168, 152), Wood = Colour.FromBytes(92, 60, 40);
 
-    /// <summary>Builds the building into the clubhouse scene.</summary>
-    public static void Build(SceneKit kit)
+    /// <summary>The hall's left wall (its inner face) and the doorway in it to the model room's passage (the wall's outer face, then the doorway, between these depths and up to this height).</summary>
+    public const float LeftWallOutside = -HalfWidth - Wall, ModelDoorFrom = 4.1f, ModelDoorTo = 5.5f, ModelDoorHeight = 2.4f;
+
+    /// <summary>Builds the building into the clubhouse scene; returns its root, <c>ClubHouse</c>.</summary>
+    public static GameObject Build(SceneKit kit)
     {
         var hall = kit.Add(null, "ClubHouse");
         Floor(kit, hall, "ClubHouseFloor", new Vector3(0f, -0.1f, 0f), new Vector3(2f * HalfWidth, 0.2f, Back - Front), FloorColour);
         kit.Solid(hall, "ClubHouseWallBack", new Vector3(0f, Height / 2f, Back + Wall / 2f), new Vector3(2f * HalfWidth + 2f * Wall, Height, Wall), WallColour);
         kit.Solid(hall, "ClubHouseWallFront", new Vector3(0f, Height / 2f, Front - Wall / 2f), new Vector3(2f * HalfWidth + 2f * Wall, Height, Wall), WallColour);
-        kit.Solid(hall, "ClubHouseWallLeft", new Vector3(-HalfWidth - Wall / 2f, Height / 2f, 0f), new Vector3(Wall, Height, Back - Front), SideWallColour);
+        LeftWallWithDoorway(kit, hall);
         RightWall(kit, hall);
         // The ceiling casts no shadow, or the sun would leave the whole hall in its shade.
         GameObject ceiling = kit.Solid(hall, "ClubHouseCeiling", new Vector3(0f, Height + 0.1f, 0f), new Vector3(2f * HalfWidth + 2f * Wall, 0.2f, Back - Front + 2f * Wall), CeilingColour);
@@ -67,6 +70,17 @@ internal static class ClubHouseHallBuilder
         Place(kit, "MainDeskSpawnPoint", Vector3.Zero, 0f);
         // Back from the range, the player comes in by the doorway, facing into the hall.
         Place(kit, "SpawnPointLB", new Vector3(HalfWidth - 1.2f, 0f, (DoorFrom + DoorTo) / 2f), -90f);
+        return hall;
+    }
+
+    // The left wall, open to the model room's passage between ModelDoorFrom and ModelDoorTo up to ModelDoorHeight.
+    private static void LeftWallWithDoorway(SceneKit kit, GameObject hall)
+    {
+        float x = -HalfWidth - Wall / 2f;
+        kit.Solid(hall, "ClubHouseWallLeft", new Vector3(x, Height / 2f, (Front + ModelDoorFrom) / 2f), new Vector3(Wall, Height, ModelDoorFrom - Front), SideWallColour);
+        kit.Solid(hall, "ClubHouseWallLeft2", new Vector3(x, Height / 2f, (ModelDoorTo + Back) / 2f), new Vector3(Wall, Height, Back - ModelDoorTo), SideWallColour);
+        kit.Solid(hall, "ClubHouseModelDoorLintel", new Vector3(x, (ModelDoorHeight + Height) / 2f, (ModelDoorFrom + ModelDoorTo) / 2f), new Vector3(Wall, Height - ModelDoorHeight, ModelDoorTo - ModelDoorFrom), SideWallColour);
+        kit.Solid(hall, "ClubHouseModelDoorSill", new Vector3(x, -0.1f, (ModelDoorFrom + ModelDoorTo) / 2f), new Vector3(Wall + 0.02f, 0.2f, ModelDoorTo - ModelDoorFrom), FloorColour).Layer = ClubHouseLayers.Floor;
     }
 
     // A floor one walks and teleports on.

@@ -20,10 +20,10 @@ public static class ClubHouseProps
     private static readonly Colour White = Colour.FromBytes(240, 240, 236);
     private static readonly Colour Pennant = Colour.FromBytes(40, 120, 70);
 
-    /// <summary>Adds them to the clubhouse hall.</summary>
-    public static void Build(SceneKit kit)
+    /// <summary>Adds them to the clubhouse hall, under the building, so that they go with it when it is hidden.</summary>
+    public static void Build(SceneKit kit, GameObject building)
     {
-        var props = kit.Add(null, "ClubHouseProps");
+        var props = kit.Add(building, "ClubHouseProps");
         CeilingFan(kit, props);
         Drones(kit, props);
         WallClock(kit, props);

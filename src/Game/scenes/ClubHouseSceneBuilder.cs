@@ -24,7 +24,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse: the building (hall, desk, doorway, gallery, lawn and helipad) with the desk's menu boards (the main
 /// menu, the course menu and card, the resume page, the clubs menu), the menus' record and lobby manager, the glass
-/// elevator the player arrives by, the music, the juke box and the welcome voice, the player rig that walks and
+/// elevator the player arrives by, the music, the juke box and the welcome voice, the tablet and the model room, the player rig that walks and
 /// teleports once the club hand is settled, the controller models of every headset family in both hands with their
 /// menu pointers and teleport arcs, the controller check and the clubhouse's club-hand chooser.
 /// </summary>
@@ -58,8 +58,8 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         // The sun stands high behind the player, so the desk's shadow falls on the floor behind it; level with
         // the hall, it threw the desk's outline on the back wall, a grey plate behind the boards.
         kit.Add(null, "Sun", turn: Rotations.Euler(40f, 0f, 0f)).Add(new SunLight());
-        ClubHouseHallBuilder.Build(kit);
-        ClubHouseProps.Build(kit);
+        GameObject clubHouse = ClubHouseHallBuilder.Build(kit);
+        ClubHouseProps.Build(kit, clubHouse);
 
         var clubHouseMenu = kit.Add(null, "ClubHouseMenu", new Vector3(0f, MenuHeight, MenuAhead));
         clubHouseMenu.Transform.LocalScale = new Vector3(MenuScale);
@@ -79,6 +79,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         NoticeBoardBuilder.Build(kit, clubHouseMenu, menuController, pins);
         // The lobby manager the menus disconnect; disabled, so that the clubhouse never connects by itself.
         kit.Add(null, "NetworkManager").Add(new NetworkManager2 { Enabled = false });
+        // The clubhouse's network hub, whose flag tells the other players when this player's 3D pointers change.
+        GameObject hub = kit.Add(null, "ClubHouseNetworkHub");
+        hub.Add(new NetworkManager3());
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
         SceneLoaders.AddCourseLoader(context, fade);
@@ -90,6 +93,8 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         HandModels left = Models(kit, trackingSpace, Hand.Left), right = Models(kit, trackingSpace, Hand.Right);
         (GameObject Left, GameObject Right) vr1 = (left.FirstGeneration, right.FirstGeneration), vr2 = (left.LaterGeneration, right.LaterGeneration), go = (left.Single, right.Single);
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;
+        (GameObject modelRoom, GameObject modelRoomArrival) = ClubHouseModelRoomBuilder.Build(kit, clubHouse, player, (left.Pointer3d, right.Pointer3d), hub);
+        ClubHouseTabletBuilder.Build(kit, clubHouse, modelRoom, modelRoomArrival, player, menuController);
         kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
         var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, ClubHouseHallBuilder.DeskAhead - 0.6f));
@@ -160,13 +165,17 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         var teleport = kit.Add(anchor, left ? "TeleportL" : "TeleportR");
         RigControlsBuilder.Dress(kit, teleport.Add(new ArcTarget_T1()), teleport, anchor.Transform, RigControlsBuilder.TeleportEnd, ClubHouseLayers.FloorMask);
         teleport.SwitchOff();
-        return new HandModels(anchor,
+        // The hand's 3D pointer, a ray the model room's switch shows to point at the course model.
+        var pointer3d = kit.Add(anchor, left ? "Pointer3dL" : "Pointer3dR", new Vector3(0f, 0f, 1f));
+        SceneKit.Visual(pointer3d, Shapes.Box(new Vector3(0.006f, 0.006f, 2f)), Colour.FromBytes(90, 200, 255));
+        pointer3d.SwitchOff();
+        return new HandModels(anchor, pointer3d,
             Model(kit, anchor, left ? "VrControllerLeft" : "VrControllerRight", hand, new[] { HeadsetDevice.FirstGeneration }),
             Model(kit, anchor, left ? "Vr2ControllerLeft" : "Vr2ControllerRight", hand, new[] { HeadsetDevice.LaterGeneration, 4100 }),
             Model(kit, anchor, left ? "GoControllerLeft" : "GoControllerRight", hand, Array.Empty<int>()));
     }
 
-    private readonly record struct HandModels(GameObject Anchor, GameObject FirstGeneration, GameObject LaterGeneration, GameObject Single);
+    private readonly record struct HandModels(GameObject Anchor, GameObject Pointer3d, GameObject FirstGeneration, GameObject LaterGeneration, GameObject Single);
 
     private static GameObject Model(SceneKit kit, GameObject anchor, string name, Hand hand, int[] headsetTypes)
     {

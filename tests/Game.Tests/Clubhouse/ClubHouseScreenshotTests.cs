@@ -90,6 +90,59 @@ public sealed class ClubHouseScreenshotTests
         }
     }
 
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_tablet_the_model_room_and_its_passage_back_are_drawn()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            var input = new ScriptedInput();
+            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = input });
+            GameScenes.RegisterAll(game);
+            StoredKeys.VrController.Set(game.Prefs, 1);
+            StoredKeys.Elevator.Set(game.Prefs, 1);
+            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+            var mouse = new ScriptedMouse(game);
+            game.RunSeconds(1f);
+            if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+            game.RunSeconds(2.5f);
+            Turn(game, input, Key.Left, 1);
+            mouse.Hover("CHIPADTELEPORT6");
+            Photograph(game, window, "tablet");
+            mouse.Click("CHIPADTELEPORT6");
+            mouse.MoveAway();
+            game.RunSeconds(0.5f);
+            Photograph(game, window, "model-room");
+            mouse.Click("ModelRoomPointerButton");
+            mouse.MoveAway();
+            Turn(game, input, Key.Right, 4);
+            Photograph(game, window, "model-room-passage");
+            input.HoldKeys(400, Key.W);
+            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+            game.RunFrames(410);
+            Assert.NotNull(game.Find("ClubHouse"));
+            Turn(game, input, Key.Right, 4);
+            Photograph(game, window, "model-room-door");
+        }
+        finally
+        {
+            window.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Turn(GameContext game, ScriptedInput input, Key key, int snaps)
+    {
+        for (int i = 0; i < snaps; i++)
+        {
+            input.EnqueueChanged(frame => frame.HeldKeys.Add(key));
+            input.EnqueueChanged(frame => frame.HeldKeys.Remove(key));
+            game.RunFrames(10);
+        }
+    }
+
     private static void Photograph(GameContext game, DesktopWindow window, string name)
     {
         Directory.CreateDirectory(Pictures);

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Golf.Game.Clubhouse;
+using Golf.Game.Menus;
+using Golf.Game.Scenes.Kit;
+using Golf.Game.Sound;
+using Golf.Platform.Audio;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// The model room, <c>CLExperience</c>: a room beside the hall's left wall where the course's eighteen holes lie as
+/// a model on a long table, with the 3D pointers' switch by the door. The tablet takes one in (the building hides,
+/// the room shows); a passage leads back to the hall's doorway, and the volume in it, <see cref="CL3DExpON"/>, brings
+/// the building back. From the hall the passage ends at a closed door, part of the building, so that nobody walks
+/// into the room while it is not there.
+/// </summary>
+internal static class ClubHouseModelRoomBuilder
+{
+    // The passage from the hall's wall to the room, the room beyond it (its near wall's inner face, depth and width), its height.
+    private const float PassageLength = 2f, RoomDepth = 12f, RoomFrom = -2f, RoomTo = 8f, RoomHeight = 4f, Wall = 0.3f;
+
+    private const float Near = ClubHouseHallBuilder.LeftWallOutside - PassageLength, Far = Near - RoomDepth;
+
+    private static readonly Colour FloorColour = Colour.FromBytes(70, 80, 96), WallColour = Colour.FromBytes(200, 204, 214),
+        CeilingColour = Colour.FromBytes(190, 192, 200), TableColour = Colour.FromBytes(60, 44, 32), Rough = Colour.FromBytes(60, 110, 52),
+        Fairway = Colour.FromBytes(104, 176, 80), Green = Colour.FromBytes(140, 206, 110), Sand = Colour.FromBytes(222, 204, 150),
+        Water = Colour.FromBytes(70, 120, 190), Flag = Colour.FromBytes(220, 40, 40);
+
+    /// <summary>Where the tablet's model-room button puts the player: inside the door, facing the model.</summary>
+    public static readonly Vector3 Arrival = new(Near - 1.6f, 0f, (ClubHouseHallBuilder.ModelDoorFrom + ClubHouseHallBuilder.ModelDoorTo) / 2f);
+
+    /// <summary>Builds the passage, the door in it, the room (hidden) with the switch of the hands' 3D pointers, and its way back; returns the room and the place one arrives in it.</summary>
+    public static (GameObject Room, GameObject Arrival) Build(SceneKit kit, GameObject clubHouse, GameObject player, (GameObject Left, GameObject Right) pointers3d, GameObject networkHub)
+    {
+        (GameObject pointer3dL, GameObject pointer3dR) = pointers3d;
+        const float from = ClubHouseHallBuilder.ModelDoorFrom, to = ClubHouseHallBuilder.ModelDoorTo, height = ClubHouseHallBuilder.ModelDoorHeight;
+        float middle = (from + to) / 2f, width = to - from, passageX = ClubHouseHallBuilder.LeftWallOutside - PassageLength / 2f;
+
+        var passage = kit.Add(null, "ModelRoomPassage");
+        kit.Solid(passage, "ModelRoomPassageFloor", new Vector3(passageX, -0.1f, middle), new Vector3(PassageLength, 0.2f, width + 2f * Wall), FloorColour).Layer = ClubHouseLayers.Floor;
+        kit.Solid(passage, "ModelRoomPassageWall", new Vector3(passageX, height / 2f, from - Wall / 2f), new Vector3(PassageLength, height, Wall), WallColour);
+        kit.Solid(passage, "ModelRoomPassageWall2", new Vector3(passageX, height / 2f, to + Wall / 2f), new Vector3(PassageLength, height, Wall), WallColour);
+        kit.Solid(passage, "ModelRoomPassageCeiling", new Vector3(passageX, height + 0.1f, middle), new Vector3(PassageLength, 0.2f, width + 2f * Wall), CeilingColour)
+            .GetComponent<MeshRenderer>()!.CastsShadows = false;
+        // The door at the room's end belongs to the building: shut while the building shows, gone with it.
+        kit.Solid(clubHouse, "ModelRoomDoor", new Vector3(Near + 0.1f, height / 2f, middle), new Vector3(0.1f, height, width), TableColour);
+        kit.Text(clubHouse, "ModelRoomDoorSign", "Model room: by the tablet", new Vector3(Near + 0.2f, 1.7f, middle), new Vector2(1.2f, 0.14f), Looks.Menu.Plain with { LineHeight = 0.09f })
+            .Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
+
+        var room = kit.Add(null, "CLExperience");
+        float roomX = (Near + Far) / 2f, roomZ = (RoomFrom + RoomTo) / 2f, roomWidth = RoomTo - RoomFrom;
+        kit.Solid(room, "ModelRoomFloor", new Vector3(roomX, -0.1f, roomZ), new Vector3(RoomDepth, 0.2f, roomWidth), FloorColour).Layer = ClubHouseLayers.Floor;
+        kit.Solid(room, "ModelRoomWallNear", new Vector3(Near + Wall / 2f, RoomHeight / 2f, (RoomFrom + from) / 2f), new Vector3(Wall, RoomHeight, from - RoomFrom), WallColour);
+        kit.Solid(room, "ModelRoomWallNear2", new Vector3(Near + Wall / 2f, RoomHeight / 2f, (to + RoomTo) / 2f), new Vector3(Wall, RoomHeight, RoomTo - to), WallColour);
+        kit.Solid(room, "ModelRoomDoorLintel", new Vector3(Near + Wall / 2f, (height + RoomHeight) / 2f, middle), new Vector3(Wall, RoomHeight - height, width), WallColour);
+        kit.Solid(room, "ModelRoomWallFar", new Vector3(Far - Wall / 2f, RoomHeight / 2f, roomZ), new Vector3(Wall, RoomHeight, roomWidth), WallColour);
+        kit.Solid(room, "ModelRoomWallFront", new Vector3(roomX, RoomHeight / 2f, RoomFrom - Wall / 2f), new Vector3(RoomDepth + 2f * Wall, RoomHeight, Wall), WallColour);
+        kit.Solid(room, "ModelRoomWallBack", new Vector3(roomX, RoomHeight / 2f, RoomTo + Wall / 2f), new Vector3(RoomDepth + 2f * Wall, RoomHeight, Wall), WallColour);
+        // Like the hall's, the ceiling casts no shadow and is lit by the room's own lamps.
+        MeshRenderer ceiling = kit.Solid(room, "ModelRoomCeiling", new Vector3(roomX, RoomHeight + 0.1f, roomZ), new Vector3(RoomDepth + 2f * Wall, 0.2f, roomWidth + 2f * Wall), CeilingColour).GetComponent<MeshRenderer>()!;
+        ceiling.CastsShadows = false;
+        ceiling.Material.Unlit = true;
+        CourseModel(kit, room, new Vector3(roomX - 1f, 0f, roomZ));
+        GameObject pointerButton = PointerSwitch(kit, room, pointer3dL, pointer3dR, networkHub);
+        GameObject arrival = kit.Add(room, "SpawnPoint3D", Arrival, Rotations.Euler(0f, -90f, 0f));
+        room.SwitchOff();
+
+        // On the way out, between the room and the hall: the building comes back.
+        var exit = kit.Add(passage, "CL3DExpON", new Vector3(ClubHouseHallBuilder.LeftWallOutside - 0.6f, 1f, middle));
+        exit.Layer = Pointer.IgnorePointerLayer;
+        exit.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.4f, 2f, width) });
+        exit.Add(new CL3DExpON
+        {
+            ClubHouse = clubHouse, CLExperience = room, Player = player, Pointer3dL = pointer3dL, Pointer3dR = pointer3dR, PointerButton = pointerButton, NetworkManager = networkHub,
+        });
+        return (room, arrival);
+    }
+
+    // The course's eighteen holes side by side on a long table, each a fairway from its tee to its green and flag in the rough, numbered.
+    private static void CourseModel(SceneKit kit, GameObject room, Vector3 at)
+    {
+        var model = kit.Add(room, "CourseModel", at);
+        kit.Solid(model, "CourseModelTable", new Vector3(0f, 0.4f, 0f), new Vector3(3f, 0.8f, 8.4f), TableColour);
+        SceneKit.Visual(kit.Add(model, "CourseModelRough", new Vector3(0f, 0.81f, 0f)), Shapes.Box(new Vector3(2.8f, 0.02f, 8.2f)), Rough);
+        var random = new Random(18);
+        for (int hole = 0; hole < 18; hole++)
+        {
+            // Two rows of nine, the front nine nearer the door.
+            float x = hole < 9 ? 0.7f : -0.7f, z = -3.6f + (hole % 9) * 0.9f, length = 0.6f + (float)random.NextDouble() * 0.5f;
+            var holeModel = kit.Add(model, $"CourseModelHole{hole + 1}", new Vector3(x, 0.82f, z), Rotations.Euler(0f, -20f + (float)random.NextDouble() * 40f, 0f));
+            SceneKit.Visual(kit.Add(holeModel, "Fairway", new Vector3(0f, 0.005f, 0f)), Shapes.Box(new Vector3(length, 0.01f, 0.14f)), Fairway);
+            SceneKit.Visual(kit.Add(holeModel, "Green", new Vector3(-length / 2f, 0.01f, 0f)), Shapes.Cylinder(0.1f, 0.01f, 12), Green);
+            SceneKit.Visual(kit.Add(holeModel, hole % 3 == 0 ? "Water" : "Bunker", new Vector3(-length / 4f, 0.008f, 0.1f)), Shapes.Cylinder(0.05f, 0.01f, 10), hole % 3 == 0 ? Water : Sand);
+            SceneKit.Visual(kit.Add(holeModel, "Pin", new Vector3(-length / 2f, 0.08f, 0f)), Shapes.Cylinder(0.004f, 0.16f, 6), Colour.FromBytes(240, 240, 240));
+            SceneKit.Visual(kit.Add(holeModel, "Flag", new Vector3(-length / 2f, 0.14f, 0.025f)), Shapes.Box(new Vector3(0.005f, 0.04f, 0.05f)), Flag);
+            kit.Text(model, $"CourseModelNumber{hole + 1}", $"{hole + 1}", new Vector3(x + (hole < 9 ? 0.75f : -0.75f), 0.9f, z), new Vector2(0.16f, 0.1f), Looks.Menu.Plain)
+                .Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
+        }
+        kit.Text(room, "CourseModelTitle", "The course, all eighteen holes", new Vector3(Far + 0.2f, 2.6f, at.Z), new Vector2(4.4f, 0.4f), Looks.Menu.Plain with { LineHeight = 0.24f })
+            .Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
+    }
+
+    // By the door, the switch that shows or hides both hands' 3D pointers.
+    private static GameObject PointerSwitch(SceneKit kit, GameObject room, GameObject pointer3dL, GameObject pointer3dR, GameObject networkHub)
+    {
+        var offset = new Vector3(-1.3f, 1.2f, 0.9f);
+        // The switch faces the one who arrives: the reader looks along its forward axis.
+        var stand = kit.Add(room, "ModelRoomPointerStand", Arrival + offset, Rotations.LookRotation(Vectors.Flat(offset)));
+        var sounds = new GameSounds();
+        (GameObject highlight, GameObject select) = kit.MenuSounds(stand, sounds, AudioSystem.Of(kit.Context).Effects);
+        ButtonParts button = kit.Button(stand, "ModelRoomPointerButton", "ModelRoomPointerButtonON", "ModelRoomPointerButtonOFF", "3D pointers", Vector3.Zero, new Vector2(0.5f, 0.12f), Looks.Menu);
+        var pointers = button.Button.Add(new OMenuPointerButton
+        {
+            Pointer3dL = pointer3dL, Pointer3dR = pointer3dR, NetworkManager = networkHub, HighLightON = button.Lit, HighLightOFF = button.Plain, PlaySoundHighLight = highlight, PlaySoundSelect = select,
+        });
+        SceneKit.Bind(button.Button, pointers.HighLight, pointers.HighlightOFF, pointers.Pressed);
+        return button.Button;
+    }
+}
