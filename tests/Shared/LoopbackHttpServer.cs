@@ -65,8 +65,11 @@ internal sealed class LoopbackHttpServer : IDisposable
                 NetworkStream stream = client.GetStream();
                 string head = await ReadHead(stream);
                 string requestLine = head.Split("\r\n")[0];
+                string[] parts = requestLine.Split(' ');
+                // A client that closed before it finished asking gets no answer.
+                if (parts.Length < 3) return;
                 Requests.Enqueue(requestLine);
-                (int Status, byte[] Body)? answer = _respond(requestLine.Split(' ')[1]);
+                (int Status, byte[] Body)? answer = _respond(parts[1]);
                 if (answer is null)
                 {
                     await Task.Delay(Timeout.Infinite, _stop.Token);
