@@ -7,10 +7,15 @@ namespace Golf.Game.Tests.Menus;
 /// <summary>The clubhouse reached as a player reaches it, from the start scene on a data folder, with the window's mouse and keys driven at the input backend; the club hand is confirmed where asked.</summary>
 internal sealed class ClubHouseFromTheStart : IDisposable
 {
-    public ClubHouseFromTheStart(string data)
+    public ClubHouseFromTheStart(string data) : this(new GameOptions { DataFolder = data })
+    {
+    }
+
+    /// <summary>The clubhouse reached with the game's other options (its data folder among them) as given.</summary>
+    public ClubHouseFromTheStart(GameOptions options)
     {
         Input = new ScriptedInput();
-        Game = new GameContext(new GameOptions { Headless = true, DataFolder = data, InputBackend = Input });
+        Game = new GameContext(options with { Headless = true, InputBackend = Input });
         GameScenes.RegisterAll(Game);
         Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
         Mouse = new ScriptedMouse(Game);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Rendering;
@@ -36,25 +35,14 @@ public sealed class ClubHouseBoardsLayoutTests : IDisposable
             ["/notice-board"] = Sample("notice-board"), ["/tournament"] = "2", ["/trophy"] = "5", ["/tournament-results"] = Sample("tournament-results"),
             ["/trophy-name"] = Sample("trophy-name"), ["/headline"] = Sample("headline"), ["/news"] = Sample("news"),
         };
-        var input = new ScriptedInput();
         var web = new ScriptedWebTexts { Respond = address => ServiceResult<string>.Answer(texts.GetValueOrDefault(address.AbsolutePath, "")) };
-        using var game = new GameContext(new GameOptions
-        {
-            Headless = true, DataFolder = _folder, InputBackend = input, WebTextSource = web, ServerAddress = new Uri("http://127.0.0.1:9/"),
-        });
-        GameScenes.RegisterAll(game);
-        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
-        var mouse = new ScriptedMouse(game);
-        game.RunSeconds(0.3f);
-        mouse.Click("ButtonReady");
-        game.RunSeconds(2f);
-        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
-        game.RunSeconds(1f);
-        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        using var clubhouse = new ClubHouseFromTheStart(new GameOptions { DataFolder = _folder, WebTextSource = web, ServerAddress = new Uri("http://127.0.0.1:9/") });
+        GameContext game = clubhouse.Game;
+        ScriptedMouse mouse = clubhouse.Mouse;
         // The texts answer after their waits.
-        game.RunSeconds(4f);
+        game.RunSeconds(1.5f);
         // Out of the arrival's elevator: Space brings the player to the desk, where the boards are read.
-        ClubHouseFromTheStart.Tap(game, input, Key.Space);
+        clubhouse.Tap(Key.Space);
         // The sample board opens the tournament, so that its two entries show in the column too.
         Assert.NotNull(game.Find("TournamentPro"));
         Assert.Equal("Spring Open: round two", game.Find("TestText1")!.GetComponent<TextPanel>()!.Text);

@@ -2,6 +2,7 @@ using System.Text;
 using Golf.Game.Menus;
 using Golf.Game.Scenes;
 using Golf.Game.Stats;
+using Golf.Game.Tests.Menus;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Services;
@@ -138,18 +139,7 @@ public sealed class NoticeBoardTests : IDisposable
     // A new player's first start on the folder, through the start scene into the clubhouse with the mouse.
     private GameContext FromTheStart(GameOptions options, bool waitForTheBoard = true)
     {
-        var game = new GameContext(options with { Headless = true, DataFolder = _folder, InputBackend = new ScriptedInput() });
-        GameScenes.RegisterAll(game);
-        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
-        var mouse = new ScriptedMouse(game);
-        game.RunSeconds(0.3f);
-        mouse.Click("ButtonReady");
-        game.RunSeconds(2f);
-        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
-        game.RunSeconds(1f);
-        // The desk's boards, the notice board with them, come up once the clubhouse has the club hand confirmed.
-        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        game.RunSeconds(2.5f);
+        GameContext game = new ClubHouseFromTheStart(options with { DataFolder = _folder }).Game;
         if (waitForTheBoard) WaitForTheBoard(game);
         return game;
     }

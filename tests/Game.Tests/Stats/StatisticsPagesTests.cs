@@ -1,5 +1,5 @@
-using Golf.Game.Scenes;
 using Golf.Game.Stats;
+using Golf.Game.Tests.Menus;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Rendering;
@@ -105,21 +105,7 @@ public sealed class StatisticsPagesTests : IDisposable
         Assert.Equal(0, game.UnhandledErrors);
     }
 
-    private GameContext FromTheStart()
-    {
-        var game = new GameContext(new GameOptions { Headless = true, DataFolder = _folder, InputBackend = new ScriptedInput() });
-        GameScenes.RegisterAll(game);
-        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
-        var mouse = new ScriptedMouse(game);
-        game.RunSeconds(0.3f);
-        mouse.Click("ButtonReady");
-        game.RunSeconds(2f);
-        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
-        game.RunSeconds(1f);
-        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        game.RunSeconds(2.5f);
-        return game;
-    }
+    private GameContext FromTheStart() => new ClubHouseFromTheStart(_folder).Game;
 
     private static string Text(GameContext game, string panel) => game.Find(panel)?.GetComponent<TextPanel>()?.Text ?? throw new InvalidOperationException($"{panel} is not shown");
 
