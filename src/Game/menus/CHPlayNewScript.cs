@@ -1,5 +1,4 @@
 using Golf.Game.Scenes.Kit;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Menus;
@@ -35,16 +34,16 @@ public sealed class CHPlayNewScript : MenuButtonA
         SelectPress();
         MenuButton.Show(MenuToLoadUpper, MenuToLoadLower);
         MenuButton.Hide(MenuToUnload, MenuToUnloadUpper, ClickPlay);
-        StopButton?.SwitchOn();
-        StopButtonNo?.SwitchOff();
-        StopButtonOff?.SwitchOn();
-        LeftButton?.SwitchOff();
-        LeftButtonNo?.SwitchOn();
+        MenuButton.Show(StopButton);
+        MenuButton.Hide(StopButtonNo);
+        MenuButton.Show(StopButtonOff);
+        MenuButton.Hide(LeftButton);
+        MenuButton.Show(LeftButtonNo);
         MenuButton.Hide(LeftButtonOff, RightButtonMain);
-        PlayButtonNo?.SwitchOn();
+        MenuButton.Show(PlayButtonNo);
         MenuButton.Hide(PlayButtonOff, PlayButtonOn);
-        VOStart?.GetComponent<AudioSource>()?.Stop();
-        VOScreen1?.GetComponent<AudioSource>()?.Play();
-        PlayButton?.SwitchOff();
+        MenuButton.Stop(VOStart);
+        MenuButton.Play(VOScreen1);
+        MenuButton.Hide(PlayButton);
     }
 }

@@ -1,5 +1,4 @@
 using Golf.Game.Scenes.Kit;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
 
@@ -34,7 +33,7 @@ public sealed class NewMainMenuLoadTrainingNewScript : MenuButtonA
     public override void ButtonPressed()
     {
         SelectPress();
-        WelcomeVoice?.GetComponent<AudioSource>()?.Stop();
+        MenuButton.Stop(WelcomeVoice);
         MenuButton.Show(MenuToLoadUpper, MenuToLoadLower);
         MenuButton.Hide(ButtonSlider, NewLoadButton);
         MenuButton.Show(StopButton, StopButtonOff);

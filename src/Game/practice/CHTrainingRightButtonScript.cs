@@ -1,5 +1,4 @@
 using Golf.Game.Scenes.Kit;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Practice;
@@ -57,12 +56,12 @@ public sealed class CHTrainingRightButtonScript : MenuButtonA
             int next = step.To(hand);
             MenuButton.Swap(UpperMenu[step.From], UpperMenu[next]);
             MenuButton.Swap(LowerMenu[step.From], LowerMenu[next]);
-            foreach (string stopped in step.Stopped) Voice(stopped)?.GetComponent<AudioSource>()?.Stop();
-            Voice(step.Started(hand))?.GetComponent<AudioSource>()?.Play();
+            MenuButton.Stop(step.Stopped.Select(Voice).ToArray());
+            MenuButton.Play(Voice(step.Started(hand)));
             if (next == LastPage)
             {
                 MenuButton.Show(RightButtonNo, RightButtonOff);
-                RightButtonOn?.SwitchOff();
+                MenuButton.Hide(RightButtonOn);
             }
             break;
         }

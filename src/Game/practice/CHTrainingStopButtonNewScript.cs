@@ -1,5 +1,4 @@
 using Golf.Game.Scenes.Kit;
-using Golf.Platform.Audio;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Practice;
@@ -40,7 +39,7 @@ public sealed class CHTrainingStopButtonNewScript : MenuButtonA
     public override void ButtonPressed()
     {
         SelectPress();
-        foreach (GameObject? voice in VoiceOvers) voice?.GetComponent<AudioSource>()?.Stop();
+        MenuButton.Stop(VoiceOvers);
         MenuButton.Hide(MenuToUnLoadUpper, MenuToUnLoadLower, ClickRight, ClickStop, ClickPlay);
         PlayButtonNo?.SwitchOn();
         MenuButton.Hide(PlayButtonOff, PlayButton, RightButtonTraining, RightButtonNo, RightButtonOff);

@@ -28,16 +28,17 @@ internal static class TrainingScreensBuilder
     private const float PromptAfterVoice = 1f - ClickRightScript.FirstWait;
 
     private static readonly Vector2 ButtonSize = new(0.44f, 0.11f), RightSize = new(0.3f, 0.11f);
-    private static readonly PlateStyle Screen = Looks.Menu.Plain with { Background = Colour.FromBytes(16, 24, 34, 235) };
-    private static readonly PlateStyle Heading = Looks.Menu.Plain with { Background = Colour.FromBytes(0, 0, 0, 0), LineHeight = 0.075f, Ink = Colour.FromBytes(250, 214, 120) };
-    private static readonly PlateStyle Body = Looks.Menu.Plain with { Background = Colour.FromBytes(0, 0, 0, 0), LineHeight = 0.07f };
-    private static readonly PlateStyle Keys = Looks.Menu.Plain with { Background = Colour.FromBytes(0, 0, 0, 0), LineHeight = 0.055f, Ink = Colour.FromBytes(170, 215, 245) };
+    // The screens are opaque, so that the see-through letters over them are always drawn after them.
+    private static readonly PlateStyle Screen = Looks.Menu.Plain with { Background = Colour.FromBytes(16, 24, 34) };
+    private static readonly PlateStyle Heading = Looks.Menu.Plain with { Background = Colour.FromBytes(0, 0, 0, 0), LineHeight = 0.09f, Ink = Colour.FromBytes(250, 214, 120) };
+    private static readonly PlateStyle Body = Looks.Menu.Plain with { Background = Colour.FromBytes(0, 0, 0, 0), LineHeight = 0.08f };
+    private static readonly PlateStyle Keys = Looks.Menu.Plain with { Background = Colour.FromBytes(0, 0, 0, 0), LineHeight = 0.07f, Ink = Colour.FromBytes(170, 215, 245) };
     private static readonly PlateStyle Unavailable = Looks.Menu.Plain with { Ink = Colour.FromBytes(130, 130, 130) };
-    private static readonly PlateStyle Prompt = Looks.Menu.Lit with { LineHeight = 0.045f };
+    private static readonly PlateStyle Prompt = Looks.Menu.Lit with { LineHeight = 0.06f };
 
     // Where the parts stand on the board, in its metres.
-    private static readonly Vector3 UpperAt = new(0f, 0.6f, 0f), LowerAt = new(0f, 0.15f, 0f);
-    private static readonly Vector3 PlayAt = new(-0.7f, -0.02f, 0f), RightAt = new(0f, -0.02f, 0f), StopAt = new(0.7f, -0.02f, 0f), PromptBelow = new(0f, -0.1f, 0f);
+    private static readonly Vector3 UpperAt = new(0f, 0.58f, 0f), LowerAt = new(0f, 0.1f, 0f);
+    private static readonly Vector3 PlayAt = new(-0.55f, -0.1f, 0f), RightAt = new(0f, -0.1f, 0f), StopAt = new(0.55f, -0.1f, 0f), PromptBelow = new(0f, -0.1f, 0f);
 
     /// <summary>
     /// Builds the screens on the main menu's board, in the place of menus (its carousel's pages); pageRow and slider are
@@ -51,8 +52,8 @@ internal static class TrainingScreensBuilder
         var sounds = new GameSounds();
         Board upper = board.Page("UpperTrainingScreen", Vector3.Zero, shown: false);
         Board lower = board.Page("LowerTrainingScreen", Vector3.Zero, shown: false);
-        upper.Text("UpperTrainingScreenBack", "", UpperAt + new Vector3(0f, 0f, 0.01f), new Vector2(2.45f, 0.52f), Screen);
-        lower.Text("LowerTrainingScreenBack", "", LowerAt + new Vector3(0f, 0f, 0.01f), new Vector2(2.45f, 0.16f), Screen);
+        upper.Text("UpperTrainingScreenBack", "", UpperAt + new Vector3(0f, 0f, 0.01f), new Vector2(2.45f, 0.58f), Screen);
+        lower.Text("LowerTrainingScreenBack", "", LowerAt + new Vector3(0f, 0f, 0.01f), new Vector2(2.45f, 0.22f), Screen);
 
         // The pages, the start first; the start's voice speaks each time it is shown.
         GameObject upperStart = Page(upper, lower, "MenuStart", TrainingPages.Start, out GameObject lowerStart);
@@ -74,9 +75,9 @@ internal static class TrainingScreensBuilder
         GameObject rightOn = lower.Text("RightButtonOn", "Next >", RightAt + new Vector3(0f, 0f, -0.002f), RightSize, board.Style.Lit);
         GameObject rightNo = lower.Text("RightButtonNo", "Next >", RightAt + new Vector3(0f, 0f, -0.004f), RightSize, Unavailable);
         MenuButton.Hide(right, rightOn, rightNo);
-        GameObject clickRight = lower.Text("ClickRight", "Next page", RightAt + PromptBelow, new Vector2(0.4f, 0.06f), Prompt);
-        GameObject clickStop = lower.Text("ClickStop", "Stop closes training", StopAt + PromptBelow, new Vector2(0.5f, 0.06f), Prompt);
-        GameObject clickPlay = lower.Text("ClickPlay", "Press Play", PlayAt + PromptBelow, new Vector2(0.4f, 0.06f), Prompt);
+        GameObject clickRight = lower.Text("ClickRight", "Next page", RightAt + PromptBelow, new Vector2(0.44f, 0.075f), Prompt);
+        GameObject clickStop = lower.Text("ClickStop", "Stop to close", StopAt + PromptBelow, new Vector2(0.44f, 0.075f), Prompt);
+        GameObject clickPlay = lower.Text("ClickPlay", "Press Play", PlayAt + PromptBelow, new Vector2(0.44f, 0.075f), Prompt);
         MenuButton.Hide(clickRight, clickStop, clickPlay);
 
         var stop = new CHTrainingStopButtonNewScript
@@ -141,9 +142,9 @@ internal static class TrainingScreensBuilder
     {
         bool start = name == "MenuStart";
         Board top = upper.Page("Upper" + name, Vector3.Zero, shown: start), bottom = lower.Page("Lower" + name, Vector3.Zero, shown: start);
-        top.Text("Upper" + name + "Title", page.Title, UpperAt + new Vector3(0f, 0.19f, 0f), new Vector2(2.3f, 0.09f), Heading);
-        top.Text("Upper" + name + "Text", page.Text, UpperAt + new Vector3(0f, -0.05f, 0f), new Vector2(2.35f, 0.34f), Body);
-        bottom.Text("Lower" + name + "Keys", page.Keys, LowerAt, new Vector2(2.35f, 0.1f), Keys);
+        top.Text("Upper" + name + "Title", page.Title, UpperAt + new Vector3(0f, 0.22f, 0f), new Vector2(2.3f, 0.11f), Heading);
+        top.Text("Upper" + name + "Text", page.Text, UpperAt + new Vector3(0f, -0.05f, 0f), new Vector2(2.38f, 0.36f), Body);
+        bottom.Text("Lower" + name + "Keys", page.Keys, LowerAt, new Vector2(2.38f, 0.18f), Keys);
         lowerPage = bottom.Root;
         return top.Root;
     }
