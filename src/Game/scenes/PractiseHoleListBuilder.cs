@@ -8,7 +8,7 @@ using Golf.Platform.Core;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// A course's hole list, under the hand menu's options: the eighteen holes of the course in play, six to a row, each
+/// A course's hole list, beside the hand menu's options: the eighteen holes of the course in play, six to a row, each
 /// loading that hole alone through the course loader <c>LoadCourse</c>, which the course scene has for it. The practice
 /// green, played on the main course's scene, has neither.
 /// </summary>
@@ -16,7 +16,7 @@ internal static class PractiseHoleListBuilder
 {
     private static readonly Vector2 HoleButton = new(0.15f, 0.075f);
 
-    /// <summary>Builds the list on the options page <c>MenuOptionsTitle</c> and the loader, darkening the view through <c>MainFadeSphere</c>.</summary>
+    /// <summary>Builds the list beside the options on their page <c>MenuOptionsTitle</c> and the loader, darkening the view through <c>MainFadeSphere</c>.</summary>
     public static void Build(GameContext context)
     {
         if (StoredKeys.PracticeGreen.Get(context.Prefs) == 1) return;
@@ -25,7 +25,8 @@ internal static class PractiseHoleListBuilder
         var kit = new SceneKit(context);
         GameObject options = Named("MenuOptionsTitle");
         var board = new Board(kit, options, Looks.Menu, HoleButton, kit.MenuSounds(options, new GameSounds()));
-        Board list = board.Page("PractiseHoleList", new Vector3(0f, -0.47f, 0f));
+        // Beside the options, clear of the hand menu's panels below them.
+        Board list = board.Page("PractiseHoleList", new Vector3(1f, 0.2f, 0f));
         list.Text("PractiseHoleListLabel", "Practise a hole", Vector3.Zero, new Vector2(0.5f, 0.07f), Looks.Readout);
         for (int hole = 1; hole <= HoleTable.HoleCount; hole++)
         {
