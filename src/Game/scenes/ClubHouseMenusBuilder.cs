@@ -148,7 +148,7 @@ internal static class ClubHouseMenusBuilder
         return page.Root;
     }
 
-    // The practice page: the practice green's button, with its preview while lit; the practice area is not in the game yet.
+    // The practice page: the practice green's button, with its preview while lit, and the practice playground's.
     private static GameObject BuildPractice(Board board)
     {
         Board page = board.Page("MenuPractise", Vector3.Zero, shown: false);
@@ -156,7 +156,7 @@ internal static class ClubHouseMenusBuilder
         GameObject preview = page.Text("PracticeGreenPreview", "Putting drills, a cup, water and the green's edges", new Vector3(0f, 0.3f, 0f), new Vector2(2.4f, 0.08f), Line);
         preview.SwitchOff();
         page.Button(new BoardButton("PracticeGreen", "The practice green"), new Vector3(0f, 0.15f, 0f), new OMenuButtonPracticeGreen { Preview = preview, maindesk = 1 });
-        page.Text("MenuPractisePracticeArea", "The practice area and its target game: on the main menu board", new Vector3(0f, 0f, 0f), new Vector2(2.4f, 0.1f), Line);
+        page.Button(new BoardButton("PracticePlayground", "The practice playground"), new Vector3(0f, 0f, 0f), new OMenuButtonPPPractise());
         page.Button(new BoardButton("MenuPractiseClose", "Close"), new Vector3(0f, -0.15f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
         return page.Root;
     }
