@@ -157,6 +157,18 @@ public sealed class ClubHouseScreenshotTests
             clubhouse.Mouse.MoveAway();
             Turn(game, clubhouse.Input, Key.Left, 2);
             Photograph(game, window, "config-from-the-side");
+
+            // The tablet's last button, from the desk, and the explorer's hole 12 and then 10.
+            clubhouse.Tap(Key.Space);
+            Turn(game, clubhouse.Input, Key.Left, 1);
+            clubhouse.Mouse.Click("CHIPADTELEPORT6");
+            clubhouse.Mouse.MoveAway();
+            Photograph(game, window, "explorer-hole1");
+            clubhouse.Mouse.Click("Explorer3DHole12");
+            Photograph(game, window, "explorer-hole12");
+            clubhouse.Mouse.Click("Explorer3DHole10");
+            clubhouse.Mouse.MoveAway();
+            Photograph(game, window, "explorer-hole10");
         }
         finally
         {
