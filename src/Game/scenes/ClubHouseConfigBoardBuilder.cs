@@ -6,7 +6,9 @@ using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
 
@@ -29,7 +31,7 @@ internal static class ClubHouseConfigBoardBuilder
     private static readonly float[] Columns = { -0.4f, 0.54f };
     private static readonly Vector2 LabelSize = new(0.32f, 0.06f), StepSize = new(0.07f, 0.06f), SegmentSize = new(0.042f, 0.05f), StateSize = new(0.16f, 0.06f), StatusSize = new(0.44f, 0.07f);
     private static readonly PlateStyle Label = Looks.Menu.Plain with { LineHeight = 0.05f }, LitLabel = Looks.Menu.Lit with { LineHeight = 0.05f };
-    private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
+    private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f }, Sign = Looks.Menu.Plain with { LineHeight = 0.15f };
     private static readonly PlateStyle Track = new(Colour.FromBytes(60, 66, 76, 220), 0.04f);
     private static readonly PlateStyle Refused = Looks.Menu.Plain with { Ink = Colour.FromBytes(130, 130, 130) };
 
@@ -80,7 +82,20 @@ internal static class ClubHouseConfigBoardBuilder
             ResetStatsBallOff = resetButton.Transform.Find("ButtonOFFConfigResetStatsOpen")!.GameObject, ResetStatsBallNo = resetRefused,
         });
         root.Add(stats);
+        Vicinity(kit, clubHouse, root);
         return root;
+    }
+
+    // From afar a sign over the board says what it is; standing before it, a heading and a hint take its place.
+    private static void Vicinity(SceneKit kit, GameObject clubHouse, GameObject root)
+    {
+        var far = kit.Text(root, "ConfigTopMenuFakeBackground", "Statistics and settings", new Vector3(0f, 0.64f, 0f), new Vector2(1.9f, 0.2f), Sign);
+        var heading = kit.Text(root, "ConfigBoardHeading", "Your statistics and play settings", new Vector3(0f, 0.62f, 0f), new Vector2(1.6f, 0.12f), Title);
+        var hint = kit.Text(root, "ConfigBoardHint", "Point at a row's - or + to change it; \"Statistics / settings\" turns the page", new Vector3(0f, -0.54f, 0f), new Vector2(1.9f, 0.08f), Label);
+        var volume = kit.Add(clubHouse, "ClubHouseConfigBoardVicinity", new Vector3((At.X + ReadFrom.X) / 2f - 0.4f, 1f, At.Z));
+        volume.Layer = Pointer.IgnorePointerLayer;
+        volume.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3f, 2f, 3.6f) });
+        volume.Add(new VicinityScript2 { Text1 = heading, Text2 = hint, TopMenuFakeBackground = far });
     }
 
     // A row that steps a level: its label (lit while either button is pointed at), "-", the track of segments with the

@@ -8,7 +8,9 @@ using Golf.Game.Sound;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
+using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
 
@@ -26,7 +28,7 @@ internal static class ClubHouseCourseExplorerBuilder
     private const int Cells = 64;
 
     private static readonly ButtonStyle HoleButtons = Looks.Menu with { LitLift = -0.003f };
-    private static readonly PlateStyle Caption = Looks.Menu.Plain with { LineHeight = 0.06f };
+    private static readonly PlateStyle Caption = Looks.Menu.Plain with { LineHeight = 0.06f }, Par = Looks.Menu.Plain with { LineHeight = 0.03f };
     private static readonly Colour Marker = Colour.FromBytes(250, 200, 40), Flag = Colour.FromBytes(220, 40, 40), Pin = Colour.FromBytes(240, 240, 240);
 
     /// <summary>Builds the hole models on table (its top at height top) and the console at consoleAt, turned by consoleTurn, under room.</summary>
@@ -46,7 +48,7 @@ internal static class ClubHouseCourseExplorerBuilder
         {
             string name = "Explorer3DHole" + n.ToString(CultureInfo.InvariantCulture);
             var at = new Vector3(-0.72f + (n - 1) % 9 * 0.18f, n <= 9 ? 0.04f : -0.12f, 0f);
-            ButtonParts button = kit.Button(console, name, name + "ON", name + "OFF", n.ToString(CultureInfo.InvariantCulture), at, new Vector2(0.15f, 0.12f), HoleButtons);
+            ButtonParts button = kit.Button(console, name, name + "ON", name + "OFF", n.ToString(CultureInfo.InvariantCulture), at, new Vector2(0.15f, 0.1f), HoleButtons);
             var explorer = button.Button.Add(new NEWCHMENU3DEXPButton
             {
                 PlaySoundHighLight = highlight, PlaySoundSelect = select, HoleText = caption, ButtonON = button.Lit, Hole = holes, HoleIndicator = markers, thisbuttonhole = n,
@@ -54,6 +56,24 @@ internal static class ClubHouseCourseExplorerBuilder
             SceneKit.Bind(button.Button, explorer.ButtonHighLight, explorer.ButtonHighLightOFF, explorer.ButtonPressed);
         }
         for (int n = 2; n <= HoleTable.HoleCount; n++) MenuButton.Hide(holes[n], markers[n]);
+        Vicinity(kit, room, console, consoleAt);
+    }
+
+    // Standing at the console, each hole button gets its par under it and the console a line over it.
+    private static void Vicinity(SceneKit kit, GameObject room, GameObject console, Vector3 consoleAt)
+    {
+        var labels = new VicinityScript1();
+        for (int n = 1; n <= HoleTable.HoleCount; n++)
+        {
+            var at = new Vector3(-0.72f + (n - 1) % 9 * 0.18f, n <= 9 ? -0.035f : -0.195f, -0.002f);
+            labels.Text[n] = kit.Text(console, $"Explorer3DPar{n}", FormattableString.Invariant($"Par {HoleTable.Par(n)}"), at, new Vector2(0.15f, 0.035f), Par);
+        }
+        labels.Text[VicinityScript1.Labels] = kit.Text(console, "Explorer3DHelp", "Choose a hole: its model lies on the table", new Vector3(0f, 0.31f, 0f), new Vector2(1.4f, 0.08f), Caption);
+        // The volume takes in the console and the room's door, where the tablet brings one in.
+        var volume = kit.Add(room, "Explorer3DVicinity", consoleAt + new Vector3(1f, 0.1f, 0f));
+        volume.Layer = Pointer.IgnorePointerLayer;
+        volume.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2.6f, 2f, 2.6f) });
+        volume.Add(labels);
     }
 
     // One hole, Hole<n>, fitted to the table top along its length, tee to green, with its flag; and its marker, Hole<n>Indicator.

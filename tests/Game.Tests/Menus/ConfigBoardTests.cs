@@ -4,6 +4,7 @@ using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
+using Golf.Platform.Physics;
 
 namespace Golf.Game.Tests.Menus;
 
@@ -104,6 +105,28 @@ public sealed class ConfigBoardTests : IDisposable
         Assert.Equal("ConfigPuttingAmateur", OnlyShown(clubhouse, "ConfigPuttingAmateur", "ConfigPuttingPro"));
         Assert.Equal(("7", "4"), (LitSegments(clubhouse, "REELFEELDRIVER", 7), LitSegments(clubhouse, "GreenSpeed", 5)));
         Assert.Equal((0, 0), (game.UnhandledErrors, game.Log.ErrorCount));
+    }
+
+    [Fact]
+    public void The_board_shows_its_heading_and_hint_only_while_the_player_stands_before_it()
+    {
+        using var clubhouse = new ClubHouseFromTheStart(_folder);
+        GameContext game = clubhouse.Game;
+        Assert.True(clubhouse.Shows("ConfigTopMenuFakeBackground") && !clubhouse.Shows("ConfigBoardHeading") && !clubhouse.Shows("ConfigBoardHint"), "from afar the board shows its sign");
+
+        // Something else in the volume, not the player, changes nothing.
+        var crate = new GameObject(game, "Crate");
+        crate.Transform.Position = ClubHouseConfigBoardBuilder.ReadFrom + new Vector3(0.5f, 1f, 0f);
+        crate.Add(new RigidBody { IsKinematic = true, UseGravity = false });
+        crate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.3f, 0.3f, 0.3f) });
+        game.RunFrames(3);
+        Assert.True(clubhouse.Shows("ConfigTopMenuFakeBackground") && !clubhouse.Shows("ConfigBoardHeading"));
+
+        GoToTheBoard(clubhouse);
+        Assert.True(!clubhouse.Shows("ConfigTopMenuFakeBackground") && clubhouse.Shows("ConfigBoardHeading") && clubhouse.Shows("ConfigBoardHint"));
+        // Away again (Space: back to the desk), the sign is back.
+        clubhouse.Tap(Key.Space);
+        Assert.True(clubhouse.Shows("ConfigTopMenuFakeBackground") && !clubhouse.Shows("ConfigBoardHeading") && !clubhouse.Shows("ConfigBoardHint"));
     }
 
     // From the desk, a quarter turn right faces the doorway; a teleport puts the player before the board, facing it.

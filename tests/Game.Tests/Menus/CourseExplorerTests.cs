@@ -1,6 +1,8 @@
 using Golf.Game.Menus;
 using Golf.Platform.Core;
+using System.Numerics;
 using Golf.Platform.Input;
+using Golf.Platform.Physics;
 using Golf.Platform.Ui;
 
 namespace Golf.Game.Tests.Menus;
@@ -55,6 +57,33 @@ public sealed class CourseExplorerTests : IDisposable
         Assert.Equal(("", "", Captions[0]), (ShownHoles(clubhouse, ""), ShownHoles(clubhouse, "Indicator"), Caption(game)));
         Assert.Equal((0, 0), (game.UnhandledErrors, game.Log.ErrorCount));
     }
+
+    [Fact]
+    public void The_pars_and_the_help_show_while_anything_stands_at_the_console_and_go_when_the_first_leaves()
+    {
+        using var clubhouse = new ClubHouseFromTheStart(_folder);
+        GameContext game = clubhouse.Game;
+        IntoTheModelRoom(clubhouse);
+        game.RunFrames(2);
+        Assert.Equal(19, Labels(clubhouse));
+        Assert.Equal("Par 3", game.Find("Explorer3DPar12")!.GetComponent<TextPanel>()!.Text);
+
+        // A second body comes to the console; the player walks out through the passage: the labels go though it stays.
+        var crate = new GameObject(game, "Crate");
+        crate.Transform.Position = game.Find("Explorer3DVicinity")!.Transform.Position;
+        crate.Add(new RigidBody { IsKinematic = true, UseGravity = false });
+        crate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.3f, 0.3f, 0.3f) });
+        game.RunFrames(3);
+        for (int i = 0; i < 4; i++) clubhouse.Tap(Key.Right);
+        clubhouse.Input.HoldKeys(60, Key.W);
+        clubhouse.Input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+        game.RunFrames(70);
+        Assert.True(clubhouse.Shows("CLExperience"), "the player is still in the room's passage");
+        Assert.Equal(0, Labels(clubhouse));
+    }
+
+    private static int Labels(ClubHouseFromTheStart clubhouse) =>
+        Enumerable.Range(1, 18).Count(hole => clubhouse.Shows($"Explorer3DPar{hole}")) + (clubhouse.Shows("Explorer3DHelp") ? 1 : 0);
 
     // From the arrival, a snap left faces the tablet, whose last button opens the model room.
     private static void IntoTheModelRoom(ClubHouseFromTheStart clubhouse)
