@@ -26,6 +26,7 @@ internal static class ClubHouseConfigBoardBuilder
 
     // A feel row: its label, the "-", the segments' track and the "+", from the row's x; the rows one under the other.
     private const float LabelX = -0.33f, MinusX = -0.13f, FirstSegmentX = -0.06f, SegmentStep = 0.05f, PlusX = 0.31f;
+    private const int LeftRows = 7;
     private const float FirstRowY = 0.28f, RowStep = 0.073f, TogglesY = -0.245f, BottomY = -0.32f;
 
     private static readonly float[] Columns = { -0.4f, 0.54f };
@@ -50,14 +51,15 @@ internal static class ClubHouseConfigBoardBuilder
         settings.Text("SettingsMenuTitle", "Play settings", new Vector3(0f, Top - 0.05f, 0f), new Vector2(0.8f, 0.12f), Title);
         for (int number = 1; number <= CLUBHouseGetStatsScript.FeelRows; number++)
         {
-            int column = number <= 7 ? 0 : 1, row = number <= 7 ? number - 1 : number - 8;
+            // Driver to 6 iron on the left, 7 iron to putter on the right over the green speed.
+            int column = number <= LeftRows ? 0 : 1, row = number <= LeftRows ? number - 1 : number - LeftRows - 1;
             Club club = CLUBHouseGetStatsScript.FeelClub(number)!;
             var feel = new CLUBHOUSECONFIGFEELScript { Parent = root, ClubNumber = number };
             stats.REELFEEL[number] = Stepper(settings, feel, "REELFEEL" + club.KeyStem, club.Name, new Vector2(Columns[column], FirstRowY - row * RowStep), CLUBHouseGetStatsScript.FeelLevels);
             feel.REALFEEL = stats.REELFEEL[number];
         }
         var green = new CLUBHouseGetGreenScript { Parent = root };
-        stats.GreenSpeed = Stepper(settings, green, "GreenSpeed", "Green speed", new Vector2(Columns[1], FirstRowY - 6 * RowStep), CLUBHouseGetStatsScript.GreenSpeedLevels);
+        stats.GreenSpeed = Stepper(settings, green, "GreenSpeed", "Green speed", new Vector2(Columns[1], FirstRowY - (LeftRows - 1) * RowStep), CLUBHouseGetStatsScript.GreenSpeedLevels);
         green.GreenSpeed = stats.GreenSpeed;
 
         Toggle(settings, new CLUBHOUSECONFIGClubScript(), "ConfigClub", "Clubs", -0.62f, ("Amateur", "Pro"));
@@ -102,7 +104,7 @@ internal static class ClubHouseConfigBoardBuilder
     // lit one over it (named name and the level), and "+"; returns the segments, 1 to levels.
     private static GameObject?[] Stepper(Board page, ConfigBoardRow row, string name, string label, Vector2 at, int levels)
     {
-        (row.HighLightOFF, row.HighLightON) = Label2(page, name, label, new Vector3(at.X + LabelX, at.Y, 0f));
+        (row.HighLightOFF, row.HighLightON) = RowLabel(page, name, label, new Vector3(at.X + LabelX, at.Y, 0f));
         var segments = new GameObject?[levels + 1];
         for (int level = 1; level <= levels; level++)
         {
@@ -118,7 +120,7 @@ internal static class ClubHouseConfigBoardBuilder
     // A row of two states: its label, "-", the states over one another and "+".
     private static T Toggle<T>(Board page, T row, string name, string label, float x, (string Amateur, string Pro) states) where T : ConfigBoardToggleRow
     {
-        (row.HighLightOFF, row.HighLightON) = Label2(page, name, label, new Vector3(x - 0.2f, TogglesY, 0f));
+        (row.HighLightOFF, row.HighLightON) = RowLabel(page, name, label, new Vector3(x - 0.2f, TogglesY, 0f));
         row.Amateur = page.Text(name + "Amateur", states.Amateur, new Vector3(x + 0.11f, TogglesY, 0f), StateSize, Label);
         row.Pro = page.Text(name + "Pro", states.Pro, new Vector3(x + 0.11f, TogglesY, 0f), StateSize, Label);
         row.Pro.SwitchOff();
@@ -127,7 +129,7 @@ internal static class ClubHouseConfigBoardBuilder
     }
 
     // A row's label, plain and lit.
-    private static (GameObject Plain, GameObject Lit) Label2(Board page, string name, string label, Vector3 at)
+    private static (GameObject Plain, GameObject Lit) RowLabel(Board page, string name, string label, Vector3 at)
     {
         GameObject plain = page.Text(name + "Label", label, at, LabelSize, Label);
         GameObject lit = page.Text(name + "LabelLit", label, at + new Vector3(0f, 0f, -0.002f), LabelSize, LitLabel);
