@@ -54,7 +54,7 @@ public sealed class AutopilotGolfer
     private readonly Action<GameContext> _runFrame;
     private readonly List<RaycastHit> _hits = new();
     private readonly List<string> _shots = new();
-    private int _strokesSeen, _strokesBefore;
+    private int _strokesSeen, _strokesBefore, _strokesHole;
     private float _puttStartError = 1f;
 
     /// <summary>A golfer for the course scene loaded in game; runFrame plays one frame of <see cref="FrameSeconds"/> (by default the game's own frame, headless), so a caller can time or draw it.</summary>
@@ -116,8 +116,7 @@ public sealed class AutopilotGolfer
         WaitUntilReady();
         WaitForClearView();
         // The hub's count may carry the last hole's strokes until the hole-out resets it.
-        _strokesBefore = Hub.ShotNumber;
-        _strokesSeen = 0;
+        (_strokesHole, _strokesBefore, _strokesSeen) = (hole, Hub.ShotNumber, 0);
         // The round hands the next hole's par over as soon as it sets that hole up, so it is read at the tee.
         int par = Hub.ThisHolePar;
         TeedUp?.Invoke(hole);
@@ -132,6 +131,21 @@ public sealed class AutopilotGolfer
         for (int frame = 0; frame < SettleFrames && Ball.Velocity.Length() > 0.05f; frame++) Run(1);
         HoledOut?.Invoke(hole, _strokesSeen);
         return new HoleScore(hole, par, _strokesSeen);
+    }
+
+    /// <summary>Plays one stroke of the hole shown, once the ball lies still and the hitting volume is open, and waits until the ball lies still again (or drops).</summary>
+    public void PlayStroke()
+    {
+        int hole = Hub.GlobalCurrentHole;
+        WaitUntilReady();
+        WaitForClearView();
+        if (Hub.GlobalBallInHole == 1) return;
+        if (hole != _strokesHole)
+        {
+            (_strokesHole, _strokesBefore, _strokesSeen) = (hole, Hub.ShotNumber, 0);
+        }
+        PlayShot(hole);
+        WaitUntilReady();
     }
 
     /// <summary>Plays the hole shown until its ball lies still on the green (or drops); returns false when it dropped first.</summary>
