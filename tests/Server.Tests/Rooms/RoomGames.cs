@@ -143,6 +143,9 @@ internal sealed class RoomGames : IDisposable
         return game;
     }
 
+    /// <summary>Raised after every frame of the room, so that a test can watch each game frame by frame.</summary>
+    public event Action? FramePlayed;
+
     public void Frame()
     {
         if (_realTime is { } real)
@@ -151,11 +154,14 @@ internal sealed class RoomGames : IDisposable
             float seconds = (float)real.Elapsed.TotalSeconds;
             real.Restart();
             foreach (GameContext game in Games) game.RunFrame(seconds);
-            return;
         }
-        Server.Poll();
-        foreach (GameContext game in Games) game.RunFrame(FrameSeconds);
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        else
+        {
+            Server.Poll();
+            foreach (GameContext game in Games) game.RunFrame(FrameSeconds);
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        }
+        FramePlayed?.Invoke();
     }
 
     public void Frames(int count)
