@@ -12,8 +12,9 @@ namespace Golf.Game.Multiplayer;
 /// (hidden from its owner, streamed to the others by its sync components) and turns the course hub's sound and ball
 /// flags into remote calls; every copy runs those calls: another player's shot sounds placed 1 m toward that ball,
 /// the ball and its trail shown and hidden, the sync mode, the count of holed balls and the change to the next hole.
-/// A call is taken only from the ball's owner, and what it carries is checked: seat tags, seat numbers and winds outside
-/// their ranges are dropped with a log line, as is a second hole change for a hole already changed.
+/// A call is taken only from the ball's owner, and what it carries is checked: a seat tag or holed seat other than the
+/// owner's seat in the room, and a wind outside its range, are dropped with a log line; a second hole change for a hole
+/// already changed is ignored.
 /// </summary>
 public sealed class NetWorkPlayerBallScript5 : Behaviour
 {
@@ -48,7 +49,7 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
     private NetworkObject? _networked;
 
     /// <summary>The seat tags a ball may carry, for seats 1 to 4.</summary>
-    public static IReadOnlyList<string> SeatTags { get; } = ["P1Ball", "P2Ball", "P3Ball", "P4Ball"];
+    public static IList<string> SeatTags { get; } = Array.AsReadOnly(new[] { "P1Ball", "P2Ball", "P3Ball", "P4Ball" });
 
     /// <summary>The local physics ball, found when the copy wakes.</summary>
     public GameObject? playerLGolfBall { get; private set; }
@@ -189,9 +190,9 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
     public void BallTagger(string tag)
     {
         if (!FromOwner(nameof(BallTagger))) return;
-        if (!SeatTags.Contains(tag))
+        if (!SeatTags.Contains(tag) || !IsOwnersSeat(SeatTags.IndexOf(tag) + 1))
         {
-            Refuse(nameof(BallTagger), $"the tag \"{Shown(tag)}\" is not a seat's ball tag");
+            Refuse(nameof(BallTagger), $"the tag \"{Shown(tag)}\" is not the ball tag of its owner's seat");
             return;
         }
         GameObject.Tag = tag;
@@ -273,9 +274,9 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
     public void incrementBallInHoleCount(int playersnumber)
     {
         if (!FromOwner(nameof(incrementBallInHoleCount)) || Hub is not { } hub) return;
-        if (playersnumber is < 1 or > 4)
+        if (playersnumber is < 1 or > 4 || !IsOwnersSeat(playersnumber))
         {
-            Refuse(nameof(incrementBallInHoleCount), $"seat {playersnumber} is not a seat of 1 to 4");
+            Refuse(nameof(incrementBallInHoleCount), $"seat {playersnumber} is not its owner's seat");
             return;
         }
         if (BallInHole(hub, playersnumber) == 1)
@@ -336,7 +337,7 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
     /// <summary>
     /// Every ball is holed: stores the wind of the next hole and starts the hole change on the shot engine. A second call
     /// while the change runs, or once it has set the next hole up (nothing holed on it yet), is the same change sent by
-    /// another player and is ignored; so is a wind outside -5 to 4.
+    /// another player and is ignored (but for its wind, see below); a wind outside -5 to 4 is refused.
     /// </summary>
     [RemoteCall]
     public void GoToNextHole(int wind)
@@ -347,13 +348,21 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
             Refuse(nameof(GoToNextHole), $"the wind {wind} is outside {LowestWind} to {HighestWind}");
             return;
         }
+        int sender = _networked?.CallSender ?? 0;
         if (hub.HoleChangeRunning || hub.BallInHoleCount == 0)
         {
+            // Two players' checks found the hole complete at once: until the change sets the next hole up (and the count
+            // goes back to 0), every client takes the wind of the lower player number, so that all play it alike.
+            if (hub.HoleChangeRunning && hub.BallInHoleCount != 0 && sender != 0 && sender < hub.HoleChangeSender)
+            {
+                StoredKeys.MultiWind.Set(Context.Prefs, wind);
+                hub.HoleChangeSender = sender;
+            }
             Context.Log.Info($"A second change to the next hole, from {_networked?.Owner?.NickName}, was ignored: this hole's change has already begun.");
             return;
         }
         StoredKeys.MultiWind.Set(Context.Prefs, wind);
-        hub.ChangeHole();
+        hub.ChangeHole(sender);
     }
 
     private TrailRenderer? Trail => RemoteBall?.GetComponent<TrailRenderer>();
@@ -390,6 +399,9 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
     {
         if (clip is not null) AudioSystem.Of(Context).PlayClipAt(clip, point);
     }
+
+    // A call from the room names, in its seat tag or holed seat, the seat the room gave the ball's owner.
+    private bool IsOwnersSeat(int seat) => _networked is not { CallSender: not 0 } networked || networked.Owner?.Seat == seat;
 
     // Only the ball's owner sends its calls; one through another player's ball is refused.
     private bool FromOwner(string call)

@@ -133,10 +133,15 @@ public sealed class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
     /// <summary>True while a hole change started through <see cref="ChangeHole"/> runs.</summary>
     public bool HoleChangeRunning => _holeChange is { IsDone: false };
 
-    /// <summary>Starts the shot engine's hole change, hosted by the shot engine, which outlives every networked ball copy.</summary>
-    public void ChangeHole()
+    /// <summary>The actor number of the player whose next-hole call started the running hole change.</summary>
+    public int HoleChangeSender { get; set; }
+
+    /// <summary>Starts the shot engine's hole change for the call of this player, hosted by the shot engine, which outlives every networked ball copy.</summary>
+    public void ChangeHole(int sender)
     {
-        if (Shot is { } shot) _holeChange = shot.Fader();
+        if (Shot is not { } shot) return;
+        HoleChangeSender = sender;
+        _holeChange = shot.Fader();
     }
 
     private BallHit? Shot => HitPlane?.GetComponent<BallHit>();
