@@ -85,13 +85,17 @@ internal sealed class RoomGames : IDisposable
 
     /// <summary>
     /// The game as a player starts it, on a fresh data folder of its own: the start scene, the club hand taken with the
-    /// pointer, and the clubhouse; then in the room of this name (not yet on a course).
+    /// pointer, and the clubhouse; then in the room of this name (not yet on a course). A windowed game draws (into the
+    /// window the test opened) and takes scripted input, as a player's would.
     /// </summary>
-    public GameContext AddGolfer(string nickName, string room = "Friday golf", IRoomNetwork? network = null)
+    public GameContext AddGolfer(string nickName, string room = "Friday golf", IRoomNetwork? network = null, bool windowed = false)
     {
         string data = Path.Combine(Path.GetTempPath(), "golf-online-" + Guid.NewGuid().ToString("N"));
         _dataFolders.Add(data);
-        GameContext game = Add(nickName, new GameOptions { RoomNetwork = network ?? _games, DataFolder = data });
+        GameContext game = Add(nickName, new GameOptions
+        {
+            RoomNetwork = network ?? _games, DataFolder = data, Headless = !windowed, InputBackend = windowed ? new Golf.Platform.Input.ScriptedInput() : null,
+        });
         GameScenes.RegisterAll(game);
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
         var pointer = new PointerDriver(game);
@@ -112,22 +116,30 @@ internal sealed class RoomGames : IDisposable
 
     /// <summary>
     /// Takes the golfers onto hole 1 of a course for an online round of eighteen holes, as the clubhouse's host does: each
-    /// stores its seat (1, 2, ... in the order given), avatar and the round's keys, and the first, as the room's master,
-    /// loads the course for everyone; returns once every golfer's course is up.
+    /// stores its seat (1, 2, ... in the order given) and avatar (its seat) and the round's keys, and the first, as the
+    /// room's master, loads the course for everyone; returns once every golfer's course is up.
     /// </summary>
     public void StartCourse(string scene, params GameContext[] golfers)
     {
-        for (int seat = 1; seat <= golfers.Length; seat++)
+        for (int seat = 1; seat <= golfers.Length; seat++) StoreRoundKeys(golfers[seat - 1], seat, avatar: seat);
+        LoadCourse(scene, golfers);
+    }
+
+    /// <summary>Stores the keys the clubhouse writes for an online round: online, the seat (5 for the spectator), the avatar, and a round of eighteen holes of RidoRivad.</summary>
+    public static void StoreRoundKeys(GameContext golfer, int seat, int avatar)
+    {
+        foreach ((Golf.Platform.Storage.IntKey key, int value) in new[]
         {
-            var prefs = golfers[seat - 1].Prefs;
-            foreach ((Golf.Platform.Storage.IntKey key, int value) in new[]
-            {
-                (StoredKeys.OnlineMultiPlayer, 1), (StoredKeys.MultiSpawnPoint, seat), (StoredKeys.Observer, 0), (StoredKeys.Avatar, seat),
-                (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, 1), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0),
-                (StoredKeys.LoadLastGame, 0), (StoredKeys.SaveGame, 0), (StoredKeys.NumberOfPlayers, 1),
-            })
-                key.Set(prefs, value);
-        }
+            (StoredKeys.OnlineMultiPlayer, 1), (StoredKeys.MultiSpawnPoint, seat), (StoredKeys.Observer, seat == 5 ? 1 : 0), (StoredKeys.Avatar, avatar),
+            (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, 1), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0),
+            (StoredKeys.LoadLastGame, 0), (StoredKeys.SaveGame, 0), (StoredKeys.NumberOfPlayers, 1),
+        })
+            key.Set(golfer.Prefs, value);
+    }
+
+    /// <summary>The first golfer, the room's master, loads the course for every golfer of the room; returns once every golfer's course is up.</summary>
+    public void LoadCourse(string scene, params GameContext[] golfers)
+    {
         golfers[0].Rooms.LoadScene(scene);
         Until(() => golfers.All(g => g.Scenes.Active.Name == scene), $"every golfer on {scene}", maxFrames: 600);
     }
@@ -169,8 +181,17 @@ internal sealed class RoomGames : IDisposable
         for (int i = 0; i < count; i++) Frame();
     }
 
-    /// <summary>Runs frames for this long on the virtual clock.</summary>
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds));
+    /// <summary>Runs frames for this long: on the virtual clock in memory, really over UDP.</summary>
+    public void Seconds(float seconds)
+    {
+        if (_realTime is null)
+        {
+            Frames((int)MathF.Ceiling(seconds / FrameSeconds));
+            return;
+        }
+        DateTime end = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < end) Frame();
+    }
 
     /// <summary>Runs frames until condition holds: at most maxFrames in memory, a minute over UDP (a loaded machine can keep a packet for seconds).</summary>
     public void Until(Func<bool> condition, string what, int maxFrames = 600)
