@@ -8,7 +8,8 @@ namespace Golf.Game.Round;
 /// <summary>
 /// The normal tee of one hole, on its hole object: when the hole is shown it stands the player rig's root and the
 /// ball's parent on the tee, the root turned to the pin, so that the tee stance and the ball's place, which the hole's set-up
-/// gives relative to that root and to the ball's parent, put the golfer and the ball on this hole's tee.
+/// gives relative to that root and to the ball's parent, put the golfer and the ball on this hole's tee. The online
+/// round's tee and waiting places go along with the root.
 /// </summary>
 public sealed class NormalTeeScript : Behaviour
 {
