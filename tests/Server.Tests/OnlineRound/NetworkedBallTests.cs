@@ -126,6 +126,29 @@ public sealed class NetworkedBallTests : IDisposable
     }
 
     [Fact]
+    public void Switching_the_sync_mode_on_and_off_the_green_never_puts_another_players_ball_on_this_players()
+    {
+        (GameContext ann, GameContext bob) = OnCourse();
+        GameObject annCopy = BallOf(bob, ann).GameObject;
+        Vector3 annAt = annCopy.Transform.Position;
+        // Bob's own ball stands elsewhere: switching the fast sync on again must not put Ann's copy on it.
+        bob.Find("GolfballReal")!.Transform.Position = annAt + new Vector3(0f, 0f, 10f);
+        Hub(ann).GolfBallOnGreen = 1;
+        _net.Seconds(1f);
+        Assert.True(annCopy.GetComponent<PoseSync>()!.Enabled);
+        // Off, as a rejoin can leave it, so that the call switches it on again.
+        annCopy.GetComponent<MultiCustomSyncZephScript>()!.Enabled = false;
+        Hub(ann).GolfBallOffGreen = 1;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            _net.Frame();
+            Assert.True(Vector3.Distance(annCopy.Transform.Position, annAt) < 0.01f, $"Ann's ball moved to {annCopy.Transform.Position} on Bob's game");
+        }
+        Assert.False(annCopy.GetComponent<PoseSync>()!.Enabled);
+        Assert.True(annCopy.GetComponent<MultiCustomSyncZephScript>()!.Enabled);
+    }
+
+    [Fact]
     public void Every_departed_players_holed_ball_is_taken_off_the_count_at_once()
     {
         (GameContext ann, GameContext bob) = OnCourse();
