@@ -19,6 +19,7 @@ internal sealed unsafe class GpuResources : IDisposable
     private sealed class MeshEntry
     {
         public RaylibMesh[] Chunks = Array.Empty<RaylibMesh>();
+        public (Vector3 Min, Vector3 Max)[] Bounds = Array.Empty<(Vector3, Vector3)>();
         public int Version;
         public long LastUsed;
     }
@@ -50,8 +51,8 @@ internal sealed unsafe class GpuResources : IDisposable
         }
     }
 
-    /// <summary>The uploaded pieces of a mesh, with every triangle wound the way the drawing library calls front.</summary>
-    public RaylibMesh[] MeshFor(Mesh mesh)
+    /// <summary>The uploaded pieces of a mesh, with every triangle wound the way the drawing library calls front, and the box round each piece's vertices in the mesh's space.</summary>
+    public (RaylibMesh[] Chunks, (Vector3 Min, Vector3 Max)[] Bounds) MeshFor(Mesh mesh)
     {
         if (!_meshes.TryGetValue(mesh, out MeshEntry? entry))
         {
@@ -59,7 +60,7 @@ internal sealed unsafe class GpuResources : IDisposable
             _meshes[mesh] = entry;
         }
         entry.LastUsed = _frame;
-        if (entry.Version == mesh.Version) return entry.Chunks;
+        if (entry.Version == mesh.Version) return (entry.Chunks, entry.Bounds);
         if (entry.Chunks.Length == 1 && entry.Chunks[0].VertexCount == mesh.Positions.Length && entry.Chunks[0].TriangleCount * 3 == mesh.Indices.Length)
         {
             // Moved in place (a gauge filling, say): rewrite the vertex buffers, keep the triangles.
@@ -74,15 +75,21 @@ internal sealed unsafe class GpuResources : IDisposable
             Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, count * 4, 0);
             FreeVertices(ref gpu);
             entry.Chunks[0] = gpu;
+            entry.Bounds[0] = mesh.LocalBounds;
             entry.Version = mesh.Version;
-            return entry.Chunks;
+            return (entry.Chunks, entry.Bounds);
         }
         Unload(entry);
         List<MeshChunks.Chunk> chunks = MeshChunks.Split(mesh);
         entry.Chunks = new RaylibMesh[chunks.Count];
-        for (int i = 0; i < chunks.Count; i++) entry.Chunks[i] = Upload(chunks[i]);
+        entry.Bounds = new (Vector3, Vector3)[chunks.Count];
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            entry.Chunks[i] = Upload(chunks[i]);
+            entry.Bounds[i] = chunks[i].Bounds;
+        }
         entry.Version = mesh.Version;
-        return entry.Chunks;
+        return (entry.Chunks, entry.Bounds);
     }
 
     /// <summary>The texture to sample for a picture or a camera surface.</summary>
@@ -207,6 +214,7 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         foreach (RaylibMesh chunk in entry.Chunks) Raylib.UnloadMesh(chunk);
         entry.Chunks = Array.Empty<RaylibMesh>();
+        entry.Bounds = Array.Empty<(Vector3, Vector3)>();
     }
 
     private static void Unload(TextureEntry entry)

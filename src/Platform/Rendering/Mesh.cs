@@ -38,6 +38,22 @@ public sealed class Mesh
     /// <summary>Triangles as index triples, clockwise seen from the front.</summary>
     public int[] Indices { get; }
 
+    /// <summary>
+    /// Where the triangles fall into pieces that are drawn, or left out of view, each by its own bounds: the first index of
+    /// every piece after the first, multiples of 3, ascending. Empty for a mesh drawn whole. A mesh spread over a wide area
+    /// (a hole's trees merged into one) then costs only the pieces a view or the sun's shadow reaches.
+    /// </summary>
+    public int[] Pieces
+    {
+        get;
+        init
+        {
+            for (int i = 0; i < value.Length; i++)
+                if (value[i] % 3 != 0 || value[i] <= (i == 0 ? 0 : value[i - 1]) || value[i] >= Indices.Length) throw new ArgumentException("Pieces start at ascending whole triangles inside the mesh.");
+            field = value;
+        }
+    } = [];
+
     /// <summary>Goes up each time the arrays were changed in place, so drawing uploads them again.</summary>
     public int Version { get; private set; }
 
