@@ -68,14 +68,15 @@ public sealed class MeshBuilder
     /// The mesh of every part, each moved by its transform (row vectors) and its colours multiplied by its tint, in
     /// order: what appending each to an empty builder and building gives, filled straight into arrays of its size.
     /// </summary>
-    public static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts) => Merged(parts, []);
+    public static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts) => Merged(parts, [], drawnOnly: false);
 
     /// <summary>
     /// The merge of the parts as <see cref="Merged(ReadOnlySpan{ValueTuple{Matrix4x4, Mesh, Colour}})"/> gives it, with the
     /// parts gathered by the square of side pieceSize metres (across x and z) their origin stands in, each square a piece
-    /// of the mesh (<see cref="Mesh.Pieces"/>), so that the drawing leaves out the squares out of view.
+    /// of the mesh (<see cref="Mesh.Pieces"/>), so that the drawing leaves out the squares out of view; drawnOnly makes a
+    /// <see cref="Mesh.DrawnOnly"/> mesh.
     /// </summary>
-    public static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts, float pieceSize)
+    public static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts, float pieceSize, bool drawnOnly)
     {
         var squares = new (int X, int Z)[parts.Length];
         for (int i = 0; i < parts.Length; i++)
@@ -97,10 +98,10 @@ public sealed class MeshBuilder
         }
         // Parts without triangles at the end would leave a piece of nothing.
         if (starts.Count > 0 && starts[^1] == index) starts.RemoveAt(starts.Count - 1);
-        return Merged(ordered, starts.ToArray());
+        return Merged(ordered, starts.ToArray(), drawnOnly);
     }
 
-    private static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts, int[] pieces)
+    private static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts, int[] pieces, bool drawnOnly)
     {
         int vertices = 0, indices = 0;
         foreach ((_, Mesh mesh, _) in parts)
@@ -119,7 +120,7 @@ public sealed class MeshBuilder
             start += mesh.Positions.Length;
             first += mesh.Indices.Length;
         }
-        return new Mesh(positions, normals, colours, triangles) { Pieces = pieces };
+        return new Mesh(positions, normals, colours, triangles) { Pieces = pieces, DrawnOnly = drawnOnly };
     }
 
     // Writes a mesh's vertices, moved and tinted, and its triangles, numbered from start, into the spans given.

@@ -9,7 +9,7 @@ namespace Golf.Game.Scenes.Courses;
 /// Gathers the meshes of a hole's many small objects that never move (trees, stakes, their shadows) into
 /// one mesh drawn from the hole, in each part's colour: a few draws instead of hundreds. The mesh is in pieces of
 /// the parts standing in one square of ground, so that what is out of view, or beyond the sun's shadow round the
-/// player, is left out piece by piece. The parts keep their
+/// player, is left out piece by piece; once uploaded for drawing, it lets its arrays go. The parts keep their
 /// objects, colliders and behaviours; only their drawing moves here. On a hole of a built course the mesh is
 /// merged when the hole is prepared and let go with its other heavy data (see <see cref="PreparedHole"/>).
 /// </summary>
@@ -36,8 +36,8 @@ internal sealed class SceneryBatch
         GameObject drawn = kit.Add(hole, name);
         var renderer = drawn.Add(new MeshRenderer { Material = material });
         var parts = _parts.ToArray();
-        if (hole.GetComponent<PreparedHole>() is { } prepared) prepared.Make(() => MeshBuilder.Merged(parts, PieceSize), _ => { }, mesh => renderer.Mesh = mesh, () => renderer.Mesh = null);
-        else renderer.Mesh = MeshBuilder.Merged(parts, PieceSize);
+        if (hole.GetComponent<PreparedHole>() is { } prepared) prepared.Make(() => MeshBuilder.Merged(parts, PieceSize, drawnOnly: true), _ => { }, mesh => renderer.Mesh = mesh, () => renderer.Mesh = null);
+        else renderer.Mesh = MeshBuilder.Merged(parts, PieceSize, drawnOnly: true);
         return drawn;
     }
 }
