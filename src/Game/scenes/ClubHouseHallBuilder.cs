@@ -130,6 +130,8 @@ internal static class ClubHouseHallBuilder
         {
             var at = new Vector3(HalfWidth + 12f + (float)random.NextDouble() * 40f, 0f, -40f + (float)random.NextDouble() * 80f);
             if (MathF.Abs(at.Z) < 8f && at.X < 34f) continue;
+            // None in the heliport's walls.
+            if (at.X > ClubHouseHeliPadBuilder.Gate - 2f && at.X < ClubHouseHeliPadBuilder.Far + 2f && at.Z > ClubHouseHeliPadBuilder.Left - 2f && at.Z < ClubHouseHeliPadBuilder.Right + 2f) continue;
             Tree(kit, outside, $"ClubHouseTree{i + 1}", at, 0.8f + (float)random.NextDouble() * 0.6f);
         }
 

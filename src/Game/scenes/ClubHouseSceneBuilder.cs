@@ -95,6 +95,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;
         (GameObject modelRoom, GameObject modelRoomArrival) = ClubHouseModelRoomBuilder.Build(kit, clubHouse, player, (left.Pointer3d, right.Pointer3d), hub);
         ClubHouseTabletBuilder.Build(kit, clubHouse, modelRoom, modelRoomArrival, player, menuController);
+        ClubHouseHeliPadBuilder.Build(kit, clubHouse, player);
+        ClubHouseAreasBuilder.Build(kit, clubHouse, player);
+        ClubHouseFittingsBuilder.Build(kit, clubHouse);
         kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
         var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, ClubHouseHallBuilder.DeskAhead - 0.6f));
