@@ -61,7 +61,8 @@ public static class ClubHouseProps
     private static void Drones(SceneKit kit, GameObject props)
     {
         var drone = kit.Add(props, "Drone", new Vector3(4.2f, 2.3f, 3.6f));
-        DroneModel(kit, drone, 0.5f);
+        // The model turns on a child of its own, so that on the tour it can look at the player while the drone follows them.
+        DroneModel(kit, kit.Add(drone, "DroneLook"), 0.5f);
         drone.Add(new RotateGameObject { rot_speed_y = 25f, local = true });
 
         var moonDrone = kit.Add(props, "MoonDroneModel", new Vector3(6.2f, 2.7f, 1.4f));

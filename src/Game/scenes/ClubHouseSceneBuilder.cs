@@ -24,7 +24,8 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse: the building (hall, desk, doorway, gallery, lawn and helipad) with the desk's menu boards (the main
 /// menu, the course menu and card, the resume page, the clubs menu), the menus' record and lobby manager, the glass
-/// elevator the player arrives by, the music, the juke box and the welcome voice, the tablet and the model room, the player rig that walks and
+/// elevator the player arrives by, the music, the juke box and the welcome voice, the tablet and the model room, the heliport, the
+/// clubhouse tour, the player rig that walks and
 /// teleports once the club hand is settled, the controller models of every headset family in both hands with their
 /// menu pointers and teleport arcs, the controller check and the clubhouse's club-hand chooser.
 /// </summary>
@@ -98,6 +99,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         ClubHouseHeliPadBuilder.Build(kit, clubHouse, player);
         ClubHouseAreasBuilder.Build(kit, clubHouse, player);
         ClubHouseFittingsBuilder.Build(kit, clubHouse);
+        ClubHouseTourBuilder.Build(kit, player, trackingSpace.Transform.Find("CenterEyeAnchor")!.GameObject, fade, clubHouseMenu, clubHouse.Transform.FindDeep("Drone")!.GameObject);
         kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
         var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, ClubHouseHallBuilder.DeskAhead - 0.6f));
