@@ -9,7 +9,7 @@ using Golf.Platform.Rendering;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// Small working fittings of the hall: the 3D digit clock on the right wall (<see cref="Timer3D"/>, counting two
+/// Small working fittings of the hall: the 3D digit clock over the doorway (<see cref="Timer3D"/>, counting two
 /// minutes round and round) and the ball on the practice mat, kept awake once a second (<see cref="WakeUpScript"/>).
 /// </summary>
 internal static class ClubHouseFittingsBuilder
@@ -30,7 +30,8 @@ internal static class ClubHouseFittingsBuilder
 
     private static void DigitClock(SceneKit kit, GameObject clubHouse)
     {
-        var clock = kit.Add(clubHouse, "Timer3D", new Vector3(7.82f, 3.3f, -3.6f), Rotations.Euler(0f, -90f, 0f));
+        // The reader looks along the clock's forward axis, at the wall.
+        var clock = kit.Add(clubHouse, "Timer3D", new Vector3(7.82f, 3.35f, -0.4f), Rotations.Euler(0f, 90f, 0f));
         SceneKit.Visual(kit.Add(clock, "Timer3DBoard", new Vector3(0f, 0f, 0.03f)), Shapes.Box(new Vector3(1.6f, 0.5f, 0.02f)), Board);
         var numbers = new Mesh?[10];
         for (int d = 0; d < 10; d++) numbers[d] = Digit(Segments[d]);
@@ -39,7 +40,7 @@ internal static class ClubHouseFittingsBuilder
         var digits = new GameObject?[5];
         for (int i = 0; i < 5; i++)
         {
-            digits[i] = kit.Add(clock, $"Timer3DDigit{i}", new Vector3(-xs[i], 0f, 0f));
+            digits[i] = kit.Add(clock, $"Timer3DDigit{i}", new Vector3(xs[i], 0f, 0f));
             digits[i]!.Add(new MeshRenderer { Mesh = numbers[0], Material = new Material(Colour.White) { Unlit = true }, CastsShadows = false });
         }
         clock.Add(new Timer3D { numbers = numbers, timerDigits = digits });

@@ -20,7 +20,10 @@ namespace Golf.Game.Scenes;
 internal static class ClubHouseHeliPadBuilder
 {
     /// <summary>The heliport's inner walls: the gateway's wall (towards the building), the far wall, the two sides.</summary>
-    public const float Gate = 17f, Far = 33f, Left = 5.5f, Right = 18.5f;
+    public const float Gate = 17f, Far = 33f, Left = 18f, Right = 31f;
+
+    /// <summary>The middle of the helipad's deck.</summary>
+    public static readonly Vector3 PadCentre = new(26f, 0f, (Left + Right) / 2f);
 
     /// <summary>Where one stands just outside the gateway.</summary>
     public static readonly Vector3 BeforeGate = new(Gate - 3f, 0f, (Left + Right) / 2f);
@@ -51,7 +54,7 @@ internal static class ClubHouseHeliPadBuilder
         kit.Text(sign, "HeliPortSignText", "Helipad", Vector3.Zero, new Vector2(1.6f, 0.4f), Looks.Menu.Plain with { LineHeight = 0.28f });
 
         var area = kit.Add(null, "CLHeliPad");
-        Helicopter(kit, area, new Vector3(27f, 0.2f, middle));
+        Helicopter(kit, area, PadCentre + new Vector3(1f, 0.2f, 0f));
         Windsock(kit, area, new Vector3(Far - 1f, 0f, Right - 1f));
         area.SwitchOff();
 

@@ -18,9 +18,15 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class ClubHouseTourBuilder
 {
-    private static readonly Vector3 OfferAt = new(4.3f, 1.45f, 0.9f);
+    private static readonly Vector3 OfferAt = new(3.6f, 1.5f, 0.3f);
 
-    private static readonly Vector2 PanelSize = new(1.3f, 0.1f), ButtonSize = new(0.5f, 0.1f);
+    // Like the desk's boards, the offer is laid out in metres and drawn this much larger, so that it reads from the arrival.
+    private const float OfferScale = 1.6f;
+
+    // The panels are solid, so that the desk's boards behind them do not show through.
+    private static readonly PlateStyle PanelTitle = new(Colour.FromBytes(24, 36, 48), 0.07f), PanelText = new(Colour.FromBytes(24, 36, 48), 0.05f);
+
+    private static readonly Vector2 PanelSize = new(1.1f, 0.1f), ButtonSize = new(0.5f, 0.1f);
 
     private const float Speed = 1.2f;
 
@@ -42,7 +48,7 @@ internal static class ClubHouseTourBuilder
         var path = kit.Add(null, "TourPath");
         var animator = path.Add(new PathAnimator { Moved = player.Transform, Speed = Speed, Facing = PathFacing.Waypoints });
         animator.Add(Vector3.Zero, Yaw(0f))
-            .Add(new Vector3(0f, 0f, 0.7f), Yaw(0f), tour.AreaGolf)
+            .Add(new Vector3(0f, 0f, 0.4f), Yaw(0f), tour.AreaGolf)
             .Add(new Vector3(3.5f, 0f, 0.2f), Yaw(100f))
             .Add(new Vector3(6.6f, 0f, -0.4f), Yaw(90f), tour.AreaPractiseP)
             .Add(new Vector3(2f, 0f, -2.6f), Yaw(250f))
@@ -59,9 +65,9 @@ internal static class ClubHouseTourBuilder
         (GameObject highlight, GameObject select) = kit.MenuSounds(player, sounds, effects);
         GameObject Panel(string name, string title, string text)
         {
-            var panel = kit.Add(player, name, new Vector3(0f, 1.2f, 1.6f));
-            kit.Text(panel, name + "Title", title, new Vector3(0f, 0.16f, 0f), PanelSize, Looks.Menu.Plain with { LineHeight = 0.07f });
-            kit.Text(panel, name + "Text", text, new Vector3(0f, 0.04f, 0f), PanelSize with { Y = 0.12f }, Looks.Menu.Plain with { LineHeight = 0.045f });
+            var panel = kit.Add(player, name, new Vector3(0f, 1.25f, 1.2f));
+            kit.Text(panel, name + "Title", title, new Vector3(0f, 0.16f, 0f), PanelSize, PanelTitle);
+            kit.Text(panel, name + "Text", text, new Vector3(0f, 0.04f, 0f), PanelSize with { Y = 0.12f }, PanelText);
             ButtonParts cancel = kit.Button(panel, name + "Cancel", name + "CancelON", name + "CancelOFF", "Cancel the tour", new Vector3(0f, -0.1f, 0f), ButtonSize, Looks.Menu);
             var script = cancel.Button.Add(new CancelTourScript
             {
@@ -87,6 +93,7 @@ internal static class ClubHouseTourBuilder
     private static GameObject Offer(SceneKit kit, GameObject player, GameObject mainMenu, GameSounds sounds, MixerGroup effects)
     {
         var offer = kit.Add(null, "TourMenu", OfferAt, Rotations.LookRotation(Vectors.Flat(OfferAt)));
+        offer.Transform.LocalScale = new Vector3(OfferScale);
         kit.Text(offer, "TourMenuTitle", "New here?", new Vector3(0f, 0.2f, 0f), ButtonSize, Looks.Menu.Plain);
         (GameObject highlight, GameObject select) = kit.MenuSounds(offer, sounds, effects);
         ButtonParts take = kit.Button(offer, "CHTourGuide", "CHTourGuideON", "CHTourGuideOFF", "Take the tour", new Vector3(0f, 0.06f, 0f), ButtonSize, Looks.Menu);

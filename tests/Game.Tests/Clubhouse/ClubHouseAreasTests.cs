@@ -72,7 +72,7 @@ public sealed class ClubHouseAreasTests : IDisposable
         WalkUntil(clubhouse, () => player.Position.X > 17.8f, 600);
         clubhouse.Tap(Key.Right);
         clubhouse.Tap(Key.Right);
-        WalkUntil(clubhouse, () => player.Position.Z < 6.6f, 900);
+        WalkUntil(clubhouse, () => player.Position.Z < 19.1f, 900);
         clubhouse.Tap(Key.Left);
         clubhouse.Tap(Key.Left);
         Assert.True(clubhouse.Shows("ClubHouse") && !clubhouse.Shows("CLHeliPad"), "behind the screen the building still shows");

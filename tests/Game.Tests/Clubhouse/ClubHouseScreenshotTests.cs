@@ -133,6 +133,80 @@ public sealed class ClubHouseScreenshotTests
         }
     }
 
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_tour_the_heliport_and_the_halls_fittings_are_drawn()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            var input = new ScriptedInput();
+            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = input });
+            GameScenes.RegisterAll(game);
+            StoredKeys.VrController.Set(game.Prefs, 1);
+            StoredKeys.Elevator.Set(game.Prefs, 1);
+            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+            var mouse = new ScriptedMouse(game);
+            game.RunSeconds(1f);
+            if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+            game.RunSeconds(2.5f);
+            Turn(game, input, Key.Right, 1);
+            mouse.Hover("CHTourGuide");
+            Photograph(game, window, "tour-offer");
+            Turn(game, input, Key.Right, 1);
+            mouse.MoveAway();
+            Photograph(game, window, "digit-clock");
+            Turn(game, input, Key.Left, 1);
+            mouse.Click("CHTourGuide");
+            mouse.MoveAway();
+            game.RunSeconds(2f);
+            Photograph(game, window, "tour-start");
+            var path = game.AllObjects().First(o => o.Name == "TourPath").GetComponent<Golf.Platform.Motion.PathAnimator>()!;
+            for (int stop = 0; stop < 2; stop++)
+            {
+                for (int i = 0; i < 3600 && path.IsPaused; i++) game.RunFrame(1f / 60f);
+                for (int i = 0; i < 3600 && !path.IsPaused; i++) game.RunFrame(1f / 60f);
+                game.RunSeconds(1f);
+                Photograph(game, window, $"tour-stop{stop + 1}");
+            }
+            mouse.Click("TourMenuPractisePCancel");
+            mouse.MoveAway();
+            game.RunSeconds(5.5f);
+            Photograph(game, window, "tour-cancelled");
+
+            // The hall's location board takes the player before the heliport's gateway; round the screen, onto the pad.
+            Turn(game, input, Key.Right, 2);
+            mouse.Click("ButtonHallToHelipad");
+            game.RunSeconds(5f);
+            mouse.MoveAway();
+            Photograph(game, window, "heliport-gate");
+            Transform player = game.Find("XRPlayer")!.Transform;
+            Walk(game, input, () => player.Position.X > 17.8f);
+            Turn(game, input, Key.Right, 2);
+            Walk(game, input, () => player.Position.Z < 19.1f);
+            Turn(game, input, Key.Left, 2);
+            Walk(game, input, () => player.Position.X > 23f);
+            Turn(game, input, Key.Left, 1);
+            Photograph(game, window, "helipad");
+            Turn(game, input, Key.Left, 3);
+            Photograph(game, window, "helipad-back");
+        }
+        finally
+        {
+            window.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Walk(GameContext game, ScriptedInput input, Func<bool> reached)
+    {
+        input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.W));
+        for (int i = 0; i < 900 && !reached(); i++) game.RunFrame(1f / 60f);
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+        game.RunFrames(2);
+    }
+
     private static void Turn(GameContext game, ScriptedInput input, Key key, int snaps)
     {
         for (int i = 0; i < snaps; i++)

@@ -17,7 +17,7 @@ public sealed class ClubHouseTourTests : IDisposable
     private static readonly string[] Panels = { "TourMenuStart", "TourMenuGolf", "TourMenuPractiseP", "TourMenuEscapes", "TourMenuTraining", "TourMenuFinish" };
 
     // Where the path's stops stand, in order: golf, practice, escapes, training, and the end at the desk.
-    private static readonly Vector3[] Stops = { new(0f, 0f, 0.7f), new(6.6f, 0f, -0.4f), new(-2.2f, 0f, -1.6f), new(-3.8f, 0f, 2.6f), new(0f, 0f, 0.2f) };
+    private static readonly Vector3[] Stops = { new(0f, 0f, 0.4f), new(6.6f, 0f, -0.4f), new(-2.2f, 0f, -1.6f), new(-3.8f, 0f, 2.6f), new(0f, 0f, 0.2f) };
 
     private readonly string _folder = Directory.CreateTempSubdirectory("golf-tour-").FullName;
 
