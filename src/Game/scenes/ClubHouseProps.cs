@@ -70,7 +70,8 @@ public static class ClubHouseProps
         moonDrone.Add(new RotateGameObjectDrone { rot_speed_y = -40f });
     }
 
-    private static void DroneModel(SceneKit kit, GameObject drone, float size)
+    /// <summary>A camera drone's model on drone: a flat body and four turning rotors, size metres across.</summary>
+    internal static void DroneModel(SceneKit kit, GameObject drone, float size)
     {
         SceneKit.Visual(kit.Add(drone, "DroneBody"), Shapes.Box(new Vector3(size, size * 0.25f, size), Dark), Dark);
         for (int i = 0; i < 4; i++)

@@ -99,6 +99,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         ClubHouseHeliPadBuilder.Build(kit, clubHouse, player);
         ClubHouseAreasBuilder.Build(kit, clubHouse, player);
         ClubHouseFittingsBuilder.Build(kit, clubHouse);
+        ClubHouseCreaturesBuilder.Build(kit);
         ClubHouseTourBuilder.Build(kit, player, trackingSpace.Transform.Find("CenterEyeAnchor")!.GameObject, fade, clubHouseMenu, clubHouse.Transform.FindDeep("Drone")!.GameObject);
         kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
