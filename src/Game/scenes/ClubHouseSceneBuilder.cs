@@ -100,7 +100,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         ClubHouseAreasBuilder.Build(kit, clubHouse, player);
         ClubHouseFittingsBuilder.Build(kit, clubHouse);
         ClubHouseCreaturesBuilder.Build(kit);
-        ClubHouseTourBuilder.Build(kit, player, trackingSpace.Transform.Find("CenterEyeAnchor")!.GameObject, fade, clubHouseMenu, clubHouse.Transform.FindDeep("Drone")!.GameObject);
+        GameObject drone = clubHouse.Transform.FindDeep("Drone")!.GameObject;
+        ClubHouseTourBuilder.Build(kit, player, trackingSpace.Transform.Find("CenterEyeAnchor")!.GameObject, fade, clubHouseMenu, drone);
+        ClubHouseDroneBuilder.Build(kit, drone);
         kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
         var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, ClubHouseHallBuilder.DeskAhead - 0.6f));

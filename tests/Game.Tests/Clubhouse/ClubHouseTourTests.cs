@@ -106,9 +106,11 @@ public sealed class ClubHouseTourTests : IDisposable
         Assert.True(Vector3.Distance(droneAt, drone.Position) < 0.01f, "the drone stays where its glide ended");
     }
 
-    // The tour's offer stands right of the desk: one snap right faces it.
+    // The tour's offer stands right of the desk: one snap right faces it. A new player's drone first flies in to its rest.
     private static void StartTheTour(ClubHouseFromTheStart clubhouse)
     {
+        PathAnimator introduction = clubhouse.Game.Find("DronePath")!.GetComponent<PathAnimator>()!;
+        RunUntil(clubhouse.Game, () => !introduction.IsPlaying, 30f);
         clubhouse.Tap(Key.Right);
         clubhouse.Mouse.Click("CHTourGuide");
     }
