@@ -37,8 +37,8 @@ internal static class ClubHouseHeliPadBuilder
     private static readonly Colour WallColour = Colour.FromBytes(168, 160, 146), Body = Colour.FromBytes(196, 58, 44),
         Metal = Colour.FromBytes(60, 62, 68), Glass = Colour.FromBytes(120, 160, 190);
 
-    /// <summary>Builds the heliport's walls, the helipad's area (hidden) and the two switches.</summary>
-    public static void Build(SceneKit kit, GameObject clubHouse, GameObject player)
+    /// <summary>Builds the heliport's walls, the helipad's area (hidden), the two switches and the way there from the terrace, widened with distance from head.</summary>
+    public static void Build(SceneKit kit, GameObject clubHouse, GameObject player, GameObject head)
     {
         var port = kit.Add(null, "HeliPort");
         float middle = (Left + Right) / 2f, depth = Right - Left, length = Far - Gate;
@@ -53,6 +53,8 @@ internal static class ClubHouseHeliPadBuilder
         var sign = kit.Add(port, "HeliPortSign", new Vector3(Gate - Wall - 0.02f, GateHeight + 0.5f, middle), Rotations.Euler(0f, 90f, 0f));
         kit.Text(sign, "HeliPortSignText", "Helipad", Vector3.Zero, new Vector2(1.6f, 0.4f), Looks.Menu.Plain with { LineHeight = 0.28f });
 
+        Way(kit, head);
+
         var area = kit.Add(null, "CLHeliPad");
         Helicopter(kit, area, PadCentre + new Vector3(1f, 0.2f, 0f));
         Windsock(kit, area, new Vector3(Far - 1f, 0f, Right - 1f));
@@ -63,6 +65,16 @@ internal static class ClubHouseHeliPadBuilder
             .Add(new CLHeliPadSwitchScript { ClubHouse = clubHouse, CLHeliPad = area, Player = player });
         Volume(kit, port, "CLHeliPadSwitch1", new Vector3((Screen + Wall + PadSide) / 2f - 0.2f, 1f, middle), new Vector3(PadSide - Screen - Wall - 0.6f, 2f, depth))
             .Add(new CLHeliPadSwitchScript1 { ClubHouse = clubHouse, CLHeliPad = area, Player = player });
+    }
+
+    // A white line on the lawn from the terrace's steps to the gateway, drawn wider the farther it is from the player, so that it reads from the hall.
+    private static void Way(SceneKit kit, GameObject head)
+    {
+        Vector3[] points = { new(14.4f, -0.03f, 2f), new(14f, -0.03f, 14f), BeforeGate with { Y = -0.03f }, new(Gate, -0.03f, BeforeGate.Z) };
+        var way = kit.Add(null, "HeliPadWay", points[1]);
+        var line = way.Add(new LineRenderer { StartWidth = 0.1f, EndWidth = 0.1f, StartColour = Colour.FromBytes(240, 240, 230), EndColour = Colour.FromBytes(240, 240, 230) });
+        line.SetPoints(points);
+        head.Add(new DistanceScaling { renderObject = way, minDistance = 3f, maxDistance = 10f, scalingAmount = 1f });
     }
 
     private static void Wall3(SceneKit kit, GameObject port, string name, Vector3 at, Vector3 size) => kit.Solid(port, name, at, size, WallColour);

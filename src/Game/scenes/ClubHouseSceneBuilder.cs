@@ -96,12 +96,13 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;
         (GameObject modelRoom, GameObject modelRoomArrival) = ClubHouseModelRoomBuilder.Build(kit, clubHouse, player, (left.Pointer3d, right.Pointer3d), hub);
         ClubHouseTabletBuilder.Build(kit, clubHouse, modelRoom, modelRoomArrival, player, menuController);
-        ClubHouseHeliPadBuilder.Build(kit, clubHouse, player);
+        GameObject head = trackingSpace.Transform.Find("CenterEyeAnchor")!.GameObject;
+        ClubHouseHeliPadBuilder.Build(kit, clubHouse, player, head);
         ClubHouseAreasBuilder.Build(kit, clubHouse, player);
         ClubHouseFittingsBuilder.Build(kit, clubHouse);
         ClubHouseCreaturesBuilder.Build(kit);
         GameObject drone = clubHouse.Transform.FindDeep("Drone")!.GameObject;
-        ClubHouseTourBuilder.Build(kit, player, trackingSpace.Transform.Find("CenterEyeAnchor")!.GameObject, fade, clubHouseMenu, drone);
+        ClubHouseTourBuilder.Build(kit, player, head, fade, clubHouseMenu, drone);
         ClubHouseDroneBuilder.Build(kit, drone);
         kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 

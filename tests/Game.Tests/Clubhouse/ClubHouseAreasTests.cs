@@ -110,6 +110,18 @@ public sealed class ClubHouseAreasTests : IDisposable
     }
 
     [Fact]
+    public void The_way_to_the_heliport_is_drawn_wider_the_farther_it_is_from_the_player()
+    {
+        using var clubhouse = new ClubHouseFromTheStart(_folder);
+        GameContext game = clubhouse.Game;
+        GameObject way = game.Find("HeliPadWay")!;
+        Vector3 eyes = game.Find("CenterEyeAnchor")!.Transform.Position;
+        float expected = 1f + Vector3.Distance(eyes, way.Transform.Position) / 10f;
+        Assert.Equal(expected, way.GetComponent<LineRenderer>()!.Material.LineSize, 1);
+        Assert.True(expected > 2f);
+    }
+
+    [Fact]
     public void A_player_who_falls_through_a_floor_is_put_back_at_the_desk()
     {
         using var clubhouse = new ClubHouseFromTheStart(_folder);

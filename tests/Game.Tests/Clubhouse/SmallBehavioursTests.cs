@@ -6,7 +6,7 @@ using Golf.Platform.Rendering;
 
 namespace Golf.Game.Tests.Clubhouse;
 
-/// <summary>The clubhouse's digit clock and swinging door, frame by frame on small scenes of their own.</summary>
+/// <summary>The clubhouse's digit clock, swinging door and widening line, frame by frame on small scenes of their own.</summary>
 public sealed class SmallBehavioursTests
 {
     [Theory]
@@ -45,5 +45,28 @@ public sealed class SmallBehavioursTests
         game.RunFrames(40, frameTime);
 
         Assert.Equal(expected, door.Transform.LocalEulerAngles.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(2f, 3f, 10f, 1f, 0.5f)]  // nearer than the least distance: the first width
+    [InlineData(20f, 3f, 10f, 1f, 2.5f)]
+    [InlineData(20f, 0f, 5f, 0.5f, 2.5f)]
+    [InlineData(20f, 3f, 0f, 1f, 0.5f)]  // no distance scale: the first width, not an endless one
+    [InlineData(0f, 0f, 0f, 2f, 0.5f)]
+    public void A_line_widens_with_its_distance_from_the_eyes(float distance, float min, float max, float amount, float expected)
+    {
+        LineRenderer line = null!;
+        using GameContext game = PropScene.Load(context =>
+        {
+            var lineObject = new GameObject(context, "Line");
+            lineObject.Transform.Position = new Vector3(0f, 0f, distance);
+            line = lineObject.Add(new LineRenderer());
+            line.Material.LineSize = 0.5f;
+            new GameObject(context, "Eyes").Add(new DistanceScaling { renderObject = lineObject, minDistance = min, maxDistance = max, scalingAmount = amount });
+        });
+
+        game.RunFrames(2);
+
+        Assert.Equal(expected, line.Material.GetFloat(Material.LineSizeParameter), 4);
     }
 }
