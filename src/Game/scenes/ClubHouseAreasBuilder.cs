@@ -47,7 +47,7 @@ internal static class ClubHouseAreasBuilder
     // A golf bag with its clubs, leaning on the gallery's wall.
     private static GameObject GolfBag(SceneKit kit, GameObject upstairs)
     {
-        var bag = kit.Add(upstairs, "GolfBag", new Vector3(-7.6f, 2.7f, -1.5f), Rotations.Euler(0f, 0f, -8f));
+        var bag = kit.Add(upstairs, "GolfBag", new Vector3(-7.6f, 2.7f, -3f), Rotations.Euler(0f, 0f, -8f));
         SceneKit.Visual(kit.Add(bag, "GolfBagBody", new Vector3(0f, 0.45f, 0f)), Shapes.Cylinder(0.16f, 0.9f, 14), Canvas);
         SceneKit.Visual(kit.Add(bag, "GolfBagRim", new Vector3(0f, 0.9f, 0f)), Shapes.Cylinder(0.17f, 0.05f, 14), Leather);
         for (int i = 0; i < 5; i++)
@@ -59,14 +59,14 @@ internal static class ClubHouseAreasBuilder
         return bag;
     }
 
-    // At the gallery's end, a model helicopter on a plinth and a sign to the heliport.
+    // By the top of the stairs, a model helicopter on a plinth and a sign to the heliport.
     private static GameObject HeliCorner(SceneKit kit, GameObject upstairs)
     {
-        var corner = kit.Add(upstairs, "HeliArea", new Vector3(-7.3f, 2.7f, -5.5f), Rotations.Euler(0f, 45f, 0f));
+        var corner = kit.Add(upstairs, "HeliArea", new Vector3(-6.1f, 2.7f, -1.5f));
         kit.Solid(corner, "HeliAreaPlinth", new Vector3(0f, 0.4f, 0f), new Vector3(0.5f, 0.8f, 0.5f), Leather);
         SceneKit.Visual(kit.Add(corner, "HeliAreaModel", new Vector3(0f, 0.92f, 0f), Rotations.Euler(90f, 0f, 0f)), Shapes.Capsule(0.08f, 0.36f), Red);
         SceneKit.Visual(kit.Add(corner, "HeliAreaModelRotor", new Vector3(0f, 1.03f, 0f)), Shapes.Box(new Vector3(0.02f, 0.005f, 0.5f)), Steel);
-        kit.Text(corner, "HeliAreaSign", "Helipad: across the lawn", new Vector3(0f, 1.35f, 0f), new Vector2(0.7f, 0.1f), Looks.Menu.Plain);
+        kit.Text(corner, "HeliAreaSign", "Helipad: across the lawn", new Vector3(0f, 1.15f, 0f), new Vector2(0.7f, 0.1f), Looks.Menu.Plain);
         return corner;
     }
 

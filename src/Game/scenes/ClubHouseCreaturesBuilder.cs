@@ -16,7 +16,7 @@ internal static class ClubHouseCreaturesBuilder
     private static readonly Colour Feathers = Colour.FromBytes(52, 40, 34), Head = Colour.FromBytes(200, 150, 140), Beak = Colour.FromBytes(220, 190, 90);
 
     // Each bird's start, and the way it first faces.
-    private static readonly (Vector3 At, float Yaw)[] Birds = { (new(46f, 26f, -12f), 30f), (new(52f, 31f, 16f), 200f) };
+    private static readonly (Vector3 At, float Yaw)[] Birds = { (new(40f, 14f, -10f), 30f), (new(46f, 17f, 12f), 200f) };
 
     // Its forward push per frame, and the drag that holds it to a glide of about 8 m/s at 60 frames a second.
     private const float Push = 0.2f, Drag = 1.5f, FlapForce = 1.2f;

@@ -82,6 +82,8 @@ public sealed class ClubHouseScreenshotTests
             game.RunSeconds(5f);
             mouse.MoveAway();
             Photograph(game, window, "gallery");
+            Turn(game, input, Key.Left, 2);
+            Photograph(game, window, "gallery-bag-and-heli-corner");
         }
         finally
         {
@@ -125,6 +127,11 @@ public sealed class ClubHouseScreenshotTests
             Assert.NotNull(game.Find("ClubHouse"));
             Turn(game, input, Key.Right, 4);
             Photograph(game, window, "model-room-door");
+            // Walking down the passage, the room comes, its door swings open and one walks in.
+            input.HoldKeys(200, Key.W);
+            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+            game.RunFrames(260);
+            Photograph(game, window, "model-room-walked-in");
         }
         finally
         {
@@ -191,6 +198,16 @@ public sealed class ClubHouseScreenshotTests
             Photograph(game, window, "helipad");
             Turn(game, input, Key.Left, 3);
             Photograph(game, window, "helipad-back");
+
+            // Back at the terrace, the way to the heliport and the vultures over the lawn; then the gallery's corner.
+            Walk(game, input, () => player.Position.X < 20.4f);
+            Turn(game, input, Key.Space, 1);
+            Turn(game, input, Key.Left, 1);
+            mouse.Click("CHIPADTELEPORT2");
+            mouse.MoveAway();
+            Walk(game, input, () => player.Position.X > 11f);
+            Turn(game, input, Key.Left, 1);
+            Photograph(game, window, "lawn-way-vultures");
         }
         finally
         {

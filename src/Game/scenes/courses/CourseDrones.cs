@@ -14,9 +14,9 @@ namespace Golf.Game.Scenes.Courses;
 public static class CourseDrones
 {
     // Where the drone hovers, in the tee's own axes (x right, z down the hole): ahead of the golfer, to the right, above the trees' lower branches.
-    private static readonly Vector3 Spot = new(5f, 3.6f, 9f);
+    private static readonly Vector3 Spot = new(3.5f, 3.2f, 7f);
 
-    private static readonly PlateStyle Screen = new(Colour.FromBytes(10, 20, 30, 230), 0.22f);
+    private static readonly PlateStyle Screen = new(Colour.FromBytes(10, 20, 30, 230), 0.3f);
 
     /// <summary>Adds a drone to every hole of the course root that has a normal tee; the shot hub is found by name.</summary>
     public static void Build(GameContext context, GameObject courseRoot)
@@ -33,8 +33,8 @@ public static class CourseDrones
             drone.Transform.SetPositionAndRotation(at, Rotations.LookRotation(Vectors.Flat(at - tee.Position)));
             ClubHouseProps.DroneModel(kit, kit.Add(drone, "CourseDroneModel", new Vector3(0f, 0.9f, 0f)), 0.6f);
             var display = kit.Add(drone, "DroneHUD");
-            GameObject holeLine = kit.Text(display, "DRONEHUDHole", "", new Vector3(0f, 0.25f, 0f), new Vector2(2.4f, 0.36f), Screen);
-            GameObject distanceLine = kit.Text(display, "DRONEHUDDistance", "", new Vector3(0f, -0.15f, 0f), new Vector2(2.4f, 0.36f), Screen);
+            GameObject holeLine = kit.Text(display, "DRONEHUDHole", "", new Vector3(0f, 0.25f, 0f), new Vector2(2.6f, 0.4f), Screen);
+            GameObject distanceLine = kit.Text(display, "DRONEHUDDistance", "", new Vector3(0f, -0.15f, 0f), new Vector2(2.6f, 0.4f), Screen);
             display.Add(new DroneHUDScript { HitPlane = hitPlane, DRONEHUDHole = holeLine, DRONEHUDDistance = distanceLine });
         }
     }
