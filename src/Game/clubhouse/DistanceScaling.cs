@@ -25,7 +25,7 @@ public sealed class DistanceScaling : Behaviour
     private Material? Material => renderObject?.GetComponent<LineRenderer>()?.Material ?? renderObject?.GetComponent<MeshRenderer>()?.Material;
 
     /// <inheritdoc />
-    protected override void OnStarted() => initialSize = Material?.GetFloat(Material.LineSizeParameter) ?? 1f;
+    protected override void OnStarted() => initialSize = Material?.GetNumber(Material.LineSizeParameter) ?? 1f;
 
     /// <inheritdoc />
     protected override void OnFrame()
@@ -36,6 +36,6 @@ public sealed class DistanceScaling : Behaviour
         normalizedDistance = dist < minDistance || maxDistance <= 0f ? 0f : dist / maxDistance;
         scaledAmount = scalingAmount * normalizedDistance;
         scaledSize = scaledAmount + initialSize;
-        material.SetFloat(Material.LineSizeParameter, scaledSize);
+        material.SetNumber(Material.LineSizeParameter, scaledSize);
     }
 }

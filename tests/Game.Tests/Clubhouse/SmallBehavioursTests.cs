@@ -67,6 +67,6 @@ public sealed class SmallBehavioursTests
 
         game.RunFrames(2);
 
-        Assert.Equal(expected, line.Material.GetFloat(Material.LineSizeParameter), 4);
+        Assert.Equal(expected, line.Material.GetNumber(Material.LineSizeParameter), 4);
     }
 }
