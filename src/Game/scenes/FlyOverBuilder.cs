@@ -1,0 +1,138 @@
+using System.Numerics;
+using Golf.Game.Clubhouse.FlyOver;
+using Golf.Game.Menus;
+using Golf.Game.Scenes.Courses;
+using Golf.Game.Scenes.Kit;
+using Golf.Game.Sound;
+using Golf.Platform.Core;
+using Golf.Platform.Maths;
+using Golf.Platform.Physics;
+using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// A course's two excursions over the hole in play, offered by the hand menu's page column ("Fly-over", "Explorer"):
+/// the jet pack with its landing pad and the pad's volume that ends the explorer, where the golfer stands; the
+/// reference pose the rig comes back to; the walls the jet pack flies inside; each hole's beacon over its green for
+/// the explorer; and the explore controllers on the hands.
+/// </summary>
+internal sealed class FlyOverBuilder
+{
+    /// <summary>How far the jet pack's walls stand from the tee, and how high its ceiling, metres.</summary>
+    public const float BoundaryReach = 800f, BoundaryHeight = 220f;
+
+    // The pad's volume round the golfer's feet: leaving it is the lift-off, coming back into it the landing.
+    private static readonly Vector3 PadVolume = new(4f, 3f, 4f);
+
+    private readonly GameContext _context;
+    private readonly SceneKit _kit;
+    private readonly GameSounds _sounds = new();
+
+    /// <summary>A builder for one game instance.</summary>
+    public FlyOverBuilder(GameContext context)
+    {
+        _context = context;
+        _kit = new SceneKit(context);
+    }
+
+    /// <summary>Builds the excursions onto the playing rig, over the course under root.</summary>
+    public void Build(CourseData course, GameObject root)
+    {
+        Transform Find(string name) => _context.AllObjects().First(o => o.Name == name).Transform;
+        GameObject player = Find("LocalPlayerPOS").GameObject, localPlayer = Find("LocalPlayer").GameObject;
+        GameObject hitPlane = Find(Shot.ShotHub.ObjectName).GameObject, head = Find("CenterEyeAnchor").GameObject;
+        GameObject handMenu = Find("HandMenu").GameObject, column = Find("PageButtons").GameObject;
+
+        // The jet pack stands where the golfer stands, facing down the aim; the rig comes back 26 of its parent's units above its standing height.
+        var jetPackParent = _kit.Add(player, "JetPackParent", Vector3.Zero, Rotations.Euler(0f, -90f, 0f));
+        GameObject body = new JetPackBuilder(_context, _sounds).Build(jetPackParent, head, hitPlane);
+        _kit.Add(localPlayer, "XRParentOriginal", new Vector3(0f, FlyoverCancelScript.RigRaise, 0f));
+        GameObject rig = Find("XRParent").GameObject;
+        rig.Add(new FollowJetPack { target = body.Transform, Enabled = false });
+
+        var cancel = _kit.Add(player, "FlyOverCancel", new Vector3(0f, PadVolume.Y / 2f - 0.1f, 0f));
+        cancel.Layer = Pointer.IgnorePointerLayer;
+        cancel.Add(new BoxCollider { IsTrigger = true, Size = PadVolume });
+        cancel.Add(new FlyoverCancelScript { HitPlane = hitPlane });
+        BuildPad(player);
+        BuildBoundaries();
+        BuildBeacons(course, root);
+        BuildExploreControllers();
+
+        var explorer = _kit.Add(handMenu, "ButtonExplorer");
+        var explorerButton = new GolfButtonFlyOver { HitPlane = hitPlane, JetPackBody = body };
+        explorer.Add(explorerButton);
+        ButtonParts pointed = PageButton(column, explorerButton, "ExplorerButton", "Explorer", 9, "Fly the hole with the jet pack");
+        SceneKit.Bind(pointed.Button, explorerButton.ButtonHighLightInsp, explorerButton.ButtonHighLightOFFInsp, explorerButton.ButtonPressedInsp);
+        Find("NewMenuBottomAllHoles").GameObject.GetComponent<TopResetScript2>()!.PopUpExplorer = explorerButton.PopUpText;
+    }
+
+    // A button in the hand menu's column of page buttons at the place given, behind which the behaviour stands.
+    private ButtonParts PageButton(GameObject column, GolfButtonFlyOver behaviour, string name, string label, int place, string caption)
+    {
+        var board = new Board(_kit, column, Looks.Menu, HandMenuPagesBuilder.PageButtonSize, _kit.MenuSounds(behaviour.GameObject, _sounds));
+        ButtonParts parts = board.Button(new BoardButton(name, label) { Object = name }, new Vector3(0f, -0.1f * place, 0f));
+        HandMenuLayout.PutOnLayer(parts.Button);
+        (behaviour.PointerButton, behaviour.ButtonON, behaviour.ButtonOFF) = (parts.Button, parts.Lit, parts.Plain);
+        (behaviour.PlaySoundHighLight, behaviour.PlaySoundSelect) = board.Sounds;
+        behaviour.PopUpText = HandMenuPagesBuilder.Caption(_kit, column, parts.Button, caption);
+        parts.Button.Add(new TopResetScript { ButtonOff = parts.Plain, ButtonOn = parts.Lit });
+        return parts;
+    }
+
+    // The landing pad: a ring on the ground round the golfer, shown while the explorer flies.
+    private void BuildPad(GameObject player)
+    {
+        var pad = _kit.Add(player, "JetPackLander", new Vector3(0f, -0.015f, 0f), Rotations.Euler(90f, 0f, 0f));
+        SceneKit.Visual(pad, Shapes.Ring(1.6f, 1.8f, 0f, 360f, 48, Colour.FromBytes(255, 200, 40)), Colour.FromBytes(255, 200, 40));
+        pad.SwitchOff();
+    }
+
+    // Four walls and a ceiling round the course, which only the jet pack meets.
+    private void BuildBoundaries()
+    {
+        var walls = _kit.Add(null, "JetPackBoundaries");
+        const float reach = BoundaryReach, high = BoundaryHeight;
+        foreach ((string side, Vector3 at, Vector3 size) in new[]
+        {
+            ("Left", new Vector3(-reach, high / 2f, 0f), new Vector3(2f, high, 2f * reach)),
+            ("Right", new Vector3(reach, high / 2f, 0f), new Vector3(2f, high, 2f * reach)),
+            ("Back", new Vector3(0f, high / 2f, -reach), new Vector3(2f * reach, high, 2f)),
+            ("Front", new Vector3(0f, high / 2f, reach), new Vector3(2f * reach, high, 2f)),
+            ("Ceiling", new Vector3(0f, high, 0f), new Vector3(2f * reach, 2f, 2f * reach)),
+        })
+        {
+            var wall = _kit.Add(walls, "JetPackWall" + side, at);
+            wall.Layer = JetPackBuilder.Layer;
+            wall.Add(new BoxCollider { Size = size });
+        }
+        walls.SwitchOff();
+    }
+
+    // Each hole's explorer beacon: a tall light over its middle pin, seen from anywhere over the hole.
+    private void BuildBeacons(CourseData course, GameObject root)
+    {
+        foreach (HoleData data in course.Holes)
+        {
+            Transform hole = root.Transform.Find($"GolfHole{data.Hole}")!;
+            Vector3 pin = hole.Find("HolePlacement2")!.LocalPosition;
+            var beacon = _kit.Add(hole.GameObject, $"Hole{data.Hole}JPB", pin);
+            SceneKit.Visual(_kit.Add(beacon, "Beacon", new Vector3(0f, 30f, 0f)), Shapes.Cylinder(0.8f, 60f, 12), Colour.FromBytes(255, 220, 80, 90), transparent: true);
+            beacon.SwitchOff();
+        }
+    }
+
+    // A small controller on each hand, shown for the club hand while the explorer flies.
+    private void BuildExploreControllers()
+    {
+        foreach ((string anchor, string name) in new[] { ("LeftHandAnchor", "ExploreControllerL"), ("RightHandAnchor", "ExploreControllerR") })
+        {
+            var hand = _context.AllObjects().First(o => o.Name == anchor);
+            var controller = _kit.Add(hand, name);
+            SceneKit.Visual(controller, Shapes.Box(new Vector3(0.06f, 0.05f, 0.1f)), Colour.FromBytes(255, 170, 40));
+            controller.SwitchOff();
+        }
+    }
+}
