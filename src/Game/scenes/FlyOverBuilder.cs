@@ -4,6 +4,7 @@ using Golf.Game.Menus;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
+using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
@@ -61,25 +62,58 @@ internal sealed class FlyOverBuilder
         BuildBeacons(course, root);
         BuildExploreControllers();
 
+        // The fly-over: the carrier its paths move, with the helicopter over it, which the camera rig's parent follows.
+        var carrier = _kit.Add(null, "FlyOverCam");
+        BuildHelicopter(carrier);
+        rig.Add(new FollowFlyOver { target = carrier.Transform, Enabled = false });
+        var marker = _kit.Add(player, "YouAreHereArrow", new Vector3(0f, 8f, 0f), Rotations.Euler(180f, 0f, 0f));
+        SceneKit.Visual(marker, Shapes.Cone(1.2f, 3f), Colour.FromBytes(90, 170, 255));
+        marker.SwitchOff();
+        FlyOverPaths.Build(_kit, course, root, carrier, marker);
+        var flyOver = _kit.Sound(handMenu, "ButtonFlyOver", _sounds.Helicopter);
+        flyOver.GetComponent<AudioSource>()!.Loop = true;
+        // The fly-over button is the one blanked in online play.
+        var flyOverButton = new GolfButtonFlyOver { HitPlane = hitPlane, Heli = 1, HeliCopter = carrier.Transform.Find("HeliCopter")!.GameObject, FlyOverCam = carrier, YouAreHereArrow = marker };
+        flyOver.Add(flyOverButton);
+        ButtonParts flown = PageButton(column, flyOverButton, "FlyOverButton", "Fly-over", 9, "Fly over the hole");
+        flyOverButton.ButtonBlank = _kit.Face(flown.Button, "ButtonBlank", "", HandMenuPagesBuilder.PageButtonSize, Looks.Menu, lit: false, shown: false);
+        SceneKit.Bind(flown.Button, flyOverButton.ButtonHighLight, flyOverButton.ButtonHighLightOFF, flyOverButton.ButtonPressed);
+
         var explorer = _kit.Add(handMenu, "ButtonExplorer");
         var explorerButton = new GolfButtonFlyOver { HitPlane = hitPlane, JetPackBody = body };
         explorer.Add(explorerButton);
-        ButtonParts pointed = PageButton(column, explorerButton, "ExplorerButton", "Explorer", 9, "Fly the hole with the jet pack");
+        ButtonParts pointed = PageButton(column, explorerButton, "ExplorerButton", "Explorer", 10, "Fly the hole with the jet pack");
         SceneKit.Bind(pointed.Button, explorerButton.ButtonHighLightInsp, explorerButton.ButtonHighLightOFFInsp, explorerButton.ButtonPressedInsp);
-        Find("NewMenuBottomAllHoles").GameObject.GetComponent<TopResetScript2>()!.PopUpExplorer = explorerButton.PopUpText;
+        TopResetScript2 bottomRow = Find("NewMenuBottomAllHoles").GameObject.GetComponent<TopResetScript2>()!;
+        (bottomRow.PopUpExplorer, bottomRow.PopUpFlyOver) = (explorerButton.PopUpText, flyOverButton.PopUpText);
     }
 
     // A button in the hand menu's column of page buttons at the place given, behind which the behaviour stands.
     private ButtonParts PageButton(GameObject column, GolfButtonFlyOver behaviour, string name, string label, int place, string caption)
     {
         var board = new Board(_kit, column, Looks.Menu, HandMenuPagesBuilder.PageButtonSize, _kit.MenuSounds(behaviour.GameObject, _sounds));
-        ButtonParts parts = board.Button(new BoardButton(name, label) { Object = name }, new Vector3(0f, -0.1f * place, 0f));
+        ButtonParts parts = board.Button(new BoardButton(name, label) { Object = name, Plain = name + "Pic" }, new Vector3(0f, -0.1f * place, 0f));
         HandMenuLayout.PutOnLayer(parts.Button);
         (behaviour.PointerButton, behaviour.ButtonON, behaviour.ButtonOFF) = (parts.Button, parts.Lit, parts.Plain);
         (behaviour.PlaySoundHighLight, behaviour.PlaySoundSelect) = board.Sounds;
         behaviour.PopUpText = HandMenuPagesBuilder.Caption(_kit, column, parts.Button, caption);
         parts.Button.Add(new TopResetScript { ButtonOff = parts.Plain, ButtonOn = parts.Lit });
         return parts;
+    }
+
+    // A helicopter over the carrier, its skids just in the top of the view, its rotor turning.
+    private void BuildHelicopter(GameObject carrier)
+    {
+        var helicopter = _kit.Add(carrier, "HeliCopter", new Vector3(0f, 3.6f, 1.2f));
+        Colour paint = Colour.FromBytes(200, 40, 40), dark = Colour.FromBytes(40, 40, 46);
+        SceneKit.Visual(_kit.Add(helicopter, "HeliBody"), Shapes.Capsule(0.9f, 3.6f), paint).Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        SceneKit.Visual(_kit.Add(helicopter, "HeliTail", new Vector3(0f, 0.3f, -3.2f)), Shapes.Box(new Vector3(0.25f, 0.35f, 3.2f)), paint);
+        foreach (float side in new[] { -0.8f, 0.8f })
+            SceneKit.Visual(_kit.Add(helicopter, "HeliSkid", new Vector3(side, -1.2f, 0f)), Shapes.Box(new Vector3(0.08f, 0.08f, 2.8f)), dark);
+        var rotor = _kit.Add(helicopter, "HeliRotor", new Vector3(0f, 1.1f, 0f));
+        SceneKit.Visual(rotor, Shapes.Box(new Vector3(7f, 0.04f, 0.25f)), dark);
+        rotor.Add(new Clubhouse.Props.RotateObjectSimple { speed = 900f });
+        helicopter.SwitchOff();
     }
 
     // The landing pad: a ring on the ground round the golfer, shown while the explorer flies.

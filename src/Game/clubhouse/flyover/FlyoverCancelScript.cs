@@ -16,11 +16,11 @@ namespace Golf.Game.Clubhouse.FlyOver;
 /// While the explorer flies, the jet-pack body leaving the volume lifts off and coming back into it lands, which ends
 /// the explorer; a back press (<see cref="BackButtonCancel"/>) ends it at any time, and a back press during a fly-over
 /// cuts the fly-over short. Either end puts the player back where the press found them, the hand menu as it was.
-/// A back press while neither runs is cleared and does nothing.
+/// A back press while neither runs is cleared and does nothing (not a fly-over's end with another fly-over's poses).
 /// </summary>
 public sealed class FlyoverCancelScript : Behaviour
 {
-    private const float ExplorerEndSeconds = 0.5f;
+    private const float ExplorerEndSeconds = 0.5f, FlyOverCancelSeconds = 2f;
 
     /// <summary>Set to 1 to end a running excursion; cleared when served, or when nothing runs.</summary>
     public int BackButtonCancel;
@@ -79,8 +79,26 @@ public sealed class FlyoverCancelScript : Behaviour
             return;
         }
         if (BackButtonCancel != 1 || CancelInProgress != 0) return;
-        // Nothing runs: a back press has nothing to end, and the player stays where they are.
         BackButtonCancel = 0;
+        // Nothing runs: a back press has nothing to end, and the player stays where they are.
+        if (Hub is not { GlobalFlyOverOn: 1 } || ButtonFlyOver?.GetComponent<GolfButtonFlyOver>() is not { } flyOver) return;
+        CancelInProgress = 1;
+        flyOver.StopSequence("timer");
+        flyOver.Enabled = false;
+        StartSequence(timer());
+    }
+
+    // The fly-over cut short: dark for two seconds, then its end.
+    private IEnumerator<Wait> timer()
+    {
+        GolfButtonFlyOver? flyOver = ButtonFlyOver?.GetComponent<GolfButtonFlyOver>();
+        GolferFade?.GetComponent<ObjectFadeMenu>()?.FadeIn();
+        yield return Wait.Seconds(FlyOverCancelSeconds);
+        flyOver?.audioSource?.Stop();
+        flyOver?.HeliCopter?.SwitchOff();
+        if (Hub is { } hub) hub.GlobalFlyOverOn = 0;
+        flyOver?.EndFlight();
+        CancelInProgress = 0;
     }
 
     protected override void OnTriggerExited(Collider other)

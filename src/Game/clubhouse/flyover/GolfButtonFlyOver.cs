@@ -114,7 +114,7 @@ public sealed partial class GolfButtonFlyOver : Behaviour
     /// <summary>The camera of the hand menu's video screen, and the ball-follow mount it rides on (carrying <see cref="GolfBallFollow"/>).</summary>
     [WiredTo("VideoBallCam")] public GameObject? VideoCam;
 
-    /// <summary>Where the explorer's press found the jet-pack body and the camera rig's parent (world position and angles).</summary>
+    /// <summary>Where the excursion found the jet-pack body (the explorer) or the ball-follow camera (the fly-over), and the camera rig's parent: world position and angles.</summary>
     public Vector3 CameraOriginalPos, CameraOriginalRot, XRParentCameraOriginalPos, XRParentCameraOriginalRot;
 
     /// <summary>The angles the jet-pack body is given when the explorer ends (scene value).</summary>
