@@ -104,7 +104,7 @@ internal sealed class FlyOverBuilder
     // A helicopter over the carrier, its skids just in the top of the view, its rotor turning.
     private void BuildHelicopter(GameObject carrier)
     {
-        var helicopter = _kit.Add(carrier, "HeliCopter", new Vector3(0f, 3.6f, 1.2f));
+        var helicopter = _kit.Add(carrier, "HeliCopter", new Vector3(0f, 5.4f, 1.8f));
         Colour paint = Colour.FromBytes(200, 40, 40), dark = Colour.FromBytes(40, 40, 46);
         SceneKit.Visual(_kit.Add(helicopter, "HeliBody"), Shapes.Capsule(0.9f, 3.6f), paint).Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         SceneKit.Visual(_kit.Add(helicopter, "HeliTail", new Vector3(0f, 0.3f, -3.2f)), Shapes.Box(new Vector3(0.25f, 0.35f, 3.2f)), paint);
@@ -153,7 +153,7 @@ internal sealed class FlyOverBuilder
             Transform hole = root.Transform.Find($"GolfHole{data.Hole}")!;
             Vector3 pin = hole.Find("HolePlacement2")!.LocalPosition;
             var beacon = _kit.Add(hole.GameObject, $"Hole{data.Hole}JPB", pin);
-            SceneKit.Visual(_kit.Add(beacon, "Beacon", new Vector3(0f, 30f, 0f)), Shapes.Cylinder(0.8f, 60f, 12), Colour.FromBytes(255, 220, 80, 90), transparent: true);
+            SceneKit.Visual(_kit.Add(beacon, "Beacon", new Vector3(0f, 30f, 0f)), Shapes.Cylinder(2.5f, 60f, 12), Colour.FromBytes(255, 220, 80, 140), transparent: true);
             beacon.SwitchOff();
         }
     }

@@ -404,7 +404,8 @@ public sealed class HeadsetDevice : IPlatformSystem
 
     private void FollowAddressFrame()
     {
-        if (_addressFrame is null) return;
+        // In flight the golfer's stance goes with the tracking space, away from the ball it addressed.
+        if (_addressFrame is null || InFlight) return;
         Vector3 ball = _addressFrame.ToWorldPoint(_addressBall), aim = _addressFrame.ToWorldDirection(_addressAim);
         Club.BallPoint = TrackingSpace?.ToLocalPoint(ball) ?? ball;
         Club.AimDirection = TrackingSpace?.ToLocalDirection(aim) ?? aim;

@@ -57,10 +57,12 @@ public sealed partial class GolfButtonFlyOver
 
     protected override void OnWoken() => audioSource = GameObject.GetComponent<AudioSource>();
 
-    /// <summary>The fly-over button's lit face and hover sound, unless a tutorial runs, on the practice green or while the ball moves.</summary>
+    /// <summary>The fly-over button's lit face, caption and hover sound, unless a tutorial runs, on the practice green or while the ball moves.</summary>
     public void ButtonHighLight()
     {
         if (!FlyOverAllowed()) return;
+        // The caption shows as every page button's does; its un-highlight already puts it away.
+        PopUpText?.SwitchOn();
         MenuButton.Light(ButtonON, ButtonOFF);
         MenuButton.PlayUnlessPlaying(PlaySoundHighLight);
     }
