@@ -157,8 +157,8 @@ public sealed partial class GolfButtonFlyOver : Behaviour
     public void ButtonHighLightInsp()
     {
         if (!ExplorerAllowed()) return;
-        MenuButton.Show(PopUpText, ButtonON);
-        ButtonOFF?.SwitchOff();
+        PopUpText?.SwitchOn();
+        MenuButton.Light(ButtonON, ButtonOFF);
         MenuButton.PlayUnlessPlaying(PlaySoundHighLight);
     }
 
