@@ -174,7 +174,7 @@ public sealed class HBO_TestForce : Behaviour
         }
     }
 
-    // The stick is armed again 0.3 s after it came back inside ±0.8.
+    // The stick is armed again once it has stayed inside ±0.8 for 0.3 s: a push in the wait starts it again.
     private void ReArm()
     {
         if (canreset != 0) return;
@@ -185,7 +185,7 @@ public sealed class HBO_TestForce : Behaviour
     private IEnumerator<Wait> ReArmSteps()
     {
         yield return Wait.Seconds(ReArmSeconds);
-        canchangebutton = 1;
+        if (StickSide() == 0) canchangebutton = 1;
         canreset = 0;
     }
 
