@@ -113,6 +113,8 @@ internal sealed class FlyOverBuilder
         var rotor = _kit.Add(helicopter, "HeliRotor", new Vector3(0f, 1.1f, 0f));
         SceneKit.Visual(rotor, Shapes.Box(new Vector3(7f, 0.04f, 0.25f)), dark);
         rotor.Add(new Clubhouse.Props.RotateObjectSimple { speed = 900f });
+        // The satellite view's marker goes as the helicopter comes.
+        helicopter.Add(new Clubhouse.disablesatballscript());
         helicopter.SwitchOff();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Clubhouse;
 using Golf.Game.Multiplayer;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Scenes.Kit;
@@ -70,8 +71,24 @@ internal sealed class JetPackBuilder
         SceneKit.Visual(stream, Shapes.Cone(0.18f, 0.7f), Colour.FromBytes(255, 170, 60, 200));
         stream.SwitchOff();
         exhaust.Add(new HBO_AddForceHand { JetStream = stream });
+        BuildHelpers(body, head, hitPlane);
         body.SwitchOff();
         return body;
+    }
+
+    // The explorer's helpers, which fly with the body: a ring low in the view while the thrust is on, and the point on
+    // the ground under the jet pack, with its distance to the ball and the club for it over the view's bottom.
+    private void BuildHelpers(GameObject body, GameObject head, GameObject hitPlane)
+    {
+        var ring = _kit.Add(head, "ThrustRing", new Vector3(0f, -0.32f, 1f));
+        SceneKit.Visual(ring, Shapes.Ring(0.07f, 0.085f, 0f, 360f, 32, Colour.FromBytes(255, 170, 60)), Colour.FromBytes(255, 170, 60));
+        ring.SwitchOff();
+        body.Add(new ExploreThrustRingScript { ThrustRing = ring });
+        var track = _kit.Add(body, "ExplorerTrack");
+        track.Add(new ExplorerTrackScript { JetPack = body });
+        GameObject distance = _kit.Overlay(track, "TextDistance", "", new Vector2(0.5f, 0.88f), 30f);
+        GameObject club = _kit.Overlay(track, "TextClub", "", new Vector2(0.5f, 0.93f), 26f);
+        track.Add(new ExplorerMeasureScript { TextDistance = distance, TextClub = club, HitPlane = hitPlane });
     }
 
     private GameObject Hand(GameObject head, string name, int hand, GameObject hitPlane)
