@@ -160,15 +160,20 @@ internal sealed class FlyOverBuilder
         }
     }
 
-    // A small controller on each hand, shown for the club hand while the explorer flies.
+    // A small controller on each hand, shown for the club hand while the explorer flies, with the flight's controls over
+    // the view's top (the hand's explorer controls, which the controller check shows for the hand in use).
     private void BuildExploreControllers()
     {
-        foreach ((string anchor, string name) in new[] { ("LeftHandAnchor", "ExploreControllerL"), ("RightHandAnchor", "ExploreControllerR") })
+        foreach ((string anchor, string name, string controls) in new[] { ("LeftHandAnchor", "ExploreControllerL", "LeftExplorerQL"), ("RightHandAnchor", "ExploreControllerR", "RightExplorerQR") })
         {
             var hand = _context.AllObjects().First(o => o.Name == anchor);
             var controller = _kit.Add(hand, name);
             SceneKit.Visual(controller, Shapes.Box(new Vector3(0.06f, 0.05f, 0.1f)), Colour.FromBytes(255, 170, 40));
+            _kit.Overlay(controller, controls, ExplorerControls, new Vector2(0.5f, 0.32f), 22f).SwitchOff();
             controller.SwitchOff();
         }
     }
+
+    private const string ExplorerControls =
+        "Space or a trigger: thrust where you look (right mouse looks round)   A, D: turn   Q: stop and hover   Back: end the flight";
 }

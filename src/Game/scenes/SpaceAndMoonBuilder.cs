@@ -22,7 +22,7 @@ namespace Golf.Game.Scenes;
 internal sealed class SpaceAndMoonBuilder
 {
     /// <summary>Where the shower's meteors come from, high over the range ahead.</summary>
-    public static readonly Vector3 ShowerAt = new(0f, 140f, 170f);
+    public static readonly Vector3 ShowerAt = new(0f, 120f, 110f);
 
     private readonly SceneKit _kit;
     private readonly GameSounds _sounds = new();
@@ -53,7 +53,7 @@ internal sealed class SpaceAndMoonBuilder
         shower.Add(new ParticleEmitter
         {
             PlayWhenShown = true, Rate = 1.2f, Lifetime = 12f, Speed = 28f, SpreadDegrees = 30f, Gravity = 1.62f,
-            StartSize = 2.2f, EndSize = 1.6f, StartColour = Colour.FromBytes(255, 190, 90), EndColour = Colour.FromBytes(255, 90, 40),
+            StartSize = 4f, EndSize = 3f, StartColour = Colour.FromBytes(255, 190, 90), EndColour = Colour.FromBytes(255, 90, 40),
             CollidesWith = CourseLayers.GroundMask,
         });
         // The crash: a scorched ring on the dust, a burst of grit and a thud, for as long as the copy stays.

@@ -40,13 +40,17 @@ public sealed class ExplorerTests
         Assert.Equal(0, course.Game.UnhandledErrors);
     }
 
-    [Fact]
+    // The golfer comes back at the player height they chose (1 lowest, 5 highest), as the menus set it.
+    [Theory]
     [Trait("Category", "slow")]
-    public void The_back_button_ends_a_flight_at_any_time_and_a_second_press_while_it_ends_changes_nothing()
+    [InlineData(1)]
+    [InlineData(5)]
+    public void The_back_button_ends_a_flight_at_any_time_and_a_second_press_while_it_ends_changes_nothing(int playerHeight)
     {
-        using var course = new CourseFromTheStart(hole: 1);
+        using var course = new CourseFromTheStart(1, (StoredKeys.PlayerHeight, playerHeight));
         var explorer = new Explorer(course);
         explorer.Start();
+        Assert.NotNull(course.Game.Find("RightExplorerQR"));
         explorer.Hold(Key.Space, 3f);
         Assert.True(Vector3.Distance(explorer.Body.Transform.Position, explorer.Standing) > 10f, "the jet pack did not fly off");
         explorer.Tap(Key.Escape);

@@ -69,6 +69,46 @@ public sealed class FlyOverScreenshotTests : IDisposable
                 input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Space));
                 game.RunFrames(241, 1f / 60f);
                 Photograph(game, window, "explorer-in-the-air");
+                input.HoldKeys(60, Key.Space);
+                game.RunFrames(30, 1f / 60f);
+                Photograph(game, window, "explorer-thrusting");
+                Assert.Equal(0, game.UnhandledErrors);
+            }
+        }
+        finally
+        {
+            window.Dispose();
+        }
+    }
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_moon_and_space_escapes_are_photographed_as_the_player_sees_them()
+    {
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            foreach (int escape in new[] { 2, 1 })
+            {
+                using var game = new GameContext(new GameOptions { DataFolder = _data, Headless = false, InputBackend = new ScriptedInput() });
+                GameScenes.RegisterAll(game);
+                CatalogueKeys.Write(game.Prefs, $"VrController=1;GolfCourseChosen=10;VodoZevir=0;Escape={escape}");
+                Assert.Null(game.Scenes.LoadNow(GameScenes.Escapes));
+                var mouse = new ScriptedMouse(game);
+                game.RunSeconds(3f);
+                if (escape == 1)
+                {
+                    Photograph(game, window, "space-barrels");
+                    continue;
+                }
+                mouse.Hover("ButtonMoonMeteors");
+                Photograph(game, window, "moon-meteor-button");
+                mouse.Click("ButtonMoonMeteors");
+                mouse.MoveAway();
+                game.RunSeconds(12f);
+                Photograph(game, window, "moon-meteors");
+                game.RunSeconds(6f);
+                Photograph(game, window, "moon-meteor-crashes");
                 Assert.Equal(0, game.UnhandledErrors);
             }
         }
