@@ -70,6 +70,8 @@ internal sealed class FlyOverBuilder
         SceneKit.Visual(marker, Shapes.Cone(1.2f, 3f), Colour.FromBytes(90, 170, 255));
         marker.SwitchOff();
         FlyOverPaths.Build(_kit, course, root, carrier, marker);
+        // The satellite view's marker comes back with the satellite screen (the helicopter takes it away).
+        Find("VideoSatScreen").GameObject.Add(new Clubhouse.enablesatballscript());
         var flyOver = _kit.Sound(handMenu, "ButtonFlyOver", _sounds.Helicopter);
         flyOver.GetComponent<AudioSource>()!.Loop = true;
         // The fly-over button is the one blanked in online play.
