@@ -19,6 +19,9 @@ public sealed class XRPlatformMenuBackCourse : HeadsetBackButton
     /// <summary>The objects carrying the fly-over cancels.</summary>
     public GameObject? FlyOverCancel, FlyOverCancel2;
 
+    /// <summary>The object carrying the practice area's jet-pack training cancel.</summary>
+    public GameObject? FlyOverCancelTraining;
+
     /// <summary>The shot's ready-to-hit button, whose box a page switched off.</summary>
     public GameObject? ReadyToHit;
 
@@ -41,7 +44,7 @@ public sealed class XRPlatformMenuBackCourse : HeadsetBackButton
     public override void ShowConfirmQuitMenu()
     {
         MenuButton.Play(PlaySoundSelect);
-        if (Cancel(FlyOverCancel) || Cancel(FlyOverCancel2)) return;
+        if (Cancel(FlyOverCancel) || Cancel(FlyOverCancel2) || CancelTraining()) return;
         if (new[] { Score, Skip, Home, ChooseMenu }.Any(page => page is { IsShown: true }))
         {
             if (ReadyToHit?.GetComponent<BoxCollider>() is { } box) box.Enabled = true;
@@ -54,6 +57,14 @@ public sealed class XRPlatformMenuBackCourse : HeadsetBackButton
             return;
         }
         ShowConfirmQuit();
+    }
+
+    // Likewise the training's: only while it flies.
+    private bool CancelTraining()
+    {
+        if (FlyOverCancelTraining is not { IsShown: true } || FlyOverCancelTraining.GetComponent<FlyoverCancelScriptTraining>() is not { Running: true } cancel) return false;
+        cancel.BackButtonCancelTraining = 1;
+        return true;
     }
 
     // The cancel object is there all through the hole: only while an excursion runs does the press go to it, or the

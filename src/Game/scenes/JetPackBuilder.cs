@@ -44,8 +44,12 @@ internal sealed class JetPackBuilder
         _sounds = sounds;
     }
 
-    /// <summary>Builds the hidden body under bodyParent and the hidden hands on head; returns the body.</summary>
-    public GameObject Build(GameObject bodyParent, GameObject head, GameObject hitPlane)
+    /// <summary>
+    /// Builds the hidden body under bodyParent and the hidden hands on head; returns the body. Without a head the jet
+    /// pack has eyes of its own: a camera on the body, <c>JetPackCamera</c>, with its fade sphere <c>JetPackBodyFader</c>,
+    /// which draws the view while the golfer's rig is hidden (the practice area's training).
+    /// </summary>
+    public GameObject Build(GameObject bodyParent, GameObject? head, GameObject hitPlane)
     {
         PhysicsWorld physics = _kit.Context.Physics;
         for (int layer = 0; layer < 32; layer++)
@@ -55,6 +59,12 @@ internal sealed class JetPackBuilder
         (body.Tag, body.Layer) = ("JetPack", Layer);
         body.Add(new RigidBody { Mass = Mass, Drag = Drag, AngularDrag = 5f, UseGravity = false, Locks = AxisLocks.RotationX | AxisLocks.RotationZ });
         body.Add(new SphereCollider { Radius = Radius, Center = new Vector3(0f, Radius, 0f) });
+        if (head is null)
+        {
+            head = _kit.Add(body, "JetPackCamera", new Vector3(0f, 1.6f, 0f));
+            head.Add(new Camera { FieldOfView = 70f, NearClip = 0.02f });
+            FadeSphere.AddTo(_kit, head, "JetPackBodyFader");
+        }
         GameObject left = Hand(head, "JetPackHandLeft", 2, hitPlane), right = Hand(head, "JetPackHandRight", 1, hitPlane);
         body.Add(new HBO_TestForce { HitPlane = hitPlane, LeftHand = left, RightHand = right });
         body.Add(new HBO_Gravity());

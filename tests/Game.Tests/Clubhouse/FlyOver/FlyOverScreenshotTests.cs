@@ -124,4 +124,30 @@ public sealed class FlyOverScreenshotTests : IDisposable
         game.RunFrame(1f / 60f);
         Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
     }
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_practice_areas_jet_pack_training_is_photographed_as_the_player_sees_it()
+    {
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            using Practice.RangeFromTheClubHouse range = Practice.RangeFromTheClubHouse.ToBoardChoice("ButtonGolfCourseRange", GameScenes.PracticeArea, headless: false);
+            range.Mouse.Hover("JetPackTrainingButton");
+            Photograph(range.Game, window, "training-button");
+            range.Mouse.Click("JetPackTrainingButton");
+            range.Mouse.MoveAway();
+            range.Game.RunSeconds(3f);
+            Photograph(range.Game, window, "training-on-the-pad");
+            range.Input.HoldKeys(150, Key.Space);
+            range.Input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Space));
+            range.Game.RunFrames(151, 1f / 60f);
+            Photograph(range.Game, window, "training-in-the-air");
+            Assert.Equal(0, range.Game.UnhandledErrors);
+        }
+        finally
+        {
+            window.Dispose();
+        }
+    }
 }
