@@ -14,9 +14,10 @@ using Golf.Platform.Ui;
 namespace Golf.Game.Clubhouse.FlyOver;
 
 /// <summary>
-/// The hand menu's two excursions over the hole in play, one instance behind each button. The explorer's press hangs
-/// the camera rig on the jet-pack body (the jet pack's behaviours fly it) until <see cref="FlyoverCancelScript"/> sees it
-/// land back on its pad or the back button ends it.
+/// The hand menu's two excursions over the hole in play, one instance behind each button. The fly-over's press carries
+/// the camera rig along the hole's prepared path for 39 s and puts everything back; the explorer's press hangs the camera
+/// rig on the jet-pack body (the jet pack's behaviours fly it) until <see cref="FlyoverCancelScript"/> sees it land back
+/// on its pad or the back button ends it.
 /// The behaviour stands outside the hand menu's open part, which an excursion closes, so its sequences outlive the closing;
 /// the menu is given back as it was before the press.
 /// </summary>
