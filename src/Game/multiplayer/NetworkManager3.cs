@@ -244,9 +244,10 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
     {
         CurrentRoom room = Rooms.Room!;
         RoomPlayer me = Rooms.LocalPlayer!;
-        bool watching = StoredKeys.Observer.Get(Context.Prefs) == 1;
+        // The room seats the player named "Spectator" at 5 and every other in the lowest free of 1 to 4, 0 when all four are held.
+        bool watching = me.Seat == 5;
         int spectators = room.Players.Count(IsSpectator);
-        if (!watching && me.Seat is < 1 or > 4)
+        if (me.Seat is < 1 or > 5)
         {
             Refuse(TooManyPlayersMessage, "the room has four players already.");
             return;

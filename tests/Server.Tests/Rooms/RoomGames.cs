@@ -90,6 +90,18 @@ internal sealed class RoomGames : IDisposable
     /// </summary>
     public GameContext AddGolfer(string nickName, string room = "Friday golf", IRoomNetwork? network = null, bool windowed = false)
     {
+        GameContext game = AddClubHouseGolfer(nickName, network, windowed);
+        game.Rooms.AutoSyncScene = true;
+        game.Rooms.Connect();
+        Until(() => game.Rooms.IsConnected, $"{nickName} connected");
+        game.Rooms.JoinOrCreateRoom(room, Friends);
+        Until(() => game.Rooms.InRoom, $"{nickName} in {room}");
+        return game;
+    }
+
+    /// <summary>The game as a player starts it, on a fresh data folder of its own, up to the clubhouse (the club hand taken with the pointer), not yet online.</summary>
+    public GameContext AddClubHouseGolfer(string nickName, IRoomNetwork? network = null, bool windowed = false)
+    {
         string data = Path.Combine(Path.GetTempPath(), "golf-online-" + Guid.NewGuid().ToString("N"));
         _dataFolders.Add(data);
         GameContext game = Add(nickName, new GameOptions
@@ -106,11 +118,6 @@ internal sealed class RoomGames : IDisposable
         Seconds(1f);
         if (game.Find("ButtonReady") is not null) pointer.Click("ButtonReady");
         Seconds(1f);
-        game.Rooms.AutoSyncScene = true;
-        game.Rooms.Connect();
-        Until(() => game.Rooms.IsConnected, $"{nickName} connected");
-        game.Rooms.JoinOrCreateRoom(room, Friends);
-        Until(() => game.Rooms.InRoom, $"{nickName} in {room}");
         return game;
     }
 
