@@ -37,14 +37,15 @@ public sealed class ClubHouseRoomTests : IDisposable
         return game;
     }
 
-    // Goes online and into the room through the hub, as the private-match button and the keyboard's OK do.
-    private void JoinThroughHub(GameContext game)
+    // Goes online and into the room through the hub, as the private-match button and the keyboard's OK do; a refused player is told so.
+    private void JoinThroughHub(GameContext game, bool refused = false)
     {
         NetworkManager3 hub = Hub(game);
         hub.ConnectToServer();
         _net.Until(() => hub.HasJoinedLobby == 2, $"{game.Rooms.NickName} in the lobby");
         hub.InitiliazeGolfRoom();
-        _net.Until(() => game.Rooms.InRoom, $"{game.Rooms.NickName} in the room");
+        if (refused) _net.Until(() => !game.Rooms.InRoom && Status(game).StartsWith("The room could not be joined: ", StringComparison.Ordinal), $"{game.Rooms.NickName} refused");
+        else _net.Until(() => game.Rooms.InRoom, $"{game.Rooms.NickName} in the room");
         _net.Frames(2);
     }
 
@@ -112,5 +113,118 @@ public sealed class ClubHouseRoomTests : IDisposable
         Assert.Equal(1, StoredKeys.Elevator.Get(ann.Prefs));
         Assert.Equal([1, 2, 3, 4], golfers.Select(g => StoredKeys.MultiSpawnPoint.Get(g.Prefs)));
         Assert.All(golfers, g => Assert.Equal(0, g.UnhandledErrors));
+    }
+
+    [Fact]
+    public void A_fifth_player_and_a_second_spectator_are_refused_and_leave_the_room_and_the_refused_spectator_comes_back_as_a_player_under_its_own_name()
+    {
+        GameContext[] players = { InClubHouse("Ann"), InClubHouse("Bob"), InClubHouse("Cid"), InClubHouse("Dee") };
+        foreach (GameContext player in players) JoinThroughHub(player);
+
+        // A fifth player: the room takes it (it has five places) but has no seat left for it; it leaves for good and goes offline.
+        GameContext fifth = InClubHouse("Eve");
+        JoinThroughHub(fifth, refused: true);
+        _net.Until(() => fifth.Rooms.State == RoomClientState.Disconnected, "the fifth player offline");
+        Assert.True(fifth.Find("TooManyPlayersMessage")!.IsOn);
+        Assert.Equal(0, StoredKeys.MultiSpawnPoint.Get(fifth.Prefs));
+        Assert.Equal("The room could not be joined: the room has four players already.", Status(fifth));
+        _net.Frames(5);
+        Assert.All(players, p => Assert.Equal(4, p.Rooms.Room!.PlayerCount));
+        Assert.All(players, p => Assert.Equal(8, p.Rooms.Objects.Count));
+
+        // The spectator takes the fifth place, at the spectator's seat, with the drone.
+        GameContext watcher = InClubHouse("Wes", avatar: NetworkManager3.SpectatorAvatar, observer: 1);
+        JoinThroughHub(watcher);
+        Assert.Equal(5, StoredKeys.MultiSpawnPoint.Get(watcher.Prefs));
+        Assert.Equal(NetworkManager3.SpectatorName, watcher.Rooms.LocalPlayer!.NickName);
+        Assert.Equal(NetworkManager3.DroneTemplate, watcher.Rooms.Objects.Values.First(o => o.IsMine).TemplateName);
+
+        // Now the room itself refuses a join: the connecting message goes, the full room is said, and the player stays in the lobby.
+        GameContext sixth = InClubHouse("Fay");
+        JoinThroughHub(sixth, refused: true);
+        Assert.True(sixth.Find("TooManyPlayersMessage")!.IsOn);
+        Assert.False(sixth.Find("MultiMenuConnectingToRoomMessage") is { IsOn: true });
+        Assert.Equal("The room could not be joined: The room is full.", Status(sixth));
+        Assert.True(sixth.Rooms.InLobby);
+
+        // Ann leaves, and a second spectator comes.
+        Ann(players).Rooms.LeaveRoom(becomeInactive: false);
+        _net.Until(() => players[1].Rooms.Room!.PlayerCount == 4, "Ann gone");
+        GameContext second = InClubHouse("Sam", avatar: NetworkManager3.SpectatorAvatar, observer: 1);
+        JoinThroughHub(second, refused: true);
+        _net.Until(() => second.Rooms.State == RoomClientState.Disconnected, "the second spectator offline");
+        Assert.True(second.Find("TooManySpectatorsMessage")!.IsOn);
+        Assert.Equal(0, StoredKeys.Observer.Get(second.Prefs));
+        // Trying again, it joins as a player under its own nickname, in the seat Ann freed.
+        JoinThroughHub(second);
+        Assert.Equal(("Sam", 1), (second.Rooms.LocalPlayer!.NickName, StoredKeys.MultiSpawnPoint.Get(second.Prefs)));
+        Assert.False(second.Find("TooManySpectatorsMessage") is { IsOn: true });
+
+        static GameContext Ann(GameContext[] players) => players[0];
+    }
+
+    [Fact]
+    public void A_join_the_room_refuses_hides_the_connecting_message_and_says_why()
+    {
+        GameContext ann = InClubHouse("Ann"), bob = InClubHouse("Bob");
+        JoinThroughHub(ann);
+        ann.Rooms.SetRoomOpen(false);
+        _net.Frames(3);
+        NetworkManager3 hub = Hub(bob);
+        hub.ConnectToServer();
+        _net.Until(() => hub.HasJoinedLobby == 2, "Bob in the lobby");
+        hub.InitiliazeGolfRoom();
+        _net.Seconds(1.5f);
+        Assert.False(bob.Rooms.InRoom);
+        Assert.False(bob.Find("MultiMenuConnectingToRoomMessage") is { IsOn: true });
+        Assert.StartsWith("The room could not be joined: ", Status(bob));
+        Assert.Equal(0, StoredKeys.MultiSpawnPoint.Get(bob.Prefs));
+    }
+
+    [Fact]
+    public void A_course_code_that_names_no_course_stops_the_start_before_the_room_is_closed()
+    {
+        GameContext ann = InClubHouse("Ann"), bob = InClubHouse("Bob");
+        JoinThroughHub(ann);
+        JoinThroughHub(bob);
+        StoredKeys.GolfCourseChosen.Set(ann.Prefs, 7);
+        Hub(ann).InitiliazeGolfScene();
+        _net.Seconds(7f);
+        Assert.True(bob.Rooms.Room!.IsOpen);
+        Assert.Equal(GameScenes.ClubHouse, bob.Scenes.Active.Name);
+        Assert.Equal("The round cannot start: the chosen course is not one of the courses.", Status(ann));
+    }
+
+    [Fact]
+    public void Round_options_and_winds_from_a_player_who_does_not_lead_or_out_of_range_are_dropped()
+    {
+        GameContext ann = InClubHouse("Ann"), bob = InClubHouse("Bob"), cid = InClubHouse("Cid");
+        foreach (GameContext golfer in new[] { ann, bob, cid }) JoinThroughHub(golfer);
+        StoredKeys.MultiWind.Set(cid.Prefs, 2);
+        StoredKeys.GolfCourseChosen.Set(cid.Prefs, 1);
+        NetworkObject AvatarOf(GameContext viewer, GameContext owner) =>
+            viewer.Rooms.Objects.Values.First(o => o.OwnerActor == owner.Rooms.LocalPlayer!.ActorId && o.GameObject.GetComponent<NetWorkPlayerClubHouse>() is not null);
+
+        // Bob, in seat 2, sends the leader's calls through Ann's avatar and his own; a wind far out of range through his own.
+        AvatarOf(bob, ann).Call("setCourseIL", RemoteTarget.All);
+        AvatarOf(bob, bob).Call("SetMultiWind", RemoteTarget.AllBuffered, 3);
+        AvatarOf(bob, ann).Call("SetMultiWind", RemoteTarget.AllBuffered, 3);
+        // Ann leads, but a wind of 99 and a wind sent through another player's avatar are not hers to send.
+        AvatarOf(ann, ann).Call("SetMultiWind", RemoteTarget.AllBuffered, 99);
+        AvatarOf(ann, bob).Call("SetMultiWind", RemoteTarget.AllBuffered, -3);
+        // Bob's hand cannot switch Ann's pointer.
+        NetworkObject annsHand = bob.Rooms.Objects.Values.First(o => o.OwnerActor == ann.Rooms.LocalPlayer!.ActorId && o.GameObject.GetComponent<NetWorkPlayerClubHouseHandQ1>() is not null);
+        annsHand.Call("Swap3DPointer", RemoteTarget.Others);
+        _net.Frames(5);
+        Assert.Equal((2, 1), (StoredKeys.MultiWind.Get(cid.Prefs), StoredKeys.GolfCourseChosen.Get(cid.Prefs)));
+        Assert.All(cid.Rooms.Objects.Values.Select(o => o.GameObject.GetComponent<NetWorkPlayerClubHouseHandQ1>()).OfType<NetWorkPlayerClubHouseHandQ1>(), hand => Assert.False(hand.Pointer3D!.IsOn));
+        Assert.Equal(6, cid.Log.Recent.Count(line => line.Contains("was dropped")));
+
+        // Ann's own wind in range, and her course call, are taken.
+        AvatarOf(ann, ann).Call("SetMultiWind", RemoteTarget.AllBuffered, -5);
+        AvatarOf(ann, bob).Call("setCourseIL", RemoteTarget.All);
+        _net.Frames(5);
+        Assert.Equal((-5, 15), (StoredKeys.MultiWind.Get(cid.Prefs), StoredKeys.GolfCourseChosen.Get(cid.Prefs)));
+        Assert.All(new[] { ann, bob, cid }, g => Assert.Equal(0, g.UnhandledErrors));
     }
 }
