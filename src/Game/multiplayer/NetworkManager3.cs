@@ -39,6 +39,9 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
     /// <summary>The template of the clubhouse hand: right or left, for the first headset generation (1) or a later one (2).</summary>
     public static string HandTemplate(bool right, bool firstGeneration) => $"Network Player ClubHouse {(right ? "Right" : "Left")} Hand Vr {(firstGeneration ? 1 : 2)}";
 
+    /// <summary>The status line of a game started without a server.</summary>
+    public const string NoServer = "Online play is off: no server was given (start the game with --server HOST:PORT).";
+
     private bool _registered;
     private string? _refusal;
 
@@ -103,7 +106,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
     protected override void OnStarted()
     {
         LeaveAndDisconnect(Rooms);
-        Say(Rooms.Network is null ? "Online play is off: no server was given (start the game with --server HOST:PORT)." : "Online play: not connected.");
+        Say(Rooms.Network is null ? NoServer : "Online play: not connected.");
     }
 
     /// <summary>Leaves any room as inactive and disconnects; does nothing without a connection.</summary>
@@ -219,6 +222,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
         Say(cause switch
         {
             DisconnectCause.None => "Online play: not connected.",
+            DisconnectCause.ServerUnreachable when Rooms.Network is null => NoServer,
             DisconnectCause.ServerUnreachable => $"The online server{ServerNamed()} cannot be reached: online play is off, offline play goes on.",
             _ => $"Online play ended: {Rooms.DisconnectReason ?? "the connection to the server was lost"}.",
         });
