@@ -99,14 +99,14 @@ internal sealed class RoomGames : IDisposable
         return game;
     }
 
-    /// <summary>The game as a player starts it, on a fresh data folder of its own, up to the clubhouse (the club hand taken with the pointer), not yet online.</summary>
-    public GameContext AddClubHouseGolfer(string nickName, IRoomNetwork? network = null, bool windowed = false)
+    /// <summary>The game as a player starts it, on a fresh data folder of its own, up to the clubhouse (the club hand taken with the pointer), not yet online; with server, told that server's HTTP address as by --server.</summary>
+    public GameContext AddClubHouseGolfer(string nickName, IRoomNetwork? network = null, bool windowed = false, Uri? server = null)
     {
         string data = Path.Combine(Path.GetTempPath(), "golf-online-" + Guid.NewGuid().ToString("N"));
         _dataFolders.Add(data);
         GameContext game = Add(nickName, new GameOptions
         {
-            RoomNetwork = network ?? _games, DataFolder = data, Headless = !windowed, InputBackend = windowed ? new Golf.Platform.Input.ScriptedInput() : null,
+            RoomNetwork = network ?? _games, ServerAddress = server, DataFolder = data, Headless = !windowed, InputBackend = windowed ? new Golf.Platform.Input.ScriptedInput() : null,
         });
         GameScenes.RegisterAll(game);
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
