@@ -227,4 +227,34 @@ public sealed class ClubHouseRoomTests : IDisposable
         Assert.Equal((-5, 15), (StoredKeys.MultiWind.Get(cid.Prefs), StoredKeys.GolfCourseChosen.Get(cid.Prefs)));
         Assert.All(new[] { ann, bob, cid }, g => Assert.Equal(0, g.UnhandledErrors));
     }
+
+    [Fact]
+    public void A_clubhouse_menu_button_leaves_the_room_keeping_the_place_and_disconnects_and_a_default_room_outside_the_list_is_ignored()
+    {
+        GameContext ann = InClubHouse("Ann"), bob = InClubHouse("Bob");
+        JoinThroughHub(ann);
+        JoinThroughHub(bob);
+        var left = new List<string>();
+        ann.Rooms.AddCallbacks(new LeftWatcher(left));
+        new PointerDriver(bob).Click("ButtonMainAvatar");
+        _net.Until(() => bob.Rooms.State == RoomClientState.Disconnected, "Bob offline");
+        _net.Frames(5);
+        Assert.Equal(["Bob inactive"], left);
+        Assert.Equal(1, bob.Find("NetworkManager")!.GetComponent<NetworkManager2>()!.HasJoinedLobby);
+        // Offline now, the same button again does nothing more.
+        new PointerDriver(bob).Click("ButtonMainAvatar");
+        _net.Frames(5);
+
+        Hub(ann).InitiliazeRoom(3);
+        Hub(ann).InitiliazeRoom(-1);
+        _net.Frames(5);
+        Assert.Equal(2, ann.Log.Recent.Count(line => line.Contains("There is no default room")));
+        Assert.True(ann.Rooms.InRoom);
+        Assert.All(new[] { ann, bob }, g => Assert.Equal(0, g.UnhandledErrors));
+    }
+
+    private sealed class LeftWatcher(List<string> left) : IRoomCallbacks
+    {
+        public void OnPlayerLeft(RoomPlayer player, bool isInactive) => left.Add(player.NickName + (isInactive ? " inactive" : ""));
+    }
 }
