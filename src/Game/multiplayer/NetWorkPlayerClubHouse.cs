@@ -13,7 +13,7 @@ namespace Golf.Game.Multiplayer;
 
 /// <summary>
 /// A player's clubhouse avatar, one copy on every client of the room. The owner's copy follows its player's headset
-/// (its head and name tag hidden from the owner) and, when the hub asks for a wind, draws one and sends it to all;
+/// (hidden from the owner) and, when the hub asks for a wind, draws one and sends it to all;
 /// another player's copy shows the owner's nickname turned toward this player and, on the host's client, turns the
 /// hub's option flags into the calls that write the round's course, mode and pin keys on every client. Those calls
 /// and the wind are taken only from the room's leader (seat 1, or the master), the wind only through the leader's own
@@ -63,8 +63,10 @@ public sealed class NetWorkPlayerClubHouse : Behaviour
         LoadingText = Context.Find("MultiLoadingLogo");
         if (UserIDText?.GetComponent<TextPanel>() is { } tag) tag.Text = _networked?.Owner?.NickName ?? "";
         if (!IsOwner) return;
+        // The player does not see the own avatar: its head, its name tag and whatever else the model has.
         head?.SwitchOff();
         useridparent?.SwitchOff();
+        foreach (Transform part in Transform.Children.ToArray()) part.GameObject.SwitchOff();
     }
 
     /// <inheritdoc />

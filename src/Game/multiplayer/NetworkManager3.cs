@@ -268,6 +268,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
         StoredKeys.MultiSpawnPoint.Set(Context.Prefs, seat);
         (seat == 2 || watching ? MultiMenuRoomTeamMember : MultiMenuRoomLeader)?.SwitchOn();
         MultiMenuConnectingToRoom?.SwitchOff();
+        MultiMenuConnectingToRoomMessage?.SwitchOff();
         CheckPlayersLatest();
 
         int avatar = StoredKeys.Avatar.Get(Context.Prefs);

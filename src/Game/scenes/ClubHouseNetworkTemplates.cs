@@ -46,7 +46,7 @@ public static class ClubHouseNetworkTemplates
         SceneKit.Visual(head, headShape, colour);
         head.AddComponent<PoseSync>();
         if (body) SceneKit.Visual(kit.Add(root, "body", new Vector3(0f, -0.55f, 0f)), Shapes.Box(new Vector3(0.36f, 0.7f, 0.2f)), colour);
-        GameObject tagHolder = kit.Add(root, "useridparent", new Vector3(0f, 0.3f, 0f));
+        GameObject tagHolder = kit.Add(root, "useridparent", new Vector3(0f, 0.24f, 0f));
         GameObject tag = kit.Text(tagHolder, "UserIDText", "", Vector3.Zero, new Vector2(0.5f, 0.09f), Looks.Menu.Plain with { LineHeight = 0.06f });
         root.Add(new NetWorkPlayerClubHouse { head = head, useridparent = tagHolder, UserIDText = tag });
     }

@@ -19,7 +19,7 @@ internal static class ClubHouseOnlineBuilder
     // The seats stand in a row a step before the arrival spot, facing the desk; the spectator watches from behind them.
     private static readonly Vector3[] Seats =
     {
-        new(-1.2f, 0f, 0.4f), new(-0.4f, 0f, 0.4f), new(0.4f, 0f, 0.4f), new(1.2f, 0f, 0.4f), new(0f, 0f, -1.2f),
+        new(-1.5f, 0f, 0.3f), new(-0.5f, 0f, 0.3f), new(0.5f, 0f, 0.3f), new(1.5f, 0f, 0.3f), new(0f, 0f, -1.2f),
     };
 
     /// <summary>Builds the hub at the arrival spot, its seats and messages on the desk's menu, and the logo before head; returns the hub's object.</summary>
@@ -30,24 +30,25 @@ internal static class ClubHouseOnlineBuilder
         hub.Add(new NetworkManager3 { MyPlayer = player });
         for (int seat = 1; seat <= Seats.Length; seat++) kit.Add(null, $"SpawnPoint{seat}", Seats[seat - 1], Rotations.Euler(0f, 0f, 0f));
 
-        PlateStyle line = Looks.Menu.Plain with { LineHeight = 0.045f };
-        GameObject lobby = kit.Add(clubHouseMenu, "OnlineLobby", new Vector3(0f, 1.13f, 0f));
-        kit.Text(lobby, "OnlineStatus", "", Vector3.Zero, new Vector2(2.3f, 0.08f), line);
+        PlateStyle line = Looks.Menu.Plain with { LineHeight = 0.065f };
+        // Between the main menu's buttons and the area they open, where only a button's pop-up shows while pointed at.
+        GameObject lobby = kit.Add(clubHouseMenu, "OnlineLobby", new Vector3(0f, 0.57f, 0f));
+        kit.Text(lobby, "OnlineStatus", "", Vector3.Zero, new Vector2(2.3f, 0.09f), line);
         Message(kit, lobby, "MultiMenuConnectingToRoomMessage", "Joining the room…", line);
         Message(kit, lobby, "TooManyPlayersMessage", "This room is full: it has four players already. Try another room name.", line);
         Message(kit, lobby, "TooManySpectatorsMessage", "This room has its spectator already: join it as a player, or try another room.", line);
 
-        // The logo stands inside the fade sphere, so that it shows in the dark.
+        // The logo is drawn over the view, so that it shows in the dark of the fade sphere.
         GameObject logo = kit.Add(null, "MultiLoadingLogo");
         GameObject holder = kit.Add(logo, "MultiLoadingLogoHolder");
         GameObject shown = kit.Add(holder, "MultiLoadingLogoParent");
-        kit.Text(shown, "MultiLoadingLogoText", "Loading the course…", new Vector3(0f, 0f, 0.25f), new Vector2(0.2f, 0.04f), Looks.Menu.Plain with { LineHeight = 0.025f });
+        kit.Overlay(shown, "MultiLoadingLogoText", "The host is starting the round: loading the course...", new Vector2(0.5f, 0.55f), 36f);
         shown.SwitchOff();
         logo.Add(new ShowMultiLogo { Parent = shown, LoadingTextParent = holder, XRCam = head });
         return hub;
     }
 
-    // A message of joining, under the status line, shown by the hub when it applies.
+    // A message of joining, over the status line, shown by the hub when it applies.
     private static void Message(SceneKit kit, GameObject lobby, string name, string text, PlateStyle style) =>
-        kit.Text(lobby, name, text, new Vector3(0f, -0.09f, 0f), new Vector2(2.3f, 0.08f), style).SwitchOff();
+        kit.Text(lobby, name, text, new Vector3(0f, 0f, -0.005f), new Vector2(2.3f, 0.09f), style).SwitchOff();
 }
