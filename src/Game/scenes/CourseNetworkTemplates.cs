@@ -33,7 +33,7 @@ public static class CourseNetworkTemplates
     // The root is the visible ball: the owner's copy writes its pose, the sync components stream it.
     private static void BuildBall(GameObject root)
     {
-        GameContext context = root.Context;
+        var kit = new SceneKit(root.Context);
         var sounds = new GameSounds();
         SceneKit.Visual(root, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 6f;
         root.Add(new TrailRenderer
@@ -45,11 +45,11 @@ public static class CourseNetworkTemplates
         root.Add(new MultiCustomSyncZephScript());
         root.Add(new PoseSync { Enabled = false });
 
-        var shadow = new GameObject(context, "golfBallShadow", root.Transform);
+        GameObject shadow = kit.Add(root, "golfBallShadow");
         shadow.Add(new MeshRenderer { Mesh = Shapes.Cylinder(GolfBallBody.Radius * 1.1f, 0.001f), Material = new Material(Colour.FromBytes(20, 30, 20, 110)) { Transparent = true } });
         root.Add(new GolfBallShadowScript { ShadowObject = shadow, Mask = CourseLayers.GroundMask | CourseLayers.GreenMask });
 
-        var splash = new GameObject(context, "GolfBallSplashSoundPrefab", root.Transform);
+        GameObject splash = kit.Add(root, "GolfBallSplashSoundPrefab");
         splash.SwitchOff();
         splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
         splash.Add(new GolfBallWaterSoundPrefabScript());

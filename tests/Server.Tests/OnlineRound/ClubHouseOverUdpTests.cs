@@ -21,7 +21,7 @@ public sealed class ClubHouseOverUdpTests
         await using RunningServer server = await RunningServer.Start();
         using RoomGames net = RoomGames.Udp(server.Server.RoomPort);
         var rooms = new ServerRoomNetwork("127.0.0.1", port: null, TimeSpan.FromSeconds(5));
-        GameContext ann = net.AddClubHouseGolfer("Ann", rooms, server: server.Server.Address);
+        GameContext ann = net.AddGolfer("Ann", room: null, network: rooms, server: server.Server.Address);
         Hub(ann).ConnectToServer();
         net.Until(() => Hub(ann).HasJoinedLobby == 2, "Ann in the lobby");
         Assert.Equal(server.Server.RoomPort, rooms.Port);
@@ -34,7 +34,7 @@ public sealed class ClubHouseOverUdpTests
     {
         int nothing = FreeUdpPort();
         using RoomGames net = RoomGames.Udp(nothing);
-        GameContext ann = net.AddClubHouseGolfer("Ann", new UdpRoomNetwork("127.0.0.1", nothing, TimeSpan.FromSeconds(1)));
+        GameContext ann = net.AddGolfer("Ann", room: null, network: new UdpRoomNetwork("127.0.0.1", nothing, TimeSpan.FromSeconds(1)));
         Hub(ann).ConnectToServer();
         net.Until(() => Hub(ann).HasFailedLobby == 2, "the connection failed");
         Assert.Equal("The online server cannot be reached: online play is off, offline play goes on.", Status(ann));

@@ -26,7 +26,7 @@ public sealed class ClubHouseRoomScreenshotTests : IDisposable
         DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
         try
         {
-            GameContext ann = _net.AddClubHouseGolfer("Ann"), bob = _net.AddClubHouseGolfer("Bob", windowed: true);
+            GameContext ann = _net.AddGolfer("Ann", room: null), bob = _net.AddGolfer("Bob", room: null, windowed: true);
             foreach ((GameContext golfer, int avatar) in new[] { (ann, 2), (bob, 5) })
             {
                 StoredKeys.MultiPlayerUserID.Set(golfer.Prefs, golfer.Rooms.NickName);

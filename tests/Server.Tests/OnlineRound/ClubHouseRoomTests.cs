@@ -29,7 +29,7 @@ public sealed class ClubHouseRoomTests : IDisposable
     // A golfer in the clubhouse, with its nickname stored as the board views store it and the room name as the keyboard does.
     private GameContext InClubHouse(string nickName, int avatar = 1, int observer = 0)
     {
-        GameContext game = _net.AddClubHouseGolfer(nickName);
+        GameContext game = _net.AddGolfer(nickName, room: null);
         StoredKeys.MultiPlayerUserID.Set(game.Prefs, nickName);
         StoredKeys.MultiLastRoomName.Set(game.Prefs, Room);
         StoredKeys.Avatar.Set(game.Prefs, avatar);

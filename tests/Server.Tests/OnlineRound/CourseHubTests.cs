@@ -57,4 +57,21 @@ public sealed class CourseHubTests : IDisposable
 
         NetworkObject BallOf(GameContext owner) => owner.Rooms.Objects.Values.Single(o => o.IsMine && o.TemplateName == NetworkPlayerSpawner.BallTemplate);
     }
+
+    [Fact]
+    public void A_player_who_comes_onto_the_course_later_gets_every_ball_tagged_by_its_seat()
+    {
+        GameContext ann = _net.AddGolfer("Ann"), bob = _net.AddGolfer("Bob");
+        _net.StartCourse(GameScenes.RidoRivad, ann, bob);
+        _net.Seconds(2f);
+        GameContext cid = _net.AddGolfer("Cid", room: null);
+        RoomGames.StoreRoundKeys(cid, seat: 3, avatar: 3);
+        _net.EnterRoom(cid);
+        _net.Until(() => cid.Scenes.Active.Name == GameScenes.RidoRivad && cid.Rooms.Objects.Count == 9, "Cid on the course with every player's objects");
+        _net.Seconds(1f);
+
+        string[] tags = cid.Rooms.Objects.Values.Where(o => o.TemplateName == NetworkPlayerSpawner.BallTemplate).OrderBy(o => o.Id).Select(o => o.GameObject.Tag).ToArray();
+        Assert.Equal(["P1Ball", "P2Ball", "P3Ball"], tags);
+        Assert.All(new[] { ann, bob, cid }, g => Assert.Equal(3, Hub(g).TrackingPlayerCount));
+    }
 }

@@ -16,7 +16,8 @@ public sealed class CourseOverUdpTests(ITestOutputHelper output)
     [Fact]
     public async Task The_other_players_tee_shot_flies_and_rests_where_it_lies()
     {
-        await using RunningServer server = await RunningServer.Start();
+        // On the real clock, whose passing refills each player's allowance of streamed records.
+        await using RunningServer server = await RunningServer.Start(o => o with { Clock = TimeProvider.System });
         using RoomGames net = RoomGames.Udp(server.Server.RoomPort);
         GameContext ann = net.AddGolfer("Ann"), bob = net.AddGolfer("Bob");
         net.StartCourse(GameScenes.RidoRivad, ann, bob);

@@ -198,6 +198,8 @@ public sealed class NetworkedBallTests : IDisposable
             new CallMessage(annBall, RemoteTarget.All, "incrementBallInHoleCount", [1]),
             new CallMessage(annBall, RemoteTarget.All, "BallRenderOff", []),
             new CallMessage(annBall, RemoteTarget.All, "GoToNextHole", [1]),
+            // A ball that is not in the room.
+            new CallMessage(0x7FFF_0001, RemoteTarget.All, "GoToNextHole", [1]),
         ];
         foreach (RoomMessage call in calls) mallory.Send(call);
         _net.Seconds(2f);

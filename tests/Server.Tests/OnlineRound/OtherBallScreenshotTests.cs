@@ -13,7 +13,8 @@ namespace Golf.Server.Tests.OnlineRound;
 /// Photographs, at 1280×720, what the player waiting beside the tee sees of the other player's ball: on the tee, and
 /// flying down the hole with its trail. The pictures stay in the temp folder's golf-other-ball folder for a person to look at.
 /// </summary>
-[Collection(nameof(OnlineWindowTests))]
+[CollectionDefinition(nameof(OtherBallScreenshotTests), DisableParallelization = true)]
+[Collection(nameof(OtherBallScreenshotTests))]
 public sealed class OtherBallScreenshotTests : IDisposable
 {
     private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-other-ball");

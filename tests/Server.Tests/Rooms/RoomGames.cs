@@ -85,22 +85,11 @@ internal sealed class RoomGames : IDisposable
 
     /// <summary>
     /// The game as a player starts it, on a fresh data folder of its own: the start scene, the club hand taken with the
-    /// pointer, and the clubhouse; then in the room of this name (not yet on a course). A windowed game draws (into the
-    /// window the test opened) and takes scripted input, as a player's would.
+    /// pointer, and the clubhouse; then in the room of this name (not yet on a course), unless room is null. A windowed
+    /// game draws (into the window the test opened) and takes scripted input, as a player's would; with server, the game
+    /// is told that server's HTTP address, as by --server.
     /// </summary>
-    public GameContext AddGolfer(string nickName, string room = "Friday golf", IRoomNetwork? network = null, bool windowed = false)
-    {
-        GameContext game = AddClubHouseGolfer(nickName, network, windowed);
-        game.Rooms.AutoSyncScene = true;
-        game.Rooms.Connect();
-        Until(() => game.Rooms.IsConnected, $"{nickName} connected");
-        game.Rooms.JoinOrCreateRoom(room, Friends);
-        Until(() => game.Rooms.InRoom, $"{nickName} in {room}");
-        return game;
-    }
-
-    /// <summary>The game as a player starts it, on a fresh data folder of its own, up to the clubhouse (the club hand taken with the pointer), not yet online; with server, told that server's HTTP address as by --server.</summary>
-    public GameContext AddClubHouseGolfer(string nickName, IRoomNetwork? network = null, bool windowed = false, Uri? server = null)
+    public GameContext AddGolfer(string nickName, string? room = "Friday golf", IRoomNetwork? network = null, bool windowed = false, Uri? server = null)
     {
         string data = Path.Combine(Path.GetTempPath(), "golf-online-" + Guid.NewGuid().ToString("N"));
         _dataFolders.Add(data);
@@ -118,7 +107,18 @@ internal sealed class RoomGames : IDisposable
         Seconds(1f);
         if (game.Find("ButtonReady") is not null) pointer.Click("ButtonReady");
         Seconds(1f);
+        if (room is not null) EnterRoom(game, room);
         return game;
+    }
+
+    /// <summary>A golfer goes online into the room of this name, following its master's scene: one that joins a room on a course comes onto the course.</summary>
+    public void EnterRoom(GameContext golfer, string room = "Friday golf")
+    {
+        golfer.Rooms.AutoSyncScene = true;
+        golfer.Rooms.Connect();
+        Until(() => golfer.Rooms.IsConnected, $"{golfer.Rooms.NickName} connected");
+        golfer.Rooms.JoinOrCreateRoom(room, Friends);
+        Until(() => golfer.Rooms.InRoom, $"{golfer.Rooms.NickName} in {room}");
     }
 
     /// <summary>
