@@ -45,6 +45,9 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
     private bool _registered;
     private string? _refusal;
 
+    // True from this hub's connect until the connection ends: the hub answers only the connection it made.
+    private bool _online;
+
     // Scene references: the rig moved to a seat, the seats' places, and the menus and messages of joining.
     public GameObject? MyPlayer, SpawnPoint1, SpawnPoint2, SpawnPoint3, SpawnPoint4, SpawnPoint5, Pauser;
     public GameObject? WelcomeMenu, CourseMenu, Multi3Menu, Multi3bMenu, MultiMenuRoomLeader, MultiMenuRoomTeamMember, MultiMenuConnectingToRoom;
@@ -204,6 +207,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
 
     void IRoomCallbacks.OnConnected()
     {
+        if (!_online) return;
         Rooms.JoinLobby();
         StoredKeys.OnlineMultiPlayer.Set(Context.Prefs, 1);
         Say("Online: connected, joining the lobby.");
@@ -211,12 +215,15 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
 
     void IRoomCallbacks.OnJoinedLobby()
     {
+        if (!_online) return;
         HasJoinedLobby = 2;
         Say("Online: in the lobby.");
     }
 
     void IRoomCallbacks.OnDisconnected(DisconnectCause cause)
     {
+        if (!_online) return;
+        _online = false;
         HasFailedLobby = 2;
         if (_refusal is not null) return;
         Say(cause switch
@@ -230,6 +237,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
 
     void IRoomCallbacks.OnLeftRoom()
     {
+        if (!_online) return;
         // The copies went with the room here; the room removes this player's own when the place ends.
         HasJoinedLobby = 1;
         spawnedPlayerPrefabClubHouse = null;
@@ -238,6 +246,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
 
     void IRoomCallbacks.OnJoinRoomFailed(JoinFailure failure, string message)
     {
+        if (!_online) return;
         // The room refused this player (full or closed, or a name it could not take): the connecting message goes.
         MultiMenuConnectingToRoomMessage?.SwitchOff();
         if (failure == JoinFailure.GameFull) TooManyPlayersMessage?.SwitchOn();
@@ -246,6 +255,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
 
     void IRoomCallbacks.OnJoinedRoom()
     {
+        if (!_online) return;
         CurrentRoom room = Rooms.Room!;
         RoomPlayer me = Rooms.LocalPlayer!;
         // The room seats the player named "Spectator" at 5 and every other in the lowest free of 1 to 4, 0 when all four are held.
@@ -318,6 +328,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
             }
         }
         Say("Online: connecting.");
+        _online = true;
         Rooms.Connect();
     }
 
