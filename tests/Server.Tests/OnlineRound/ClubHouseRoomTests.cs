@@ -257,4 +257,52 @@ public sealed class ClubHouseRoomTests : IDisposable
     {
         public void OnPlayerLeft(RoomPlayer player, bool isInactive) => left.Add(player.NickName + (isInactive ? " inactive" : ""));
     }
+
+    // The room page's start button of the leader, as the online menus will place it.
+    private static OMenuMultiStartRound StartButton(GameContext leader) =>
+        leader.Find("NetworkManager")!.Add(new OMenuMultiStartRound { NetworkManagerLobby = leader.Find("NetworkManager"), FadeSphere = leader.Find("FadeSphereReal") });
+
+    [Fact]
+    public void The_leaders_speed_golf_start_races_every_member_on_OC_under_the_PRO_rules_never_for_the_tournament()
+    {
+        GameContext[] golfers = { InClubHouse("Ann"), InClubHouse("Bob"), InClubHouse("Cid") };
+        foreach (GameContext golfer in golfers) JoinThroughHub(golfer);
+        foreach (GameContext golfer in golfers)
+        {
+            StoredKeys.TournamentNoScore.Set(golfer.Prefs, 0);
+            StoredKeys.SpeedGolf.Set(golfer.Prefs, 0);
+        }
+        StoredKeys.HolePosition.Set(golfers[0].Prefs, 2);
+        StartButton(golfers[0]).PressedSpeedGolf();
+        _net.Seconds(2f);
+        Assert.Equal(3, StoredKeys.MultiPlayers.Get(golfers[0].Prefs));
+        string[] keys = { "SpeedGolf", "OnlineMultiPlayer", "TournamentNoScore", "GolfCourseChosen", "OCM", "PlayNormal", "ClubDifficulty", "PuttingDifficulty", "BeginnerTees", "LeaderBoard", "HolePosition" };
+        Assert.All(golfers, g => Assert.Equal([1, 1, 1, 12, 0, 1, 1, 1, 0, 1, 2], keys.Select(key => g.Prefs.GetInt(key, -99))));
+        Assert.Single(golfers.Select(g => StoredKeys.MultiWind.Get(g.Prefs)).Distinct());
+        _net.Until(() => golfers.All(g => g.Scenes.Active.Name == GameScenes.OC), "every golfer on OC", maxFrames: 600);
+        Assert.All(golfers, g => Assert.Equal(0, g.UnhandledErrors));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void Either_answer_to_the_tournament_question_starts_the_round_for_everyone_and_only_says_whether_it_counts(bool join, int noScore)
+    {
+        GameContext ann = InClubHouse("Ann"), bob = InClubHouse("Bob");
+        JoinThroughHub(ann);
+        JoinThroughHub(bob);
+        // The start button wrote the round's keys before it asked the question.
+        StoredKeys.TournamentNoScore.Set(ann.Prefs, 7);
+        StoredKeys.GolfCourseChosen.Set(ann.Prefs, 1);
+        StoredKeys.PlayNormal.Set(ann.Prefs, 1);
+        var question = ann.Find("NetworkManager")!.Add(new MultiJoinTournament { NetworkManagerLobby = ann.Find("NetworkManager"), FadeSphere = ann.Find("FadeSphereReal") });
+        if (join) question.PressedJoin();
+        else question.PressedJoinNo();
+        Assert.Equal(noScore, StoredKeys.TournamentNoScore.Get(ann.Prefs));
+        _net.Seconds(4f);
+        Assert.Equal(0f, Golf.Platform.Audio.AudioSystem.Of(bob).MasterVolume);
+        Assert.True(LogoShown(bob));
+        _net.Until(() => ann.Scenes.Active.Name == GameScenes.RidoRivad && bob.Scenes.Active.Name == GameScenes.RidoRivad, "both on RidoRivad", maxFrames: 600);
+        Assert.Equal(StoredKeys.MultiWind.Get(ann.Prefs), StoredKeys.MultiWind.Get(bob.Prefs));
+    }
 }
