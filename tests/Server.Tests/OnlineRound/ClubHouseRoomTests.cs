@@ -305,4 +305,57 @@ public sealed class ClubHouseRoomTests : IDisposable
         _net.Until(() => ann.Scenes.Active.Name == GameScenes.RidoRivad && bob.Scenes.Active.Name == GameScenes.RidoRivad, "both on RidoRivad", maxFrames: 600);
         Assert.Equal(StoredKeys.MultiWind.Get(ann.Prefs), StoredKeys.MultiWind.Get(bob.Prefs));
     }
+
+    [Fact]
+    public void A_host_alone_sends_no_option_but_gets_its_own_wind_and_a_players_pointer_switches_on_the_others_copies_of_its_hand()
+    {
+        GameContext ann = InClubHouse("Ann");
+        JoinThroughHub(ann);
+        NetworkManager3 hub = Hub(ann);
+        StoredKeys.GolfCourseChosen.Set(ann.Prefs, 15);
+        StoredKeys.MultiWind.Set(ann.Prefs, 1);
+        (hub.SetGameOptionsNorm, hub.SetSpeedGolfMulti, hub.MultiSetWind) = (1, 1, 1);
+        _net.Frames(72);
+        // No other avatar is there to send the options through, and a speed-golf flag of 1 is not the start's 2.
+        Assert.Equal((1, 1, 15), (hub.SetGameOptionsNorm, hub.SetSpeedGolfMulti, StoredKeys.GolfCourseChosen.Get(ann.Prefs)));
+        Assert.Equal(0, hub.MultiSetWind);
+        Assert.Single(ann.Rooms.Objects.Values.Where(o => o.IsMine).Select(o => o.GameObject.GetComponent<NetWorkPlayerClubHouse>()).OfType<NetWorkPlayerClubHouse>(), avatar => avatar.wind == StoredKeys.MultiWind.Get(ann.Prefs));
+        Assert.NotNull(hub.spawnedPlayerPrefabClubHouse!.GetComponent<NetWorkPlayerClubHouseHandQ1>());
+
+        GameContext bob = InClubHouse("Bob");
+        JoinThroughHub(bob);
+        GameObject PointerOfAnnOn(GameContext viewer) => viewer.Rooms.Objects.Values
+            .Single(o => o.OwnerActor == ann.Rooms.LocalPlayer!.ActorId && o.GameObject.GetComponent<NetWorkPlayerClubHouseHandQ1>() is not null)
+            .GameObject.GetComponent<NetWorkPlayerClubHouseHandQ1>()!.Pointer3D!;
+        var seen = new List<bool>();
+        foreach (int flag in new[] { 1, 1, 1, 2 })
+        {
+            hub.Pointer3D = flag;
+            _net.Frames(3);
+            Assert.Equal(0, hub.Pointer3D);
+            seen.Add(PointerOfAnnOn(bob).IsOn);
+        }
+        Assert.Equal([true, false, true, false], seen);
+        Assert.All(new[] { ann, bob }, g => Assert.Equal(0, g.UnhandledErrors));
+    }
+
+    [Fact]
+    public void A_player_back_from_an_online_round_is_seated_again_with_the_avatar()
+    {
+        GameContext ann = InClubHouse("Ann", avatar: 4);
+        JoinThroughHub(ann);
+        StoredKeys.MultiSpawnPoint.Set(ann.Prefs, 3);
+        Hub(ann).MultiBackToClubHouse();
+        _net.Frames(2);
+        Assert.InRange(System.Numerics.Vector3.Distance(ann.Find("SpawnPoint3")!.Transform.Position, ann.Find("XRPlayer")!.Transform.Position), 0f, 0.01f);
+        Assert.Equal(NetworkManager3.AvatarTemplate(4), ann.Rooms.Objects.Values.Last(o => o.IsMine).TemplateName);
+        // Offline it does nothing.
+        StoredKeys.OnlineMultiPlayer.Set(ann.Prefs, 0);
+        StoredKeys.MultiSpawnPoint.Set(ann.Prefs, 1);
+        int objects = ann.Rooms.Objects.Count;
+        Hub(ann).MultiBackToClubHouse();
+        _net.Frames(2);
+        Assert.Equal(objects, ann.Rooms.Objects.Count);
+        Assert.InRange(System.Numerics.Vector3.Distance(ann.Find("SpawnPoint3")!.Transform.Position, ann.Find("XRPlayer")!.Transform.Position), 0f, 0.01f);
+    }
 }
