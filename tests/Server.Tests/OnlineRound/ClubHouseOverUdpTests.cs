@@ -13,7 +13,8 @@ public sealed class ClubHouseOverUdpTests
 {
     private static NetworkManager3 Hub(GameContext game) => game.Find("NetworkManager")!.GetComponent<NetworkManager3>()!;
 
-    private static string Status(GameContext game) => game.Find("OnlineStatus")!.GetComponent<TextPanel>()!.Text;
+    // Read from the hub's own line: on a loaded machine the clubhouse can still be asking for the club hand, with its menu hidden.
+    private static string Status(GameContext game) => Hub(game).OnlineStatus!.GetComponent<TextPanel>()!.Text;
 
     [Fact]
     public async Task Told_only_the_servers_address_the_clubhouse_learns_the_room_port_and_reaches_the_lobby()
@@ -32,7 +33,9 @@ public sealed class ClubHouseOverUdpTests
     [Fact]
     public void With_no_room_service_at_the_port_the_clubhouse_says_the_server_cannot_be_reached()
     {
-        int nothing = FreeUdpPort();
+        // A socket that holds the port and never answers, so that no other test's server can take it meanwhile.
+        using var silent = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        int nothing = ((IPEndPoint)silent.Client.LocalEndPoint!).Port;
         using RoomGames net = RoomGames.Udp(nothing);
         GameContext ann = net.AddGolfer("Ann", room: null, network: new UdpRoomNetwork("127.0.0.1", nothing, TimeSpan.FromSeconds(1)));
         Hub(ann).ConnectToServer();
@@ -54,11 +57,5 @@ public sealed class ClubHouseOverUdpTests
         var rooms = new ServerRoomNetwork("127.0.0.1", port: null, TimeSpan.FromSeconds(1));
         Assert.Equal(port is not null, rooms.LearnPort(answer));
         Assert.Equal(port, rooms.Port);
-    }
-
-    private static int FreeUdpPort()
-    {
-        using var socket = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)socket.Client.LocalEndPoint!).Port;
     }
 }
