@@ -1,5 +1,4 @@
 using System.Numerics;
-using Golf.Game.Rig.Quality;
 using Golf.Game.Rig.View;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Golf.Game.Rig.Quality;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Online;
-using Golf.Platform.Rendering;
 using Golf.Platform.Sequences;
 using Golf.Platform.Services;
 using Golf.Platform.Ui;
