@@ -56,6 +56,9 @@ public abstract class Collider : Component
     internal bool OwnsHost;
     internal List<RigidBodyShape> Shapes = new();
     internal StreamedMesh? Streamed;
+    // While a static primitive is kept out of the engine until wanted, its place there; once moved by hand it stays in the engine.
+    internal StreamedPrimitives.Entry? Primitive;
+    internal bool StaysInEngine;
     internal Vector3 BuiltOffset;
     internal Quaternion BuiltRotation;
     internal Vector3 BuiltScale;
@@ -96,5 +99,7 @@ public abstract class Collider : Component
         OwnsHost = false;
         Shapes = new List<RigidBodyShape>();
         Streamed = null;
+        Primitive = null;
+        StaysInEngine = false;
     }
 }

@@ -133,6 +133,7 @@ public sealed partial class PhysicsWorld
     private void Attach(Collider collider, RigidBody? owner)
     {
         _collidersChanged = true;
+        if (owner is null && collider.CanMoveWithBody && !collider.StaysInEngine && File(collider)) return;
         Transform transform = collider.Transform;
         JBody host;
         Vector3 hostPosition;
@@ -145,15 +146,10 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            host = _engine.CreateRigidBody();
-            // Static geometry has nothing to wait for before it sleeps (see below), and goes straight back to sleep if woken.
-            host.DeactivationTime = TimeSpan.Zero;
-            host.MotionType = MotionType.Static;
             // Meshes are built in world space, so the host stays at the origin; other shapes sit at their object's pose.
             hostPosition = collider.CanMoveWithBody ? transform.Position : Vector3.Zero;
             hostRotation = collider.CanMoveWithBody ? ShapeRotation(transform) : Quaternion.Identity;
-            host.Position = hostPosition.ToJ();
-            host.Orientation = hostRotation.ToJ();
+            host = StaticHost(hostPosition, hostRotation);
         }
         collider.Owner = owner;
         collider.Host = host;
@@ -186,6 +182,14 @@ public sealed partial class PhysicsWorld
 
     private void Detach(Collider collider)
     {
+        if (collider.Primitive is { } filed)
+        {
+            _collidersChanged = true;
+            _primitives.Remove(filed);
+            collider.Primitive = null;
+            collider.Shapes.Clear();
+            return;
+        }
         JBody? host = collider.Host;
         if (host is null) return;
         _collidersChanged = true;
@@ -214,6 +218,73 @@ public sealed partial class PhysicsWorld
         collider.Host = null;
         collider.Owner = null;
         collider.OwnsHost = false;
+    }
+
+    // Files a static primitive with the ones kept out of the engine until wanted (see StreamedPrimitives), with its
+    // shapes built as Attach builds them for a host of its own; false when it is too large to be kept so.
+    private bool File(Collider collider)
+    {
+        Transform transform = collider.Transform;
+        Vector3 hostPosition = transform.Position;
+        Quaternion hostRotation = ShapeRotation(transform);
+        Frame(collider, hostPosition, hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale);
+        _filing.Clear();
+        collider.BuildShapes(_filing, toHost, rotation, scale);
+        if (_filing.Count == 0) return false;
+        JQuaternion orientation = hostRotation.ToJ();
+        JVector position = hostPosition.ToJ();
+        JBoundingBox box = default;
+        for (int i = 0; i < _filing.Count; i++)
+        {
+            _filing[i].CalculateBoundingBox(orientation, position, out JBoundingBox shapeBox);
+            box = i == 0 ? shapeBox : JBoundingBox.CreateMerged(box, shapeBox);
+        }
+        if (!_primitives.TryFile(collider, box, hostPosition, hostRotation, out StreamedPrimitives.Entry filed)) return false;
+        collider.Owner = null;
+        collider.Host = null;
+        collider.OwnsHost = false;
+        collider.BuiltOffset = toHost.Translation;
+        collider.BuiltRotation = rotation;
+        collider.BuiltScale = scale;
+        collider.Shapes.Clear();
+        collider.Shapes.AddRange(_filing);
+        collider.Primitive = filed;
+        return true;
+    }
+
+    /// <summary>Puts a filed primitive into the engine, on a static host of its own at its filed pose, as Attach would have.</summary>
+    internal void StreamIn(StreamedPrimitives.Entry filed)
+    {
+        Collider collider = filed.Collider;
+        JBody host = StaticHost(filed.Position, filed.Rotation);
+        collider.Host = host;
+        collider.OwnsHost = true;
+        host.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape[shape.ShapeId] = collider;
+        _engine.ForceSleepIsland(host.Island);
+    }
+
+    /// <summary>Takes a filed primitive back out of the engine; its shapes are kept for the next time it is wanted.</summary>
+    internal void StreamOut(StreamedPrimitives.Entry filed)
+    {
+        Collider collider = filed.Collider;
+        JBody host = collider.Host!;
+        foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape.Remove(shape.ShapeId);
+        host.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        _engine.Remove(host);
+        collider.Host = null;
+        collider.OwnsHost = false;
+    }
+
+    private JBody StaticHost(Vector3 position, Quaternion rotation)
+    {
+        JBody host = _engine.CreateRigidBody();
+        // Static geometry has nothing to wait for before it sleeps (see Attach), and goes straight back to sleep if woken.
+        host.DeactivationTime = TimeSpan.Zero;
+        host.MotionType = MotionType.Static;
+        host.Position = position.ToJ();
+        host.Orientation = rotation.ToJ();
+        return host;
     }
 
     // The turn of a collider's own axes in the world. Under a mirrored parent the transform's rotation keeps the

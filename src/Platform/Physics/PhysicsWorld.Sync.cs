@@ -45,7 +45,17 @@ public sealed partial class PhysicsWorld
         {
             Collider collider = _dirtyColliders[i];
             collider.QueuedForSync = false;
-            if (collider.InWorld && collider.Host is not null && NonFinite.IsFinite(collider.Transform)) SyncCollider(collider);
+            if (!collider.InWorld || !NonFinite.IsFinite(collider.Transform)) continue;
+            if (collider.Primitive is not null)
+            {
+                // A static primitive moved by hand (a menu that follows the view, a cup moved to its pin) stays in the engine from now on.
+                collider.StaysInEngine = true;
+                Rehome(collider);
+            }
+            else if (collider.Host is not null)
+            {
+                SyncCollider(collider);
+            }
         }
         _dirtyColliders.Clear();
     }

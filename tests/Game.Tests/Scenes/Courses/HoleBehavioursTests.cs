@@ -125,6 +125,30 @@ public sealed class HoleBehavioursTests(CourseHoleFixture course) : IClassFixtur
         Assert.Equal(1, course.Contact.BackSpinCancelled);
     }
 
+    [Fact]
+    public void A_tree_of_the_hole_stops_a_ray_holds_an_overlap_and_throws_back_a_ball_flying_at_its_trunk()
+    {
+        // The hole shown now: the tests before may have holed out into the next.
+        GameObject trunk = course.Context.Find("Trunk")!;
+        Vector3 at = trunk.Transform.Position;
+        // Rays and overlaps meet the tree before any body has come near it.
+        Assert.True(course.Context.Physics.Raycast(at - new Vector3(3f, 0f, 0f), Vector3.UnitX, out RaycastHit hit, 6f, hitTriggers: false));
+        Assert.Same(trunk, hit.GameObject);
+        var near = new List<Collider>();
+        course.Context.Physics.OverlapSphere(course.Context.Find("Crown")!.Transform.Position, 0.1f, near);
+        Assert.Contains(near, collider => collider.GameObject.Name == "Crown" && collider.IsTrigger);
+
+        course.Shoot(at - new Vector3(3f, 0f, 0f), new Vector3(15f, 0f, 0f));
+        course.Ball.UseGravity = false;
+        course.Ball.Drag = 0f;
+        RunSeconds(0.3f);
+        course.Ball.UseGravity = true;
+        course.Ball.Drag = 0.21f;
+
+        Assert.True(course.Ball.Position.X < at.X, "the ball went through the trunk");
+        Assert.True(course.Ball.Velocity.X < 0f, "the trunk did not throw the ball back");
+    }
+
     [Theory]
     [InlineData(6f, false)]
     [InlineData(1.5f, true)]
