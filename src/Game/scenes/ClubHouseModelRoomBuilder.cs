@@ -13,8 +13,8 @@ using Golf.Platform.Ui;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The model room, <c>CLExperience</c>: a room beside the hall's left wall where the course's eighteen holes lie as
-/// a model on a long table, with the 3D pointers' switch by the door. The tablet takes one in (the building hides,
+/// The model room, <c>CLExperience</c>: a room beside the hall's left wall where the course explorer shows the main
+/// course's holes one by one as models on a long table, with the 3D pointers' switch by the door. The tablet takes one in (the building hides,
 /// the room shows); a passage leads back to the hall's doorway, and the volume in it, <see cref="CL3DExpON"/>, brings
 /// the building back. From the hall the passage ends at a closed door, part of the building, so that nobody walks
 /// into the room while it is not there.
@@ -22,14 +22,12 @@ namespace Golf.Game.Scenes;
 internal static class ClubHouseModelRoomBuilder
 {
     // The passage from the hall's wall to the room, the room beyond it (its near wall's inner face, depth and width), its height.
-    private const float PassageLength = 2f, RoomDepth = 12f, RoomFrom = -2f, RoomTo = 8f, RoomHeight = 4f, Wall = 0.3f;
+    private const float TopSlope = 25f, PassageLength = 2f, RoomDepth = 12f, RoomFrom = -2f, RoomTo = 8f, RoomHeight = 4f, Wall = 0.3f;
 
     private const float Near = ClubHouseHallBuilder.LeftWallOutside - PassageLength, Far = Near - RoomDepth;
 
     private static readonly Colour FloorColour = Colour.FromBytes(70, 80, 96), WallColour = Colour.FromBytes(200, 204, 214),
-        CeilingColour = Colour.FromBytes(190, 192, 200), TableColour = Colour.FromBytes(60, 44, 32), Rough = Colour.FromBytes(60, 110, 52),
-        Fairway = Colour.FromBytes(104, 176, 80), Green = Colour.FromBytes(140, 206, 110), Sand = Colour.FromBytes(222, 204, 150),
-        Water = Colour.FromBytes(70, 120, 190), Flag = Colour.FromBytes(220, 40, 40);
+        CeilingColour = Colour.FromBytes(190, 192, 200), TableColour = Colour.FromBytes(60, 44, 32), Cloth = Colour.FromBytes(34, 52, 40);
 
     /// <summary>Where the tablet's model-room button puts the player: inside the door, facing the model.</summary>
     public static readonly Vector3 Arrival = new(Near - 1.6f, 0f, (ClubHouseHallBuilder.ModelDoorFrom + ClubHouseHallBuilder.ModelDoorTo) / 2f);
@@ -81,27 +79,18 @@ internal static class ClubHouseModelRoomBuilder
         return (room, arrival);
     }
 
-    // The course's eighteen holes side by side on a long table, each a fairway from its tee to its green and flag in the rough, numbered.
+    // The long table the explorer's hole models lie on, its top sloping up away from the door so the holes face the
+    // one who arrives; its console before it, and the title over it on the far wall.
     private static void CourseModel(SceneKit kit, GameObject room, Vector3 at)
     {
         var model = kit.Add(room, "CourseModel", at);
         kit.Solid(model, "CourseModelTable", new Vector3(0f, 0.4f, 0f), new Vector3(3f, 0.8f, 8.4f), TableColour);
-        SceneKit.Visual(kit.Add(model, "CourseModelRough", new Vector3(0f, 0.81f, 0f)), Shapes.Box(new Vector3(2.8f, 0.02f, 8.2f)), Rough);
-        var random = new Random(18);
-        for (int hole = 0; hole < 18; hole++)
-        {
-            // Two rows of nine, the front nine nearer the door.
-            float x = hole < 9 ? 0.7f : -0.7f, z = -3.6f + (hole % 9) * 0.9f, length = 0.6f + (float)random.NextDouble() * 0.5f;
-            var holeModel = kit.Add(model, $"CourseModelHole{hole + 1}", new Vector3(x, 0.82f, z), Rotations.Euler(0f, -20f + (float)random.NextDouble() * 40f, 0f));
-            SceneKit.Visual(kit.Add(holeModel, "Fairway", new Vector3(0f, 0.005f, 0f)), Shapes.Box(new Vector3(length, 0.01f, 0.14f)), Fairway);
-            SceneKit.Visual(kit.Add(holeModel, "Green", new Vector3(-length / 2f, 0.01f, 0f)), Shapes.Cylinder(0.1f, 0.01f, 12), Green);
-            SceneKit.Visual(kit.Add(holeModel, hole % 3 == 0 ? "Water" : "Bunker", new Vector3(-length / 4f, 0.008f, 0.1f)), Shapes.Cylinder(0.05f, 0.01f, 10), hole % 3 == 0 ? Water : Sand);
-            SceneKit.Visual(kit.Add(holeModel, "Pin", new Vector3(-length / 2f, 0.08f, 0f)), Shapes.Cylinder(0.004f, 0.16f, 6), Colour.FromBytes(240, 240, 240));
-            SceneKit.Visual(kit.Add(holeModel, "Flag", new Vector3(-length / 2f, 0.14f, 0.025f)), Shapes.Box(new Vector3(0.005f, 0.04f, 0.05f)), Flag);
-            kit.Text(model, $"CourseModelNumber{hole + 1}", $"{hole + 1}", new Vector3(x + (hole < 9 ? 0.75f : -0.75f), 0.9f, z), new Vector2(0.16f, 0.1f), Looks.Menu.Plain)
-                .Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
-        }
-        kit.Text(room, "CourseModelTitle", "The course, all eighteen holes", new Vector3(Far + 0.2f, 2.6f, at.Z), new Vector2(4.4f, 0.4f), Looks.Menu.Plain with { LineHeight = 0.24f })
+        var top = kit.Add(model, "CourseModelTop", new Vector3(0f, 0.8f, 0f), Rotations.Euler(0f, 0f, -TopSlope));
+        SceneKit.Visual(kit.Add(top, "CourseModelCloth", new Vector3(0f, 0.005f, 0f)), Shapes.Box(new Vector3(2.9f, 0.01f, 8.3f)), Cloth);
+        // The console stands low before the table, under the line from the eyes to the table's near edge.
+        var consoleAt = new Vector3(Arrival.X - 1.8f, 0.9f, Arrival.Z);
+        ClubHouseCourseExplorerBuilder.Build(kit, room, top, 0.01f, consoleAt, Rotations.Euler(35f, -90f, 0f));
+        kit.Text(room, "CourseModelTitle", "The course, hole by hole", new Vector3(Far + 0.2f, 2.9f, at.Z), new Vector2(4.4f, 0.4f), Looks.Menu.Plain with { LineHeight = 0.24f })
             .Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
     }
 

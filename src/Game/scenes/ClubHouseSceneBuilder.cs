@@ -24,7 +24,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse: the building (hall, desk, doorway, gallery, lawn and helipad) with the desk's menu boards (the main
 /// menu, the course menu and card, the resume page, the clubs menu), the menus' record and lobby manager, the glass
-/// elevator the player arrives by, the music, the juke box and the welcome voice, the tablet and the model room, the player rig that walks and
+/// elevator the player arrives by, the music, the juke box and the welcome voice, the configuration board, the tablet and the model room, the player rig that walks and
 /// teleports once the club hand is settled, the controller models of every headset family in both hands with their
 /// menu pointers and teleport arcs, the controller check and the clubhouse's club-hand chooser.
 /// </summary>
@@ -90,6 +90,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         ClubHouseSoundsBuilder.Build(kit, menuController);
         ClubHouseElevatorBuilder.Build(kit, player);
         ClubHouseLocationsBuilder.Build(kit, player, fade);
+        ClubHouseConfigBoardBuilder.Build(kit, clubHouse);
         HandModels left = Models(kit, trackingSpace, Hand.Left), right = Models(kit, trackingSpace, Hand.Right);
         (GameObject Left, GameObject Right) vr1 = (left.FirstGeneration, right.FirstGeneration), vr2 = (left.LaterGeneration, right.LaterGeneration), go = (left.Single, right.Single);
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;

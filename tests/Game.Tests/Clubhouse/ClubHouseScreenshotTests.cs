@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Scenes;
+using Golf.Game.Tests.Menus;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
 using Golf.Platform.Input;
@@ -125,6 +126,49 @@ public sealed class ClubHouseScreenshotTests
             Assert.NotNull(game.Find("ClubHouse"));
             Turn(game, input, Key.Right, 4);
             Photograph(game, window, "model-room-door");
+        }
+        finally
+        {
+            window.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_configuration_board_and_the_course_explorer_are_drawn()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            using var clubhouse = new ClubHouseFromTheStart(new GameOptions { DataFolder = folder, Headless = false });
+            GameContext game = clubhouse.Game;
+            clubhouse.Mouse.MoveAway();
+            Turn(game, clubhouse.Input, Key.Right, 1);
+            Photograph(game, window, "hall-front-right");
+            Turn(game, clubhouse.Input, Key.Right, 1);
+            clubhouse.TeleportTo(ClubHouseConfigBoardBuilder.ReadFrom);
+            clubhouse.Mouse.MoveAway();
+            Photograph(game, window, "config-statistics");
+            clubhouse.Mouse.Click("ButtonConfigPage");
+            clubhouse.Mouse.Hover("ButtonREELFEELDRIVERPOS");
+            Photograph(game, window, "config-settings");
+            clubhouse.Mouse.MoveAway();
+            Turn(game, clubhouse.Input, Key.Left, 2);
+            Photograph(game, window, "config-from-the-side");
+
+            // The tablet's last button, from the desk, and the explorer's hole 12 and then 10.
+            clubhouse.Tap(Key.Space);
+            Turn(game, clubhouse.Input, Key.Left, 1);
+            clubhouse.Mouse.Click("CHIPADTELEPORT6");
+            clubhouse.Mouse.MoveAway();
+            Photograph(game, window, "explorer-hole1");
+            clubhouse.Mouse.Click("Explorer3DHole12");
+            Photograph(game, window, "explorer-hole12");
+            clubhouse.Mouse.Click("Explorer3DHole10");
+            clubhouse.Mouse.MoveAway();
+            Photograph(game, window, "explorer-hole10");
         }
         finally
         {

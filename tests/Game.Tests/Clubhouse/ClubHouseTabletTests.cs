@@ -63,7 +63,7 @@ public sealed class ClubHouseTabletTests : IDisposable
         Assert.True(clubhouse.Shows("CLExperience") && !clubhouse.Shows("ClubHouse"), "the model room shows in place of the building");
         Assert.True(Vector3.Distance(game.Find("SpawnPoint3D")!.Transform.Position, player.Transform.Position) < 0.05f, $"the player stands at {player.Transform.Position}");
         Assert.Equal(1, walk.teleportenabled);
-        Assert.True(clubhouse.Shows("CourseModelHole18"));
+        Assert.True(clubhouse.Shows("Hole1") && clubhouse.Shows("Explorer3DConsole"));
 
         // The 3D pointers' switch by the door shows both rays.
         clubhouse.Mouse.Click("ModelRoomPointerButton");

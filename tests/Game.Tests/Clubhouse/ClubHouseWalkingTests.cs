@@ -50,13 +50,13 @@ public sealed class ClubHouseWalkingTests : IDisposable
         Assert.Equal(90f, player.Transform.EulerAngles.Y, 1);
 
         // Shift held shows the arc; letting go lands on the terrace the mouse points at through the doorway.
-        Teleport(clubhouse, new Vector3(11f, 0f, -0.4f));
+        clubhouse.TeleportTo(new Vector3(11f, 0f, -0.4f));
         Assert.True(Vector3.Distance(player.Transform.Position, new Vector3(11f, 0f, -0.4f)) < 0.3f, $"the player stands at {player.Transform.Position}");
         Assert.Equal((1, ClubHouseAudioManagerScript.Outdoor), (walk.playerinout, ambience.AudioPlaying));
 
         // Turned round, a teleport back onto the hall's floor.
         for (int i = 0; i < 4; i++) clubhouse.Tap(Key.Right);
-        Teleport(clubhouse, new Vector3(4f, 0f, -0.4f));
+        clubhouse.TeleportTo(new Vector3(4f, 0f, -0.4f));
         Assert.True(Vector3.Distance(player.Transform.Position, new Vector3(4f, 0f, -0.4f)) < 0.3f, $"the player stands at {player.Transform.Position}");
         Assert.Equal((0, ClubHouseAudioManagerScript.Indoor), (walk.playerinout, ambience.AudioPlaying));
 
@@ -123,22 +123,5 @@ public sealed class ClubHouseWalkingTests : IDisposable
     {
         clubhouse.Input.HoldKeys(frames, key);
         clubhouse.Input.EnqueueChanged(frame => frame.HeldKeys.Remove(key));
-    }
-
-    // Holds Shift, points the mouse at a spot on the ground and lets Shift go there.
-    private static void Teleport(ClubHouseFromTheStart clubhouse, Vector3 spot)
-    {
-        GameContext game = clubhouse.Game;
-        clubhouse.Input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.LeftShift));
-        game.RunFrames(2);
-        Assert.NotNull(game.Find("TeleportR"));
-        Camera camera = RenderWorld.Of(game).MainCamera!;
-        (Vector2 pixel, float depth) = camera.WorldToScreenPoint(spot, RenderWorld.Of(game).ViewSize);
-        Assert.True(depth > 0f, "the spot is in front of the player");
-        clubhouse.Mouse.MoveTo(pixel);
-        game.RunFrames(5);
-        clubhouse.Input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.LeftShift));
-        game.RunFrames(2);
-        Assert.Null(game.Find("TeleportR"));
     }
 }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
+using Golf.Platform.Rendering;
 
 namespace Golf.Game.Tests.Menus;
 
@@ -11,11 +13,11 @@ internal sealed class ClubHouseFromTheStart : IDisposable
     {
     }
 
-    /// <summary>The clubhouse reached with the game's other options (its data folder among them) as given.</summary>
+    /// <summary>The clubhouse reached with the game's other options (its data folder among them, and headless unless they say otherwise) as given.</summary>
     public ClubHouseFromTheStart(GameOptions options)
     {
         Input = new ScriptedInput();
-        Game = new GameContext(options with { Headless = true, InputBackend = Input });
+        Game = new GameContext(options with { InputBackend = Input });
         GameScenes.RegisterAll(Game);
         Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
         Mouse = new ScriptedMouse(Game);
@@ -51,6 +53,22 @@ internal sealed class ClubHouseFromTheStart : IDisposable
         input.EnqueueChanged(frame => frame.HeldKeys.Add(key));
         input.EnqueueChanged(frame => frame.HeldKeys.Remove(key));
         game.RunSeconds(seconds);
+    }
+
+    /// <summary>Holds Shift (the teleport arc), points the mouse at a spot on the floor in view and lets Shift go there.</summary>
+    public void TeleportTo(Vector3 spot)
+    {
+        Input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.LeftShift));
+        Game.RunFrames(2);
+        Assert.NotNull(Game.Find("TeleportR"));
+        Camera camera = RenderWorld.Of(Game).MainCamera!;
+        (Vector2 pixel, float depth) = camera.WorldToScreenPoint(spot, RenderWorld.Of(Game).ViewSize);
+        Assert.True(depth > 0f, "the spot is in front of the player");
+        Mouse.MoveTo(pixel);
+        Game.RunFrames(5);
+        Input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.LeftShift));
+        Game.RunFrames(2);
+        Assert.Null(Game.Find("TeleportR"));
     }
 
     public void Dispose() => Game.Dispose();
