@@ -56,9 +56,8 @@ public abstract class Collider : Component
     internal bool OwnsHost;
     internal List<RigidBodyShape> Shapes = new();
     internal StreamedMesh? Streamed;
-    // While a static primitive is kept out of the engine until wanted, its place there; once moved by hand it stays in the engine.
+    // While a static primitive is kept out of the engine until wanted, its place among those so kept.
     internal StreamedPrimitives.Entry? Primitive;
-    internal bool StaysInEngine;
     internal Vector3 BuiltOffset;
     internal Quaternion BuiltRotation;
     internal Vector3 BuiltScale;
@@ -100,6 +99,5 @@ public abstract class Collider : Component
         Shapes = new List<RigidBodyShape>();
         Streamed = null;
         Primitive = null;
-        StaysInEngine = false;
     }
 }

@@ -133,7 +133,7 @@ public sealed partial class PhysicsWorld
     private void Attach(Collider collider, RigidBody? owner)
     {
         _collidersChanged = true;
-        if (owner is null && collider.CanMoveWithBody && !collider.StaysInEngine && File(collider)) return;
+        if (owner is null && collider.CanMoveWithBody && File(collider)) return;
         Transform transform = collider.Transform;
         JBody host;
         Vector3 hostPosition;
@@ -230,16 +230,7 @@ public sealed partial class PhysicsWorld
         Frame(collider, hostPosition, hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale);
         _filing.Clear();
         collider.BuildShapes(_filing, toHost, rotation, scale);
-        if (_filing.Count == 0) return false;
-        JQuaternion orientation = hostRotation.ToJ();
-        JVector position = hostPosition.ToJ();
-        JBoundingBox box = default;
-        for (int i = 0; i < _filing.Count; i++)
-        {
-            _filing[i].CalculateBoundingBox(orientation, position, out JBoundingBox shapeBox);
-            box = i == 0 ? shapeBox : JBoundingBox.CreateMerged(box, shapeBox);
-        }
-        if (!_primitives.TryFile(collider, box, hostPosition, hostRotation, out StreamedPrimitives.Entry filed)) return false;
+        if (_filing.Count == 0 || !_primitives.TryFile(collider, BoxOf(_filing, hostPosition, hostRotation), hostPosition, hostRotation, out StreamedPrimitives.Entry filed)) return false;
         collider.Owner = null;
         collider.Host = null;
         collider.OwnsHost = false;
@@ -250,6 +241,49 @@ public sealed partial class PhysicsWorld
         collider.Shapes.AddRange(_filing);
         collider.Primitive = filed;
         return true;
+    }
+
+    // A filed primitive moved by hand is filed again where it now is. Its host sits at its object's pose, so its
+    // shapes, built in the host's frame, change only with its scale: they are kept when only the pose changed.
+    private void Refile(Collider collider)
+    {
+        _collidersChanged = true;
+        Transform transform = collider.Transform;
+        Vector3 hostPosition = transform.Position;
+        Quaternion hostRotation = ShapeRotation(transform);
+        if (Vector3.DistanceSquared(Vector3.Abs(transform.WorldScale), collider.BuiltScale) >= 1e-10f)
+        {
+            Rehome(collider);
+            return;
+        }
+        if (_primitives.TryMove(collider.Primitive!, BoxOf(collider.Shapes, hostPosition, hostRotation), hostPosition, hostRotation)) return;
+        // Grown too wide to be kept out of the engine.
+        collider.Primitive = null;
+        collider.Shapes.Clear();
+        Attach(collider, null);
+    }
+
+    // The world box of shapes on a host at this pose.
+    private static JBoundingBox BoxOf(List<RigidBodyShape> shapes, Vector3 hostPosition, Quaternion hostRotation)
+    {
+        JQuaternion orientation = hostRotation.ToJ();
+        JVector position = hostPosition.ToJ();
+        JBoundingBox box = default;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            shapes[i].CalculateBoundingBox(orientation, position, out JBoundingBox shapeBox);
+            box = i == 0 ? shapeBox : JBoundingBox.CreateMerged(box, shapeBox);
+        }
+        return box;
+    }
+
+    // Whether a collider's shapes, built for the host frame they were, still fit the frame given.
+    private static bool Unchanged(Collider collider, in Matrix4x4 toHost, Quaternion rotation, Vector3 scale)
+    {
+        const float tolerance = 1e-5f;
+        return Vector3.DistanceSquared(toHost.Translation, collider.BuiltOffset) < tolerance * tolerance
+            && MathF.Abs(Quaternion.Dot(rotation, collider.BuiltRotation)) > 1f - tolerance
+            && Vector3.DistanceSquared(scale, collider.BuiltScale) < tolerance * tolerance;
     }
 
     /// <summary>Puts a filed primitive into the engine, on a static host of its own at its filed pose, as Attach would have.</summary>

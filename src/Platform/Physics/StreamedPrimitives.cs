@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 namespace Golf.Platform.Physics;
 
 /// <summary>
-/// The static boxes, spheres and capsules of the world that have not moved since they joined it (a hole's trunks,
+/// The static boxes, spheres and capsules of the world (a hole's trunks,
 /// crowns and volume strips, hundreds a hole), kept out of the physics engine until something could meet them. Each is
 /// filed by its box in a grid of square columns seen from above, and handed to the engine while a body comes near it
 /// or a ray, sweep or overlap passes it; one that none has wanted for a while is taken back. Putting hundreds of
@@ -29,19 +29,21 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     private int _stamp;
 
     /// <summary>A collider kept here: the box it is filed by, the pose of the engine body it goes on, and when it was last wanted.</summary>
-    internal sealed class Entry(Collider collider, JBoundingBox box, Vector3 position, Quaternion rotation)
+    internal sealed class Entry(Collider collider)
     {
         public Collider Collider { get; } = collider;
 
-        public JBoundingBox Box { get; } = box;
+        public JBoundingBox Box { get; set; }
 
         /// <summary>Where the engine body that carries it is put, world space.</summary>
-        public Vector3 Position { get; } = position;
+        public Vector3 Position { get; set; }
 
         /// <summary>How that body is turned.</summary>
-        public Quaternion Rotation { get; } = rotation;
+        public Quaternion Rotation { get; set; }
 
         public int FromX, ToX, FromZ, ToZ;
+        // Its place in the list of all filed, so that leaving it costs nothing however many there are.
+        public int Filed;
         public long Wanted = -1;
         public int Stamp;
         public bool InEngine;
@@ -57,14 +59,33 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     /// <summary>Files collider, whose shapes fill box with their engine body at position and rotation; false, filing nothing, when it is too wide.</summary>
     public bool TryFile(Collider collider, JBoundingBox box, Vector3 position, Quaternion rotation, out Entry entry)
     {
+        entry = new Entry(collider);
+        if (!Place(entry, box, position, rotation)) return false;
+        entry.Filed = _filed.Count;
+        _filed.Add(entry);
+        return true;
+    }
+
+    /// <summary>
+    /// Files entry anew for its collider moved by hand (a menu that follows the view, a crown scaled as it is shown),
+    /// out of the engine until wanted again; false, leaving it out of the grid, when it has grown too wide.
+    /// </summary>
+    public bool TryMove(Entry entry, JBoundingBox box, Vector3 position, Quaternion rotation)
+    {
+        if (entry.InEngine) TakeOut(entry, _inEngine.IndexOf(entry));
+        Unplace(entry);
+        // The box around all only grows here: a menu moving with the view keeps it from being worked out again each frame.
+        if (Place(entry, box, position, rotation)) return true;
+        Unfile(entry);
+        return false;
+    }
+
+    // Puts entry in the columns its box (grown by the slack) spans, unless it spans too many.
+    private bool Place(Entry entry, JBoundingBox box, Vector3 position, Quaternion rotation)
+    {
         var grown = new JBoundingBox(box.Min - new JVector(Slack), box.Max + new JVector(Slack));
-        entry = new Entry(collider, grown, position, rotation)
-        {
-            FromX = Column(grown.Min.X),
-            ToX = Column(grown.Max.X),
-            FromZ = Column(grown.Min.Z),
-            ToZ = Column(grown.Max.Z),
-        };
+        (entry.Box, entry.Position, entry.Rotation) = (grown, position, rotation);
+        (entry.FromX, entry.ToX, entry.FromZ, entry.ToZ) = (Column(grown.Min.X), Column(grown.Max.X), Column(grown.Min.Z), Column(grown.Max.Z));
         if (entry.ToX - entry.FromX >= WidestSpan || entry.ToZ - entry.FromZ >= WidestSpan) return false;
         for (int x = entry.FromX; x <= entry.ToX; x++)
             for (int z = entry.FromZ; z <= entry.ToZ; z++)
@@ -73,14 +94,11 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
                 column.Add(entry);
             }
         _bounds = _filed.Count == 0 ? grown : JBoundingBox.CreateMerged(_bounds, grown);
-        _filed.Add(entry);
         return true;
     }
 
-    /// <summary>Takes entry out of the grid, and its collider out of the engine when it is there.</summary>
-    public void Remove(Entry entry)
+    private void Unplace(Entry entry)
     {
-        if (entry.InEngine) TakeOut(entry, _inEngine.IndexOf(entry));
         for (int x = entry.FromX; x <= entry.ToX; x++)
             for (int z = entry.FromZ; z <= entry.ToZ; z++)
             {
@@ -88,7 +106,22 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
                 column.Remove(entry);
                 if (column.Count == 0) _columns.Remove(Key(x, z));
             }
-        _filed.Remove(entry);
+    }
+
+    /// <summary>Takes entry out of the grid, and its collider out of the engine when it is there.</summary>
+    public void Remove(Entry entry)
+    {
+        if (entry.InEngine) TakeOut(entry, _inEngine.IndexOf(entry));
+        Unplace(entry);
+        Unfile(entry);
+    }
+
+    private void Unfile(Entry entry)
+    {
+        Entry last = _filed[^1];
+        _filed[entry.Filed] = last;
+        last.Filed = entry.Filed;
+        _filed.RemoveAt(_filed.Count - 1);
         _boundsStale = true;
     }
 
