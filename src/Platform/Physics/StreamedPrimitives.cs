@@ -143,9 +143,9 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         JBoundingBox bounds = Bounds;
         var reach = new JBoundingBox(bounds.Min - new JVector(radius), bounds.Max + new JVector(radius));
         float enter = 0f, exit = maxDistance;
-        if (!Clip(origin.X, direction.X, reach.Min.X, reach.Max.X, ref enter, ref exit)
-            || !Clip(origin.Y, direction.Y, reach.Min.Y, reach.Max.Y, ref enter, ref exit)
-            || !Clip(origin.Z, direction.Z, reach.Min.Z, reach.Max.Z, ref enter, ref exit)) return;
+        if (!StreamedMesh.Clip(origin.X, direction.X, reach.Min.X, reach.Max.X, ref enter, ref exit)
+            || !StreamedMesh.Clip(origin.Y, direction.Y, reach.Min.Y, reach.Max.Y, ref enter, ref exit)
+            || !StreamedMesh.Clip(origin.Z, direction.Z, reach.Min.Z, reach.Max.Z, ref enter, ref exit)) return;
         int stamp = ++_stamp;
         var ray = new Ray(origin, direction, enter, exit, radius);
         // Half a column at a time, so that each piece's box meets few columns however the ray runs.
@@ -215,16 +215,6 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 
-    private static bool Clip(float start, float direction, float min, float max, ref float enter, ref float exit)
-    {
-        if (MathF.Abs(direction) < 1e-9f) return start >= min && start <= max;
-        float a = (min - start) / direction, b = (max - start) / direction;
-        if (a > b) (a, b) = (b, a);
-        enter = MathF.Max(enter, a);
-        exit = MathF.Min(exit, b);
-        return enter <= exit;
-    }
-
     // A ray or a sphere's sweep, clipped to [Enter, Exit] along it.
     private readonly record struct Ray(JVector Origin, JVector Direction, float Enter, float Exit, float Radius)
     {
@@ -232,9 +222,9 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         public bool Meets(in JBoundingBox box)
         {
             float grow = Radius + Slack, enter = Enter, exit = Exit;
-            return Clip(Origin.X, Direction.X, box.Min.X - grow, box.Max.X + grow, ref enter, ref exit)
-                && Clip(Origin.Y, Direction.Y, box.Min.Y - grow, box.Max.Y + grow, ref enter, ref exit)
-                && Clip(Origin.Z, Direction.Z, box.Min.Z - grow, box.Max.Z + grow, ref enter, ref exit);
+            return StreamedMesh.Clip(Origin.X, Direction.X, box.Min.X - grow, box.Max.X + grow, ref enter, ref exit)
+                && StreamedMesh.Clip(Origin.Y, Direction.Y, box.Min.Y - grow, box.Max.Y + grow, ref enter, ref exit)
+                && StreamedMesh.Clip(Origin.Z, Direction.Z, box.Min.Z - grow, box.Max.Z + grow, ref enter, ref exit);
         }
     }
 }
