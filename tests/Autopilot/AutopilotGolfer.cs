@@ -54,7 +54,7 @@ public sealed class AutopilotGolfer
     private readonly Action<GameContext> _runFrame;
     private readonly List<RaycastHit> _hits = new();
     private readonly List<string> _shots = new();
-    private int _strokesSeen, _strokesBefore;
+    private int _strokesSeen, _strokesBefore, _strokesHole;
     private float _puttStartError = 1f;
 
     /// <summary>A golfer for the course scene loaded in game; runFrame plays one frame of <see cref="FrameSeconds"/> (by default the game's own frame, headless), so a caller can time or draw it.</summary>
@@ -116,8 +116,7 @@ public sealed class AutopilotGolfer
         WaitUntilReady();
         WaitForClearView();
         // The hub's count may carry the last hole's strokes until the hole-out resets it.
-        _strokesBefore = Hub.ShotNumber;
-        _strokesSeen = 0;
+        (_strokesHole, _strokesBefore, _strokesSeen) = (hole, Hub.ShotNumber, 0);
         // The round hands the next hole's par over as soon as it sets that hole up, so it is read at the tee.
         int par = Hub.ThisHolePar;
         TeedUp?.Invoke(hole);
@@ -132,6 +131,20 @@ public sealed class AutopilotGolfer
         for (int frame = 0; frame < SettleFrames && Ball.Velocity.Length() > 0.05f; frame++) Run(1);
         HoledOut?.Invoke(hole, _strokesSeen);
         return new HoleScore(hole, par, _strokesSeen);
+    }
+
+    /// <summary>Plays one stroke of the hole shown, once the ball lies still and the hitting volume is open, and waits until the ball lies still again (or drops), not for the next stroke.</summary>
+    public void PlayStroke()
+    {
+        int hole = Hub.GlobalCurrentHole;
+        WaitUntilReady();
+        WaitForClearView();
+        if (Hub.GlobalBallInHole == 1) return;
+        if (hole != _strokesHole)
+        {
+            (_strokesHole, _strokesBefore, _strokesSeen) = (hole, Hub.ShotNumber, 0);
+        }
+        PlayShot(hole, readyAfter: false);
     }
 
     /// <summary>Plays the hole shown until its ball lies still on the green (or drops); returns false when it dropped first.</summary>
@@ -178,7 +191,9 @@ public sealed class AutopilotGolfer
         return strokes;
     }
 
-    private void PlayShot(int hole)
+    // readyAfter: waits after the stroke until the next one may be played; otherwise only until the ball lies still
+    // (an online tee shot leaves the player on the tee until everybody has teed off).
+    private void PlayShot(int hole, bool readyAfter = true)
     {
         Vector3 ball = Ball.Position;
         Vector3 pin = Hub.CurrentHolePin;
@@ -191,7 +206,8 @@ public sealed class AutopilotGolfer
         Run(20);
         Vector3 early = Vectors.Flat(Ball.Position - ball);
         float off = Vectors.SignedAngle(Vectors.Flat(pin - ball), early, Vector3.UnitY);
-        WaitUntilReady();
+        if (readyAfter) WaitUntilReady();
+        else WaitUntilStill();
         float after = Hub.GlobalBallInHole == 1 ? 0f : Vectors.Flat(pin - Ball.Position).Length();
         float went = Vectors.Flat(Ball.Position - ball).Length();
         _shots.Add(FormattableString.Invariant($"hole {hole} stroke {stroke}: {plan}, {before:F1} m to the pin, then {after:F1} m; went {went:F1} m, start {off:F1} deg off the pin, green {onGreen} rough {rough} wind {Hub.wind} strokes {Hub.ShotNumber}, from ({ball.X:F2}, {ball.Y:F3}, {ball.Z:F2})"));
@@ -453,6 +469,17 @@ public sealed class AutopilotGolfer
             Run(1);
         }
         throw new InvalidOperationException("The ball never came to rest for the next shot.");
+    }
+
+    // Plays frames until the struck ball lies still (or is holed).
+    private void WaitUntilStill()
+    {
+        for (int frame = 0; frame < ReadyTimeoutFrames; frame++)
+        {
+            if (Hub.GlobalBallInHole == 1 || Hub.GolfBallMoving == 0) return;
+            Run(1);
+        }
+        throw new InvalidOperationException("The ball never came to rest.");
     }
 
     private bool Ready =>

@@ -1,25 +1,56 @@
 using System.Numerics;
+using Golf.Game.Shot;
 using Golf.Platform.Core;
+using Golf.Platform.Online;
+using Golf.Platform.Scenes;
+using Golf.Platform.Sequences;
 
 namespace Golf.Game.Multiplayer;
 
 /// <summary>
 /// The course's network hub on the object <c>NetworkManager</c>: a mailbox of integer flags that the
 /// game raises and the player's networked ball and avatar poll, turn into remote calls and clear, and
-/// the round's shared seat and tee-turn counters. Offline nothing polls it, so the flags are simply left raised.
+/// the round's shared seat and tee-turn counters. In an online round (the stored <c>OnlineMultiPlayer</c> 1
+/// when it is enabled) it spawns this player's networked avatar, ball and hand, or the spectator's drone, and
+/// starts the first tee turn; offline it stays idle and nothing polls it, so the flags are simply left raised.
 /// </summary>
-public sealed class NetworkPlayerSpawner : Behaviour
+public sealed class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
 {
+    /// <summary>The template of every player's networked ball.</summary>
+    public const string BallTemplate = "GolfBallNetwork7";
+
+    /// <summary>The template of the spectator's drone.</summary>
+    public const string DroneTemplate = "Network Player Spectator3";
+
+    /// <summary>The templates of the networked club hand, for a right-handed player (<c>VrController</c> 1) and any other.</summary>
+    public const string RightHandTemplate = "Network Player Right", LeftHandTemplate = "Network Player Left";
+
+    /// <summary>The stored <c>Avatar</c> of the spectator, who flies the drone.</summary>
+    public const int SpectatorAvatar = 999;
+
+    /// <summary>The template of the networked avatar for a stored <c>Avatar</c> of 1 to 11.</summary>
+    public static string AvatarTemplate(int avatar) => $"Network Player {avatar}";
+
+    private bool _registered;
+    private Sequence? _holeChange;
+
     // Scene references.
-    public GameObject? HitPlane, RealGolfBall, ReconnectManager;
+    public GameObject? HitPlane, ReconnectManager;
+    [WiredTo("GolfballReal")] public GameObject? RealGolfBall;
     public GameObject? HUDConnection, DisconnectMessage, DisconnectMessageWait, ReconnectMessage;
 
     // Spawn points (scene data).
     public GameObject? SpawnPointTee, SpawnPoint1, SpawnPoint2, SpawnPoint3, SpawnPoint4;
     public GameObject? SpawnPoint1End, SpawnPoint2End, SpawnPoint3End, SpawnPoint4End, SpawnPointDrone, SpawnPointDroneEnd;
 
-    // This client's networked objects.
-    public GameObject? spawnedPlayerPrefab, spawnedBallPrefab, spawnedPlayerRightHandPrefab;
+    /// <summary>This player's networked avatar, or the spectator's drone, once spawned.</summary>
+    public GameObject? spawnedPlayerPrefab { get; private set; }
+
+    /// <summary>This player's networked ball, once spawned.</summary>
+    public GameObject? spawnedBallPrefab { get; private set; }
+
+    /// <summary>This player's networked club hand, once spawned.</summary>
+    public GameObject? spawnedPlayerRightHandPrefab { get; private set; }
 
     // Seat and identity.
     public int MyPlayerNumber;
@@ -50,6 +81,87 @@ public sealed class NetworkPlayerSpawner : Behaviour
     public int TTLReached, MultiPlayer1Inactive, MultiPlayer2Inactive, MultiPlayer3Inactive, MultiPlayer4Inactive, MultiPlayerS1Inactive;
     public int ResetTrackingCount, HasReconnected, TTLInProgress, TTLReachedNew, ReconnectNumber, IRejoined, MultiPlayerS1LeftRoom;
     public int PlayerDecidedToLeave, PlayerDecidedToLeaveTrigger;
+
+    /// <summary>
+    /// The course scene has come up: in an online round, listens to the room, removes what this player still owns in
+    /// it, empties the seat names (the avatars fill them again), spawns this player's avatar (or, for the spectator,
+    /// the drone 2 s later), ball and hand, takes the stored seat and starts the first tee turn.
+    /// </summary>
+    protected override void OnEnabled()
+    {
+        if (StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) != 1) return;
+        RoomClient rooms = Context.Rooms;
+        rooms.AddCallbacks(this);
+        _registered = true;
+        if (rooms.InRoom && rooms.LocalPlayer is { } me) rooms.DestroyPlayerObjects(me);
+        for (int seat = 1; seat <= 4; seat++) StoredKeys.PlayerName(seat).Set(Context.Prefs, string.Empty);
+
+        int avatar = StoredKeys.Avatar.Get(Context.Prefs);
+        if (avatar is >= 1 and <= 11) spawnedPlayerPrefab = SpawnAtHub(AvatarTemplate(avatar));
+        else if (avatar == SpectatorAvatar) StartSequence(WaitForDrone(), nameof(WaitForDrone));
+        if (avatar != SpectatorAvatar)
+        {
+            Transform? ball = RealGolfBall?.Transform;
+            spawnedBallPrefab = rooms.Spawn(BallTemplate, ball?.Position ?? Transform.Position, ball?.Rotation ?? Transform.Rotation)?.GameObject;
+            spawnedPlayerRightHandPrefab = SpawnAtHub(StoredKeys.VrController.Get(Context.Prefs) == 1 ? RightHandTemplate : LeftHandTemplate);
+        }
+        int mySeat = StoredKeys.MultiSpawnPoint.Get(Context.Prefs);
+        if (mySeat is >= 1 and <= 4) MyPlayerNumber = mySeat;
+        StartSequence(StartRound(), nameof(StartRound));
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisabled()
+    {
+        if (!_registered) return;
+        Context.Rooms.RemoveCallbacks(this);
+        _registered = false;
+    }
+
+    /// <summary>Sends this player to the seat's waiting place to watch the tee.</summary>
+    public void SetPositionOnSpawn() => Shot?.MultiReturnToSpawnPoint();
+
+    /// <summary>Brings this player to the tee when the tee turn is theirs.</summary>
+    public void SendfirstPersonToTee() => Shot?.MultiMyTeeTurn();
+
+    /// <summary>Makes this client the room's master.</summary>
+    public void ReturnToClubHouse()
+    {
+        if (Context.Rooms.InRoom && Context.Rooms.LocalPlayer is { } me) Context.Rooms.SetMasterClient(me);
+    }
+
+    /// <summary>True while a hole change started through <see cref="ChangeHole"/> runs.</summary>
+    public bool HoleChangeRunning => _holeChange is { IsDone: false };
+
+    /// <summary>The actor number of the player whose next-hole call started the running hole change.</summary>
+    public int HoleChangeSender { get; set; }
+
+    /// <summary>Starts the shot engine's hole change for the call of this player, hosted by the shot engine, which outlives every networked ball copy.</summary>
+    public void ChangeHole(int sender)
+    {
+        if (Shot is not { } shot) return;
+        HoleChangeSender = sender;
+        _holeChange = shot.Fader();
+    }
+
+    private BallHit? Shot => HitPlane?.GetComponent<BallHit>();
+
+    private GameObject? SpawnAtHub(string template) => Context.Rooms.Spawn(template, Transform.Position, Transform.Rotation)?.GameObject;
+
+    // The round's first tee turn: everyone to their waiting place, and a second later the first seat to the tee.
+    private IEnumerator<Wait> StartRound()
+    {
+        SetPositionOnSpawn();
+        yield return Wait.Seconds(1f);
+        SendfirstPersonToTee();
+    }
+
+    // The spectator's drone comes 2 s after the course.
+    private IEnumerator<Wait> WaitForDrone()
+    {
+        yield return Wait.Seconds(2f);
+        spawnedPlayerPrefab = SpawnAtHub(DroneTemplate);
+    }
 
     /// <summary>Announces to the others that this player leaves the round.</summary>
     public void ExitRound() => PlayerDecidedToLeaveTrigger = 1;

@@ -8,7 +8,8 @@ namespace Golf.Game.Round;
 /// <summary>
 /// The normal tee of one hole, on its hole object: when the hole is shown it stands the player rig's root and the
 /// ball's parent on the tee, the root turned to the pin, so that the tee stance and the ball's place, which the hole's set-up
-/// gives relative to that root and to the ball's parent, put the golfer and the ball on this hole's tee.
+/// gives relative to that root and to the ball's parent, put the golfer and the ball on this hole's tee. The online
+/// round's tee and waiting places go along with the root.
 /// </summary>
 public sealed class NormalTeeScript : Behaviour
 {
@@ -20,6 +21,9 @@ public sealed class NormalTeeScript : Behaviour
 
     /// <summary>The ball's parent.</summary>
     [WiredTo("GolfBallParent")] public GameObject? BallParent;
+
+    /// <summary>The online round's tee and waiting places, under the rig's root: they go with it to each tee.</summary>
+    public GameObject? NetworkSpawnPoints;
 
     /// <summary>Stands the rig's root and the ball's parent on the tee; their children keep where they are until the hole's set-up places them.</summary>
     public void SetNormalTee()
@@ -50,10 +54,11 @@ public sealed class NormalTeeScript : Behaviour
         return Quaternion.Normalize(tee * about);
     }
 
-    private static void Place(GameObject parent, Vector3 position, Quaternion rotation)
+    private void Place(GameObject parent, Vector3 position, Quaternion rotation)
     {
         var kept = new List<(Transform Child, Vector3 Position, Quaternion Rotation)>();
-        foreach (Transform child in parent.Transform.Children) kept.Add((child, child.Position, child.Rotation));
+        foreach (Transform child in parent.Transform.Children)
+            if (child.GameObject != NetworkSpawnPoints) kept.Add((child, child.Position, child.Rotation));
         parent.Transform.SetPositionAndRotation(position, rotation);
         foreach ((Transform child, Vector3 at, Quaternion turn) in kept) child.SetPositionAndRotation(at, turn);
     }

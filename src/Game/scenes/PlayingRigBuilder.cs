@@ -161,12 +161,27 @@ public sealed class PlayingRigBuilder
         new RoundHudBuilder(_context).Build(head, hitPlane, ball);
 
         _kit.Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
+        BuildNetworkSpawnPoints(playerParent);
         RoundRewardsBuilder.Build(_kit, _sounds);
         _kit.Add(null, "LoadGameObject").Add(new LoadGameScript());
         SceneLoaders.AddClubHouseReturn(_context);
         RigControlsBuilder.Build(_context, player);
         BackButtonsBuilder.BuildCourse(_kit, player, _sounds);
         return hub;
+    }
+
+    // The online round's places: the tee and the seats' waiting places beside it and the spectator's above it ride on the
+    // rig's root, which each hole's tee stands on its tee; the end places after the last hole stand round the round's end.
+    private void BuildNetworkSpawnPoints(GameObject playerParent)
+    {
+        var onTee = _kit.Add(playerParent, "NetworkSpawnPoints");
+        _kit.Add(onTee, "SpawnPointTee", new Vector3(0f, BallHit.RigAboveBall, 0f));
+        // Beside the tee, two on each side, so that on either order of the course they stand clear of the shot.
+        float[] beside = [-3f, 3f, -4.5f, 4.5f];
+        for (int seat = 1; seat <= 4; seat++) _kit.Add(onTee, $"SpawnPoint{seat}", new Vector3(beside[seat - 1], BallHit.RigAboveBall, 0f));
+        _kit.Add(onTee, "SpawnPointDrone", new Vector3(-6f, 5f, 0f));
+        for (int seat = 1; seat <= 4; seat++) _kit.Add(null, $"SpawnPoint{seat}End", new Vector3(beside[seat - 1] / 1.5f, BallHit.RigAboveBall, 2f));
+        _kit.Add(null, "SpawnPointDroneEnd", new Vector3(0f, 5f, -4f));
     }
 
     private GameObject BuildBall(Vector3 centre, Quaternion aim)

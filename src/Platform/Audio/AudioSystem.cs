@@ -1,3 +1,4 @@
+using System.Numerics;
 using Golf.Platform.Core;
 using Raylib_cs;
 
@@ -26,6 +27,15 @@ public sealed class AudioSystem : IPlatformSystem
 
     /// <summary>The sound of this game instance.</summary>
     public static AudioSystem Of(GameContext context) => context.GetSystem<AudioSystem>()!;
+
+    /// <summary>Plays a clip once, at full volume, from a world point: a source of its own there, removed when the clip ends.</summary>
+    public void PlayClipAt(AudioClip clip, Vector3 point)
+    {
+        var spot = new GameObject(Context, "One shot " + clip.Name);
+        spot.Transform.Position = point;
+        spot.Add(new AudioSource { Clip = clip }).Play();
+        Context.Destroy(spot, (float)clip.Length);
+    }
 
     /// <summary>Linear volume of everything, 0 to 1 (clamped); survives scene loads.</summary>
     public float MasterVolume

@@ -14,7 +14,7 @@ internal sealed class NullAudioBackend(GameContext context) : IAudioBackend
 
     public void Start(AudioSource source, AudioClip clip, bool loop, float volume)
     {
-        _heard.Enqueue(new HeardSound(clip.Name, source.GameObject.Name, source.Volume, context.Clock.FrameCount));
+        _heard.Enqueue(new HeardSound(clip.Name, source.GameObject.Name, source.Volume, context.Clock.FrameCount) { Position = source.GameObject.Transform.Position });
         while (_heard.Count > KeptSounds) _heard.Dequeue();
     }
 

@@ -22,6 +22,12 @@ public sealed class NetworkObject : Behaviour
     /// <summary>The template it was spawned from.</summary>
     public string TemplateName { get; internal set; } = "";
 
+    /// <summary>While a remote call runs on this copy, the actor number of the player who sent it; 0 otherwise.</summary>
+    public int CallSender { get; internal set; }
+
+    /// <summary>True while the remote call running on this copy was sent by the object's owner.</summary>
+    public bool CallFromOwner => CallSender != 0 && CallSender == OwnerActor;
+
     /// <summary>The service time of the newest streamed record read into this copy.</summary>
     internal double LastStreamTime { get; set; }
 

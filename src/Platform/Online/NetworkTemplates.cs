@@ -19,11 +19,14 @@ public sealed class NetworkTemplates
         if (!_builders.TryAdd(name, build)) throw new InvalidOperationException($"A networked template named '{name}' is registered twice.");
     }
 
+    /// <summary>The names of the templates registered, in the order registered.</summary>
+    public IEnumerable<string> Names => _builders.Keys;
+
     /// <summary>True when a template of this name is registered.</summary>
     public bool Has(string name) => _builders.ContainsKey(name);
 
-    /// <summary>The built template of this name, or null when none is registered.</summary>
-    internal GameObject? Template(GameContext game, string name)
+    /// <summary>The built template of this name (built now if it was not yet), or null when none is registered; it is not in any scene and never wakes.</summary>
+    public GameObject? Template(GameContext game, string name)
     {
         if (_built.TryGetValue(name, out GameObject? built)) return built;
         if (!_builders.TryGetValue(name, out Action<GameObject>? build)) return null;

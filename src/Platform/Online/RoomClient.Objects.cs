@@ -266,6 +266,24 @@ public sealed partial class RoomClient
     {
         object[] values = arguments as object[] ?? arguments.ToArray();
         int ran = 0;
+        int outerSender = networked.CallSender;
+        networked.CallSender = sender;
+        try
+        {
+            ran = RunOperations(networked, method, values);
+        }
+        finally
+        {
+            networked.CallSender = outerSender;
+        }
+        if (ran == 0)
+            Dropped(sender, $"the remote call {method}({string.Join(", ", values.Select(v => v.GetType().Name))}) for '{networked.GameObject.Name}', which has no such operation");
+    }
+
+    // Runs the matching operations of the object's components; returns how many ran.
+    private int RunOperations(NetworkObject networked, string method, object[] values)
+    {
+        int ran = 0;
         foreach (Component component in networked.GameObject.Components.ToArray())
         {
             foreach (MethodInfo operation in Operations(component.GetType(), method))
@@ -286,8 +304,7 @@ public sealed partial class RoomClient
                 }
             }
         }
-        if (ran == 0)
-            Dropped(sender, $"the remote call {method}({string.Join(", ", values.Select(v => v.GetType().Name))}) for '{networked.GameObject.Name}', which has no such operation");
+        return ran;
     }
 
     /// <summary>The operations of a component type by name, looked up once per type (so that names a peer makes up are not kept).</summary>

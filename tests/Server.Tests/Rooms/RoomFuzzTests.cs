@@ -10,8 +10,10 @@ namespace Golf.Server.Tests.Rooms;
 /// <summary>
 /// Random and mutated packets thrown at a running server over loopback UDP, from connected peers, from bare
 /// sockets and in connection requests, while a room of four plays on it: the room goes on as if nothing happened
-/// and the process's memory stays bounded.
+/// and the process's memory stays bounded. They run alone, so that the memory they measure is theirs.
 /// </summary>
+[CollectionDefinition(nameof(RoomFuzzTests), DisableParallelization = true)]
+[Collection(nameof(RoomFuzzTests))]
 public sealed class RoomFuzzTests(ITestOutputHelper output)
 {
     private const int HostilePeers = 8;

@@ -1,5 +1,8 @@
+using Golf.Game;
+using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Online;
+using Golf.Platform.Ui;
 using Golf.Server.Rooms;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -10,6 +13,9 @@ namespace Golf.Server.Tests.Rooms;
 /// server is polled, then every game runs a frame of 1/60 s, then the clock moves on by as much. Over UDP the server
 /// runs on its own thread and each frame is as long as it really took. Each game has the test templates "Token",
 /// "Ball", "Moving" (whose pose streams) and "Hand" (whose club streams), whose copies write every remote call they run into their game's journal.
+/// A golfer (<see cref="AddGolfer"/>) is the whole game besides: its own data folder, store, clock, frame counter and
+/// scenes, started at the start scene and walked into the clubhouse; <see cref="StartCourse"/> takes a room of golfers
+/// onto a course together, as the clubhouse's host does.
 /// </summary>
 internal sealed class RoomGames : IDisposable
 {
@@ -17,6 +23,7 @@ internal sealed class RoomGames : IDisposable
     public static readonly RoomOptions Friends = new() { MaxPlayers = 5, PlayerTtlMs = 60_000 };
 
     private readonly Dictionary<GameContext, List<string>> _journals = new();
+    private readonly List<string> _dataFolders = new();
     private readonly IRoomNetwork _games;
     private readonly System.Diagnostics.Stopwatch? _realTime;
 
@@ -50,9 +57,11 @@ internal sealed class RoomGames : IDisposable
     public List<string> Journal(GameContext game) => _journals[game];
 
     /// <summary>A game with the test templates, not yet connected.</summary>
-    public GameContext Add(string nickName, IRoomNetwork? network = null)
+    public GameContext Add(string nickName, IRoomNetwork? network = null) => Add(nickName, new GameOptions { RoomNetwork = network ?? _games });
+
+    private GameContext Add(string nickName, GameOptions options)
     {
-        var game = new GameContext(new GameOptions { RoomNetwork = network ?? _games });
+        var game = new GameContext(options);
         game.Rooms.NickName = nickName;
         game.Rooms.UserId = nickName + "-id";
         var journal = new List<string>();
@@ -74,6 +83,73 @@ internal sealed class RoomGames : IDisposable
         return game;
     }
 
+    /// <summary>
+    /// The game as a player starts it, on a fresh data folder of its own: the start scene, the club hand taken with the
+    /// pointer, and the clubhouse; then in the room of this name (not yet on a course), unless room is null. A windowed
+    /// game draws (into the window the test opened) and takes scripted input, as a player's would.
+    /// </summary>
+    public GameContext AddGolfer(string nickName, string? room = "Friday golf", IRoomNetwork? network = null, bool windowed = false)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "golf-online-" + Guid.NewGuid().ToString("N"));
+        _dataFolders.Add(data);
+        GameContext game = Add(nickName, new GameOptions
+        {
+            RoomNetwork = network ?? _games, DataFolder = data, Headless = !windowed, InputBackend = windowed ? new Golf.Platform.Input.ScriptedInput() : null,
+        });
+        GameScenes.RegisterAll(game);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
+        var pointer = new PointerDriver(game);
+        Seconds(0.3f);
+        // The first start asks for the club hand, and the clubhouse asks again with the stored hand lit.
+        pointer.Click("ButtonReady");
+        Until(() => game.Scenes.Active.Name == GameScenes.ClubHouse, $"{nickName} in the clubhouse");
+        Seconds(1f);
+        if (game.Find("ButtonReady") is not null) pointer.Click("ButtonReady");
+        Seconds(1f);
+        if (room is not null) EnterRoom(game, room);
+        return game;
+    }
+
+    /// <summary>A golfer goes online into the room of this name, following its master's scene: one that joins a room on a course comes onto the course.</summary>
+    public void EnterRoom(GameContext golfer, string room = "Friday golf")
+    {
+        golfer.Rooms.AutoSyncScene = true;
+        golfer.Rooms.Connect();
+        Until(() => golfer.Rooms.IsConnected, $"{golfer.Rooms.NickName} connected");
+        golfer.Rooms.JoinOrCreateRoom(room, Friends);
+        Until(() => golfer.Rooms.InRoom, $"{golfer.Rooms.NickName} in {room}");
+    }
+
+    /// <summary>
+    /// Takes the golfers onto hole 1 of a course for an online round of eighteen holes, as the clubhouse's host does: each
+    /// stores its seat (1, 2, ... in the order given) and avatar (its seat) and the round's keys, and the first, as the
+    /// room's master, loads the course for everyone; returns once every golfer's course is up.
+    /// </summary>
+    public void StartCourse(string scene, params GameContext[] golfers)
+    {
+        for (int seat = 1; seat <= golfers.Length; seat++) StoreRoundKeys(golfers[seat - 1], seat, avatar: seat);
+        LoadCourse(scene, golfers);
+    }
+
+    /// <summary>Stores the keys the clubhouse writes for an online round: online, the seat (5 for the spectator), the avatar, and a round of eighteen holes of RidoRivad.</summary>
+    public static void StoreRoundKeys(GameContext golfer, int seat, int avatar)
+    {
+        foreach ((Golf.Platform.Storage.IntKey key, int value) in new[]
+        {
+            (StoredKeys.OnlineMultiPlayer, 1), (StoredKeys.MultiSpawnPoint, seat), (StoredKeys.Observer, seat == 5 ? 1 : 0), (StoredKeys.Avatar, avatar),
+            (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, 1), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0),
+            (StoredKeys.LoadLastGame, 0), (StoredKeys.SaveGame, 0), (StoredKeys.NumberOfPlayers, 1),
+        })
+            key.Set(golfer.Prefs, value);
+    }
+
+    /// <summary>The first golfer, the room's master, loads the course for every golfer of the room; returns once every golfer's course is up.</summary>
+    public void LoadCourse(string scene, params GameContext[] golfers)
+    {
+        golfers[0].Rooms.LoadScene(scene);
+        Until(() => golfers.All(g => g.Scenes.Active.Name == scene), $"every golfer on {scene}", maxFrames: 600);
+    }
+
     /// <summary>A game in the room of this name.</summary>
     public GameContext Join(string nickName, string room = "Friday golf", IRoomNetwork? network = null)
     {
@@ -85,6 +161,9 @@ internal sealed class RoomGames : IDisposable
         return game;
     }
 
+    /// <summary>Raised after every frame of the room, so that a test can watch each game frame by frame.</summary>
+    public event Action? FramePlayed;
+
     public void Frame()
     {
         if (_realTime is { } real)
@@ -93,16 +172,31 @@ internal sealed class RoomGames : IDisposable
             float seconds = (float)real.Elapsed.TotalSeconds;
             real.Restart();
             foreach (GameContext game in Games) game.RunFrame(seconds);
-            return;
         }
-        Server.Poll();
-        foreach (GameContext game in Games) game.RunFrame(FrameSeconds);
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        else
+        {
+            Server.Poll();
+            foreach (GameContext game in Games) game.RunFrame(FrameSeconds);
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        }
+        FramePlayed?.Invoke();
     }
 
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Runs frames for this long: on the virtual clock in memory, really over UDP.</summary>
+    public void Seconds(float seconds)
+    {
+        if (_realTime is null)
+        {
+            Frames((int)MathF.Ceiling(seconds / FrameSeconds));
+            return;
+        }
+        DateTime end = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < end) Frame();
     }
 
     /// <summary>Runs frames until condition holds: at most maxFrames in memory, a minute over UDP (a loaded machine can keep a packet for seconds).</summary>
@@ -120,5 +214,7 @@ internal sealed class RoomGames : IDisposable
     public void Dispose()
     {
         foreach (GameContext game in Games) game.Dispose();
+        foreach (string data in _dataFolders)
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
     }
 }
