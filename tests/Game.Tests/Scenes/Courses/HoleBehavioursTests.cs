@@ -74,6 +74,17 @@ public sealed class HoleBehavioursTests(CourseHoleFixture course) : IClassFixtur
 
     private void RunSeconds(float seconds) => course.RunSeconds(seconds);
 
+    // Shoots the ball from a point and lets it fly straight, without gravity or drag, for a while.
+    private void FlyStraight(Vector3 from, Vector3 velocity, float seconds)
+    {
+        course.Shoot(from, velocity);
+        course.Ball.UseGravity = false;
+        course.Ball.Drag = 0f;
+        RunSeconds(seconds);
+        course.Ball.UseGravity = true;
+        course.Ball.Drag = 0.21f;
+    }
+
     [Fact]
     public void The_shown_hole_hands_its_par_to_the_hub()
     {
@@ -114,12 +125,7 @@ public sealed class HoleBehavioursTests(CourseHoleFixture course) : IClassFixtur
     public void A_ball_flying_into_a_tree_crown_is_knocked_down_in_speed()
     {
         Vector3 crown = course.At("Crown");
-        course.Shoot(crown - new Vector3(8f, 0f, 0f), new Vector3(20f, 0f, 0f));
-        course.Ball.UseGravity = false;
-        course.Ball.Drag = 0f;
-        RunSeconds(0.45f);
-        course.Ball.UseGravity = true;
-        course.Ball.Drag = 0.21f;
+        FlyStraight(crown - new Vector3(8f, 0f, 0f), new Vector3(20f, 0f, 0f), 0.45f);
 
         Assert.InRange(course.Ball.Velocity.Length(), 0.6f * 20f - 0.05f, 14.01f);
         Assert.Equal(1, course.Contact.BackSpinCancelled);
@@ -138,12 +144,7 @@ public sealed class HoleBehavioursTests(CourseHoleFixture course) : IClassFixtur
         course.Context.Physics.OverlapSphere(course.Context.Find("Crown")!.Transform.Position, 0.1f, near);
         Assert.Contains(near, collider => collider.GameObject.Name == "Crown" && collider.IsTrigger);
 
-        course.Shoot(at - new Vector3(3f, 0f, 0f), new Vector3(15f, 0f, 0f));
-        course.Ball.UseGravity = false;
-        course.Ball.Drag = 0f;
-        RunSeconds(0.3f);
-        course.Ball.UseGravity = true;
-        course.Ball.Drag = 0.21f;
+        FlyStraight(at - new Vector3(3f, 0f, 0f), new Vector3(15f, 0f, 0f), 0.3f);
 
         Assert.True(course.Ball.Position.X < at.X, "the ball went through the trunk");
         Assert.True(course.Ball.Velocity.X < 0f, "the trunk did not throw the ball back");
