@@ -56,6 +56,8 @@ public abstract class Collider : Component
     internal bool OwnsHost;
     internal List<RigidBodyShape> Shapes = new();
     internal StreamedMesh? Streamed;
+    // While a static primitive is kept out of the engine until wanted, its place among those so kept.
+    internal StreamedPrimitives.Entry? Primitive;
     internal Vector3 BuiltOffset;
     internal Quaternion BuiltRotation;
     internal Vector3 BuiltScale;
@@ -96,5 +98,6 @@ public abstract class Collider : Component
         OwnsHost = false;
         Shapes = new List<RigidBodyShape>();
         Streamed = null;
+        Primitive = null;
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld
         results.Clear();
         SyncPending();
         _query.Begin(layerMask, hitTriggers);
+        _primitives.Want(box, _step, new StreamedPrimitives.Wanting(layerMask, hitTriggers, OnlyTriggers: false));
         _query.Candidates.Clear();
         _engine.DynamicTree.Query(_query.Candidates, box);
         JQuaternion orientation = rotation.ToJ();

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
         if (unit == Vector3.Zero || !(maxDistance > 0f)) return false;
         SyncPending();
         _query.Begin(layerMask, hitTriggers);
+        _primitives.WantAlong(origin.ToJ(), unit.ToJ(), maxDistance, 0f, _step, new StreamedPrimitives.Wanting(layerMask, hitTriggers, OnlyTriggers: false));
         IDynamicTreeProxy? proxy;
         JVector normal;
         float lambda;
@@ -45,6 +46,7 @@ public sealed partial class PhysicsWorld
         SyncPending();
         _query.Begin(layerMask, hitTriggers);
         JVector jOrigin = origin.ToJ(), jDirection = unit.ToJ();
+        _primitives.WantAlong(jOrigin, jDirection, maxDistance, 0f, _step, new StreamedPrimitives.Wanting(layerMask, hitTriggers, OnlyTriggers: false));
         _query.Candidates.Clear();
         _engine.DynamicTree.Query(_query.Candidates, jOrigin, jDirection);
         foreach (IDynamicTreeProxy proxy in _query.Candidates)

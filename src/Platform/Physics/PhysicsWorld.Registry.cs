@@ -133,6 +133,7 @@ public sealed partial class PhysicsWorld
     private void Attach(Collider collider, RigidBody? owner)
     {
         _collidersChanged = true;
+        if (owner is null && collider.CanMoveWithBody && File(collider)) return;
         Transform transform = collider.Transform;
         JBody host;
         Vector3 hostPosition;
@@ -145,15 +146,10 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            host = _engine.CreateRigidBody();
-            // Static geometry has nothing to wait for before it sleeps (see below), and goes straight back to sleep if woken.
-            host.DeactivationTime = TimeSpan.Zero;
-            host.MotionType = MotionType.Static;
             // Meshes are built in world space, so the host stays at the origin; other shapes sit at their object's pose.
             hostPosition = collider.CanMoveWithBody ? transform.Position : Vector3.Zero;
             hostRotation = collider.CanMoveWithBody ? ShapeRotation(transform) : Quaternion.Identity;
-            host.Position = hostPosition.ToJ();
-            host.Orientation = hostRotation.ToJ();
+            host = StaticHost(hostPosition, hostRotation);
         }
         collider.Owner = owner;
         collider.Host = host;
@@ -186,6 +182,14 @@ public sealed partial class PhysicsWorld
 
     private void Detach(Collider collider)
     {
+        if (collider.Primitive is { } filed)
+        {
+            _collidersChanged = true;
+            _primitives.Remove(filed);
+            collider.Primitive = null;
+            collider.Shapes.Clear();
+            return;
+        }
         JBody? host = collider.Host;
         if (host is null) return;
         _collidersChanged = true;
@@ -214,6 +218,107 @@ public sealed partial class PhysicsWorld
         collider.Host = null;
         collider.Owner = null;
         collider.OwnsHost = false;
+    }
+
+    // Files a static primitive with the ones kept out of the engine until wanted (see StreamedPrimitives), with its
+    // shapes built as Attach builds them for a host of its own; false when it is too large to be kept so.
+    private bool File(Collider collider)
+    {
+        Transform transform = collider.Transform;
+        Vector3 hostPosition = transform.Position;
+        Quaternion hostRotation = ShapeRotation(transform);
+        Frame(collider, hostPosition, hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale);
+        _filing.Clear();
+        collider.BuildShapes(_filing, toHost, rotation, scale);
+        if (_filing.Count == 0 || !_primitives.TryFile(collider, BoxOf(_filing, hostPosition, hostRotation), hostPosition, hostRotation, out StreamedPrimitives.Entry filed)) return false;
+        collider.Owner = null;
+        collider.Host = null;
+        collider.OwnsHost = false;
+        collider.BuiltOffset = toHost.Translation;
+        collider.BuiltRotation = rotation;
+        collider.BuiltScale = scale;
+        collider.Shapes.Clear();
+        collider.Shapes.AddRange(_filing);
+        collider.Primitive = filed;
+        return true;
+    }
+
+    // A filed primitive moved by hand is filed again where it now is. Its host sits at its object's pose, so its
+    // shapes, built in the host's frame, change only with its scale: they are kept when only the pose changed.
+    private void Refile(Collider collider)
+    {
+        _collidersChanged = true;
+        Transform transform = collider.Transform;
+        Vector3 hostPosition = transform.Position;
+        Quaternion hostRotation = ShapeRotation(transform);
+        if (Vector3.DistanceSquared(Vector3.Abs(transform.WorldScale), collider.BuiltScale) >= 1e-10f)
+        {
+            Rehome(collider);
+            return;
+        }
+        if (_primitives.TryMove(collider.Primitive!, BoxOf(collider.Shapes, hostPosition, hostRotation), hostPosition, hostRotation)) return;
+        // Grown too wide to be kept out of the engine.
+        collider.Primitive = null;
+        collider.Shapes.Clear();
+        Attach(collider, null);
+    }
+
+    // The world box of shapes on a host at this pose.
+    private static JBoundingBox BoxOf(List<RigidBodyShape> shapes, Vector3 hostPosition, Quaternion hostRotation)
+    {
+        JQuaternion orientation = hostRotation.ToJ();
+        JVector position = hostPosition.ToJ();
+        JBoundingBox box = default;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            shapes[i].CalculateBoundingBox(orientation, position, out JBoundingBox shapeBox);
+            box = i == 0 ? shapeBox : JBoundingBox.CreateMerged(box, shapeBox);
+        }
+        return box;
+    }
+
+    // Whether a collider's shapes, built for the host frame they were, still fit the frame given.
+    private static bool Unchanged(Collider collider, in Matrix4x4 toHost, Quaternion rotation, Vector3 scale)
+    {
+        const float tolerance = 1e-5f;
+        return Vector3.DistanceSquared(toHost.Translation, collider.BuiltOffset) < tolerance * tolerance
+            && MathF.Abs(Quaternion.Dot(rotation, collider.BuiltRotation)) > 1f - tolerance
+            && Vector3.DistanceSquared(scale, collider.BuiltScale) < tolerance * tolerance;
+    }
+
+    /// <summary>Puts a filed primitive into the engine, on a static host of its own at its filed pose, as Attach would have.</summary>
+    internal void StreamIn(StreamedPrimitives.Entry filed)
+    {
+        Collider collider = filed.Collider;
+        JBody host = StaticHost(filed.Position, filed.Rotation);
+        collider.Host = host;
+        collider.OwnsHost = true;
+        host.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape[shape.ShapeId] = collider;
+        _engine.ForceSleepIsland(host.Island);
+    }
+
+    /// <summary>Takes a filed primitive back out of the engine; its shapes are kept for the next time it is wanted.</summary>
+    internal void StreamOut(StreamedPrimitives.Entry filed)
+    {
+        Collider collider = filed.Collider;
+        JBody host = collider.Host!;
+        foreach (RigidBodyShape shape in collider.Shapes) _colliderByShape.Remove(shape.ShapeId);
+        host.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        _engine.Remove(host);
+        collider.Host = null;
+        collider.OwnsHost = false;
+    }
+
+    private JBody StaticHost(Vector3 position, Quaternion rotation)
+    {
+        JBody host = _engine.CreateRigidBody();
+        // Static geometry has nothing to wait for before it sleeps (see Attach), and goes straight back to sleep if woken.
+        host.DeactivationTime = TimeSpan.Zero;
+        host.MotionType = MotionType.Static;
+        host.Position = position.ToJ();
+        host.Orientation = rotation.ToJ();
+        return host;
     }
 
     // The turn of a collider's own axes in the world. Under a mirrored parent the transform's rotation keeps the

@@ -55,33 +55,38 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Hands the engine the static meshes' triangles within reach of each body's shapes this step (their boxes grown
-    /// by twice the step's move and a margin, so the sweep, the solver and the trigger checks all find them), and
-    /// takes back those no body has wanted for a while.
+    /// Hands the engine the static meshes' triangles and the static primitives within reach of each body's shapes this
+    /// step (their boxes grown by twice the step's move and a margin, and by the move since the last step for the
+    /// primitives, so the sweep, the solver and the trigger checks all find them), and takes back those no body has
+    /// wanted for a while.
     /// </summary>
     private void StreamNearBodies(float dt)
     {
-        if (_streamed.Count == 0) return;
         foreach (RigidBody body in _bodies)
         {
             JBody? handle = body.Handle;
             if (handle is null) continue;
             JVector velocity = handle.Velocity;
             var reach = new JVector(MathF.Abs(velocity.X) * 2f * dt + StreamMargin, MathF.Abs(velocity.Y) * 2f * dt + StreamMargin, MathF.Abs(velocity.Z) * 2f * dt + StreamMargin);
+            // The trigger checks sweep a body's shapes from where the last step left them (a body moved by hand may have jumped).
+            JVector since = body.HasSweepStart ? handle.Position - body.SweepFrom.ToJ() : JVector.Zero;
             foreach (Collider collider in body.Colliders)
             {
-                // The solid shapes of a body moved by hand never touch static geometry: only its triggers need the triangles near them.
-                if (body.IsKinematic && !collider.IsTrigger) continue;
+                // A body moved by hand touches no static geometry: only triggers, its own or the static ones, meet it.
+                var wanting = new StreamedPrimitives.Wanting(unchecked((int)_layerMasks[collider.Layer]), Triggers: true, OnlyTriggers: body.IsKinematic && !collider.IsTrigger);
                 foreach (RigidBodyShape shape in collider.Shapes)
                 {
                     JBoundingBox box = shape.WorldBoundingBox;
                     var grown = new JBoundingBox(box.Min - reach, box.Max + reach);
+                    _primitives.Want(JBoundingBox.CreateMerged(grown, new JBoundingBox(grown.Min - since, grown.Max - since)), _step, wanting);
+                    if (body.IsKinematic && !collider.IsTrigger) continue;
                     foreach (StreamedMesh mesh in _streamed)
                         if (LayersCollide(collider.Layer, mesh.Collider.Layer)) mesh.Want(grown, _step);
                 }
             }
         }
         foreach (StreamedMesh mesh in _streamed) mesh.Release(_step - StreamKeepSteps);
+        _primitives.Release(_step - StreamKeepSteps);
     }
 
     private bool HasWork()

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
         SyncPending();
         _query.Begin(layerMask, hitTriggers);
         JVector jOrigin = origin.ToJ(), jDirection = unit.ToJ();
+        _primitives.WantAlong(jOrigin, jDirection, maxDistance, radius, _step, new StreamedPrimitives.Wanting(layerMask, hitTriggers, OnlyTriggers: false));
         IDynamicTreeProxy? proxy;
         JVector pointB, normal;
         float lambda;

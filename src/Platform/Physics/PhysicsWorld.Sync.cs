@@ -45,7 +45,12 @@ public sealed partial class PhysicsWorld
         {
             Collider collider = _dirtyColliders[i];
             collider.QueuedForSync = false;
-            if (collider.InWorld && collider.Host is not null && NonFinite.IsFinite(collider.Transform)) SyncCollider(collider);
+            if (!collider.InWorld || !NonFinite.IsFinite(collider.Transform)) continue;
+            if (collider.Primitive is not null) Refile(collider);
+            else if (collider.Host is not null)
+            {
+                SyncCollider(collider);
+            }
         }
         _dirtyColliders.Clear();
     }
@@ -74,10 +79,6 @@ public sealed partial class PhysicsWorld
             hostRotation = collider.Owner.Transform.Rotation;
         }
         Frame(collider, hostPosition, hostRotation, out Matrix4x4 toHost, out Quaternion rotation, out Vector3 scale);
-        const float tolerance = 1e-5f;
-        bool same = Vector3.DistanceSquared(toHost.Translation, collider.BuiltOffset) < tolerance * tolerance
-            && MathF.Abs(Quaternion.Dot(rotation, collider.BuiltRotation)) > 1f - tolerance
-            && Vector3.DistanceSquared(scale, collider.BuiltScale) < tolerance * tolerance;
-        if (!same) Rehome(collider);
+        if (!Unchanged(collider, toHost, rotation, scale)) Rehome(collider);
     }
 }

@@ -34,6 +34,9 @@ public sealed partial class PhysicsWorld : IDisposable
     // The registry.
     private readonly List<RigidBody> _bodies = new();
     private readonly List<StreamedMesh> _streamed = new();
+    private readonly StreamedPrimitives _primitives;
+    // The shapes of a static primitive being filed, built once to find its box.
+    private readonly List<Jitter2.Collision.Shapes.RigidBodyShape> _filing = new();
     private readonly Dictionary<ulong, Collider> _colliderByShape = new();
     // The meshes of the last Prepare, whose data is being built or waits to be taken.
     private readonly List<MeshCollider> _prepared = new();
@@ -63,6 +66,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal PhysicsWorld(GameContext context)
     {
         _engine = new World { Gravity = JVector.Zero, AllowDeactivation = true };
+        _primitives = new StreamedPrimitives(this);
         var rules = new ContactRules(this);
         _engine.BroadPhaseFilter = rules;
         _engine.NarrowPhaseFilter = rules;

@@ -306,7 +306,8 @@ internal sealed class StreamedMesh
         }
     }
 
-    private static bool Clip(float start, float direction, float min, float max, ref float enter, ref float exit)
+    /// <summary>Narrows [enter, exit] along a ray to where it is between min and max on one axis; false when nothing is left.</summary>
+    internal static bool Clip(float start, float direction, float min, float max, ref float enter, ref float exit)
     {
         if (MathF.Abs(direction) < 1e-9f) return start >= min && start <= max;
         float a = (min - start) / direction, b = (max - start) / direction;

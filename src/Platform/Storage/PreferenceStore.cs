@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using Golf.Platform.Core;
 
@@ -24,8 +25,18 @@ public sealed class PreferenceStore
     private readonly GameLog _log;
     private readonly IFileWriter _writer;
     private bool _dirty;
-    private bool _saveFailing;
     private bool _saveRequested;
+
+    // The background writer of the saves asked for during play: the newest snapshot waiting for it, whether it is
+    // running, and what its last write came to. Guarded by _gate; a write of the file itself holds _writing.
+    private readonly object _gate = new();
+    private readonly object _writing = new();
+    private readonly ManualResetEventSlim _writerIdle = new(initialState: true);
+    private byte[]? _nextSnapshot;
+    private bool _writerRunning;
+    private bool _lastWriteFailed;
+    private ExceptionDispatchInfo? _writerFault;
+    private bool _saveFailing;
 
     private PreferenceStore(string? path, GameLog log, IFileWriter writer, bool readOnly)
     {
@@ -125,46 +136,130 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// Writes the store to its file: a temporary file of this save's own is written and flushed to disk, then
-    /// renamed over the old one, so a crash leaves either the old or the new file whole. Returns false when the
-    /// file cannot be written, or when the store is read-only and has changes; the values stay in memory. Of a run
-    /// of failed saves only the first is logged.
+    /// renamed over the old one, so a crash leaves either the old or the new file whole. A save asked for with
+    /// <see cref="RequestSave"/> and still being written is waited for first. Returns false when the file cannot
+    /// be written, or when the store is read-only and has changes; the values stay in memory. Of a run of failed
+    /// saves only the first is logged.
     /// </summary>
     public bool Save()
     {
         _saveRequested = false;
+        WaitForSaves();
+        TakeWriterOutcome();
         if (_path is null || !_dirty && File.Exists(_path)) return true;
         if (ReadOnly) return !_dirty;
-        try
-        {
-            DataFile.Replace(_path, _writer, stream =>
-            {
-                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-                Write(writer);
-            });
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            if (!_saveFailing) _log.Error($"The preferences could not be saved to {_path}: {error.Message}. The game goes on with them in memory and saves again later.");
-            _saveFailing = true;
-            return false;
-        }
+        byte[] snapshot = Snapshot();
+        if (!WriteFile(snapshot)) return false;
         _dirty = false;
-        if (_saveFailing) _log.Info($"The preferences were saved to {_path} again.");
-        _saveFailing = false;
         return true;
     }
 
     /// <summary>
-    /// Asks for a <see cref="Save"/> at the end of the frame: however many times a frame asks, the store is written
-    /// once, with the same temporary file, flush and rename. What the game changes as it plays goes this way; exits,
-    /// stop signals and focus loss save at once.
+    /// Asks for a save at the end of the frame: however many times a frame asks, the store is written once, with
+    /// the same temporary file, flush and rename, by a writer in the background, so that the frame does not wait for
+    /// the disk. What the game changes as it plays goes this way; exits, stop signals and focus loss call
+    /// <see cref="Save"/>, which waits for that writer and then saves at once.
     /// </summary>
     public void RequestSave() => _saveRequested = true;
 
-    /// <summary>Makes the save asked for during the frame, if any; the frame loop calls it as the frame ends.</summary>
+    /// <summary>Blocks until the saves handed to the background writer are written, or have failed (and been logged).</summary>
+    public void WaitForSaves() => _writerIdle.Wait();
+
+    /// <summary>
+    /// Hands the store as it is now to the background writer, if the frame asked for a save; the frame loop calls it
+    /// as the frame ends. While a write is under way only the newest of the frames' snapshots waits for it.
+    /// </summary>
     internal void SaveIfRequested()
     {
-        if (_saveRequested) Save();
+        if (!_saveRequested) return;
+        _saveRequested = false;
+        TakeWriterOutcome();
+        if (_path is null || ReadOnly || !_dirty && File.Exists(_path)) return;
+        byte[] snapshot = Snapshot();
+        _dirty = false;
+        lock (_gate)
+        {
+            _nextSnapshot = snapshot;
+            if (_writerRunning) return;
+            _writerRunning = true;
+            _writerIdle.Reset();
+        }
+        Task.Run(WriteInBackground);
+    }
+
+    // Writes the waiting snapshots one after the other until none waits.
+    private void WriteInBackground()
+    {
+        while (true)
+        {
+            byte[]? snapshot;
+            lock (_gate)
+            {
+                snapshot = _nextSnapshot;
+                _nextSnapshot = null;
+                if (snapshot is null)
+                {
+                    _writerRunning = false;
+                    _writerIdle.Set();
+                    return;
+                }
+            }
+            bool written = false;
+            try
+            {
+                written = WriteFile(snapshot);
+            }
+            catch (Exception error)
+            {
+                // Not a disk's failure but a fault: thrown on the game's thread at its next save.
+                lock (_gate) _writerFault = ExceptionDispatchInfo.Capture(error);
+            }
+            lock (_gate) _lastWriteFailed = !written;
+        }
+    }
+
+    // On the game's thread: a failed background write leaves the changes unsaved, for the next save to write again;
+    // a fault of the writer is thrown here.
+    private void TakeWriterOutcome()
+    {
+        ExceptionDispatchInfo? fault;
+        lock (_gate)
+        {
+            if (_lastWriteFailed) _dirty = true;
+            _lastWriteFailed = false;
+            fault = _writerFault;
+            _writerFault = null;
+        }
+        fault?.Throw();
+    }
+
+    // The store's file as it would be written now.
+    private byte[] Snapshot()
+    {
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true })) Write(writer);
+        return buffer.ToArray();
+    }
+
+    // Replaces the file with snapshot, logging the first of a run of failures and the save that ends it.
+    private bool WriteFile(byte[] snapshot)
+    {
+        lock (_writing)
+        {
+            try
+            {
+                DataFile.Replace(_path!, _writer, stream => stream.Write(snapshot, 0, snapshot.Length));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (!_saveFailing) _log.Error($"The preferences could not be saved to {_path}: {error.Message}. The game goes on with them in memory and saves again later.");
+                _saveFailing = true;
+                return false;
+            }
+            if (_saveFailing) _log.Info($"The preferences were saved to {_path} again.");
+            _saveFailing = false;
+            return true;
+        }
     }
 
     private void Write(Utf8JsonWriter writer)

@@ -66,6 +66,7 @@ public sealed class BallViewChoiceTests
         Assert.True(game.Headset.View.StaysAtTee);
         Assert.Equal("In flight the view stays at the tee", game.Headset.Notice);
         Assert.Equal(1, StoredKeys.DesktopViewStaysAtTee.Get(game.Prefs));
+        game.Prefs.WaitForSaves();
         Assert.Contains("\"DesktopViewStaysAtTee\": 1", File.ReadAllText(Path.Combine(start.DataFolder, "prefs.json")), StringComparison.Ordinal);
         Vector3 stance = camera.ViewPosition;
         Assert.True(mark.IsShown);

@@ -69,6 +69,7 @@ public sealed class TrainingVideoTests
         desk.Mouse.Click("ButtonTrainingVideo");
         desk.Game.RunSeconds(0.1f);
         Assert.Equal(1, StoredKeys.Tutorial.Get(desk.Game.Prefs));
+        desk.Game.Prefs.WaitForSaves();
         Assert.Contains("\"Tutorial\": 1", File.ReadAllText(Path.Combine(desk.Game.Options.DataFolder!, "prefs.json")));
         desk.Mouse.Click("StopButton");
 

@@ -64,6 +64,7 @@ public sealed class PracticeHoleTests
             club.Game.RunSeconds(HomeResetButtons.ShortSeconds);
             club.Mouse.Click("ButtonPractiseHole7");
             Assert.Equal((2, 7), (club.Stored("PlayAllHoles"), club.Stored("PlayHole")));
+            club.Game.Prefs.WaitForSaves();
             Assert.Contains("\"PlayHole\": 7", File.ReadAllText(Path.Combine(data, "prefs.json")));
             AtTheFirstTee(club);
             Assert.Equal(GameScenes.RidoRivad, club.Game.Scenes.Active.Name);

@@ -108,6 +108,7 @@ public sealed class TrainingScreensTests : IDisposable
         OnPage3();
         _club.Mouse.Click("ButtonTrainingRound");
         Assert.Equal(20, _club.Stored("GolfCourseChosen"));
+        Game.Prefs.WaitForSaves();
         Assert.Contains("\"GolfCourseChosen\": 20", File.ReadAllText(Path.Combine(_data, "prefs.json")));
         Game.RunSeconds(4f);
         Assert.Equal(Golf.Game.Scenes.GameScenes.OC, Game.Scenes.Active.Name);

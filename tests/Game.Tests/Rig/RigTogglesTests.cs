@@ -71,8 +71,9 @@ public sealed class RigTogglesTests
             foreach (int expected in new[] { 1, 3, 0 })
             {
                 button.Pressed();
-                // The press asks for a save; the frame writes it as it ends.
+                // The press asks for a save; the frame hands it to the writer as it ends.
                 game.RunFrame(Frame);
+                game.Prefs.WaitForSaves();
                 using (var saved = new GameContext(new GameOptions { DataFolder = data }))
                     Assert.Equal(expected, StoredKeys.ExtensionHandle.GetOr(saved.Prefs, -1));
                 game.RunSeconds(0.5f);

@@ -40,8 +40,9 @@ public sealed class ClubFeelPanelTests
         Assert.Equal(Enumerable.Range(1, 9).Where(n => n != (int)level), scene.Shown("REALFEEL{0}OFF", 9));
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Text("PowerLevel"));
         Assert.True(scene.Playing("PlaySoundSelect"));
-        // The press asks for a save; the frame writes it as it ends.
+        // The press asks for a save; the frame hands it to the writer as it ends.
         scene.Game.RunFrame(1f / 60f);
+        scene.Game.Prefs.WaitForSaves();
         Assert.Contains($"\"{key}\"", File.ReadAllText(scene.Game.Prefs.FilePath!));
     }
 

@@ -32,8 +32,9 @@ public sealed class GreenSpeedPanelTests
         Assert.Equal(new[] { (int)level }, scene.Shown("REALFEEL{0}", 6));
         Assert.Equal(Enumerable.Range(1, 6).Where(n => n != (int)level), scene.Shown("REALFEEL{0}Off", 6));
         Assert.True(scene.Playing("PlaySoundSelect"));
-        // The press asks for a save; the frame writes it as it ends.
+        // The press asks for a save; the frame hands it to the writer as it ends.
         scene.Game.RunFrame(1f / 60f);
+        scene.Game.Prefs.WaitForSaves();
         Assert.Contains("\"GREENSPEED\"", File.ReadAllText(scene.Game.Prefs.FilePath!));
     }
 

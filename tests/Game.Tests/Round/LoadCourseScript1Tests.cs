@@ -92,6 +92,7 @@ public sealed class LoadCourseScript1Tests : IDisposable
         expected["Elevator"] = 1;
         expected.TryAdd("NumberOfPlayers", 1);
         Assert.Equal(expected, expected.ToDictionary(k => k.Key, k => CatalogueKeys.Int(k.Key).GetOr(_game.Prefs, -1)));
+        _game.Prefs.WaitForSaves();
         PreferenceStore? onDisk = File.Exists(_game.Prefs.FilePath) ? PreferenceStore.Open(_game.Prefs.FilePath, _game.Log) : null;
         Assert.Equal(saved, onDisk is not null);
         if (onDisk is not null) Assert.Equal(expected, expected.ToDictionary(k => k.Key, k => CatalogueKeys.Int(k.Key).GetOr(onDisk, -1)));

@@ -76,6 +76,7 @@ public sealed class SavedRoundTests
                 round.RunSeconds(3.5f);
             }
 
+            round.Game.Prefs.WaitForSaves();
             using (JsonDocument file = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json"))))
             {
                 JsonElement ints = file.RootElement.GetProperty("int"), floats = file.RootElement.GetProperty("float");

@@ -43,8 +43,9 @@ public sealed class SavedGameWriterTests
             Assert.Equal(-21f, StoredKeys.PlayerPOS.Z.Get(prefs));
             Assert.Equal((7, 3), (scene.Hub.SaveCurrentHoleNumber, scene.Hub.SaveCurrentShotNumber));
 
-            // The writer asks for a save; the frame writes it, flushed, as it ends.
+            // The writer asks for a save; the frame hands it to the background writer, which writes it flushed.
             scene.Game.RunFrame(1f / 60f);
+            scene.Game.Prefs.WaitForSaves();
             using JsonDocument onDisk = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json")));
             Assert.Equal(1, onDisk.RootElement.GetProperty("int").GetProperty("SaveGame").GetInt32());
             Assert.Equal(7, onDisk.RootElement.GetProperty("int").GetProperty("SaveCurrentHole").GetInt32());

@@ -74,6 +74,17 @@ public sealed class HoleBehavioursTests(CourseHoleFixture course) : IClassFixtur
 
     private void RunSeconds(float seconds) => course.RunSeconds(seconds);
 
+    // Shoots the ball from a point and lets it fly straight, without gravity or drag, for a while.
+    private void FlyStraight(Vector3 from, Vector3 velocity, float seconds)
+    {
+        course.Shoot(from, velocity);
+        course.Ball.UseGravity = false;
+        course.Ball.Drag = 0f;
+        RunSeconds(seconds);
+        course.Ball.UseGravity = true;
+        course.Ball.Drag = 0.21f;
+    }
+
     [Fact]
     public void The_shown_hole_hands_its_par_to_the_hub()
     {
@@ -114,15 +125,29 @@ public sealed class HoleBehavioursTests(CourseHoleFixture course) : IClassFixtur
     public void A_ball_flying_into_a_tree_crown_is_knocked_down_in_speed()
     {
         Vector3 crown = course.At("Crown");
-        course.Shoot(crown - new Vector3(8f, 0f, 0f), new Vector3(20f, 0f, 0f));
-        course.Ball.UseGravity = false;
-        course.Ball.Drag = 0f;
-        RunSeconds(0.45f);
-        course.Ball.UseGravity = true;
-        course.Ball.Drag = 0.21f;
+        FlyStraight(crown - new Vector3(8f, 0f, 0f), new Vector3(20f, 0f, 0f), 0.45f);
 
         Assert.InRange(course.Ball.Velocity.Length(), 0.6f * 20f - 0.05f, 14.01f);
         Assert.Equal(1, course.Contact.BackSpinCancelled);
+    }
+
+    [Fact]
+    public void A_tree_of_the_hole_stops_a_ray_holds_an_overlap_and_throws_back_a_ball_flying_at_its_trunk()
+    {
+        // The hole shown now: the tests before may have holed out into the next.
+        GameObject trunk = course.Context.Find("Trunk")!;
+        Vector3 at = trunk.Transform.Position;
+        // Rays and overlaps meet the tree before any body has come near it.
+        Assert.True(course.Context.Physics.Raycast(at - new Vector3(3f, 0f, 0f), Vector3.UnitX, out RaycastHit hit, 6f, hitTriggers: false));
+        Assert.Same(trunk, hit.GameObject);
+        var near = new List<Collider>();
+        course.Context.Physics.OverlapSphere(course.Context.Find("Crown")!.Transform.Position, 0.1f, near);
+        Assert.Contains(near, collider => collider.GameObject.Name == "Crown" && collider.IsTrigger);
+
+        FlyStraight(at - new Vector3(3f, 0f, 0f), new Vector3(15f, 0f, 0f), 0.3f);
+
+        Assert.True(course.Ball.Position.X < at.X, "the ball went through the trunk");
+        Assert.True(course.Ball.Velocity.X < 0f, "the trunk did not throw the ball back");
     }
 
     [Theory]
