@@ -5,6 +5,7 @@ using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Physics;
+using Golf.Platform.Storage;
 
 namespace Golf.Game.Tests.Menus;
 
@@ -16,6 +17,9 @@ namespace Golf.Game.Tests.Menus;
 public sealed class ConfigBoardTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("golf-config-").FullName;
+
+    // The running game's store: its saves are written in the background, so the file is read once they are done.
+    private PreferenceStore? _store;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
@@ -29,6 +33,7 @@ public sealed class ConfigBoardTests : IDisposable
              "float": {"REALFEELDRIVER": 9, "REALFEEL3WOOD": 1, "REALFEELPUTTER": 7, "GREENSPEED": 5}}
             """);
         using var clubhouse = new ClubHouseFromTheStart(_folder);
+        _store = clubhouse.Game.Prefs;
         GameContext game = clubhouse.Game;
         GoToTheBoard(clubhouse);
 
@@ -111,6 +116,7 @@ public sealed class ConfigBoardTests : IDisposable
     public void The_board_shows_its_heading_and_hint_only_while_the_player_stands_before_it()
     {
         using var clubhouse = new ClubHouseFromTheStart(_folder);
+        _store = clubhouse.Game.Prefs;
         GameContext game = clubhouse.Game;
         Assert.True(clubhouse.Shows("ConfigTopMenuFakeBackground") && !clubhouse.Shows("ConfigBoardHeading") && !clubhouse.Shows("ConfigBoardHint"), "from afar the board shows its sign");
 
@@ -148,7 +154,14 @@ public sealed class ConfigBoardTests : IDisposable
 
     private static string OnlyShown(ClubHouseFromTheStart clubhouse, params string[] names) => string.Join("+", names.Where(clubhouse.Shows));
 
-    private JsonNode Saved => JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, "prefs.json")))!;
+    private JsonNode Saved
+    {
+        get
+        {
+            _store?.WaitForSaves();
+            return JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, "prefs.json")))!;
+        }
+    }
 
     private int SavedInt(string key) => Saved["int"]![key]!.GetValue<int>();
 

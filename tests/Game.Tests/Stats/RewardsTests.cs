@@ -98,6 +98,7 @@ public sealed class RewardsTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(AudioSystem.Of(game).Heard, sound => sound.Source == "Rewards");
         Assert.Equal(0, StoredKeys.RewardsEagleCount.Get(game.Prefs));
         // The unlocks are on disk.
+        game.Prefs.WaitForSaves();
         Assert.Contains("\"ClubR9\": 1", File.ReadAllText(Path.Combine(round.DataFolder, "prefs.json")), StringComparison.Ordinal);
         Assert.Equal(0, game.UnhandledErrors);
     }
