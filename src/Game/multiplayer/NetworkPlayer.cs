@@ -88,7 +88,8 @@ public sealed class NetworkPlayer : Behaviour
             if (Hub is { } seated && playernumber != 0) seated.MyPlayerNumber = playernumber;
             playernickname = Context.Rooms.NickName;
             Send(nameof(SetPlayerNames), RemoteTarget.All, playernickname, playernumber);
-            MultiMyScore = Context.Find("MenuScoreText");
+            // The score page that holds it is usually closed, so hidden objects are searched too.
+            MultiMyScore = Context.AllObjects().FirstOrDefault(o => o.Name == "MenuScoreText");
             StartSequence(DelayCheckPlayersOnStart(), nameof(DelayCheckPlayersOnStart));
         }
         ShowBody(!IsOwner);

@@ -51,9 +51,9 @@ public static class CourseNetworkTemplates
         kit.Solid(head, "Visor", new Vector3(0f, 0.02f, 0.1f), new Vector3(0.16f, 0.05f, 0.04f), Colour.FromBytes(30, 30, 40));
         head.Add(new PoseSync());
         GameObject holder = kit.Add(root, "useridparent");
-        GameObject canvas = kit.Add(holder, "Canvas", new Vector3(0f, 0.3f, 0f));
+        GameObject canvas = kit.Add(holder, "Canvas", new Vector3(0f, 0.4f, 0f));
         GameObject text = kit.Add(canvas, "UserIDText");
-        SceneKit.Plate(text, string.Empty, new Vector2(0.5f, 0.1f), new PlateStyle(Colour.FromBytes(10, 20, 30, 170), 0.07f));
+        SceneKit.Plate(text, string.Empty, new Vector2(1.1f, 0.24f), new PlateStyle(Colour.FromBytes(10, 20, 30, 170), 0.16f));
         root.Add(new NetworkPlayer { head = head, useridparent = holder, Canvas = canvas, UserIDText = text });
     }
 

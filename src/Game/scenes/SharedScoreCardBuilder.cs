@@ -14,7 +14,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 public static class SharedScoreCardBuilder
 {
-    private const float Cell = 0.11f, NameWidth = 0.42f, RowHeight = 0.1f, Line = 0.06f;
+    private const float Cell = 0.16f, NameWidth = 0.6f, RowHeight = 0.15f, Line = 0.09f;
 
     private static readonly PlateStyle Board = new(Colour.FromBytes(20, 40, 30, 225), Line);
     private static readonly PlateStyle Clear = new(Colour.Clear, Line);

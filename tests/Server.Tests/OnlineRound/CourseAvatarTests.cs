@@ -61,7 +61,7 @@ public sealed class CourseAvatarTests : IDisposable
         Assert.True(annOnBob.head!.GetComponent<Golf.Platform.Rendering.MeshRenderer>()!.Enabled);
 
         // Ann's running score reads +2: her avatar sends it, and Bob's game shows it on her tag.
-        BallHit.ShowText(ann.Find("MenuScoreText"), "+2");
+        ann.AllObjects().First(o => o.Name == "MenuScoreText").GetComponent<TextPanel>()!.Text = "+2";
         Hub(ann).MultiScoreUpdate = 1;
         _net.Seconds(1f);
         Assert.Equal("Ann +2", Text(annOnBob.UserIDText));
@@ -143,7 +143,7 @@ public sealed class CourseAvatarTests : IDisposable
             new CallMessage(annAvatar, RemoteTarget.All, "onlinemultiupdatetextscore", ["-99"]),
             // Her own name and a long score text with a line break: taken, cut to plain short text.
             new CallMessage(avatar, RemoteTarget.All, "SetPlayerNames", ["Mallory", 3]),
-            new CallMessage(avatar, RemoteTarget.All, "onlinemultiupdatetextscore", ["+2\n" + new string('y', 300)]),
+            new CallMessage(avatar, RemoteTarget.All, "onlinemultiupdatetextscore", ["+2\n" + new string('y', 250)]),
         ];
         foreach (RoomMessage call in calls) mallory.Send(call);
         _net.Seconds(1f);

@@ -4,6 +4,7 @@ using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Hosting;
+using Golf.Platform.Ui;
 using Golf.Server.Tests.Rooms;
 
 namespace Golf.Server.Tests.OnlineRound;
@@ -37,19 +38,21 @@ public sealed class NameTagScreenshotTests : IDisposable
                 game.Find("HitPlane")!.GetComponent<BallHit>()!.MyHoleScore = score;
                 game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!.MultiUpdatePlayersCard = 1;
             }
-            BallHit.ShowText(ann.Find("MenuScoreText"), "Even");
+            ann.AllObjects().First(o => o.Name == "MenuScoreText").GetComponent<TextPanel>()!.Text = "Even";
             ann.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!.MultiScoreUpdate = 1;
             _net.Seconds(1f);
             bob.Find("MultiScoreCard")!.GetComponent<MultiScoreCardScript>()!.SetScorePos();
 
-            // Bob turns his rig toward a point between Ann on the tee and his card.
+            // Bob looks through his own eyes: ahead, at his card.
+            bob.Headset.View.Switch();
+            Assert.Equal(Golf.Platform.Headset.ViewMode.Eyes, bob.Headset.View.Mode);
+            Photograph(bob, window, "card-ahead");
+            // Then he turns to the tee, where Ann stands.
             GameObject rig = bob.Find("LocalPlayerPOS")!;
-            Vector3 head = bob.Find("CenterEyeAnchor")!.Transform.Position;
-            Vector3 annHead = ann.Find("CenterEyeAnchor")!.Transform.Position, card = bob.Find("MultiScoreCardBoard")!.Transform.Position;
-            Vector3 look = Vector3.Normalize(Vector3.Normalize(annHead - head) + Vector3.Normalize(card - head));
-            rig.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(look.X, look.Z));
+            Vector3 toAnn = ann.Find("CenterEyeAnchor")!.Transform.Position - bob.Find("CenterEyeAnchor")!.Transform.Position;
+            rig.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toAnn.X, toAnn.Z));
             _net.Seconds(0.5f);
-            Photograph(bob, window, "tee-and-card");
+            Photograph(bob, window, "ann-on-the-tee");
         }
         finally
         {
