@@ -74,7 +74,8 @@ public sealed class NetworkPlayer : Behaviour
         NetworkManager = Context.Find("NetworkManager");
         if (Observer == 1)
         {
-            playerLocalHead = Context.Find("ObserverDrone");
+            // The drone camera, or on the desktop, where the spectator's head is the camera the jet pack flies, the head.
+            playerLocalHead = Context.Find("ObserverDrone") ?? Context.Find("CenterEyeAnchor");
         }
         else
         {
