@@ -8,39 +8,16 @@ namespace Golf.Game.Menus;
 /// plays the hover sound unless it plays; unlit, the plain face without the preview, which is also how it looks
 /// each time it is shown. The course page's buttons and the preview button share it.
 /// </summary>
-public abstract class CoursePreviewButton : PatternButton
+public abstract class CoursePreviewButton : TickingButton
 {
-    /// <summary>The object carrying <see cref="MenuControllerScript"/>.</summary>
-    public GameObject? MenuController;
-
-    /// <summary>The lit face.</summary>
-    public GameObject? ButtonON;
-
-    /// <summary>The plain face.</summary>
-    public GameObject? ButtonOFF;
-
     /// <summary>The course's preview, shown while the button is lit.</summary>
     public GameObject? Preview;
-
-    /// <summary>The course loader's object.</summary>
-    public GameObject? LoadCourse;
-
-    /// <inheritdoc />
-    protected override GameObject? Lit => ButtonON;
-
-    /// <inheritdoc />
-    protected override GameObject? Plain => ButtonOFF;
-
-    /// <inheritdoc />
-    protected override bool PlainWhenShown => true;
 
     /// <summary>The tick, the lit face, the preview and the hover sound unless it plays.</summary>
     protected void LightWithPreview()
     {
-        MenuButton.Tick(this, MenuController);
-        MenuButton.Light(ButtonON, ButtonOFF);
+        LightWithTick();
         MenuButton.Show(Preview);
-        MenuButton.PlayUnlessPlaying(PlaySoundHighLight);
     }
 
     /// <summary>The plain face; the preview hidden.</summary>

@@ -32,6 +32,9 @@ public abstract class HomeResetButtons : Behaviour
     /// <summary>True for the ramp, false for the short wait.</summary>
     protected abstract bool Ramps { get; }
 
+    /// <summary>False for the pages whose reset only puts their pictures back: no target is taken away and no wait follows.</summary>
+    protected virtual bool Waits => true;
+
     /// <summary>Writes the page's keys, if any.</summary>
     protected virtual void WriteKeys()
     {
@@ -42,7 +45,7 @@ public abstract class HomeResetButtons : Behaviour
         MenuButton.Catch(false, Targets);
         foreach ((GameObject? on, GameObject? off) in Pairs) MenuButton.Unlight(on, off);
         WriteKeys();
-        StartSequence(Ramps ? Ramp() : Short(), "ButtonsON");
+        if (Waits) StartSequence(Ramps ? Ramp() : Short(), "ButtonsON");
     }
 
     protected override void OnDisabled()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Menus;
+using Golf.Game.Practice;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
@@ -15,8 +16,8 @@ namespace Golf.Game.Scenes;
 /// The clubhouse's main menu board, left of the desk and turned to where the player arrives: a carousel of pages 3 to
 /// 12 stepped by two arrows, with a row of page markers, each page with its buttons (page 5, its home, the hole and
 /// course choice; page 6 the main course's full round, whose pages of order, players and tees lead to the course
-/// loader and back; page 3 the training video, whose page stands in place of the carousel until its Stop). The loader
-/// is found by its name.
+/// loader and back; page 3 the training video and the training screens, whose pages stand in place of the carousel
+/// until their Stop, and the training round). The loader is found by its name.
 /// </summary>
 internal static class ClubHouseMainMenuBuilder
 {
@@ -49,8 +50,8 @@ internal static class ClubHouseMainMenuBuilder
         (12, "Online", "Playing with golfers elsewhere:\nOnline, on the desk's menu"),
     };
 
-    /// <summary>Builds the board in the clubhouse, whose course loader it finds by name.</summary>
-    public static void Build(GameContext context)
+    /// <summary>Builds the board in the clubhouse, whose course loader it finds by name; returns its training screens, for other menus to open.</summary>
+    public static TrainingScreens Build(GameContext context)
     {
         var kit = new SceneKit(context);
         GameObject root = kit.Add(null, "NewMainMenu", Place, Rotations.LookRotation(Vectors.Flat(Place)));
@@ -95,17 +96,40 @@ internal static class ClubHouseMainMenuBuilder
         GameObject loader = context.AllObjects().First(o => o.Name == "LoadCourse");
         HoleMenuBuilder.Build(buttonBoards[NewMainMenuResetScript.HomePage], pageBoards[NewMainMenuResetScript.HomePage], loader);
         BuildFullRound(board, menus.Root, buttonBoards[6], pages[6]!, row.Root, fakeBack, arrows, loader);
-        BuildTraining(board, menus.Root, buttonBoards[3], arrows);
+        GameObject videoStop = BuildTraining(board, menus.Root, buttonBoards[3], arrows);
+        TrainingScreens screens = TrainingScreensBuilder.Build(board, menus.Root, row.Root, fakeBack, (arrows.Left, arrows.LeftOff, arrows.LeftNo), arrows.Right);
+        BuildTrainingButtons(buttonBoards[3], screens, loader);
         // The carousel's arrows come back unlit whenever its pages do.
         menus.Root.Add(new NewMainMenuResetMenusScript
         {
             Button1On = leftArrow.Left.ButtonON, Button1Off = leftArrow.Left.ButtonOFF, Button2On = rightArrow.Right.ButtonON, Button2Off = rightArrow.Right.ButtonOFF,
         });
+        // The back button stops the training screens first; the video's Stop is one of the pages it steps back from.
+        BackButtonClubHouseScript back = context.AllObjects().First(o => o.Name == "BackButtonClubHouse").GetComponent<BackButtonClubHouseScript>()!;
+        back.StopButton = screens.StopButton;
+        back.DeskBackButtons = back.DeskBackButtons.Prepend(videoStop).ToArray();
+        return screens;
+    }
+
+    // Page 3's training screens and training round, either side of the video: the screens open in place of the
+    // carousel; the round loads at once. Both come back plain whenever the page is in the middle.
+    private static void BuildTrainingButtons(Board page3Buttons, TrainingScreens screens, GameObject loader)
+    {
+        NewMainMenuLoadTrainingNewScript open = page3Buttons.Button(new BoardButton("TrainingScreens", "Training screens"), new Vector3(-0.68f, -0.1f, 0f), screens.Entry());
+        var round = new BasicTraining { LoadCourse = loader };
+        page3Buttons.Button(new BoardButton("TrainingRound", "Training round")
+        {
+            Handlers = new ButtonHandlers(round.ButtonHighLightPreview1, round.ButtonHighLightOFFPreview1, round.ButtonPressedPreview1),
+        }, new Vector3(0.68f, -0.1f, 0f), round);
+        page3Buttons.Root.Add(new HomeTrainingMainResetButtonsScript
+        {
+            MenuTrainingYesON = open.ButtonON, MenuTrainingYesOFF = open.ButtonOFF, MenuTrainingNoON = round.ButtonON, MenuTrainingNoOFF = round.ButtonOFF,
+        });
     }
 
     // Page 3's training video button and the video's page: a screen under a cover that goes once the video has warmed
-    // up, its caption, Play and Stop; Stop (or the back button) gives the carousel back.
-    private static void BuildTraining(Board board, GameObject menus, Board page3Buttons, Arrows arrows)
+    // up, its caption, Play and Stop; Stop (or the back button) gives the carousel back. Returns the Stop.
+    private static GameObject BuildTraining(Board board, GameObject menus, Board page3Buttons, Arrows arrows)
     {
         Board training = board.Page("TrainingVideoMenu", Middle, shown: false);
         training.Text("TrainingVideoTitle", "Training video", new Vector3(0f, 0.3f, 0f), new Vector2(1.6f, 0.12f), Title);
@@ -137,6 +161,7 @@ internal static class ClubHouseMainMenuBuilder
             PlayButton = play.GameObject, PlayButtonOff = play.HighLightOFF, PlayButtonNo = playNo, StopButton = stop.GameObject, StopButtonOff = stop.ButtonOFF, StopButtonNo = stopNo,
             LeftButton = arrows.Left, LeftButtonOff = arrows.LeftOff, LeftButtonNo = arrows.LeftNo, RightButton = arrows.Right, RightButtonOff = arrows.RightOff, RightButtonNo = arrows.RightNo,
         });
+        return stop.GameObject;
     }
 
     private readonly record struct Arrows(GameObject Left, GameObject Right, GameObject? LeftOff, GameObject? RightOff, GameObject LeftNo, GameObject RightNo);

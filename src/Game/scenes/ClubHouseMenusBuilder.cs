@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Game.Menus;
 using Golf.Game.Practice;
+using Golf.Game.Shot;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Sound;
 using Golf.Platform.Audio;
@@ -147,7 +148,7 @@ internal static class ClubHouseMenusBuilder
         return page.Root;
     }
 
-    // The practice page: the practice green's button, with its preview while lit; the practice area is not in the game yet.
+    // The practice page: the practice green's button, with its preview while lit, and the practice playground's.
     private static GameObject BuildPractice(Board board)
     {
         Board page = board.Page("MenuPractise", Vector3.Zero, shown: false);
@@ -155,7 +156,7 @@ internal static class ClubHouseMenusBuilder
         GameObject preview = page.Text("PracticeGreenPreview", "Putting drills, a cup, water and the green's edges", new Vector3(0f, 0.3f, 0f), new Vector2(2.4f, 0.08f), Line);
         preview.SwitchOff();
         page.Button(new BoardButton("PracticeGreen", "The practice green"), new Vector3(0f, 0.15f, 0f), new OMenuButtonPracticeGreen { Preview = preview, maindesk = 1 });
-        page.Text("MenuPractisePracticeArea", "The practice area and its target game: on the main menu board", new Vector3(0f, 0f, 0f), new Vector2(2.4f, 0.1f), Line);
+        page.Button(new BoardButton("PracticePlayground", "The practice playground"), new Vector3(0f, 0f, 0f), new OMenuButtonPPPractise());
         page.Button(new BoardButton("MenuPractiseClose", "Close"), new Vector3(0f, -0.15f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
         return page.Root;
     }
@@ -415,9 +416,32 @@ internal static class ClubHouseMenusBuilder
             TopMenu = top.Root, PractiseAHoleMenu = holes.Root,
         });
 
+        BuildPractiseAHole(holes, top.Root);
+    }
+
+    // The practise-a-hole page: the eighteen holes of the course on the card, six to a row, each loading that hole
+    // alone; the whole course; and Return to the card.
+    private static void BuildPractiseAHole(Board holes, GameObject top)
+    {
         holes.Text("PractiseAHoleTitle", "Practise a hole", new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
-        holes.Text("PractiseAHoleNotYet", "Choosing a single hole to practise: not in the game yet.", new Vector3(0f, 0.15f, 0f), new Vector2(2.4f, 0.1f), Line);
-        holes.Button(new BoardButton("PractiseAHoleReturn", "Return"), new Vector3(0f, -0.1f, 0f), new OMenuButtonReturn { TopMenu = top.Root, PractiseHoleMenu = holes.Root });
+        holes.Text("PractiseAHoleText", "Choose a hole of the course on the card to play it alone", new Vector3(0f, 0.28f, 0f), new Vector2(2.4f, 0.08f), Line);
+        var reset = new HomeGolfPractiseHoleResetButtonsScript();
+        var holeSize = new Vector2(0.34f, 0.11f);
+        for (int hole = 1; hole <= HoleTable.HoleCount; hole++)
+        {
+            var at = new Vector3(-1.05f + (hole - 1) % 6 * 0.42f, 0.14f - (hole - 1) / 6 * 0.14f, 0f);
+            reset.Button[hole] = HoleButton(holes, $"PractiseHole{hole}", $"Hole {hole}", at, holeSize, hole).GameObject;
+        }
+        HoleButton(holes, "PractiseHoleAll", "All 18 holes", new Vector3(-0.4f, -0.3f, 0f), ButtonSize, 0);
+        OMenuButtonReturn back = holes.Button(new BoardButton("PractiseAHoleReturn", "Return"), new Vector3(0.4f, -0.3f, 0f), new OMenuButtonReturn { TopMenu = top, PractiseHoleMenu = holes.Root });
+        (reset.ButtonBack, reset.MenuGolfBackNoON, reset.MenuGolfBackNoOFF) = (back.GameObject, back.ButtonON, back.ButtonOFF);
+        holes.Root.Add(reset);
+    }
+
+    private static OMenuNewPracticeScript HoleButton(Board holes, string name, string label, Vector3 at, Vector2 size, int hole)
+    {
+        var button = new OMenuNewPracticeScript { HoleNumber = hole };
+        return holes.Button(new BoardButton(name, label) { Size = size, Handlers = new(button.ButtonHighLightHole, button.ButtonHighLightOFFHole, button.ButtonPressedHole) }, at, button);
     }
 
     private static void BuildQuestion(Board question)

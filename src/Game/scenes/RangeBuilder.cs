@@ -192,9 +192,21 @@ internal sealed class RangeBuilder
         {
             flags[n] = FlagOn(green, "PractiseFlag" + (n + 1).ToString(CultureInfo.InvariantCulture), PuttingFlags[n] - PuttingGreen, 1.5f);
             SceneKit.Visual(_kit.Add(flags[n], "Cup", new Vector3(0f, 0.011f, 0f)), Shapes.Cylinder(0.054f, 0.004f, 16), Colour.FromBytes(30, 30, 30));
+            CatchCup(flags[n]);
             flags[n].SwitchOff();
         }
         return flags;
+    }
+
+    // A flag's catch cup: the green has no hole for the ball to drop into, so the cup's trigger, which lies just under
+    // the cup it belongs to, hangs from a point above the lawn that puts it where a ball rolling over the cup touches it.
+    private void CatchCup(GameObject flag)
+    {
+        GameObject cup = _kit.Add(flag, "CatchCup", new Vector3(0f, 0.06f, 0f));
+        GameObject trigger = _kit.Add(cup, "CatchCupTrigger");
+        trigger.Layer = CourseLayers.Volumes;
+        trigger.Add(new BoxCollider { IsTrigger = true, Size = Vector3.One });
+        trigger.Add(new GolfClapPractise { BallInHole = _kit.Sound(cup, "BallInHole", new Sound.GameSounds().BallInCup) });
     }
 
     // Five trees behind the tee line, which the putting spot hides.

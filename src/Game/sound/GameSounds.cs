@@ -255,17 +255,11 @@ public sealed class GameSounds
         .Noise(0.5, 0.12, 330, 190, 0.45f, 0.003, 0.04, q: 1.5).Tone(0.5, 0.1, 105, 78, 0.28f, 0.002, 0.03));
 
     /// <summary>The welcome spoken to a new player: eight seconds of a murmuring voice, for its caption.</summary>
-    public AudioClip WelcomeVoice => Make("welcome-voice", () =>
-    {
-        var builder = new ClipBuilder("welcome-voice", 8.0, seed: 54);
-        var random = new Random(54);
-        for (double at = 0.1; at < 7.6; at += 0.35 + random.NextDouble() * 0.25)
-        {
-            double pitch = 170 + random.NextDouble() * 70;
-            builder.Tone(at, 0.28, pitch, pitch * (0.85 + random.NextDouble() * 0.3), 0.3f, 0.03, 0.12, brightness: 0.6f);
-        }
-        return builder;
-    });
+    public AudioClip WelcomeVoice => Make("welcome-voice", () => Murmur("welcome-voice", 8.0, 54));
+
+    /// <summary>A spoken passage of seconds (a training page's voice-over): a murmuring voice that lasts as long as its caption is read, made once per name.</summary>
+    public AudioClip SpokenVoice(string name, double seconds) => Make("spoken-" + name, () =>
+        Murmur($"spoken-{name}", seconds, name.Aggregate(17, (seed, letter) => seed * 31 + letter) & 0x7fffffff));
 
     /// <summary>The generative music's bed: a soft chord held over two bars at 95 beats a minute, that loops.</summary>
     public AudioClip GenerativeBed => Make("generative-bed", () =>
@@ -339,6 +333,19 @@ public sealed class GameSounds
             () => sounds.MusicLoop, () => sounds.Branch, () => sounds.Sand, () => sounds.TreeTrunk, () => sounds.BallInCup, () => sounds.Voice,
         })
             Task.Run(clip);
+    }
+
+    // Syllables of a voice, one after another at a speaking pace, over seconds.
+    private static ClipBuilder Murmur(string name, double seconds, int seed)
+    {
+        var builder = new ClipBuilder(name, seconds, seed: seed);
+        var random = new Random(seed);
+        for (double at = 0.1; at < seconds - 0.4; at += 0.35 + random.NextDouble() * 0.25)
+        {
+            double pitch = 170 + random.NextDouble() * 70;
+            builder.Tone(at, 0.28, pitch, pitch * (0.85 + random.NextDouble() * 0.3), 0.3f, 0.03, 0.12, brightness: 0.6f);
+        }
+        return builder;
     }
 
     // The pitch semitones above (or below) root.

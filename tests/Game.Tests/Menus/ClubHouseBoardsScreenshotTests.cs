@@ -86,6 +86,11 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Click("ButtonMainCourses");
             mouse.Click("ButtonCourseCard");
             Page("card", "ButtonCoursesLeft", "ButtonCoursesRight", "GameModeButton", "PractiseAHoleButton", "ButtonCoursesPlay", "ButtonCourseCardBack");
+            if (game.Find("PractiseAHoleNo") is not null) mouse.Click("GameModeButton");
+            mouse.Click("PractiseAHoleButton");
+            game.RunSeconds(0.6f);
+            Page("card-holes", "ButtonPractiseHole1", "ButtonPractiseHole18", "ButtonPractiseHoleAll", "ButtonPractiseAHoleReturn");
+            mouse.Click("ButtonPractiseAHoleReturn");
             mouse.Click("ButtonCoursesLeft");
             Page("card-moon");
             StoredKeys.SaveGame.Set(game.Prefs, 1);
@@ -95,6 +100,8 @@ public sealed class ClubHouseBoardsScreenshotTests
             Page("clubs", "ButtonClubSkin1", "ButtonClubSkinR10");
             mouse.Hover("ButtonMainPractise");
             Photograph(game, window, "practise-popup");
+            mouse.Click("ButtonMainPractise");
+            Page("practise", "ButtonPracticeGreen", "ButtonPracticePlayground", "ButtonMenuPractiseClose");
             mouse.Click("ButtonMainSettings");
             Page("settings", "ButtonSettingsElevator", "ButtonSettingsSlopeDetector", "ButtonSettingsControllerSelect", "ButtonSettingsPreset", "ButtonMenuSettingsBack");
             mouse.Click("ButtonSettingsPreset");

@@ -175,6 +175,9 @@ public sealed class ClubHouseDeskTests
 
         desk.Click("PractiseAHoleButton");
         Assert.True(desk.Shows("PractiseAHoleMenu") && !desk.Shows("TopMenu"));
+        // The hole list takes presses once it has settled.
+        Assert.Throws<InvalidOperationException>(() => desk.Mouse.Hover("ButtonPractiseAHoleReturn"));
+        desk.Game.RunSeconds(HomeResetButtons.ShortSeconds);
         desk.Click("ButtonPractiseAHoleReturn");
         Assert.True(desk.Shows("TopMenu") && !desk.Shows("PractiseAHoleMenu"));
     }

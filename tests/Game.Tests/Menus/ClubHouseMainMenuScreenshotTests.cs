@@ -7,8 +7,8 @@ namespace Golf.Game.Tests.Menus;
 
 /// <summary>
 /// Photographs the clubhouse's main menu board in a window at 1280×720, turned to from where the player arrives and
-/// clicked through with the mouse: the carousel's home page, a page beside it, both ends, and the full round's pages;
-/// every button of each is in view. The pictures stay in the temp folder's golf-main-menu folder for a person to look at.
+/// clicked through with the mouse: the carousel's home page, a page beside it, both ends, the full round's pages, the
+/// training video and the training screens' start, some of their pages and the last; every button of each is in view. The pictures stay in the temp folder's golf-main-menu folder for a person to look at.
 /// </summary>
 [Collection(nameof(ClubHouseBoardsScreenshotTests))]
 public sealed class ClubHouseMainMenuScreenshotTests
@@ -101,7 +101,25 @@ public sealed class ClubHouseMainMenuScreenshotTests
             mouse.Click("PlayButton");
             Page("training-video", "PlayButton", "StopButton");
             mouse.Click("StopButton");
-            Page("page3-after-video", "ButtonCarouselLeft", "ButtonCarouselRight");
+            Page("page3-after-video", "ButtonCarouselLeft", "ButtonCarouselRight", "ButtonTrainingScreens", "ButtonTrainingRound");
+            mouse.Click("ButtonTrainingScreens");
+            Page("training-start", "StopButton", "UpperMenuStartText", "LowerMenuStartKeys");
+            game.RunSeconds(5f);
+            Page("training-start-play", "PlayButton", "ClickPlay");
+            mouse.Click("PlayButton");
+            for (int page = 1; page <= 15; page = game.AllObjects().Where(o => o.IsShown).Select(o => o.Name).Where(n => n.StartsWith("UpperMenu", StringComparison.Ordinal) && int.TryParse(n["UpperMenu".Length..], out _)).Select(n => int.Parse(n["UpperMenu".Length..])).Single())
+            {
+                game.RunSeconds(0.5f);
+                if (page is 1 or 6 or 9 or 13) Page($"training-page{page}", $"UpperMenu{page}Text", $"LowerMenu{page}Keys", "StopButton");
+                if (page == 15) break;
+                for (int frame = 0; frame < 60 * 20 && game.Find("RightButtonTraining") is null; frame++) game.RunFrame(1f / 60f);
+                if (page == 1) Page("training-page1-next", "RightButtonTraining", "ClickRight");
+                mouse.Click("RightButtonTraining");
+            }
+            game.RunSeconds(6f);
+            Page("training-last", "UpperMenu15Text", "ClickStop", "StopButton");
+            mouse.Click("StopButton");
+            Page("page3-after-training", "ButtonCarouselLeft", "ButtonCarouselRight", "ButtonTrainingScreens");
             Assert.Equal(0, game.UnhandledErrors);
         }
         finally

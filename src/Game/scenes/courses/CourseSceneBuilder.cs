@@ -78,6 +78,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         new PlayingRigBuilder(context).Build(ground, StartAim(context, hole.Transform.Find($"NormalTee{start}")!));
         FirstTeeMenuBuilder.Build(context, start, mainCourse: _course == GameScenes.RidoRivad);
         CourseCardBuilder.Build(context);
+        PractiseHoleListBuilder.Build(context);
         if (course.PracticeGreen is not null) PracticeGreenBuilder.BuildOnRig(context);
         MapMarkers(context);
         if (StoredKeys.CourseView.Get(context.Prefs) == MapView)

@@ -91,6 +91,12 @@ public static class MenuButton
         else PlayUnlessPlaying(sound);
     }
 
+    /// <summary>Stops each sound given (a page's voice-over), whether it plays or not.</summary>
+    public static void Stop(params GameObject?[] sounds)
+    {
+        foreach (GameObject? sound in sounds) sound?.GetComponent<AudioSource>()?.Stop();
+    }
+
     /// <summary>Plays the sound unless it is playing already.</summary>
     public static void PlayUnlessPlaying(GameObject? sound)
     {

@@ -37,12 +37,13 @@ public sealed class SceneKit
         return target;
     }
 
-    /// <summary>A solid box of size metres, drawn in one colour, centred at a local position under parent.</summary>
+    /// <summary>A solid box of size metres, drawn in one colour (see-through when the colour is), centred at a local position under parent.</summary>
     public GameObject Solid(GameObject parent, string name, Vector3 at, Vector3 size, Colour colour)
     {
         var part = Add(parent, name, at);
         part.Add(new BoxCollider { Size = size });
-        part.Add(new MeshRenderer { Mesh = Shapes.Box(size), Material = new Material(colour) });
+        // A see-through box drawn with the solid ones would hide the see-through plates behind it, which come later.
+        part.Add(new MeshRenderer { Mesh = Shapes.Box(size), Material = new Material(colour) { Transparent = colour.A < 1f } });
         return part;
     }
 
