@@ -414,8 +414,7 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
     private void Refuse(string call, string why) => Context.Log.Warning($"The ball's call {call} was refused: {why}.");
 
     // A peer's text as a log line shows it: short, and without control characters.
-    private static string Shown(string text) =>
-        new(text.Take(32).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+    private static string Shown(string text) => PlainText.Shown(text, 32);
 
     private static int BallInHole(NetworkPlayerSpawner hub, int seat) => seat switch
     {

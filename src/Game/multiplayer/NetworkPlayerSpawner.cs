@@ -148,11 +148,34 @@ public sealed class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
 
     private GameObject? SpawnAtHub(string template) => Context.Rooms.Spawn(template, Transform.Position, Transform.Rotation)?.GameObject;
 
-    // The round's first tee turn: everyone to their waiting place, and a second later the first seat to the tee.
+    /// <summary>The seat from this one on that has a player, passing over free seats 1 to 3 (seat 4 and above are kept as they are).</summary>
+    public int SkipFreeSeats(int seat)
+    {
+        for (int free = 1; free <= 3; free++)
+            if (seat == free && StoredKeys.PlayerName(free).Get(Context.Prefs) == string.Empty) seat = free + 1;
+        return seat;
+    }
+
+    /// <summary>The first of seats 1 to 4 that has a player, or null while every seat is free.</summary>
+    public int? FirstTakenSeat()
+    {
+        for (int seat = 1; seat <= 4; seat++)
+            if (StoredKeys.PlayerName(seat).Get(Context.Prefs) != string.Empty) return seat;
+        return null;
+    }
+
+    /// <summary>Marks this seat, 1 to 4, as the one on the tee and the other three as not.</summary>
+    public void SetFrontTee(int seat) =>
+        (Player1FrontTee, Player2FrontTee, Player3FrontTee, Player4FrontTee) = (seat == 1 ? 1 : 0, seat == 2 ? 1 : 0, seat == 3 ? 1 : 0, seat == 4 ? 1 : 0);
+
+    // The round's first tee turn: everyone to their waiting place, and a second later, the avatars having filled the
+    // seat table by then, the first seat with a player to the tee (seat 1 may be free after a leave in the clubhouse).
     private IEnumerator<Wait> StartRound()
     {
         SetPositionOnSpawn();
         yield return Wait.Seconds(1f);
+        TeeOffTurn = SkipFreeSeats(TeeOffTurn);
+        if (TeeOffTurn is >= 1 and <= 4) SetFrontTee(TeeOffTurn);
         SendfirstPersonToTee();
     }
 

@@ -13,8 +13,8 @@ namespace Golf.Game.Scenes;
 
 /// <summary>
 /// The networked templates the course hub spawns in an online round: every player's ball, with its sync components,
-/// shadow, splash object and the sounds of another player's shot; and the avatars, the spectator's drone and the club
-/// hands, which are as yet bare objects of their names that the course avatar and the networked clubs will fill.
+/// shadow, splash object and the sounds of another player's shot; the avatars with their heads and name tags and the
+/// spectator's drone; and the club hands, as yet bare objects of their names that the networked clubs will fill.
 /// </summary>
 public static class CourseNetworkTemplates
 {
@@ -24,10 +24,47 @@ public static class CourseNetworkTemplates
         NetworkTemplates templates = context.Rooms.Templates;
         if (templates.Has(NetworkPlayerSpawner.BallTemplate)) return;
         templates.Register(NetworkPlayerSpawner.BallTemplate, BuildBall);
-        for (int avatar = 1; avatar <= 11; avatar++) templates.Register(NetworkPlayerSpawner.AvatarTemplate(avatar), _ => { });
-        templates.Register(NetworkPlayerSpawner.DroneTemplate, _ => { });
+        for (int avatar = 1; avatar <= 11; avatar++)
+        {
+            Colour colour = AvatarColours[avatar - 1];
+            templates.Register(NetworkPlayerSpawner.AvatarTemplate(avatar), root => BuildAvatar(root, colour));
+        }
+        templates.Register(NetworkPlayerSpawner.DroneTemplate, BuildDrone);
         templates.Register(NetworkPlayerSpawner.RightHandTemplate, _ => { });
         templates.Register(NetworkPlayerSpawner.LeftHandTemplate, _ => { });
+    }
+
+    // One head colour per avatar of the clubhouse's ring.
+    private static readonly Colour[] AvatarColours =
+    [
+        Colour.FromBytes(220, 70, 60), Colour.FromBytes(60, 130, 220), Colour.FromBytes(240, 190, 50), Colour.FromBytes(80, 180, 90),
+        Colour.FromBytes(170, 90, 200), Colour.FromBytes(240, 130, 40), Colour.FromBytes(60, 190, 190), Colour.FromBytes(230, 120, 170),
+        Colour.FromBytes(150, 110, 70), Colour.FromBytes(200, 200, 200), Colour.FromBytes(90, 90, 110),
+    ];
+
+    // A player's avatar: the head, whose pose streams, and above it the name tag, which every viewer turns toward themself.
+    private static void BuildAvatar(GameObject root, Colour colour)
+    {
+        var kit = new SceneKit(root.Context);
+        GameObject head = kit.Add(root, "head");
+        SceneKit.Visual(head, Shapes.Sphere(0.12f), colour);
+        kit.Solid(head, "Visor", new Vector3(0f, 0.02f, 0.1f), new Vector3(0.16f, 0.05f, 0.04f), Colour.FromBytes(30, 30, 40));
+        head.Add(new PoseSync());
+        GameObject holder = kit.Add(root, "useridparent");
+        GameObject canvas = kit.Add(holder, "Canvas", new Vector3(0f, 0.4f, 0f));
+        GameObject text = kit.Add(canvas, "UserIDText");
+        SceneKit.Plate(text, string.Empty, new Vector2(1.1f, 0.24f), new PlateStyle(Colour.FromBytes(10, 20, 30, 170), 0.16f));
+        root.Add(new NetworkPlayer { head = head, useridparent = holder, Canvas = canvas, UserIDText = text });
+    }
+
+    // The spectator's drone: its body follows the drone camera.
+    private static void BuildDrone(GameObject root)
+    {
+        var kit = new SceneKit(root.Context);
+        GameObject head = kit.Add(root, "head");
+        head.Add(new PoseSync());
+        GameObject body = kit.Solid(head, "Drone", Vector3.Zero, new Vector3(0.5f, 0.12f, 0.5f), Colour.FromBytes(60, 60, 70));
+        root.Add(new NetworkPlayer { Observer = 1, head = head, Drone = body });
     }
 
     // The root is the visible ball: the owner's copy writes its pose, the sync components stream it.

@@ -161,7 +161,7 @@ public sealed class PlayingRigBuilder
         new RoundHudBuilder(_context).Build(head, hitPlane, ball);
 
         _kit.Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
-        BuildNetworkSpawnPoints(playerParent);
+        BuildNetworkSpawnPoints(playerParent, hub);
         RoundRewardsBuilder.Build(_kit, _sounds);
         _kit.Add(null, "LoadGameObject").Add(new LoadGameScript());
         SceneLoaders.AddClubHouseReturn(_context);
@@ -172,7 +172,7 @@ public sealed class PlayingRigBuilder
 
     // The online round's places: the tee and the seats' waiting places beside it and the spectator's above it ride on the
     // rig's root, which each hole's tee stands on its tee; the end places after the last hole stand round the round's end.
-    private void BuildNetworkSpawnPoints(GameObject playerParent)
+    private void BuildNetworkSpawnPoints(GameObject playerParent, BallHit hub)
     {
         var onTee = _kit.Add(playerParent, "NetworkSpawnPoints");
         _kit.Add(onTee, "SpawnPointTee", new Vector3(0f, BallHit.RigAboveBall, 0f));
@@ -182,6 +182,7 @@ public sealed class PlayingRigBuilder
         _kit.Add(onTee, "SpawnPointDrone", new Vector3(-6f, 5f, 0f));
         for (int seat = 1; seat <= 4; seat++) _kit.Add(null, $"SpawnPoint{seat}End", new Vector3(beside[seat - 1] / 1.5f, BallHit.RigAboveBall, 2f));
         _kit.Add(null, "SpawnPointDroneEnd", new Vector3(0f, 5f, -4f));
+        SharedScoreCardBuilder.Build(_kit, onTee, hub, beside);
     }
 
     private GameObject BuildBall(Vector3 centre, Quaternion aim)

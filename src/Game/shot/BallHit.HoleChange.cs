@@ -39,10 +39,7 @@ public sealed partial class BallHit
         if (OnlineMultiplayer == 1 && NetworkHub is { } hub)
         {
             MultiReturnToSpawnPoint();
-            hub.TeeOffTurn = 1;
-            if (hub.TeeOffTurn == 1 && StoredKeys.PlayerName(1).Get(Context.Prefs) == string.Empty) hub.TeeOffTurn = 2;
-            if (hub.TeeOffTurn == 2 && StoredKeys.PlayerName(2).Get(Context.Prefs) == string.Empty) hub.TeeOffTurn = 3;
-            if (hub.TeeOffTurn == 3 && StoredKeys.PlayerName(3).Get(Context.Prefs) == string.Empty) hub.TeeOffTurn = 4;
+            hub.TeeOffTurn = hub.SkipFreeSeats(1);
 
             if (GlobalCurrentHole == 19)
             {

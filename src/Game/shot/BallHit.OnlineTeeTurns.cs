@@ -19,10 +19,7 @@ public sealed partial class BallHit
         if (GlobalCurrentHole == 1) MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeOut();
         if (NetworkHub is not { } hub || hub.TeeOffTurn is < 1 or > 4) return;
         if (StoredKeys.MultiSpawnPoint.Get(Context.Prefs) != hub.TeeOffTurn) return;
-        hub.Player1FrontTee = hub.TeeOffTurn == 1 ? 1 : 0;
-        hub.Player2FrontTee = hub.TeeOffTurn == 2 ? 1 : 0;
-        hub.Player3FrontTee = hub.TeeOffTurn == 3 ? 1 : 0;
-        hub.Player4FrontTee = hub.TeeOffTurn == 4 ? 1 : 0;
+        hub.SetFrontTee(hub.TeeOffTurn);
         MultiReturnPlayerFromExplorerToTeeOff();
     }
 

@@ -43,10 +43,11 @@ public sealed class CourseHubTests : IDisposable
         Assert.Same(spectator.Rooms.Objects.Values.Single(o => o.IsMine).GameObject, Hub(spectator).spawnedPlayerPrefab);
         Assert.Same(BallOf(ann).GameObject, Hub(ann).spawnedBallPrefab);
 
-        // Every game holds every copy; the players count two, the spectator not among them, and the seats' names are emptied for the avatars to fill.
+        // Every game holds every copy; the players count two, the spectator not among them, and the avatars have filled the seats' names in
+        // (Bob's game, with no avatar of its own, learnt them from Ann's).
         Assert.All(new[] { ann, bob, spectator }, g => Assert.Equal(6, g.Rooms.Objects.Count));
         Assert.All(new[] { ann, bob, spectator }, g => Assert.Equal(2, Hub(g).TrackingPlayerCount));
-        Assert.All(new[] { ann, bob, spectator }, g => Assert.Equal("", Golf.Game.StoredKeys.PlayerName(1).Get(g.Prefs)));
+        Assert.All(new[] { ann, bob, spectator }, g => Assert.Equal(["Ann", "Bob", "", ""], Enumerable.Range(1, 4).Select(seat => Golf.Game.StoredKeys.PlayerName(seat).Get(g.Prefs))));
         // A second after the course came up seat 1 is on the tee, and seat 2 waits at its place beside it, unable to hit.
         Golf.Game.Shot.BallHit annShot = Shot(ann), bobShot = Shot(bob);
         Assert.Equal((1, 0, 0), (annShot.TeeFront, annShot.TeeBack, annShot.MultiCanHit));

@@ -41,13 +41,12 @@ public sealed class TwoPlayerHoleTests(ITestOutputHelper output) : IDisposable
         _net.Until(() => ann.Shot.TeeFront == 1, "Ann, in seat 1, on the tee");
         Assert.Equal((1, 1), (bob.Shot.MultiCanHit, bob.Shot.TeeBack));
 
-        // The tee shots in seat order; the course avatar's tee-turn calls, which hand the tee on, are stood in for here.
+        // The tee shots in seat order: the course avatar hands the tee on, and after the last everyone goes to their ball.
         Stroke(ann);
-        Assert.Equal(1, ann.Hub.HasJustTeedOff);
-        foreach (Golfer golfer in _golfers) NextToTee(golfer.Hub);
         _net.Until(() => bob.Shot.TeeFront == 1 && bob.Shot.MultiCanHit == 0, "Bob on the tee", maxFrames: 600);
+        Assert.Equal((1, 1, 0), (ann.Shot.MultiCanHit, ann.Shot.TeeBack, ann.Shot.TeeFront));
         Stroke(bob);
-        foreach (Golfer golfer in _golfers) AllToTheirBalls(golfer);
+        _net.Until(() => _golfers.All(g => g.Shot.MultiCanHit == 0 && g.Shot.TeeBack == 0 && g.Hub.NumberTeedOff == 0), "both free to play their balls", maxFrames: 600);
 
         // Free play in turn until both balls are down; the hole changes once, with the same wind on both.
         for (int turn = 0; _golfers.Any(g => g.Shot.GlobalBallInHole == 0); turn++)
@@ -91,25 +90,6 @@ public sealed class TwoPlayerHoleTests(ITestOutputHelper output) : IDisposable
     }
 
     private IEnumerable<Golfer> Others(Golfer player) => _golfers.Where(g => g != player);
-
-    // What the course avatar's calls do on every client when the player on the tee has teed off and another has not:
-    // the turn passes to the next seat, and everyone goes to their place, the next seat to the tee.
-    private static void NextToTee(NetworkPlayerSpawner hub)
-    {
-        hub.TeeOffTurn++;
-        hub.NumberTeedOff++;
-        hub.SetPositionOnSpawn();
-        hub.SendfirstPersonToTee();
-    }
-
-    // What the course avatar's calls do on every client when everybody has teed off.
-    private static void AllToTheirBalls(Golfer golfer)
-    {
-        (golfer.Hub.Player1FrontTee, golfer.Hub.Player2FrontTee, golfer.Hub.PlayerWasOnTee) = (0, 0, 0);
-        golfer.Shot.MultiAllTeedOff();
-        golfer.Hub.NumberTeedOff = 0;
-        golfer.Hub.TeeOffTurn = 1;
-    }
 
     private sealed class Golfer(GameContext game, TwoPlayerHoleTests test)
     {

@@ -123,12 +123,16 @@ internal sealed class RoomGames : IDisposable
 
     /// <summary>
     /// Takes the golfers onto hole 1 of a course for an online round of eighteen holes, as the clubhouse's host does: each
-    /// stores its seat (1, 2, ... in the order given) and avatar (its seat) and the round's keys, and the first, as the
-    /// room's master, loads the course for everyone; returns once every golfer's course is up.
+    /// stores its seat in the room (5 for the spectator) and avatar (its seat, the drone for the spectator) and the round's
+    /// keys, and the first, as the room's master, loads the course for everyone; returns once every golfer's course is up.
     /// </summary>
     public void StartCourse(string scene, params GameContext[] golfers)
     {
-        for (int seat = 1; seat <= golfers.Length; seat++) StoreRoundKeys(golfers[seat - 1], seat, avatar: seat);
+        foreach (GameContext golfer in golfers)
+        {
+            int seat = golfer.Rooms.LocalPlayer!.Seat;
+            StoreRoundKeys(golfer, seat, avatar: seat == 5 ? Golf.Game.Multiplayer.NetworkPlayerSpawner.SpectatorAvatar : seat);
+        }
         LoadCourse(scene, golfers);
     }
 

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Golf.Game.Multiplayer;
+using Golf.Game.Scenes.Kit;
+using Golf.Game.Shot;
+using Golf.Platform.Core;
+using Golf.Platform.Rendering;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// The online round's shared score card: a board of four seat rows (name, holes 1 to 18, out, total and against par),
+/// and its four places, one ahead of each seat's waiting place beside the tee, which go from tee to tee with the other
+/// online places; until the first hole change it stands ahead of the tee's left side.
+/// </summary>
+public static class SharedScoreCardBuilder
+{
+    private const float Cell = 0.16f, NameWidth = 0.6f, RowHeight = 0.15f, Line = 0.09f;
+
+    private static readonly PlateStyle Board = new(Colour.FromBytes(20, 40, 30, 225), Line);
+    private static readonly PlateStyle Clear = new(Colour.Clear, Line);
+
+    /// <summary>Builds the card under the scene's root and its places under the online places that ride on the tee; wires the shot engine to it.</summary>
+    public static void Build(SceneKit kit, GameObject onTee, BallHit hub, IReadOnlyList<float> seatsBeside)
+    {
+        var script = new MultiScoreCardScript { HitPlane = hub.GameObject };
+        GameObject root = kit.Add(null, "MultiScoreCard");
+        GameObject?[] places = new GameObject?[4];
+        for (int seat = 1; seat <= 4; seat++)
+            places[seat - 1] = kit.Add(onTee, $"ScorePos{seat}", new Vector3(seatsBeside[seat - 1], 1.5f, 3f));
+        (script.ScorePos1, script.ScorePos2, script.ScorePos3, script.ScorePos4) = (places[0], places[1], places[2], places[3]);
+
+        GameObject card = kit.Add(onTee, "MultiScoreCardBoard", new Vector3(-3.5f, 1.5f, 4f));
+        script.ScoreCard = card;
+        int columns = 21;
+        float width = NameWidth + columns * Cell + 0.06f, height = 5 * RowHeight + 0.08f;
+        SceneKit.Plate(card, string.Empty, new Vector2(width, height), Board);
+        float left = -width / 2f + 0.03f, top = height / 2f - 0.04f - RowHeight / 2f;
+        Vector3 At(int column, int row) => new(column < 0 ? left + NameWidth / 2f : left + NameWidth + (column + 0.5f) * Cell, top - row * RowHeight, -0.005f);
+
+        kit.Text(card, "ScoreCardHeading", "Hole", At(-1, 0), new Vector2(NameWidth, RowHeight), Clear);
+        for (int hole = 1; hole <= 18; hole++)
+            kit.Text(card, $"ScoreCardHole{hole}", Number(hole), At(hole - 1, 0), new Vector2(Cell, RowHeight), Clear);
+        kit.Text(card, "ScoreCardOut", "Out", At(18, 0), new Vector2(Cell, RowHeight), Clear);
+        kit.Text(card, "ScoreCardTotal", "Tot", At(19, 0), new Vector2(Cell, RowHeight), Clear);
+        kit.Text(card, "ScoreCardPar", "+/-", At(20, 0), new Vector2(Cell, RowHeight), Clear);
+
+        for (int seat = 1; seat <= 4; seat++)
+        {
+            MultiScoreCardScript.SeatRow row = script.Row(seat);
+            row.Name = kit.Text(card, $"P{seat}Name", string.Empty, At(-1, seat), new Vector2(NameWidth, RowHeight), Clear);
+            for (int hole = 1; hole <= 18; hole++)
+                row.HScoreT[hole - 1] = kit.Text(card, $"P{seat}H{hole}ScoreT", string.Empty, At(hole - 1, seat), new Vector2(Cell, RowHeight), Clear);
+            row.H9ScoreTotal = kit.Text(card, $"P{seat}H9ScoreTotal", string.Empty, At(18, seat), new Vector2(Cell, RowHeight), Clear);
+            row.H18ScoreTotal = kit.Text(card, $"P{seat}H18ScoreTotal", string.Empty, At(19, seat), new Vector2(Cell, RowHeight), Clear);
+            row.H18OverUnderTotal = kit.Text(card, $"P{seat}H18OverUnderTotal", string.Empty, At(20, seat), new Vector2(Cell, RowHeight), Clear);
+        }
+        root.Add(script);
+        hub.MultiScoreCard = root;
+    }
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,146 @@
+using Golf.Autopilot;
+using Golf.Game;
+using Golf.Game.Multiplayer;
+using Golf.Game.Scenes;
+using Golf.Game.Shot;
+using Golf.Platform.Core;
+using Golf.Server.Tests.Rooms;
+using Xunit.Abstractions;
+
+namespace Golf.Server.Tests.OnlineRound;
+
+/// <summary>
+/// Rooms of one to four players, with free seats between them and with a spectator, play the first two holes of RidoRivad
+/// online, each golfer its own game from the start scene: the course avatars hand the tee on in seat order past the free
+/// seats, send everyone to their balls once all have teed off, and the holes change when every ball is down. Every
+/// client, the spectator's too, ends with the same seat names, the same shared score card (each player's own strokes
+/// under each hole) and the same order of tee turns.
+/// </summary>
+public sealed class OnlineRoundScenarioTests(ITestOutputHelper output)
+{
+    public static TheoryData<string, string[], string[]> Rooms => new()
+    {
+        // Who joins the room, in order; who leaves it again before the round (freeing the seat); the seats on the tee.
+        { "one player", ["Ann"], [] },
+        { "two players", ["Ann", "Bob"], [] },
+        { "three players", ["Ann", "Bob", "Cid"], [] },
+        { "four players", ["Ann", "Bob", "Cid", "Dee"], [] },
+        { "seats 1 and 3, and 4 with 2 free", ["Ann", "Bob", "Cid", "Dee"], ["Bob"] },
+        { "seats 2 and 3 with seat 1 free", ["Ann", "Bob", "Cid"], ["Ann"] },
+        { "two players and a spectator", ["Ann", "Spectator", "Bob"], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Every_client_ends_two_holes_with_the_same_card_and_tee_order(string room, string[] joining, string[] leaving)
+    {
+        using var net = new RoomGames();
+        var games = joining.Select(name => net.AddGolfer(name)).ToList();
+        foreach (GameContext leaver in games.Where(g => leaving.Contains(g.Rooms.NickName)).ToList())
+        {
+            leaver.Rooms.LeaveRoom(becomeInactive: false);
+            net.Until(() => !leaver.Rooms.InRoom && games.Where(g => g != leaver).All(g => g.Rooms.Room!.PlayerCount == games.Count - 1), $"{leaver.Rooms.NickName} out of the room");
+            games.Remove(leaver);
+            net.Games.Remove(leaver);
+            leaver.Dispose();
+        }
+        // The master loads the course; the first in the room is the master unless they left.
+        GameContext master = games.Single(g => g.Rooms.IsMaster);
+        net.StartCourse(GameScenes.RidoRivad, [master, .. games.Where(g => g != master)]);
+
+        var clients = games.Select(g => new Client(g, net)).ToList();
+        List<Client> players = clients.Where(c => c.Seat is >= 1 and <= 4).OrderBy(c => c.Seat).ToList();
+        int[] seats = players.Select(p => p.Seat).ToArray();
+        net.FramePlayed += () => clients.ForEach(c => c.AfterFrame());
+
+        for (int hole = 1; hole <= 2; hole++)
+        {
+            PlayHole(net, clients, players, hole);
+            net.Until(() => clients.All(c => c.HoleChanges == hole && !c.Hub.HoleChangeRunning && c.Shot.GlobalCurrentHole == hole + 1), $"hole {hole + 1} set up everywhere", maxFrames: 60 * 20);
+        }
+        net.Seconds(2f);
+
+        string names = string.Join(", ", players.Select(p => $"{p.Seat} {p.Name}"));
+        output.WriteLine($"{room}: seats {names}");
+        foreach (Client client in clients)
+        {
+            output.WriteLine($"  {client.Name}'s card: {client.CardLine(seats)}; tee turns: {string.Join(" ", client.TeeTurns)}");
+            Assert.Equal(players.Select(p => p.Name), seats.Select(s => StoredKeys.PlayerName(s).Get(client.Game.Prefs)));
+            Assert.Equal(clients[0].CardLine(seats), client.CardLine(seats));
+            Assert.Equal(clients[0].TeeTurns, client.TeeTurns);
+            Assert.Equal(0, client.Game.UnhandledErrors);
+            Assert.DoesNotContain(client.Game.Log.Recent, line => line.Contains("refused", StringComparison.Ordinal));
+        }
+        // Each player's own strokes stand under each hole, and the seats came to the tee in seat order on both holes, the
+        // first seat again on hole 3.
+        foreach (Client player in players)
+            for (int hole = 1; hole <= 2; hole++)
+                Assert.Equal(player.HoleScores[hole - 1], clients[0].Card.Row(player.Seat).HScore[hole - 1]);
+        Assert.Equal([.. seats, .. seats, seats[0]], clients.SelectMany(c => c.OnTee.Select(t => (c.Seat, t))).OrderBy(x => x.t).Select(x => x.Seat));
+    }
+
+    // The tee shots in the order the tee is handed on, then free play in turn until every ball of the hole is down.
+    private static void PlayHole(RoomGames net, List<Client> clients, List<Client> players, int hole)
+    {
+        for (int teedOff = 0; teedOff < players.Count; teedOff++)
+        {
+            net.Until(() => players.Any(p => p.Shot.TeeFront == 1 && p.Shot.MultiCanHit == 0 && p.Shot.ShotNumber == 0), $"a player on the tee of hole {hole}", maxFrames: 60 * 12);
+            Client onTee = players.Single(p => p.Shot.TeeFront == 1 && p.Shot.MultiCanHit == 0);
+            Assert.All(players.Where(p => p != onTee), p => Assert.Equal(1, p.Shot.MultiCanHit));
+            onTee.Autopilot.PlayStroke();
+        }
+        net.Until(() => players.All(p => p.Shot.MultiCanHit == 0 && p.Shot.TeeFront == 0 && p.Shot.TeeBack == 0), $"everyone at their ball on hole {hole}", maxFrames: 60 * 10);
+        for (int turn = 0; players.Any(p => p.Shot.GlobalBallInHole == 0); turn++)
+        {
+            Assert.True(turn < players.Count * AutopilotGolfer.StrokeLimit, $"hole {hole} was not holed out");
+            Client next = players[turn % players.Count];
+            if (next.Shot.GlobalBallInHole == 0) next.Autopilot.PlayStroke();
+        }
+        foreach (Client player in players) player.HoleScores.Add(player.Shot.MyHoleScore);
+    }
+
+    private sealed class Client
+    {
+        private int _lastTurn = -1, _lastFront;
+        private long _frame;
+        private bool _changing;
+
+        public Client(GameContext game, RoomGames net)
+        {
+            Game = game;
+            if (Seat is >= 1 and <= 4) Autopilot = new AutopilotGolfer(game, _ => net.Frame());
+        }
+
+        public GameContext Game { get; }
+        public string Name => Game.Rooms.NickName;
+        public int Seat => StoredKeys.MultiSpawnPoint.Get(Game.Prefs);
+        public AutopilotGolfer Autopilot { get; } = null!;
+        public BallHit Shot => Game.Find("HitPlane")!.GetComponent<BallHit>()!;
+        public NetworkPlayerSpawner Hub => Game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!;
+        public MultiScoreCardScript Card => Game.Find("MultiScoreCard")!.GetComponent<MultiScoreCardScript>()!;
+        public List<int> HoleScores { get; } = new();
+        public int HoleChanges { get; private set; }
+
+        /// <summary>The tee turns this client went through, with the hole: "1:1 1:3 ...".</summary>
+        public List<string> TeeTurns { get; } = new();
+
+        /// <summary>The room frames at which this player stepped onto the tee.</summary>
+        public List<long> OnTee { get; } = new();
+
+        public string CardLine(int[] seats) => string.Join(" | ", seats.Select(s =>
+            $"{Text(Card.Row(s).Name)}: {string.Join(" ", Card.Row(s).HScoreT.Take(2).Select(t => Text(t)))}"));
+
+        private static string? Text(GameObject? shown) => shown?.GetComponent<Golf.Platform.Ui.TextPanel>()?.Text;
+
+        public void AfterFrame()
+        {
+            _frame++;
+            if (Hub.TeeOffTurn != _lastTurn) TeeTurns.Add($"{Shot.GlobalCurrentHole}:{Hub.TeeOffTurn}");
+            _lastTurn = Hub.TeeOffTurn;
+            if (Seat is >= 1 and <= 4 && Shot.TeeFront == 1 && _lastFront == 0) OnTee.Add(_frame);
+            _lastFront = Shot.TeeFront;
+            if (Hub.HoleChangeRunning && !_changing) HoleChanges++;
+            _changing = Hub.HoleChangeRunning;
+        }
+    }
+}
