@@ -68,15 +68,13 @@ public sealed class TreasureChestTests
     }
 
     // Steers with the keys as a player would: A and D turn towards the chest, Space thrusts, and over it the keys are let go.
-    private static void FlyOnto(GameContext game, Transform body, Transform chest, Func<bool> done)
+    internal static void FlyOnto(GameContext game, Transform body, Transform chest, Func<bool> done)
     {
         var input = (ScriptedInput)game.Input.Backend;
         for (int step = 0; step < 1500 && !done(); step++)
         {
             Vector3 to = chest.Position - body.Position;
-            Vector2 flat = new(to.X, to.Z), facing = Vector2.Normalize(new Vector2(body.Forward.X, body.Forward.Z));
-            float distance = flat.Length();
-            float turn = MathF.Atan2(facing.X * flat.Y - facing.Y * flat.X, Vector2.Dot(facing, flat)) * 180f / MathF.PI;
+            float distance = new Vector2(to.X, to.Z).Length(), turn = Turn(body, chest);
             var keys = new List<Key>();
             if (MathF.Abs(turn) > 4f && distance > 1f) keys.Add(turn > 0f ? Key.A : Key.D);
             // Near the chest, short pushes; over it, nothing, and the jet pack's pull brings it down.
@@ -90,5 +88,13 @@ public sealed class TreasureChestTests
         }
         input.EnqueueChanged(frame => frame.HeldKeys.Clear());
         game.RunFrames(2, 1f / 60f);
+    }
+
+    /// <summary>The turn in degrees from where the body faces to where the target stands, seen from above; positive to the left.</summary>
+    internal static float Turn(Transform body, Transform target)
+    {
+        Vector3 to = target.Position - body.Position;
+        Vector2 flat = new(to.X, to.Z), facing = Vector2.Normalize(new Vector2(body.Forward.X, body.Forward.Z));
+        return MathF.Atan2(facing.X * flat.Y - facing.Y * flat.X, Vector2.Dot(facing, flat)) * 180f / MathF.PI;
     }
 }
