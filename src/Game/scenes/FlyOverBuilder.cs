@@ -162,19 +162,28 @@ internal sealed class FlyOverBuilder
         }
     }
 
-    // A small controller on each hand, shown for the club hand while the explorer flies, with the flight's controls over
-    // the view's top (the hand's explorer controls, which the controller check shows for the hand in use).
+    // A small controller on each hand for each excursion, with that excursion's controls over the view's top (the
+    // controls the controller check shows for the club hand): the explorer's, shown for the club hand while the jet
+    // pack flies, and the fly-over's, shown while the helicopter flies.
     private void BuildExploreControllers()
     {
-        foreach ((string anchor, string name, string controls) in new[] { ("LeftHandAnchor", "ExploreControllerL", "LeftExplorerQL"), ("RightHandAnchor", "ExploreControllerR", "RightExplorerQR") })
+        BuildHandControllers(("ExploreControllerL", "LeftExplorerQL"), ("ExploreControllerR", "RightExplorerQR"), Colour.FromBytes(255, 170, 40), ExplorerControls);
+        BuildHandControllers(("FlyOverControllerL", "HelicopterQL"), ("FlyOverControllerR", "HelicopterQR"), Colour.FromBytes(90, 170, 255), FlyOverControls);
+    }
+
+    private void BuildHandControllers((string Name, string Controls) left, (string Name, string Controls) right, Colour colour, string text)
+    {
+        foreach ((string anchor, (string name, string controls)) in new[] { ("LeftHandAnchor", left), ("RightHandAnchor", right) })
         {
             var hand = _context.AllObjects().First(o => o.Name == anchor);
             var controller = _kit.Add(hand, name);
-            SceneKit.Visual(controller, Shapes.Box(new Vector3(0.06f, 0.05f, 0.1f)), Colour.FromBytes(255, 170, 40));
-            _kit.Overlay(controller, controls, ExplorerControls, new Vector2(0.5f, 0.32f), 22f).SwitchOff();
+            SceneKit.Visual(controller, Shapes.Box(new Vector3(0.06f, 0.05f, 0.1f)), colour);
+            _kit.Overlay(controller, controls, text, new Vector2(0.5f, 0.32f), 22f).SwitchOff();
             controller.SwitchOff();
         }
     }
+
+    private const string FlyOverControls = "Right mouse: look round   Back: end the fly-over";
 
     private const string ExplorerControls =
         "Space or a trigger: thrust where you look (right mouse looks round)   A, D: turn   Q: stop and hover   Back: end the flight";

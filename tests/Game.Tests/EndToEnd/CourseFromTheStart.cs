@@ -24,8 +24,8 @@ internal sealed class CourseFromTheStart : IDisposable
     }
 
     /// <summary>The same way onto the course on the data folder of an earlier game, as a player starting the game again; the folder is left for the caller.</summary>
-    public CourseFromTheStart(string dataFolder, int hole = 1)
-        : this(hole, webTexts: null, inClubHouse: null, dataFolder)
+    public CourseFromTheStart(string dataFolder, int hole = 1, params (IntKey Key, int Value)[] keys)
+        : this(hole, webTexts: null, inClubHouse: null, dataFolder, keys)
     {
     }
 
@@ -65,7 +65,9 @@ internal sealed class CourseFromTheStart : IDisposable
             key.Set(Game.Prefs, value);
         Game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
         Game.RunSeconds(2.5f);
-        Assert.Equal(GameScenes.RidoRivad, Game.Scenes.Active.Name);
+        // The island course when a test chooses it (course 15), the main course otherwise.
+        bool island = keys.Any(set => set.Key.Name == StoredKeys.GolfCourseChosen.Name && set.Value == 15);
+        Assert.Equal(island ? GameScenes.IL : GameScenes.RidoRivad, Game.Scenes.Active.Name);
         // A new round opens on the first tee's start menu, where one player is chosen; a resumed one plays on at once.
         if (Game.Find("Player1Button") is not null) Pointer.Click("Player1Button");
         Golfer = new AutopilotGolfer(Game);

@@ -75,7 +75,7 @@ public sealed partial class GolfButtonFlyOver
     {
         if (!FlyOverAllowed()) return;
         KeepMenuState();
-        MenuButton.Hide(PointerL, PointerR, ClubsL, ClubsR, VideoScreenParent);
+        MenuButton.Hide(PointerL, PointerR, LeftController, RightController, ClubsL, ClubsR, VideoScreenParent);
         VideoScreenBall?.SwitchOn();
         MenuButton.Hide(VideoScreenSat, Score);
         for (int n = 1; n <= 18; n++) SatCamHole[n]?.SwitchOff();
@@ -119,6 +119,7 @@ public sealed partial class GolfButtonFlyOver
             _flown.GetComponent<PathAnimator>()?.Play();
             if (StoredKeys.Heli.Get(Context.Prefs) != 1) audioSource?.Play();
         }
+        MenuButton.Show(LeftController, RightController);
         Fade(fadeIn: false);
         yield return Wait.Seconds(FlightStartSeconds);
         yield return Wait.Seconds(FlightSeconds);
@@ -138,7 +139,8 @@ public sealed partial class GolfButtonFlyOver
     public void EndFlight()
     {
         StopPaths();
-        YouAreHereArrow?.SwitchOff();
+        // The controllers are the flight's own here, not the hands' everyday models, so they go with the flight.
+        MenuButton.Hide(YouAreHereArrow, LeftController, RightController);
         if (Carrying is { } follow) follow.Enabled = false;
         XRParentCamera?.Transform.SetPositionAndRotation(XRParentCameraOriginalPos, Rotations.Euler(XRParentCameraOriginalRot));
         Context.Headset.FlightFrame = null;

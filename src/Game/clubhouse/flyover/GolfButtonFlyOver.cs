@@ -70,6 +70,12 @@ public sealed partial class GolfButtonFlyOver : Behaviour
     /// <summary>The explore controllers of the left and the right club hand.</summary>
     public GameObject? ExploreControllerL, ExploreControllerR;
 
+    /// <summary>The fly-over's controllers on the left and the right hand, with the flight's controls for the club hand.</summary>
+    [WiredTo("FlyOverControllerL")] public GameObject? LeftController;
+
+    /// <inheritdoc cref="LeftController"/>
+    [WiredTo("FlyOverControllerR")] public GameObject? RightController;
+
     /// <summary>The parent of the player's camera rig, carrying <see cref="FollowJetPack"/> and <see cref="FollowFlyOver"/>.</summary>
     [WiredTo("XRParent")] public GameObject? XRParentCamera;
 

@@ -12,7 +12,8 @@ public sealed class FlyOverWindow;
 
 /// <summary>
 /// Photographs the hole's excursions in a window at 1280×720 on the main course: the hand menu's Fly-over button lit with
-/// its caption, the fly-over over hole 1 and over the mirrored hole 1, and the explorer on its pad and in the air. The
+/// its caption, the fly-over over hole 1 and over the mirrored hole 1, the explorer on its pad and in the air, and the
+/// island course's treasure chest opened by the jet pack with its sign. The
 /// pictures stay in the temp folder's golf-flyover folder for a person to look at.
 /// </summary>
 [Collection(nameof(FlyOverScreenshotTests))]
@@ -111,6 +112,50 @@ public sealed class FlyOverScreenshotTests : IDisposable
                 Photograph(game, window, "moon-meteor-crashes");
                 Assert.Equal(0, game.UnhandledErrors);
             }
+        }
+        finally
+        {
+            window.Dispose();
+        }
+    }
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_treasure_island_is_photographed_as_the_jet_pack_comes_and_opens_the_chest()
+    {
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            using var game = new GameContext(new GameOptions { DataFolder = _data, Headless = false, InputBackend = new ScriptedInput() });
+            GameScenes.RegisterAll(game);
+            CatalogueKeys.Write(game.Prefs, $"VrController=1;GolfCourseChosen=15;PlayAllHoles=2;PlayHole={Golf.Game.Scenes.Courses.TreasureIsland.Hole}");
+            Assert.Null(game.Scenes.LoadNow(GameScenes.IL));
+            var mouse = new ScriptedMouse(game);
+            game.RunSeconds(2.5f);
+            if (game.Find("Player1Button") is not null) mouse.Click("Player1Button");
+            game.RunSeconds(MenuOpenScript.OpenAfterSeconds + 3f);
+            mouse.Click("ExplorerButton");
+            mouse.MoveAway();
+            game.RunSeconds(0.5f);
+            Transform body = game.AllObjects().First(o => o.Name == "JetPackBody").Transform, chest = game.AllObjects().First(o => o.Name == "TreasureChest").Transform;
+            var treasure = chest.GameObject.GetComponent<Golf.Game.Clubhouse.TreasureScript>()!;
+            TreasureChestTests.FlyOnto(game, body, chest, () => treasure.Unlocked == 1);
+            game.RunSeconds(1.5f);
+            Photograph(game, window, "treasure-opened");
+            // Up and away, a hover, and a turn back to look at the open chest and its sign.
+            var input = (ScriptedInput)game.Input.Backend;
+            input.HoldKeys(100, Key.Space);
+            game.RunFrames(100, 1f / 60f);
+            input.HoldKeys(20, Key.Q);
+            game.RunFrames(20, 1f / 60f);
+            for (int step = 0; step < 100 && MathF.Abs(TreasureChestTests.Turn(body, chest)) > 5f; step++)
+            {
+                input.HoldKeys(3, TreasureChestTests.Turn(body, chest) > 0f ? Key.A : Key.D);
+                game.RunFrames(3, 1f / 60f);
+            }
+            game.RunSeconds(1f);
+            Photograph(game, window, "treasure-sign");
+            Assert.Equal(0, game.UnhandledErrors);
         }
         finally
         {

@@ -79,6 +79,26 @@ public sealed class FlyOverTests
         Assert.Equal(0, course.Game.UnhandledErrors);
     }
 
+    // The controller check shows the club hand's hints; the fly-over shows the controllers only while it flies.
+    [Theory]
+    [Trait("Category", "slow")]
+    [InlineData(1, "HelicopterQR", "HelicopterQL")]
+    [InlineData(2, "HelicopterQL", "HelicopterQR")]
+    public void The_fly_overs_controls_show_for_the_club_hand_while_it_flies(int controller, string shown, string other)
+    {
+        using var course = new CourseFromTheStart(3, (StoredKeys.VrController, controller));
+        var flight = new Flight(course);
+        flight.WaitForTheMenu();
+        Assert.Null(course.Game.Find(shown));
+        flight.Press("FlyOverButton");
+        course.Game.RunSeconds(GolfButtonFlyOver.FadeToDarkSeconds + 2f, 1f / 30f);
+        Assert.NotNull(course.Game.Find(shown));
+        Assert.Null(course.Game.Find(other));
+        course.Game.RunSeconds(GolfButtonFlyOver.FlyOverSeconds, 1f / 30f);
+        Assert.Null(course.Game.Find(shown));
+        Assert.Equal(0, course.Game.UnhandledErrors);
+    }
+
     private static float Rotations(Quaternion a, Quaternion b) => Golf.Platform.Maths.Rotations.Angle(a, b);
 
     /// <summary>A fly-over as the player meets it, and what it must leave behind.</summary>
