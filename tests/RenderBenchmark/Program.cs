@@ -19,7 +19,7 @@ namespace Golf.RenderBenchmark;
 /// </summary>
 public static class Program
 {
-    /// <summary>Prints the median and 99th percentile frame time in milliseconds; exit code 1 without a display.</summary>
+    /// <summary>Prints the median and 99th percentile frame time in milliseconds and the process's peak memory; exit code 1 without a display.</summary>
     public static int Main(string[] args)
     {
         string scene = Argument(args, "--scene") ?? DemoSceneBuilder.SceneName;
@@ -83,7 +83,7 @@ public static class Program
             double processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
             Array.Sort(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}{(range ? $" escape {StoredKeys.Escape.Get(context.Prefs)}, {balls} spent balls" : "")}, {(reduced ? "reduced" : "normal")} quality, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, processor time {processor:F1} ms a frame, {window.DrawCalls} meshes and {window.Triangles} triangles drawn, {allocated / frames} bytes allocated a frame"));
+                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}{(range ? $" escape {StoredKeys.Escape.Get(context.Prefs)}, {balls} spent balls" : "")}, {(reduced ? "reduced" : "normal")} quality, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, processor time {processor:F1} ms a frame, {window.DrawCalls} meshes and {window.Triangles} triangles drawn, {allocated / frames} bytes allocated a frame, peak memory {PeakMegabytes():F0} MB"));
         }
         return 0;
     }
@@ -99,6 +99,13 @@ public static class Program
             var at = new System.Numerics.Vector3(random.Next(-30, 30), 0.0215f, random.Next(40, 240));
             context.Instantiate(template, at, System.Numerics.Quaternion.Identity, parent?.Transform).Tag = "GolfBallOld";
         }
+    }
+
+    // The most memory the process has held, with the window open and the scene drawn: its peak working set.
+    private static double PeakMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 
     private static string? Argument(string[] args, string flag)

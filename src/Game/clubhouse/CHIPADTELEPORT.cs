@@ -68,7 +68,7 @@ public sealed class CHIPADTELEPORT : Behaviour
             case 5: MoveTo(SpawnPointHall); break;
             case 6:
                 CLExperience?.SwitchOn();
-                if (XRPlayerController?.GetComponent<GolfCHWalkScript1>() is { } walk) walk.teleportenabled = 1;
+                GolfCHWalkScript1.SetTeleport(XRPlayerController, 1);
                 MoveTo(SpawnPoint3D);
                 ClubHouse?.SwitchOff();
                 break;

@@ -34,7 +34,7 @@ public sealed class CL3DExpON : Behaviour
         if (other.GameObject.Tag != "Player" || ClubHouse is null || ClubHouse.IsOn) return;
         CLExperience?.SwitchOff();
         ClubHouse.SwitchOn();
-        if (Player?.GetComponent<GolfCHWalkScript1>() is { } walk) walk.teleportenabled = 0;
+        GolfCHWalkScript1.SetTeleport(Player, 0);
         if (PointerButton?.GetComponent<OMenuPointerButton>() is { } button) button.PointerON = 0;
         MenuButton.Hide(Pointer3dL, Pointer3dR);
         if (StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) == 1 && NetworkManager?.GetComponent<NetworkManager3>() is { } hub) hub.Pointer3D = 2;

@@ -213,7 +213,7 @@ public sealed class ElevatorScript : Behaviour
 
     private void AllowTeleport()
     {
-        if (Player?.GetComponent<GolfCHWalkScript1>() is { } walk) walk.teleportenabled = 0;
+        GolfCHWalkScript1.SetTeleport(Player, 0);
     }
 
     private void ShowBirds()

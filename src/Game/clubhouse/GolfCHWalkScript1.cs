@@ -43,6 +43,12 @@ public sealed class GolfCHWalkScript1 : Behaviour
     /// <summary>The left and the right thumbstick of this frame.</summary>
     public Vector2 primaryTouchpad, primaryTouchpad2;
 
+    /// <summary>Sets <see cref="teleportenabled"/> of the walk on this rig (0 allows teleporting, 1 forbids it); a rig without one is passed by.</summary>
+    public static void SetTeleport(GameObject? rig, int value)
+    {
+        if (rig?.GetComponent<GolfCHWalkScript1>() is { } walk) walk.teleportenabled = value;
+    }
+
     protected override void OnEnabled()
     {
         int stored = StoredKeys.VrController.Get(Context.Prefs);

@@ -1,5 +1,7 @@
+using Golf.Game.Clubhouse;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Shot;
+using Golf.Game.Stats;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
@@ -34,8 +36,8 @@ public sealed class PracticeGreenFollowScript : PracticeGreenButton
     /// <summary>The good-luck voice.</summary>
     public GameObject? GoodLuck;
 
-    /// <summary>The duck target's lit and plain looks, the lit one shown when a run starts.</summary>
-    public GameObject? DuckON, DuckOFF;
+    /// <summary>The duck target (carrying <see cref="DuckScript"/>), its lit and plain looks (the lit one shown when a run starts) and its turning parent.</summary>
+    public GameObject? Duck, DuckON, DuckOFF, DuckParent;
 
     /// <summary>1 once the music has come in this visit.</summary>
     public int MusicHasPlayed;
@@ -75,7 +77,10 @@ public sealed class PracticeGreenFollowScript : PracticeGreenButton
         hub.NewPractiseBallOn = 0;
         controller?.SetGate();
         controller?.StartChallenge();
+        // The duck is armed again for the run: it may be hit once more, and turns again.
+        if (Duck?.GetComponent<DuckScript>() is { } duck) duck.DuckHit = 0;
         MenuButton.Swap(DuckOFF, DuckON);
+        if (DuckParent?.GetComponent<RotateTrophyScript2>() is { } spin) spin.Enabled = true;
         if (MusicHasPlayed == 0)
         {
             if (StoredKeys.IntroMusic.Get(Context.Prefs) != 1) MenuButton.Play(IntroMusic);

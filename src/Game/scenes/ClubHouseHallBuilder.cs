@@ -130,10 +130,12 @@ internal static class ClubHouseHallBuilder
         {
             var at = new Vector3(HalfWidth + 12f + (float)random.NextDouble() * 40f, 0f, -40f + (float)random.NextDouble() * 80f);
             if (MathF.Abs(at.Z) < 8f && at.X < 34f) continue;
+            // None in the heliport's walls.
+            if (at.X > ClubHouseHeliPadBuilder.Gate - 2f && at.X < ClubHouseHeliPadBuilder.Far + 2f && at.Z > ClubHouseHeliPadBuilder.Left - 2f && at.Z < ClubHouseHeliPadBuilder.Right + 2f) continue;
             Tree(kit, outside, $"ClubHouseTree{i + 1}", at, 0.8f + (float)random.NextDouble() * 0.6f);
         }
 
-        var helipad = kit.Add(outside, "HeliPad", new Vector3(HalfWidth + 18f, 0f, 12f));
+        var helipad = kit.Add(outside, "HeliPad", ClubHouseHeliPadBuilder.PadCentre);
         Floor(kit, helipad, "HeliPadDeck", new Vector3(0f, 0.1f, 0f), new Vector3(10f, 0.2f, 10f), Colour.FromBytes(70, 74, 80)).Tag = "outside";
         var mark = Colour.FromBytes(240, 240, 240);
         SceneKit.Visual(kit.Add(helipad, "HeliPadH1", new Vector3(-1.2f, 0.21f, 0f)), Shapes.Box(new Vector3(0.4f, 0.01f, 4f)), mark);

@@ -23,7 +23,8 @@ internal static class ClubHouseLocationsBuilder
         ("Hall", "The desk", new Vector3(0f, 0f, 0.2f), 0f, new Vector3(2.6f, 1.4f, -2.2f)),
         ("Terrace", "The terrace", new Vector3(10.5f, 0f, -0.4f), 90f, new Vector3(12.5f, 1.3f, -1.4f)),
         ("Gallery", "The gallery", new Vector3(-6.9f, 2.7f, -4.6f), 90f, new Vector3(-5.2f, 4f, -5.4f)),
-        ("Helipad", "The helipad", new Vector3(21f, 0.2f, 12f), 90f, new Vector3(23f, 1.5f, 10.8f)),
+        // Before the heliport's gateway: its walls hide the building from the pad, where the building is switched off.
+        ("Helipad", "The helipad", ClubHouseHeliPadBuilder.BeforeGate, 90f, ClubHouseHeliPadBuilder.BeforeGate + new Vector3(1.8f, 1.5f, -1.6f)),
     };
 
     /// <summary>Builds the places and their boards; the player rig, its fade sphere and pointers are found by name.</summary>

@@ -14,10 +14,11 @@ namespace Golf.Game.Scenes;
 
 /// <summary>
 /// The model room, <c>CLExperience</c>: a room beside the hall's left wall where the course explorer shows the main
-/// course's holes one by one as models on a long table, with the 3D pointers' switch by the door. The tablet takes one in (the building hides,
-/// the room shows); a passage leads back to the hall's doorway, and the volume in it, <see cref="CL3DExpON"/>, brings
-/// the building back. From the hall the passage ends at a closed door, part of the building, so that nobody walks
-/// into the room while it is not there.
+/// course's holes one by one as models on a long table, with the 3D pointers' switch by the door. The tablet takes
+/// one in, and so does the passage from the hall's doorway: at its end, before the building's shut door,
+/// <see cref="CLModelExperienceSwitchScript"/> hides the building (and its door) and shows the room, whose own door
+/// swings open the first time it shows. On the way back, the volume nearer the hall, <see cref="CL3DExpON"/>, brings
+/// the building back.
 /// </summary>
 internal static class ClubHouseModelRoomBuilder
 {
@@ -47,7 +48,7 @@ internal static class ClubHouseModelRoomBuilder
             .GetComponent<MeshRenderer>()!.CastsShadows = false;
         // The door at the room's end belongs to the building: shut while the building shows, gone with it.
         kit.Solid(clubHouse, "ModelRoomDoor", new Vector3(Near + 0.1f, height / 2f, middle), new Vector3(0.1f, height, width), TableColour);
-        kit.Text(clubHouse, "ModelRoomDoorSign", "Model room: by the tablet", new Vector3(Near + 0.2f, 1.7f, middle), new Vector2(1.2f, 0.14f), Looks.Menu.Plain with { LineHeight = 0.09f })
+        kit.Text(clubHouse, "ModelRoomDoorSign", "Model room", new Vector3(Near + 0.2f, 1.7f, middle), new Vector2(1.2f, 0.14f), Looks.Menu.Plain with { LineHeight = 0.09f })
             .Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
 
         var room = kit.Add(null, "CLExperience");
@@ -66,7 +67,18 @@ internal static class ClubHouseModelRoomBuilder
         CourseModel(kit, room, new Vector3(roomX - 1f, 0f, roomZ));
         GameObject pointerButton = PointerSwitch(kit, room, pointer3dL, pointer3dR, networkHub);
         GameObject arrival = kit.Add(room, "SpawnPoint3D", Arrival, Rotations.Euler(0f, -90f, 0f));
+        Transporter(kit, room);
+        // The room's own door stands where the building's did, and swings open into the room the first time the room shows.
+        var hinge = kit.Add(room, "ModelRoomDoorHinge", new Vector3(Near + 0.1f, 0f, from));
+        kit.Solid(hinge, "ModelRoomDoorLeaf", new Vector3(0f, height / 2f, width / 2f), new Vector3(0.1f, height, width), TableColour);
+        hinge.Add(new CHRotateDoorScript { axis = -Vector3.UnitY });
         room.SwitchOff();
+
+        // At the passage's end, before the door: the room comes and the building goes.
+        var entry = kit.Add(passage, "CLModelExperienceSwitch", new Vector3(Near + 0.7f, 1f, middle));
+        entry.Layer = Pointer.IgnorePointerLayer;
+        entry.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.4f, 2f, width) });
+        entry.Add(new CLModelExperienceSwitchScript { ClubHouse = clubHouse, CLExperience = room, Player = player });
 
         // On the way out, between the room and the hall: the building comes back.
         var exit = kit.Add(passage, "CL3DExpON", new Vector3(ClubHouseHallBuilder.LeftWallOutside - 0.6f, 1f, middle));
@@ -77,6 +89,15 @@ internal static class ClubHouseModelRoomBuilder
             ClubHouse = clubHouse, CLExperience = room, Player = player, Pointer3dL = pointer3dL, Pointer3dR = pointer3dR, PointerButton = pointerButton, NetworkManager = networkHub,
         });
         return (room, arrival);
+    }
+
+    // A ring of light round the place the tablet puts one, glowing for the first 3 s the room shows.
+    private static void Transporter(SceneKit kit, GameObject room)
+    {
+        var glow = kit.Add(room, "ModelRoomTransporter", Arrival + new Vector3(0f, 0.01f, 0f));
+        SceneKit.Visual(glow, Shapes.Cylinder(0.55f, 0.02f, 24), new Colour(0.5f, 0.85f, 1f, 0.55f));
+        SceneKit.Visual(kit.Add(glow, "ModelRoomTransporterBeam", new Vector3(0f, 1.2f, 0f)), Shapes.Cylinder(0.5f, 2.4f, 24, new Colour(0.5f, 0.85f, 1f, 0.15f), bottom: false), new Colour(0.5f, 0.85f, 1f, 0.15f));
+        glow.Add(new TransporterOffDelayScript());
     }
 
     // The long table the explorer's hole models lie on, its top sloping up away from the door so the holes face the

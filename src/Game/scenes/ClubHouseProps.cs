@@ -61,7 +61,8 @@ public static class ClubHouseProps
     private static void Drones(SceneKit kit, GameObject props)
     {
         var drone = kit.Add(props, "Drone", new Vector3(4.2f, 2.3f, 3.6f));
-        DroneModel(kit, drone, 0.5f);
+        // The model turns on a child of its own, so that on the tour it can look at the player while the drone follows them.
+        DroneModel(kit, kit.Add(drone, "DroneLook"), 0.5f);
         drone.Add(new RotateGameObject { rot_speed_y = 25f, local = true });
 
         var moonDrone = kit.Add(props, "MoonDroneModel", new Vector3(6.2f, 2.7f, 1.4f));
@@ -69,7 +70,8 @@ public static class ClubHouseProps
         moonDrone.Add(new RotateGameObjectDrone { rot_speed_y = -40f });
     }
 
-    private static void DroneModel(SceneKit kit, GameObject drone, float size)
+    /// <summary>A camera drone's model on drone: a flat body and four turning rotors, size metres across.</summary>
+    internal static void DroneModel(SceneKit kit, GameObject drone, float size)
     {
         SceneKit.Visual(kit.Add(drone, "DroneBody"), Shapes.Box(new Vector3(size, size * 0.25f, size), Dark), Dark);
         for (int i = 0; i < 4; i++)

@@ -24,7 +24,8 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse: the building (hall, desk, doorway, gallery, lawn and helipad) with the desk's menu boards (the main
 /// menu, the course menu and card, the resume page, the clubs menu), the menus' record and lobby manager, the glass
-/// elevator the player arrives by, the music, the juke box and the welcome voice, the configuration board, the tablet and the model room, the player rig that walks and
+/// elevator the player arrives by, the music, the juke box and the welcome voice, the configuration board, the tablet and the
+/// model room, the heliport, the clubhouse tour, the player rig that walks and
 /// teleports once the club hand is settled, the controller models of every headset family in both hands with their
 /// menu pointers and teleport arcs, the controller check and the clubhouse's club-hand chooser.
 /// </summary>
@@ -96,6 +97,14 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         GameObject leftAnchor = left.Anchor, rightAnchor = right.Anchor;
         (GameObject modelRoom, GameObject modelRoomArrival) = ClubHouseModelRoomBuilder.Build(kit, clubHouse, player, (left.Pointer3d, right.Pointer3d), hub);
         ClubHouseTabletBuilder.Build(kit, clubHouse, modelRoom, modelRoomArrival, player, menuController);
+        GameObject head = trackingSpace.Transform.Find("CenterEyeAnchor")!.GameObject;
+        ClubHouseHeliPadBuilder.Build(kit, clubHouse, player, head);
+        ClubHouseAreasBuilder.Build(kit, clubHouse, player);
+        ClubHouseFittingsBuilder.Build(kit, clubHouse);
+        ClubHouseCreaturesBuilder.Build(kit);
+        GameObject drone = clubHouse.Transform.FindDeep("Drone")!.GameObject;
+        ClubHouseTourBuilder.Build(kit, player, head, fade, clubHouseMenu, drone);
+        ClubHouseDroneBuilder.Build(kit, drone);
         kit.Add(null, "ControllerSetup").Add(new TempSetRightControllerScript { VrControllerLeft = vr1.Left, VrControllerRight = vr1.Right });
 
         var canvas = kit.Add(null, "ChooseControllerCanvas", new Vector3(0f, 1.55f, ClubHouseHallBuilder.DeskAhead - 0.6f));

@@ -5,7 +5,7 @@ using Golf.Platform.Scenes;
 
 namespace Golf.Game.Scenes;
 
-/// <summary>The driving range (course code 5): the plain range's parkland, its props and boundary, and the range with its hitting spots, targets and menu.</summary>
+/// <summary>The driving range (course code 5): the plain range's parkland, its props and boundary, and the range with its hitting spots, targets (the hovering ones among them) and menu.</summary>
 public sealed class DrivingRangeSceneBuilder : ISceneBuilder
 {
     /// <inheritdoc />
@@ -21,5 +21,6 @@ public sealed class DrivingRangeSceneBuilder : ISceneBuilder
         range.Props!.SwitchOn();
         range.Boundary!.SwitchOn();
         new RangeBuilder(context).Build("DRIVING RANGE", props, range.Skybox!, escapes: false);
+        RangeHoverTargets.Build(kit);
     }
 }

@@ -47,6 +47,9 @@ public sealed class PathAnimator : Behaviour
     /// <summary>What the moved object looks at when <see cref="Facing"/> is <see cref="PathFacing.Target"/>.</summary>
     public Transform? LookTarget { get; set; }
 
+    /// <summary>True: each time the animator's object shows, the path plays (from its start unless paused).</summary>
+    public bool PlayWhenShown { get; set; }
+
     /// <summary>The path's points in order.</summary>
     public IReadOnlyList<PathWaypoint> Waypoints => _waypoints;
 
@@ -119,6 +122,12 @@ public sealed class PathAnimator : Behaviour
         IsPaused = false;
         _distance = 0f;
         _nextWaypoint = 0;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnabled()
+    {
+        if (PlayWhenShown) Play();
     }
 
     /// <inheritdoc />

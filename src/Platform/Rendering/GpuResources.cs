@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using RaylibMesh = Raylib_cs.Mesh;
 
@@ -6,19 +7,24 @@ namespace Golf.Platform.Rendering;
 
 /// <summary>
 /// The copies of meshes and textures on the graphics card, uploaded on first use and again after a
-/// change; copies not drawn for a while are freed, so meshes rebuilt at run time do not pile up.
+/// change; copies not drawn for a while are freed, so meshes rebuilt at run time do not pile up. A drawn-only mesh
+/// (<see cref="Mesh.DrawnOnly"/>) is uploaded once and lets its arrays go; its copy stays until the mesh is collected.
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
     private const long KeepUnusedFrames = 120;
 
     private readonly Dictionary<Mesh, MeshEntry> _meshes = new(ReferenceEqualityComparer.Instance);
+    // The copies of drawn-only meshes, whose arrays went after their upload: kept until the mesh itself is collected.
+    private readonly ConditionalWeakTable<Mesh, MeshEntry> _drawnOnly = new();
+    private readonly List<(WeakReference<Mesh> Mesh, MeshEntry Entry)> _drawnOnlyEntries = new();
     private readonly Dictionary<Texture, TextureEntry> _textures = new(ReferenceEqualityComparer.Instance);
     private long _frame;
 
     private sealed class MeshEntry
     {
         public RaylibMesh[] Chunks = Array.Empty<RaylibMesh>();
+        public (Vector3 Min, Vector3 Max)[] Bounds = Array.Empty<(Vector3, Vector3)>();
         public int Version;
         public long LastUsed;
     }
@@ -42,6 +48,12 @@ internal sealed unsafe class GpuResources : IDisposable
             Unload(entry);
             _meshes.Remove(mesh);
         }
+        _drawnOnlyEntries.RemoveAll(kept =>
+        {
+            if (kept.Mesh.TryGetTarget(out _)) return false;
+            Unload(kept.Entry);
+            return true;
+        });
         foreach ((Texture texture, TextureEntry entry) in _textures)
         {
             if (_frame - entry.LastUsed < KeepUnusedFrames) continue;
@@ -50,16 +62,17 @@ internal sealed unsafe class GpuResources : IDisposable
         }
     }
 
-    /// <summary>The uploaded pieces of a mesh, with every triangle wound the way the drawing library calls front.</summary>
-    public RaylibMesh[] MeshFor(Mesh mesh)
+    /// <summary>The uploaded pieces of a mesh, with every triangle wound the way the drawing library calls front, and the box round each piece's vertices in the mesh's space.</summary>
+    public (RaylibMesh[] Chunks, (Vector3 Min, Vector3 Max)[] Bounds) MeshFor(Mesh mesh)
     {
+        if (mesh.DrawnOnly) return DrawnOnlyFor(mesh);
         if (!_meshes.TryGetValue(mesh, out MeshEntry? entry))
         {
             entry = new MeshEntry { Version = mesh.Version - 1 };
             _meshes[mesh] = entry;
         }
         entry.LastUsed = _frame;
-        if (entry.Version == mesh.Version) return entry.Chunks;
+        if (entry.Version == mesh.Version) return (entry.Chunks, entry.Bounds);
         if (entry.Chunks.Length == 1 && entry.Chunks[0].VertexCount == mesh.Positions.Length && entry.Chunks[0].TriangleCount * 3 == mesh.Indices.Length)
         {
             // Moved in place (a gauge filling, say): rewrite the vertex buffers, keep the triangles.
@@ -74,15 +87,40 @@ internal sealed unsafe class GpuResources : IDisposable
             Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, count * 4, 0);
             FreeVertices(ref gpu);
             entry.Chunks[0] = gpu;
+            entry.Bounds[0] = mesh.LocalBounds;
             entry.Version = mesh.Version;
-            return entry.Chunks;
+            return (entry.Chunks, entry.Bounds);
         }
         Unload(entry);
+        Upload(entry, mesh);
+        return (entry.Chunks, entry.Bounds);
+    }
+
+    // A drawn-only mesh is uploaded once, and its arrays let go.
+    private (RaylibMesh[] Chunks, (Vector3 Min, Vector3 Max)[] Bounds) DrawnOnlyFor(Mesh mesh)
+    {
+        if (!_drawnOnly.TryGetValue(mesh, out MeshEntry? entry))
+        {
+            entry = new MeshEntry();
+            Upload(entry, mesh);
+            mesh.LetGoArrays();
+            _drawnOnly.Add(mesh, entry);
+            _drawnOnlyEntries.Add((new WeakReference<Mesh>(mesh), entry));
+        }
+        return (entry.Chunks, entry.Bounds);
+    }
+
+    private static void Upload(MeshEntry entry, Mesh mesh)
+    {
         List<MeshChunks.Chunk> chunks = MeshChunks.Split(mesh);
         entry.Chunks = new RaylibMesh[chunks.Count];
-        for (int i = 0; i < chunks.Count; i++) entry.Chunks[i] = Upload(chunks[i]);
+        entry.Bounds = new (Vector3, Vector3)[chunks.Count];
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            entry.Chunks[i] = Upload(chunks[i]);
+            entry.Bounds[i] = chunks[i].Bounds;
+        }
         entry.Version = mesh.Version;
-        return entry.Chunks;
     }
 
     /// <summary>The texture to sample for a picture or a camera surface.</summary>
@@ -113,8 +151,11 @@ internal sealed unsafe class GpuResources : IDisposable
     public void Dispose()
     {
         foreach (MeshEntry entry in _meshes.Values) Unload(entry);
+        foreach ((_, MeshEntry entry) in _drawnOnlyEntries) Unload(entry);
         foreach (TextureEntry entry in _textures.Values) Unload(entry);
         _meshes.Clear();
+        _drawnOnlyEntries.Clear();
+        _drawnOnly.Clear();
         _textures.Clear();
     }
 
@@ -207,6 +248,7 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         foreach (RaylibMesh chunk in entry.Chunks) Raylib.UnloadMesh(chunk);
         entry.Chunks = Array.Empty<RaylibMesh>();
+        entry.Bounds = Array.Empty<(Vector3, Vector3)>();
     }
 
     private static void Unload(TextureEntry entry)

@@ -13,6 +13,9 @@ public sealed class LineRenderer : Visual
     /// <summary>True when the points are in world space; false when they are in the object's own space.</summary>
     public bool WorldSpace { get; set; } = true;
 
+    /// <summary>The line's material; its <see cref="Rendering.Material.LineSize"/> multiplies both widths.</summary>
+    public Material Material { get; set; } = new();
+
     /// <summary>Width in metres at the first point.</summary>
     public float StartWidth { get; set; } = 0.05f;
 

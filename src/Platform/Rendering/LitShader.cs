@@ -212,11 +212,15 @@ internal sealed class LitShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    /// <summary>The program for the next surface, with how it is shaded, what light it gives off, how its texture repeats and slides and how much sky it mirrors set.</summary>
-    public Shader ForSurface(Mode mode, Colour emission, Vector2 uvScale, Vector2 uvOffset, float shine)
+    /// <summary>
+    /// The program for the next surface, with how it is shaded, what light it gives off, how its texture repeats and
+    /// slides and how much sky it mirrors set; inShadowMap false for a surface wholly off the sun's depth map of the view,
+    /// which the map leaves in full sun, so its program skips the map.
+    /// </summary>
+    public Shader ForSurface(Mode mode, bool inShadowMap, Colour emission, Vector2 uvScale, Vector2 uvOffset, float shine)
     {
         bool lit = mode is Mode.Faceted or Mode.Smooth;
-        bool shadows = lit && _view.ShadowStrength > 0f, mirrors = lit && shine > 0f;
+        bool shadows = lit && inShadowMap && _view.ShadowStrength > 0f, mirrors = lit && shine > 0f;
         int key = (int)mode * 4 + (shadows ? 2 : 0) + (mirrors ? 1 : 0);
         if (!_programs.TryGetValue(key, out Program? program)) _programs[key] = program = new Program(mode, shadows, mirrors);
         if (program.ViewNumber != _viewNumber) ApplyView(program);

@@ -93,6 +93,23 @@ public sealed class Material
         _ => throw new ArgumentException($"A material has no colour parameter '{parameter}'.", nameof(parameter)),
     };
 
+    /// <summary>The name of the line-width factor, for <see cref="SetNumber"/> and <see cref="GetNumber"/>.</summary>
+    public const string LineSizeParameter = "_LineSize";
+
+    /// <summary>How many times its set width a line drawn with this material is (1 by default).</summary>
+    public float LineSize { get; set; } = 1f;
+
+    /// <summary>Sets a number parameter by name (<see cref="LineSizeParameter"/>, the only one a material has).</summary>
+    public void SetNumber(string parameter, float value)
+    {
+        if (parameter != LineSizeParameter) throw new ArgumentException($"A material has no number parameter '{parameter}'.", nameof(parameter));
+        LineSize = value;
+    }
+
+    /// <summary>Reads a number parameter by name.</summary>
+    public float GetNumber(string parameter) =>
+        parameter == LineSizeParameter ? LineSize : throw new ArgumentException($"A material has no number parameter '{parameter}'.", nameof(parameter));
+
     /// <summary>A separate material with the same settings.</summary>
     public Material Copy() => (Material)MemberwiseClone();
 }

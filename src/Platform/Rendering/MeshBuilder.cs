@@ -68,7 +68,40 @@ public sealed class MeshBuilder
     /// The mesh of every part, each moved by its transform (row vectors) and its colours multiplied by its tint, in
     /// order: what appending each to an empty builder and building gives, filled straight into arrays of its size.
     /// </summary>
-    public static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts)
+    public static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts) => Merged(parts, [], drawnOnly: false);
+
+    /// <summary>
+    /// The merge of the parts as <see cref="Merged(ReadOnlySpan{ValueTuple{Matrix4x4, Mesh, Colour}})"/> gives it, with the
+    /// parts gathered by the square of side pieceSize metres (across x and z) their origin stands in, each square a piece
+    /// of the mesh (<see cref="Mesh.Pieces"/>), so that the drawing leaves out the squares out of view; drawnOnly makes a
+    /// <see cref="Mesh.DrawnOnly"/> mesh.
+    /// </summary>
+    public static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts, float pieceSize, bool drawnOnly)
+    {
+        var squares = new (int X, int Z)[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            Vector3 at = parts[i].Transform.Translation;
+            squares[i] = ((int)MathF.Floor(at.X / pieceSize), (int)MathF.Floor(at.Z / pieceSize));
+        }
+        // A stable sort keeps the parts of each square in the order given.
+        int[] order = Enumerable.Range(0, parts.Length).OrderBy(i => squares[i].X).ThenBy(i => squares[i].Z).ToArray();
+        var ordered = new (Matrix4x4, Mesh, Colour)[parts.Length];
+        var starts = new List<int>();
+        int index = 0;
+        for (int i = 0; i < order.Length; i++)
+        {
+            ordered[i] = parts[order[i]];
+            bool newSquare = i > 0 && squares[order[i]] != squares[order[i - 1]];
+            if (newSquare && index > (starts.Count > 0 ? starts[^1] : 0)) starts.Add(index);
+            index += parts[order[i]].Mesh.Indices.Length;
+        }
+        // Parts without triangles at the end would leave a piece of nothing.
+        if (starts.Count > 0 && starts[^1] == index) starts.RemoveAt(starts.Count - 1);
+        return Merged(ordered, starts.ToArray(), drawnOnly);
+    }
+
+    private static Mesh Merged(ReadOnlySpan<(Matrix4x4 Transform, Mesh Mesh, Colour Tint)> parts, int[] pieces, bool drawnOnly)
     {
         int vertices = 0, indices = 0;
         foreach ((_, Mesh mesh, _) in parts)
@@ -87,7 +120,7 @@ public sealed class MeshBuilder
             start += mesh.Positions.Length;
             first += mesh.Indices.Length;
         }
-        return new Mesh(positions, normals, colours, triangles);
+        return new Mesh(positions, normals, colours, triangles) { Pieces = pieces, DrawnOnly = drawnOnly };
     }
 
     // Writes a mesh's vertices, moved and tinted, and its triangles, numbered from start, into the spans given.

@@ -31,7 +31,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly StripPainter _strips = new();
     // How dark the sun's full shadow is: the sky's light still fills it.
     private const float ShadowStrength = 0.7f;
-    private readonly List<(RaylibMesh[] Chunks, Matrix4x4 Model)> _casters = new();
+    private readonly List<(RaylibMesh Chunk, Matrix4x4 Model)> _casters = new();
+    // Where the sun's depth map of this frame was drawn round, and from where (library frame); and whether the view being drawn uses it.
+    private Vector3 _shadowFocus, _towardsSun;
+    private bool _viewShadowed;
     private LitShader? _shader;
     private ShadowMap? _shadows;
     private RenderTexture2D _plainView;
@@ -43,7 +46,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Matrix4x4 _carry;
     private long _frame;
 
-    /// <summary>How many meshes the last frame drew, into every view and the sun's depth map.</summary>
+    /// <summary>How many meshes, or pieces of meshes, the last frame drew, into every view and the sun's depth map.</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>How many triangles of meshes the last frame drew into every view (the sun's depth map left out).</summary>
@@ -142,15 +145,25 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     // The sun's depth around where the camera looks: its near ground, where the golfer, the ball and the club are.
+    // Only the pieces of casters that reach the ground the map covers go into it.
     private void DrawShadows(RenderWorld world, Camera camera)
     {
         _casters.Clear();
-        foreach (Visual visual in world.Drawn)
-            if (visual is MeshRenderer { Mesh: { } mesh, CastsShadows: true, Material: { Transparent: false, Unlit: false } } renderer)
-                _casters.Add((_gpu.MeshFor(mesh), Matrix4x4.Transpose(world.DrawnLocalToWorld(renderer.Transform) * Mirror)));
         Vector3 ahead = Maths.Vectors.Normalized(Maths.Vectors.Flat(Maths.Rotations.Rotate(camera.ViewRotation, Vector3.UnitZ)));
-        Vector3 focus = camera.ViewPosition + ahead * 22f - Vector3.UnitY * 2f;
-        _shadows!.Render(ToLibrary(focus), ToLibrary(TowardsSun(world)), _casters);
+        Vector3 focus = ToLibrary(camera.ViewPosition + ahead * 22f - Vector3.UnitY * 2f), towardsSun = ToLibrary(TowardsSun(world));
+        foreach (Visual visual in world.Drawn)
+        {
+            if (visual is not MeshRenderer { Mesh: { } mesh, CastsShadows: true, Material: { Transparent: false, Unlit: false } } renderer) continue;
+            Matrix4x4 model = world.DrawnLocalToWorld(renderer.Transform) * Mirror;
+            (RaylibMesh[] chunks, (Vector3 Min, Vector3 Max)[] bounds) = _gpu.MeshFor(mesh);
+            for (int i = 0; i < chunks.Length; i++)
+            {
+                (Vector3 centre, float radius) = ViewVolume.Sphere(bounds[i], model);
+                if (ShadowMap.Reaches(focus, towardsSun, centre, radius)) _casters.Add((chunks[i], Matrix4x4.Transpose(model)));
+            }
+        }
+        _shadows!.Render(focus, towardsSun, _casters);
+        (_shadowFocus, _towardsSun) = (focus, towardsSun);
         DrawCalls += _casters.Count;
     }
 
@@ -197,6 +210,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         SunLight? sun = world.Sun;
         Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
+        _viewShadowed = shadowed;
         _shader!.SetView(ToLibrary(TowardsSun(world)), sunColour, atmosphere, ToLibrary(position), shadowed ? ShadowStrength : 0f, _shadows!.DepthTexture, ShadowMap.Slot, _shadows.LightViewProjection);
         _volume = new ViewVolume(position, rotation, camera.FieldOfView, camera.AspectFor(world.ViewSize), camera.FarClip);
         _seeThrough.Clear();
@@ -344,12 +358,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(CullFront);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColours.From(colour);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture is null ? WhiteTexture : _gpu.TextureFor(texture);
-        _material.Shader = _shader!.ForSurface(mode, emission, uvScale, uvOffset, shine);
         Matrix4x4 model = Matrix4x4.Transpose(localToWorld * Mirror);
-        foreach (RaylibMesh chunk in _gpu.MeshFor(mesh)) Raylib.DrawMesh(chunk, _material, model);
-        DrawCalls++;
-        Triangles += mesh.Indices.Length / 3;
+        (RaylibMesh[] chunks, (Vector3 Min, Vector3 Max)[] bounds) = _gpu.MeshFor(mesh);
+        bool? programShadowed = null;
+        for (int i = 0; i < chunks.Length; i++)
+        {
+            // The mesh as a whole was seen; of a mesh in several pieces, those out of view are left out.
+            if (chunks.Length > 1 && !_volume.Sees(bounds[i], localToWorld)) continue;
+            // A piece wholly off the sun's depth map is in full sun there: it is drawn by the program without the map's taps, to the same colours.
+            bool shadowed = _viewShadowed && ReachesShadowMap(bounds[i], localToWorld);
+            if (programShadowed != shadowed) _material.Shader = _shader!.ForSurface(mode, shadowed, emission, uvScale, uvOffset, shine);
+            programShadowed = shadowed;
+            Raylib.DrawMesh(chunks[i], _material, model);
+            DrawCalls++;
+            Triangles += chunks[i].TriangleCount;
+        }
         if (mirrored) Rlgl.SetCullFace(CullBack);
+    }
+
+    private bool ReachesShadowMap((Vector3 Min, Vector3 Max) box, in Matrix4x4 localToWorld)
+    {
+        (Vector3 centre, float radius) = ViewVolume.Sphere(box, localToWorld);
+        return ShadowMap.Reaches(_shadowFocus, _towardsSun, ToLibrary(centre), radius);
     }
 
     private static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

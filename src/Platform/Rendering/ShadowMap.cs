@@ -20,6 +20,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     private const float Reach = 36f;
     private const int Size = 2048;
     private const float SunDistance = 120f;
+    private const float Near = 1f, Far = 2f * SunDistance;
 
     private const string VertexSource = """
         #version 330
@@ -58,26 +59,41 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>The depth picture's texture id.</summary>
     public uint DepthTexture => _depth;
 
-    /// <summary>Draws the depth of what casts shadows around focus (library frame), seen from towardsSun; each caster comes as a mesh and its model matrix in the library's layout.</summary>
-    public void Render(Vector3 focus, Vector3 towardsSun, List<(RaylibMesh[] Chunks, Matrix4x4 Model)> casters)
+    /// <summary>
+    /// False when a sphere (library frame) lies wholly outside the box the map of focus, seen from towardsSun, covers:
+    /// nothing of it could darken the map, so it need not be drawn into it.
+    /// </summary>
+    public static bool Reaches(Vector3 focus, Vector3 towardsSun, Vector3 centre, float radius)
+    {
+        Vector3 to = centre - focus;
+        float depth = SunDistance - Vector3.Dot(to, towardsSun);
+        if (depth + radius < Near || depth - radius > Far) return false;
+        Vector3 across = Vector3.Normalize(Vector3.Cross(towardsSun, UpFor(towardsSun)));
+        Vector3 up = Vector3.Cross(across, towardsSun);
+        return MathF.Abs(Vector3.Dot(to, across)) <= Reach + radius && MathF.Abs(Vector3.Dot(to, up)) <= Reach + radius;
+    }
+
+    /// <summary>Draws the depth of what casts shadows around focus (library frame), seen from towardsSun; each caster comes as a piece of a mesh and its model matrix in the library's layout.</summary>
+    public void Render(Vector3 focus, Vector3 towardsSun, List<(RaylibMesh Chunk, Matrix4x4 Model)> casters)
     {
         Rlgl.DrawRenderBatchActive();
         var target = new RenderTexture2D { Id = _framebuffer, Texture = new Texture2D { Width = Size, Height = Size }, Depth = new Texture2D { Id = _depth, Width = Size, Height = Size } };
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.White);
-        Rlgl.SetClipPlanes(1.0, 2.0 * SunDistance);
-        Vector3 up = MathF.Abs(towardsSun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        Raylib.BeginMode3D(new Camera3D { Position = focus + towardsSun * SunDistance, Target = focus, Up = up, FovY = 2f * Reach, Projection = CameraProjection.Orthographic });
+        Rlgl.SetClipPlanes(Near, Far);
+        Raylib.BeginMode3D(new Camera3D { Position = focus + towardsSun * SunDistance, Target = focus, Up = UpFor(towardsSun), FovY = 2f * Reach, Projection = CameraProjection.Orthographic });
         LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         // Both faces go in: thin parts (a flag, a club face) have no back of their own.
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < casters.Count; i++)
-            foreach (RaylibMesh chunk in casters[i].Chunks) Raylib.DrawMesh(chunk, _material, casters[i].Model);
+        foreach ((RaylibMesh chunk, Matrix4x4 model) in casters) Raylib.DrawMesh(chunk, _material, model);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }
+
+    // The direction the map's picture has up: the sky's, unless the sun stands (nearly) overhead.
+    private static Vector3 UpFor(Vector3 towardsSun) => MathF.Abs(towardsSun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
 
     /// <inheritdoc />
     public void Dispose()

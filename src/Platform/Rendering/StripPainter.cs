@@ -19,7 +19,7 @@ internal sealed class StripPainter
         {
             float t = count > 1 ? i / (float)(count - 1) : 0f;
             _points[i] = line.WorldPoint(i);
-            _widths[i] = MathF.Max(line.StartWidth + (line.EndWidth - line.StartWidth) * t, line.MinimumPixelWidth * pixelSpread * Vector3.Distance(_points[i], eye));
+            _widths[i] = MathF.Max((line.StartWidth + (line.EndWidth - line.StartWidth) * t) * line.Material.LineSize, line.MinimumPixelWidth * pixelSpread * Vector3.Distance(_points[i], eye));
             _colours[i] = Colour.Lerp(line.StartColour, line.EndColour, t);
         }
         DrawStrip(count, eye);

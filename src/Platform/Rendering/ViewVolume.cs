@@ -33,15 +33,20 @@ internal readonly struct ViewVolume
     {
         // A default volume (no view set up) hides nothing.
         if (_far <= 0f) return true;
-        Vector3 centre = Vector3.Transform((box.Min + box.Max) / 2f, place);
-        Vector3 half = (box.Max - box.Min) / 2f;
-        float scale = MathF.Sqrt(MathF.Max(new Vector3(place.M11, place.M12, place.M13).LengthSquared(),
-            MathF.Max(new Vector3(place.M21, place.M22, place.M23).LengthSquared(), new Vector3(place.M31, place.M32, place.M33).LengthSquared())));
-        float radius = half.Length() * scale;
+        (Vector3 centre, float radius) = Sphere(box, place);
         Vector3 to = centre - _eye;
         float z = Vector3.Dot(to, _forward), x = Vector3.Dot(to, _right), y = Vector3.Dot(to, _up);
         if (z < -radius || z - radius > _far) return false;
         if (MathF.Abs(x) * _acrossCos - z * _acrossSin > radius) return false;
         return MathF.Abs(y) * _upCos - z * _upSin <= radius;
+    }
+
+    /// <summary>The sphere round a box in the space that place maps to the world: its centre in the world and a radius that holds every corner.</summary>
+    public static (Vector3 Centre, float Radius) Sphere((Vector3 Min, Vector3 Max) box, in Matrix4x4 place)
+    {
+        Vector3 centre = Vector3.Transform((box.Min + box.Max) / 2f, place);
+        float scale = MathF.Sqrt(MathF.Max(new Vector3(place.M11, place.M12, place.M13).LengthSquared(),
+            MathF.Max(new Vector3(place.M21, place.M22, place.M23).LengthSquared(), new Vector3(place.M31, place.M32, place.M33).LengthSquared())));
+        return (centre, ((box.Max - box.Min) / 2f).Length() * scale);
     }
 }

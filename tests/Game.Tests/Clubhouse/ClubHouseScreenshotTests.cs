@@ -83,6 +83,8 @@ public sealed class ClubHouseScreenshotTests
             game.RunSeconds(5f);
             mouse.MoveAway();
             Photograph(game, window, "gallery");
+            Turn(game, input, Key.Left, 2);
+            Photograph(game, window, "gallery-bag-and-heli-corner");
         }
         finally
         {
@@ -126,6 +128,11 @@ public sealed class ClubHouseScreenshotTests
             Assert.NotNull(game.Find("ClubHouse"));
             Turn(game, input, Key.Right, 4);
             Photograph(game, window, "model-room-door");
+            // Walking down the passage, the room comes, its door swings open and one walks in.
+            input.HoldKeys(200, Key.W);
+            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+            game.RunFrames(260);
+            Photograph(game, window, "model-room-walked-in");
         }
         finally
         {
@@ -175,6 +182,90 @@ public sealed class ClubHouseScreenshotTests
             window.Dispose();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_tour_the_heliport_and_the_halls_fittings_are_drawn()
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            var input = new ScriptedInput();
+            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = input });
+            GameScenes.RegisterAll(game);
+            StoredKeys.VrController.Set(game.Prefs, 1);
+            StoredKeys.Elevator.Set(game.Prefs, 1);
+            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+            var mouse = new ScriptedMouse(game);
+            game.RunSeconds(1f);
+            if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+            game.RunSeconds(2.5f);
+            Turn(game, input, Key.Right, 1);
+            mouse.Hover("CHTourGuide");
+            Photograph(game, window, "tour-offer");
+            Turn(game, input, Key.Right, 1);
+            mouse.MoveAway();
+            Photograph(game, window, "digit-clock");
+            Turn(game, input, Key.Left, 1);
+            mouse.Click("CHTourGuide");
+            mouse.MoveAway();
+            game.RunSeconds(2f);
+            Photograph(game, window, "tour-start");
+            var path = game.AllObjects().First(o => o.Name == "TourPath").GetComponent<Golf.Platform.Motion.PathAnimator>()!;
+            for (int stop = 0; stop < 2; stop++)
+            {
+                for (int i = 0; i < 3600 && path.IsPaused; i++) game.RunFrame(1f / 60f);
+                for (int i = 0; i < 3600 && !path.IsPaused; i++) game.RunFrame(1f / 60f);
+                game.RunSeconds(1f);
+                Photograph(game, window, $"tour-stop{stop + 1}");
+            }
+            mouse.Click("TourMenuPractisePCancel");
+            mouse.MoveAway();
+            game.RunSeconds(5.5f);
+            Photograph(game, window, "tour-cancelled");
+
+            // The hall's location board takes the player before the heliport's gateway; round the screen, onto the pad.
+            Turn(game, input, Key.Right, 2);
+            mouse.Click("ButtonHallToHelipad");
+            game.RunSeconds(5f);
+            mouse.MoveAway();
+            Photograph(game, window, "heliport-gate");
+            Transform player = game.Find("XRPlayer")!.Transform;
+            Walk(game, input, () => player.Position.X > 17.8f);
+            Turn(game, input, Key.Right, 2);
+            Walk(game, input, () => player.Position.Z < 19.1f);
+            Turn(game, input, Key.Left, 2);
+            Walk(game, input, () => player.Position.X > 23f);
+            Turn(game, input, Key.Left, 1);
+            Photograph(game, window, "helipad");
+            Turn(game, input, Key.Left, 3);
+            Photograph(game, window, "helipad-back");
+
+            // Back at the terrace, the way to the heliport and the vultures over the lawn; then the gallery's corner.
+            Walk(game, input, () => player.Position.X < 20.4f);
+            Turn(game, input, Key.Space, 1);
+            Turn(game, input, Key.Left, 1);
+            mouse.Click("CHIPADTELEPORT2");
+            mouse.MoveAway();
+            Walk(game, input, () => player.Position.X > 11f);
+            Turn(game, input, Key.Left, 1);
+            Photograph(game, window, "lawn-way-vultures");
+        }
+        finally
+        {
+            window.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Walk(GameContext game, ScriptedInput input, Func<bool> reached)
+    {
+        input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.W));
+        for (int i = 0; i < 900 && !reached(); i++) game.RunFrame(1f / 60f);
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+        game.RunFrames(2);
     }
 
     private static void Turn(GameContext game, ScriptedInput input, Key key, int snaps)

@@ -113,6 +113,23 @@ public sealed class PathAnimatorTests
         AssertNear(new Vector3(12f, 0f, 0f), moved.Position);
     }
 
+    [Fact]
+    public void A_path_that_plays_when_shown_starts_as_its_object_shows()
+    {
+        using GameContext game = TestGame.Create();
+        (PathAnimator path, Transform moved) = MakePath(game, speed: 1f);
+        path.Add(new Vector3(0f, 2f, 0f)).Add(new Vector3(0f, 2f, 8f));
+        path.PlayWhenShown = true;
+        path.GameObject.SwitchOff();
+        Assert.False(path.IsPlaying);
+
+        path.GameObject.SwitchOn();
+        game.RunFrames(8, Frame);
+
+        Assert.True(path.IsPlaying);
+        Assert.Equal(new Vector3(0f, 2f, 1f), moved.Position);
+    }
+
     [Theory]
     [InlineData(PathFacing.Keep, 0f)]
     [InlineData(PathFacing.AlongPath, 90f)]

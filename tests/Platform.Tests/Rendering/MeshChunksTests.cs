@@ -37,4 +37,24 @@ public sealed class MeshChunksTests
         Assert.Equal(box.Positions, chunk.Positions);
         Assert.Equal(box.Indices.Select(i => (ushort)i), chunk.Indices);
     }
+
+    [Fact]
+    public void A_mesh_in_pieces_is_cut_at_each_piece_and_each_chunk_knows_the_box_round_its_vertices()
+    {
+        (Matrix4x4, Mesh, Colour)[] parts =
+        {
+            (Matrix4x4.CreateTranslation(0f, 0f, 0f), Shapes.Box(Vector3.One), Colour.White),
+            (Matrix4x4.CreateTranslation(100f, 0f, 0f), Shapes.Box(Vector3.One), Colour.White),
+            (Matrix4x4.CreateTranslation(100f, 3f, 0f), Shapes.Box(Vector3.One), Colour.White),
+        };
+        Mesh merged = MeshBuilder.Merged(parts, pieceSize: 50f, drawnOnly: false);
+
+        List<MeshChunks.Chunk> chunks = MeshChunks.Split(merged);
+
+        Assert.Equal(2, chunks.Count);
+        Assert.Equal(12, chunks[0].Indices.Length / 3);
+        Assert.Equal(24, chunks[1].Indices.Length / 3);
+        Assert.Equal((new Vector3(-0.5f), new Vector3(0.5f)), chunks[0].Bounds);
+        Assert.Equal((new Vector3(99.5f, -0.5f, -0.5f), new Vector3(100.5f, 3.5f, 0.5f)), chunks[1].Bounds);
+    }
 }

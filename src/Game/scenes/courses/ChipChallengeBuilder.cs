@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Clubhouse;
 using Golf.Game.Practice;
 using Golf.Game.Scenes.Kit;
 using Golf.Game.Stats;
@@ -119,13 +120,18 @@ internal sealed class ChipChallengeBuilder
         gate.Add(new PracticeGreenChallengeGate { Score = score, ON = on, Off = off, audioSource = sound });
     }
 
-    // The duck, a plain figure here: yellow while it waits to be hit, dull once hit.
+    // The duck, a plain figure here: yellow while it waits to be hit, dull once hit, with the stroke count it left above it.
     private void Duck(GameObject parent)
     {
         var duckParent = _kit.Add(parent, "DuckParent", new Vector3(_data.Duck.X, 0f, _data.Duck.Y));
         // The duck turns on the spot while it waits to be hit.
         duckParent.Add(new RotateTrophyScript2 { local = true, rot_speed_y = 45f });
         var duck = _kit.Add(duckParent, "Duck");
+        duck.Layer = CourseLayers.Volumes;
+        duck.Add(new SphereCollider { IsTrigger = true, Center = new Vector3(0f, 0.2f, 0f), Radius = 0.3f });
+        var quack = duck.Add(new AudioSource { Clip = _sounds.TargetHit });
+        _kit.Text(parent, "DuckLabel", "-6", new Vector3(_data.Duck.X, 0.7f, _data.Duck.Y), new Vector2(0.4f, 0.3f), Number);
+        GameObject score = _kit.Text(parent, "DuckScore", "", new Vector3(_data.Duck.X, 1f, _data.Duck.Y), new Vector2(0.4f, 0.3f), Number);
         foreach ((string name, Colour colour, bool shown) in new[] { ("DuckON", DuckLit, true), ("DuckOFF", DuckPlain, false) })
         {
             var look = _kit.Add(duck, name);
@@ -134,6 +140,10 @@ internal sealed class ChipChallengeBuilder
             SceneKit.Visual(_kit.Add(look, name + "Beak", new Vector3(0f, 0.33f, 0.2f), Rotations.Euler(90f, 0f, 0f)), Shapes.Cone(0.03f, 0.08f, 8), Colour.FromBytes(240, 130, 30));
             look.Switch(shown);
         }
+        duck.Add(new DuckScript
+        {
+            Score = score, DuckON = duck.Transform.Find("DuckON")!.GameObject, DuckOff = duck.Transform.Find("DuckOFF")!.GameObject, DuckParent = duckParent, audioSource = quack,
+        });
     }
 
     // A low wooden board lying on the lawn, which knocks when the rolling ball hits it.

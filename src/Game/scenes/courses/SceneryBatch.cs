@@ -7,7 +7,9 @@ namespace Golf.Game.Scenes.Courses;
 
 /// <summary>
 /// Gathers the meshes of a hole's many small objects that never move (trees, stakes, their shadows) into
-/// one mesh drawn from the hole, in each part's colour: one draw instead of hundreds. The parts keep their
+/// one mesh drawn from the hole, in each part's colour: a few draws instead of hundreds. The mesh is in pieces of
+/// the parts standing in one square of ground, so that what is out of view, or beyond the sun's shadow round the
+/// player, is left out piece by piece; once uploaded for drawing, it lets its arrays go. The parts keep their
 /// objects, colliders and behaviours; only their drawing moves here. On a hole of a built course the mesh is
 /// merged when the hole is prepared and let go with its other heavy data (see <see cref="PreparedHole"/>).
 /// </summary>
@@ -15,6 +17,8 @@ internal sealed class SceneryBatch
 {
     private readonly List<(Matrix4x4 ToHole, Mesh Mesh, Colour Colour)> _parts = new();
     private readonly Matrix4x4 _toHole;
+    // The side of a piece's square, metres: a hole's trees in a few dozen pieces, of which the sun's shadow round the player reaches a few.
+    private const float PieceSize = 80f;
 
     /// <summary>A batch drawn in the frame of the object hole.</summary>
     public SceneryBatch(GameObject hole) => Matrix4x4.Invert(hole.Transform.LocalToWorld, out _toHole);
@@ -32,8 +36,8 @@ internal sealed class SceneryBatch
         GameObject drawn = kit.Add(hole, name);
         var renderer = drawn.Add(new MeshRenderer { Material = material });
         var parts = _parts.ToArray();
-        if (hole.GetComponent<PreparedHole>() is { } prepared) prepared.Make(() => MeshBuilder.Merged(parts), _ => { }, mesh => renderer.Mesh = mesh, () => renderer.Mesh = null);
-        else renderer.Mesh = MeshBuilder.Merged(parts);
+        if (hole.GetComponent<PreparedHole>() is { } prepared) prepared.Make(() => MeshBuilder.Merged(parts, PieceSize, drawnOnly: true), _ => { }, mesh => renderer.Mesh = mesh, () => renderer.Mesh = null);
+        else renderer.Mesh = MeshBuilder.Merged(parts, PieceSize, drawnOnly: true);
         return drawn;
     }
 }

@@ -137,7 +137,7 @@ internal static class TerrainPatches
             colours[at] = grid.Colours[vertex];
             uvs[at] = new Vector2(grid.Positions[vertex].X, grid.Positions[vertex].Z);
         }
-        return new Mesh(positions, normals, colours, indices, uvs);
+        return new Mesh(positions, normals, colours, indices, uvs) { DrawnOnly = true };
     }
 
     /// <summary>The cells from (column0, row0) up to (column1, row1), not included, and their triangles at each level; rim is room for a fan's edge.</summary>
