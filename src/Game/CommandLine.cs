@@ -5,7 +5,7 @@ using Golf.Platform.Hosting;
 
 namespace Golf.Game;
 
-/// <summary>The game's command line: golf [--headless] [--frames N] [--scene NAME] [--hole N] [--screenshot FILE] [--data-dir DIR] [--headset-type N] [--server HOST:PORT], --help and --version.</summary>
+/// <summary>The game's command line: golf [--headless] [--frames N] [--scene NAME] [--hole N] [--screenshot FILE] [--data-dir DIR] [--headset-type N] [--server HOST:PORT] [--room-port N], --help and --version.</summary>
 public sealed record CommandLine
 {
     /// <summary>The help text printed with --help and after a mistake, made from the flags' definitions.</summary>
@@ -38,6 +38,9 @@ public sealed record CommandLine
     /// <summary>The service address as host and port, or null to play without one.</summary>
     public (string Host, int Port)? Server { get; init; }
 
+    /// <summary>The UDP port of the server's online rooms, or null to ask the server's HTTP side for it.</summary>
+    public int? RoomPort { get; init; }
+
     /// <summary>The service address as an http address, or null to play without one.</summary>
     public Uri? ServerAddress => Server is var (host, port) ? new Uri($"http://{host}:{port}/") : null;
 
@@ -65,6 +68,7 @@ public sealed record CommandLine
             DataDir = result.GetValue(flags.DataDir),
             HeadsetType = result.GetValue(flags.HeadsetType) ?? HeadsetDevice.LaterGeneration,
             Server = result.GetValue(flags.Server),
+            RoomPort = result.GetValue(flags.RoomPort),
             ShowHelp = CommandLineFlags.AsksForHelp(result),
             ShowVersion = CommandLineFlags.AsksForVersion(result),
         };
@@ -81,7 +85,7 @@ public sealed record CommandLine
     {
         public readonly CommandLineFlags Definition = new("golf", "A golf game: swing the club with the mouse or a gamepad.");
         public readonly Option<bool> Headless;
-        public readonly Option<int?> Frames, Hole, HeadsetType;
+        public readonly Option<int?> Frames, Hole, HeadsetType, RoomPort;
         public readonly Option<string> Scene, Screenshot, DataDir;
         public readonly Option<(string Host, int Port)?> Server;
 
@@ -103,6 +107,8 @@ public sealed record CommandLine
                 HeadsetDevice.LaterGeneration);
             Server = Definition.Value("--server", "HOST:PORT", "the online, leaderboard and notice-board service to use",
                 "--server needs HOST:PORT with a port from 1 to 65535", Address);
+            RoomPort = Definition.Value<int?>("--room-port", "N", "the UDP port of the server's online rooms (asked of the server when not given)",
+                "--room-port needs a port number from 1 to 65535", text => WholeNumber(text) is int n and >= 1 and <= 65535 ? n : null);
         }
 
         private static string? Text(string text) => string.IsNullOrWhiteSpace(text) ? null : text;

@@ -83,6 +83,7 @@ public static class Program
             EchoLog = true,
             InputBackend = start.InputBackend ?? windowInput ?? (IInputBackend)new ScriptedInput(),
             ServerAddress = line.ServerAddress,
+            RoomPort = line.RoomPort,
             HeadsetType = line.HeadsetType,
         };
         using var context = new GameContext(options);

@@ -254,6 +254,18 @@ public static class StoredKeys
     /// <summary>The wind of the next online hole.</summary>
     public static readonly IntKey MultiWind = new("MultiWind", 1);
 
+    /// <summary>The name of the private online room the player last typed.</summary>
+    public static readonly StringKey MultiLastRoomName = new("MultiLastRoomName");
+
+    /// <summary>The online round's course: 1 RidoRivad, 2 mirrored RidoRivad, 3 OC (or OCM), 15 IL (or ILM).</summary>
+    public static readonly IntKey MultiCourseMode = new("MultiCourseMode");
+
+    /// <summary>The online round's game mode: 1 PRO, 2 AM, 3 SEMIPRO.</summary>
+    public static readonly IntKey MultiGameMode = new("MultiGameMode");
+
+    /// <summary>The players in the room when the online round started, 2 to 4.</summary>
+    public static readonly IntKey MultiPlayers = new("MultiPlayers");
+
     /// <summary>The name of the player in an online seat 1 to 4; empty for a free seat.</summary>
     public static StringKey PlayerName(int seat) => new($"Player{seat}name");
 

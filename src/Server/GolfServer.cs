@@ -84,6 +84,7 @@ public sealed class GolfServer : IAsyncDisposable
             LeaderboardEndpoints.Map(app, new ServerBoards(file, options.Clock), new PostRateLimit(options.Clock, options.PostBurst, options.PostRefill));
             TextFileEndpoint.MapAll(app, options.DataDir);
             StatusEndpoint.Map(app, file, rooms);
+            RoomPortEndpoint.Map(app, rooms);
             await app.StartAsync();
         }
         catch

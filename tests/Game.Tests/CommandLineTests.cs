@@ -10,7 +10,7 @@ public sealed class CommandLineTests
     public void Every_flag_is_read()
     {
         CommandLine line = CommandLine.Parse(
-            new[] { "--headless", "--frames", "600", "--scene", "RidoRivad", "--hole", "7", "--data-dir", "/tmp/g", "--headset-type", "8", "--server", "127.0.0.1:7777" },
+            new[] { "--headless", "--frames", "600", "--scene", "RidoRivad", "--hole", "7", "--data-dir", "/tmp/g", "--headset-type", "8", "--server", "127.0.0.1:7777", "--room-port", "7790" },
             out string? error)!;
         Assert.Null(error);
         Assert.True(line.Headless);
@@ -21,6 +21,7 @@ public sealed class CommandLineTests
         Assert.Equal(8, line.HeadsetType);
         Assert.Equal(("127.0.0.1", 7777), line.Server);
         Assert.Equal(new Uri("http://127.0.0.1:7777/"), line.ServerAddress);
+        Assert.Equal(7790, line.RoomPort);
     }
 
     [Theory]
@@ -39,6 +40,7 @@ public sealed class CommandLineTests
         CommandLine plain = CommandLine.Parse(Array.Empty<string>(), out _)!;
         Assert.False(plain.Headless);
         Assert.Null(plain.Frames);
+        Assert.Null(plain.RoomPort);
         Assert.Equal(9, plain.HeadsetType);
         Assert.Equal(60, CommandLine.Parse(new[] { "--screenshot", "out.png" }, out _)!.Frames);
     }
@@ -52,6 +54,8 @@ public sealed class CommandLineTests
     [InlineData("--headset-type", "9", 9)]
     [InlineData("--server", "golf.example:1", 1)]
     [InlineData("--server", "golf.example:65535", 65535)]
+    [InlineData("--room-port", "1", 1)]
+    [InlineData("--room-port", "65535", 65535)]
     public void Each_number_is_taken_up_to_its_bounds(string flag, string value, int read)
     {
         CommandLine line = CommandLine.Parse([flag, value], out string? error)!;
@@ -61,6 +65,7 @@ public sealed class CommandLineTests
             "--frames" => line.Frames,
             "--hole" => line.Hole,
             "--headset-type" => line.HeadsetType,
+            "--room-port" => line.RoomPort,
             _ => line.Server!.Value.Port,
         });
     }
@@ -78,6 +83,9 @@ public sealed class CommandLineTests
     [InlineData("--scene needs", "--scene", " ")]
     [InlineData("--screenshot needs a file", "--screenshot")]
     [InlineData("--data-dir needs", "--data-dir", "")]
+    [InlineData("--room-port needs", "--room-port", "0")]
+    [InlineData("--room-port needs", "--room-port", "65536")]
+    [InlineData("--room-port needs", "--room-port", "port")]
     [InlineData("--server needs", "--server", "localhost")]
     [InlineData("--server needs", "--server", "golf.example:0")]
     [InlineData("--server needs", "--server", "golf.example:65536")]

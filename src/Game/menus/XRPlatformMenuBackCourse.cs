@@ -1,4 +1,5 @@
 using Golf.Game.Clubhouse;
+using Golf.Game.Clubhouse.FlyOver;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
@@ -6,7 +7,7 @@ using Golf.Platform.Physics;
 namespace Golf.Game.Menus;
 
 /// <summary>
-/// The back button on a course: a short press cancels a running fly-over, or closes the hand menu's open page
+/// The back button on a course: a short press ends a running fly-over or explorer flight, or closes the hand menu's open page
 /// (the score card, the skip or return question, the escape choice) and puts the menu's rows and video screen
 /// back; with nothing to close it puts the confirm-quit screen up.
 /// </summary>
@@ -17,6 +18,9 @@ public sealed class XRPlatformMenuBackCourse : HeadsetBackButton
 
     /// <summary>The objects carrying the fly-over cancels.</summary>
     public GameObject? FlyOverCancel, FlyOverCancel2;
+
+    /// <summary>The object carrying the practice area's jet-pack training cancel.</summary>
+    public GameObject? FlyOverCancelTraining;
 
     /// <summary>The shot's ready-to-hit button, whose box a page switched off.</summary>
     public GameObject? ReadyToHit;
@@ -40,7 +44,7 @@ public sealed class XRPlatformMenuBackCourse : HeadsetBackButton
     public override void ShowConfirmQuitMenu()
     {
         MenuButton.Play(PlaySoundSelect);
-        if (Cancel(FlyOverCancel) || Cancel(FlyOverCancel2)) return;
+        if (Cancel(FlyOverCancel) || Cancel(FlyOverCancel2) || CancelTraining()) return;
         if (new[] { Score, Skip, Home, ChooseMenu }.Any(page => page is { IsShown: true }))
         {
             if (ReadyToHit?.GetComponent<BoxCollider>() is { } box) box.Enabled = true;
@@ -55,10 +59,20 @@ public sealed class XRPlatformMenuBackCourse : HeadsetBackButton
         ShowConfirmQuit();
     }
 
+    // Likewise the training's: only while it flies.
+    private bool CancelTraining()
+    {
+        if (FlyOverCancelTraining is not { IsShown: true } || FlyOverCancelTraining.GetComponent<FlyoverCancelScriptTraining>() is not { Running: true } cancel) return false;
+        cancel.BackButtonCancelTraining = 1;
+        return true;
+    }
+
+    // The cancel object is there all through the hole: only while an excursion runs does the press go to it, or the
+    // back button could never close a page or bring up the quit screen on a course.
     private static bool Cancel(GameObject? flyOver)
     {
-        if (flyOver is not { IsShown: true }) return false;
-        if (flyOver.GetComponent<FlyoverCancelScript>() is { } cancel) cancel.BackButtonCancel = 1;
+        if (flyOver is not { IsShown: true } || flyOver.GetComponent<FlyoverCancelScript>() is not { Running: true } cancel) return false;
+        cancel.BackButtonCancel = 1;
         return true;
     }
 }

@@ -13,6 +13,9 @@ public static class RangeEscapes
     /// <summary>The number of escapes the range's own menu switches between live.</summary>
     public const int InRange = 6;
 
+    /// <summary>The space escape, with its barrels.</summary>
+    public const int Space = 1;
+
     /// <summary>The moon escape, the one under the moon's gravity.</summary>
     public const int Moon = 2;
 

@@ -23,9 +23,9 @@ namespace Golf.Game.Scenes;
 
 /// <summary>
 /// The clubhouse: the building (hall, desk, doorway, gallery, lawn and helipad) with the desk's menu boards (the main
-/// menu, the course menu and card, the resume page, the clubs menu), the menus' record and lobby manager, the glass
-/// elevator the player arrives by, the music, the juke box and the welcome voice, the configuration board, the tablet and the
-/// model room, the heliport, the clubhouse tour, the player rig that walks and
+/// menu, the course menu and card, the resume page, the clubs menu), the menus' record and lobby manager, the online hub and
+/// its seats, the glass elevator the player arrives by, the music, the juke box and the welcome voice, the configuration board,
+/// the tablet and the model room, the heliport, the clubhouse tour, the player rig that walks and
 /// teleports once the club hand is settled, the controller models of every headset family in both hands with their
 /// menu pointers and teleport arcs, the controller check and the clubhouse's club-hand chooser.
 /// </summary>
@@ -78,13 +78,9 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         menuController.Add(new MenuControllerScript());
         ClubHouseMenusBuilder.Build(kit, clubHouseMenu, clubs, menuController);
         NoticeBoardBuilder.Build(kit, clubHouseMenu, menuController, pins);
-        // The lobby manager the menus disconnect; disabled, so that the clubhouse never connects by itself.
-        kit.Add(null, "NetworkManager").Add(new NetworkManager2 { Enabled = false });
-        // The clubhouse's network hub, whose flag tells the other players when this player's 3D pointers change.
-        GameObject hub = kit.Add(null, "ClubHouseNetworkHub");
-        hub.Add(new NetworkManager3());
 
         (GameObject player, GameObject trackingSpace, GameObject fade) = BuildRig(kit);
+        GameObject hub = ClubHouseOnlineBuilder.Build(kit, clubHouseMenu, player, fade.Transform.Parent!.GameObject);
         SceneLoaders.AddCourseLoader(context, fade);
         // The main menu's carousel beside the desk, whose full round ends at the loader.
         ClubHouseMainMenuBuilder.Build(context);
@@ -151,7 +147,7 @@ public sealed class ClubHouseSceneBuilder : ISceneBuilder
         var head = kit.Add(trackingSpace, "CenterEyeAnchor");
         head.Add(new TrackedAnchor { Part = TrackedPart.Head });
         head.Add(new Camera { FieldOfView = 70f, NearClip = 0.02f });
-        GameObject fade = FadeSphere.AddTo(kit, head, "FadeSphere");
+        GameObject fade = FadeSphere.AddTo(kit, head, "FadeSphereReal");
 
         HeadsetDevice headset = context.Headset;
         headset.TrackingSpace = trackingSpace.Transform;

@@ -63,6 +63,7 @@ public sealed class EscapesSceneBuilder : ISceneBuilder
         RangeMenu menu = new RangeBuilder(context).Build("", props, escapes[3]!.Skybox!, escapes: true);
         BallHit hub = menu.Hub;
         context.AllObjects().First(o => o.Name == "GolfballReal").Add(new MoonGravity());
+        new SpaceAndMoonBuilder(context).Build(escapes, menu);
 
         GolfButtonEscapesSelector selector = menu.Selector!;
         for (int n = 1; n <= RangeEscapes.InRange; n++) escapes[n]!.Button = selector.ButtonGolfCourseEscape[n];

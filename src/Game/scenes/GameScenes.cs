@@ -63,12 +63,13 @@ public static class GameScenes
     /// <summary>True when the scene of this name is a course played hole by hole.</summary>
     public static bool IsCourse(string name) => Builders.Any(make => make() is CourseSceneBuilder course && course.Name == name);
 
-    /// <summary>Registers every scene builder, the leaderboards a round posts to and the course's networked templates with a game instance.</summary>
+    /// <summary>Registers every scene builder, the leaderboards a round posts to and the course's and the clubhouse's networked templates with a game instance.</summary>
     public static void RegisterAll(GameContext context)
     {
         context.Leaderboards.DefineBoards(Stats.BoardNames.All);
         context.Leaderboards.DefineWeeklyBoards(Stats.BoardNames.Weekly);
         foreach (Func<ISceneBuilder> make in Builders) context.Scenes.Register(make());
         CourseNetworkTemplates.Register(context);
+        ClubHouseNetworkTemplates.Register(context);
     }
 }

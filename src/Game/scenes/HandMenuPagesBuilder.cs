@@ -254,14 +254,19 @@ internal sealed class HandMenuPagesBuilder
 
     private static void ClosesAlso(GameObject button, params GameObject[] pages) => SceneKit.Bind(button, null, null, () => MenuButton.Hide(pages));
 
-    // A page button's caption, shown while it is lit, under the menu.
-    private GameObject Caption(GameObject column, GameObject button, string words)
+    private GameObject Caption(GameObject column, GameObject button, string words) => Caption(_kit, column, button, words);
+
+    /// <summary>A page button's caption, <c>PopUpText</c> (hidden): shown while the button is lit, under the menu, where every page button's shows.</summary>
+    public static GameObject Caption(SceneKit kit, GameObject column, GameObject button, string words)
     {
         Vector3 at = CaptionSpot - column.Transform.LocalPosition - button.Transform.LocalPosition;
-        GameObject caption = _kit.Text(button, "PopUpText", words, at, new Vector2(0.9f, 0.07f), Looks.Readout);
+        GameObject caption = kit.Text(button, "PopUpText", words, at, new Vector2(0.9f, 0.07f), Looks.Readout);
         caption.SwitchOff();
         return caption;
     }
+
+    /// <summary>The page buttons' size, metres in the menu.</summary>
+    public static Vector2 PageButtonSize => PageButton;
 
     private static readonly (string Page, string Handler, string Words)[] TutorialPages =
     {

@@ -17,6 +17,7 @@ public sealed class PracticeAreaSceneBuilder : ISceneBuilder
         var surroundings = new RangeSurroundingsBuilder(context);
         GameObject sky = surroundings.BuildPracticeArea(new SceneKit(context).Add(null, "Boundaries"));
         GameObject props = surroundings.BuildPlaygroundProps(new GameSounds().TargetHit);
-        new RangeBuilder(context).Build("PRACTICE AREA", props, sky, escapes: false);
+        RangeMenu menu = new RangeBuilder(context).Build("PRACTICE AREA", props, sky, escapes: false);
+        JetPackTrainingBuilder.Build(context, menu);
     }
 }

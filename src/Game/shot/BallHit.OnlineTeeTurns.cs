@@ -1,4 +1,5 @@
 using Golf.Game.Clubhouse;
+using Golf.Game.Clubhouse.FlyOver;
 using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
 using Golf.Game.Rig.View;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Clubhouse;
+using Golf.Game.Clubhouse.FlyOver;
 using Golf.Game.Menus;
 using Golf.Game.Rig.Toggles;
 using Golf.Game.Round;

@@ -99,6 +99,25 @@ public sealed class GameSounds
         .Noise(0.1, 4.9, 180, 60, 0.8f, 0.3, 2.2, q: 0.6)
         .Tone(0.2, 3.5, 55, 38, 0.35f, 0.4, 1.8, brightness: 0.3f));
 
+    /// <summary>A helicopter overhead: the rotor's beat, eleven blade passes a second over a low drone, that loops.</summary>
+    public AudioClip Helicopter => Make("helicopter", () =>
+    {
+        var clip = new ClipBuilder("helicopter", 2.0, seed: 81).Tone(0, 2.0, 70, 70, 0.25f, 0.05, 0.05, brightness: 0.4f);
+        for (int blade = 0; blade < 22; blade++) clip.Noise(blade / 11.0, 0.07, 420, 260, 0.55f, 0.004, 0.04, q: 0.9);
+        return clip;
+    });
+
+    /// <summary>The jet pack's thrust: a steady rushing roar that loops.</summary>
+    public AudioClip JetThrust => Make("jet-thrust", () => new ClipBuilder("jet-thrust", 1.5, seed: 83)
+        .Noise(0, 1.5, 900, 900, 0.5f, 0.02, 0.02, q: 0.4)
+        .Noise(0, 1.5, 240, 240, 0.35f, 0.02, 0.02, q: 0.7));
+
+    /// <summary>A meteor striking the ground: a crack, a thud and falling grit.</summary>
+    public AudioClip MeteorCrash => Make("meteor-crash", () => new ClipBuilder("meteor-crash", 1.6, seed: 85)
+        .Noise(0, 0.08, 3200, 1800, 0.8f, 0.001, 0.03, q: 0.7)
+        .Tone(0, 0.5, 90, 40, 0.7f, 0.002, 0.2, brightness: 0.3f)
+        .Noise(0.05, 1.5, 1500, 600, 0.3f, 0.05, 0.6, q: 0.5));
+
     /// <summary>The ball thudding against a tree trunk.</summary>
     public AudioClip TreeTrunk => Make("trunk", () => new ClipBuilder("trunk", 0.3, seed: 13)
         .Tone(0, 0.22, 150, 95, 0.7f, 0.001, 0.05, brightness: 0.4f)

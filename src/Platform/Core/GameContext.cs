@@ -306,7 +306,7 @@ public sealed class GameContext : IDisposable
     }
 
     private static IRoomNetwork? DefaultRoomNetwork(GameOptions options) =>
-        options.ServerAddress is { } server ? new UdpRoomNetwork(server.Host, options.RoomPort, options.RoomTimeout) : null;
+        options.ServerAddress is { } server ? new ServerRoomNetwork(server.Host, options.RoomPort, options.RoomTimeout) : null;
 
     private ILeaderboardBackend DefaultLeaderboards(GameOptions options) =>
         options.ServerAddress is not null ? new HttpLeaderboardBackend(options.ServerAddress, options.ServiceTimeout, new PlayerSecret(options.DataFolder, Log))

@@ -28,11 +28,11 @@ public sealed record GameOptions
     /// <summary>The leaderboard and notice-board server (http://host:port/), or null to keep scores in the data folder and send web texts only to full addresses.</summary>
     public Uri? ServerAddress { get; init; }
 
-    /// <summary>The online room service: null means UDP to the server's host on <see cref="RoomPort"/> when ServerAddress is set, else none (going online fails as unreachable).</summary>
+    /// <summary>The online room service: null means UDP to the server's host on <see cref="RoomPort"/> when ServerAddress is set (<see cref="Golf.Platform.Online.ServerRoomNetwork"/>), else none (going online fails as unreachable).</summary>
     public Golf.Platform.Online.IRoomNetwork? RoomNetwork { get; init; }
 
-    /// <summary>The UDP port of the server's room service.</summary>
-    public int RoomPort { get; init; } = Golf.Platform.Online.UdpRoomNetwork.DefaultPort;
+    /// <summary>The UDP port of the server's room service, or null to learn it from the server's HTTP side before going online.</summary>
+    public int? RoomPort { get; init; }
 
     /// <summary>How long the room service may stay silent before the connection is taken as lost.</summary>
     public TimeSpan RoomTimeout { get; init; } = TimeSpan.FromSeconds(5);

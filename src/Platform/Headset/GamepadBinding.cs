@@ -30,6 +30,7 @@ public sealed class GamepadBinding : IControllerBinding
         new("Left stick click", "slope and distance tools"),
         new("Right stick click", "in flight, the view flies after the ball or stays at the tee, kept for next time"),
         new("View", "back"),
+        new("Flying (explorer)", "the triggers thrust where you look, the bumpers push down, either stick turns, B or Y stops and hovers"),
         new("Menu", "open or close the hand menu (lower left)"),
         new("D-pad up", "view from the golfer's eyes or from behind the ball"),
         new("F1", "show or hide this help"),
@@ -63,6 +64,12 @@ public sealed class GamepadBinding : IControllerBinding
         frame.HandMenu = input.PadHeld(PadButton.Menu);
 
         VirtualClub club = headset.Club;
+        // Flying, the triggers thrust and both sticks turn and walk: no club swings.
+        if (headset.InFlight)
+        {
+            club.LetGo();
+            return;
+        }
         if (frame.Of(headset.ClubHand).IndexTrigger > 0.5f) club.Lever(frame.Right.Thumbstick);
         else club.LetGo();
         // The stick that swings is not also a thumbstick, or the swing would turn the aim and change the club.

@@ -45,6 +45,9 @@ public sealed class HeadsetDevice : IPlatformSystem
     // The look the scene set last (a glance at the target, say); the player's own look around is what the
     // mouse or stick has added since.
     private Vector2 _setLook;
+    private Transform? _flightFrame;
+    // The look held when a flight began, given back when it ends.
+    private (float Yaw, float Pitch, Vector2 Set) _lookBeforeFlight;
     private ScreenText? _helpPanel, _quitScreen, _notice;
     private string _noticeText = string.Empty;
     private double _noticeUntil = double.NegativeInfinity;
@@ -210,6 +213,38 @@ public sealed class HeadsetDevice : IPlatformSystem
         PlaceAnchors();
     }
 
+    /// <summary>
+    /// The frame the player flies in while carried over the scene or flying in it (a flight over a hole, a jet pack),
+    /// null otherwise. In flight the head looks along this frame's forward, turned only by the player's look around, and is
+    /// drawn as it looks; the keyboard's Space holds both index triggers and Shift both grips, and no club swings. Setting
+    /// one starts the look straight ahead; clearing it gives back the look from before the flight.
+    /// </summary>
+    public Transform? FlightFrame
+    {
+        get => _flightFrame;
+        set
+        {
+            if (value == _flightFrame) return;
+            bool starts = _flightFrame is null;
+            _flightFrame = value;
+            if (value is not null && starts)
+            {
+                _lookBeforeFlight = (_lookYaw, _lookPitch, _setLook);
+                (_lookYaw, _lookPitch, _setLook) = (0f, 0f, Vector2.Zero);
+                Club.LetGo();
+            }
+            else if (value is null)
+            {
+                (_lookYaw, _lookPitch, _setLook) = _lookBeforeFlight;
+            }
+            PlaceHead();
+            PlaceAnchors();
+        }
+    }
+
+    /// <summary>True while a <see cref="FlightFrame"/> is set.</summary>
+    public bool InFlight => _flightFrame is not null;
+
     /// <summary>Sets the virtual club's ball and aim from world space, through the tracking-space object.</summary>
     public void AddressBall(Vector3 worldBallPoint, Vector3 worldAimDirection)
     {
@@ -299,7 +334,15 @@ public sealed class HeadsetDevice : IPlatformSystem
         Vector3 ball = TrackingSpace?.ToWorldPoint(Club.BallPoint) ?? Club.BallPoint;
         Vector3 aim = TrackingSpace?.ToWorldDirection(Club.AimDirection) ?? Club.AimDirection;
         RenderWorld render = RenderWorld.Of(_context);
-        View.Apply(render.MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook, _drawnAt);
+        // In flight the head camera is drawn where it is, looking as the head does: the head is placed again, after
+        // the frame has moved what it flies in.
+        if (InFlight && render.MainCamera is { } flying)
+        {
+            PlaceHead();
+            PlaceAnchors();
+            flying.ViewOverride = null;
+        }
+        else View.Apply(render.MainCamera, ball, aim, _context.Clock.DeltaTime, new Vector2(_lookYaw, _lookPitch) - _setLook, _drawnAt);
         if (render.MainCamera is { } camera)
             for (int i = 0; i < _viewAnchors.Count; i++) _viewAnchors[i].Place(camera, render.ViewSize);
     }
@@ -361,7 +404,8 @@ public sealed class HeadsetDevice : IPlatformSystem
 
     private void FollowAddressFrame()
     {
-        if (_addressFrame is null) return;
+        // In flight the golfer's stance goes with the tracking space, away from the ball it addressed.
+        if (_addressFrame is null || InFlight) return;
         Vector3 ball = _addressFrame.ToWorldPoint(_addressBall), aim = _addressFrame.ToWorldDirection(_addressAim);
         Club.BallPoint = TrackingSpace?.ToLocalPoint(ball) ?? ball;
         Club.AimDirection = TrackingSpace?.ToLocalDirection(aim) ?? aim;
@@ -376,6 +420,12 @@ public sealed class HeadsetDevice : IPlatformSystem
     private void PlaceHead()
     {
         HeadPosition = Club.ShoulderPivot + new Vector3(0f, EyesAboveShoulders, 0f);
+        if (_flightFrame is { } frame)
+        {
+            Quaternion inTracking = TrackingSpace is { } space ? Quaternion.Inverse(space.Rotation) * frame.Rotation : frame.Rotation;
+            HeadRotation = Quaternion.Normalize(inTracking * Rotations.Euler(_lookPitch, _lookYaw, 0f));
+            return;
+        }
         Vector3 toBall = Club.BallPoint - HeadPosition;
         float yaw = MathF.Atan2(toBall.X, toBall.Z) * Scalar.Rad2Deg;
         float pitch = MathF.Atan2(-toBall.Y, MathF.Sqrt(toBall.X * toBall.X + toBall.Z * toBall.Z)) * Scalar.Rad2Deg;

@@ -6,7 +6,7 @@ namespace Golf.Platform.Headset;
 /// <summary>
 /// Keyboard and mouse as the two controllers: WASD the left stick, the arrows the right stick, Q and E
 /// the face buttons, Space button One, Shift the grip, Tab the stick press, Escape back, M the hand menu, the left mouse
-/// button the club hand's index trigger, the right one held to look around. Dragging with the left
+/// button the club hand's index trigger, the right one held to look around; in flight Space is both index triggers. Dragging with the left
 /// (trigger held) or middle button (a practice swing) swings the club; Ctrl turns the face instead of
 /// setting the path; F plays the assisted swing. A left press that starts on a menu button is the pointer's
 /// click and neither arms nor swings the club until the button is let go.
@@ -37,6 +37,7 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         new("Shift held", "grip the club (arms the shot where shots are armed by the grip)"),
         new("Tab held", "slope and distance tools: point with the mouse to measure"),
         new("Escape", "back"),
+        new("Flying (explorer)", "Space thrusts where you look (right mouse looks round), Shift pushes down, A and D turn, W walks on, Q stops and hovers"),
         new("M", "open or close the hand menu (lower left); click its buttons with the mouse"),
         new("V", "view from the golfer's eyes or from behind the ball"),
         new("T", "in flight, the view flies after the ball or stays at the tee, kept for next time"),
@@ -75,6 +76,15 @@ public sealed class KeyboardMouseBinding : IControllerBinding
         frame.Back = input.KeyHeld(Key.Escape);
         frame.HandMenu = input.KeyHeld(Key.M);
         if (input.ButtonHeld(MouseButton.Right)) frame.Look = input.MouseDelta * LookDegreesPerPixel;
+        if (headset.InFlight)
+        {
+            // Flying: Space is the thrust of both hands and Shift their grips; Q (B and Y) stops.
+            bool thrust = input.KeyHeld(Key.Space);
+            frame.Right.LowerButton = false;
+            if (thrust) frame.Left.IndexTrigger = frame.Right.IndexTrigger = 1f;
+            frame.Left.Grip = frame.Right.Grip = club.Grip;
+            return;
+        }
 
         Vector2 mouse = input.MouseDelta;
         if (left || input.ButtonHeld(MouseButton.Middle))

@@ -35,6 +35,9 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
         _game = game;
     }
 
+    /// <summary>Where this client's connections come from (null: no server, going online fails as unreachable).</summary>
+    public IRoomNetwork? Network => _network;
+
     /// <summary>The nickname sent with the next join (1 to 32 characters, no control characters); the room may add " 2" to make it unique.</summary>
     public string NickName { get; set; } = "Player";
 

@@ -170,6 +170,13 @@ public sealed class RigidBody : Component
         if (!Handle.IsActive) Handle.SetActivationState(true);
     }
 
+    /// <summary>
+    /// Pushes the body with a force in newtons held over a drawn frame of frameSeconds: its velocity changes at once by
+    /// force × frameSeconds / mass. A push given this way every drawn frame moves the body alike at any frame rate, where
+    /// <see cref="AddForce"/> from a frame pass would act on the next fixed step only, once for several frames or for none.
+    /// </summary>
+    public void AddForceOverFrame(Vector3 force, float frameSeconds) => AddForce(force * frameSeconds, ForceMode.Impulse);
+
     /// <summary>Turns the body about a world axis; a torque or angular acceleration acts over the next fixed step, an impulse or velocity change at once. A torque that is not finite is ignored, with an error.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {

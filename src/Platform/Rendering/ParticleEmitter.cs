@@ -10,6 +10,8 @@ namespace Golf.Platform.Rendering;
 public sealed class ParticleEmitter : Visual, IFrameStepped
 {
     private Particle[] _particles = new Particle[64];
+    // Where particles met the colliders they stop at in this frame's step.
+    private List<Vector3> _hits = new();
     private float _owed;
     private float _emittedFor;
 
@@ -56,6 +58,12 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
 
     /// <summary>The most particles alive at once; more are not born.</summary>
     public int MaxParticles { get; set; } = 500;
+
+    /// <summary>The layers of the colliders a particle stops at, as a mask (0, the default, for none): a particle whose step crosses one dies at the crossing, which is reported to <see cref="Collided"/>.</summary>
+    public int CollidesWith { get; set; }
+
+    /// <summary>Called after a frame's step in which particles met <see cref="CollidesWith"/>, with the world points where they met it (a list kept for the next frame).</summary>
+    public event Action<IReadOnlyList<Vector3>>? Collided;
 
     /// <summary>Particles alive now.</summary>
     public int ParticleCount { get; private set; }
@@ -116,7 +124,20 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
                 continue;
             }
             p.Velocity += fall;
-            p.Position += p.Velocity * dt;
+            Vector3 step = p.Velocity * dt;
+            if (CollidesWith != 0 && step != Vector3.Zero
+                && Context.Physics.Raycast(p.Position, Vector3.Normalize(step), out Physics.RaycastHit hit, step.Length(), CollidesWith, hitTriggers: false))
+            {
+                _hits.Add(hit.Point);
+                _particles[i--] = _particles[--ParticleCount];
+                continue;
+            }
+            p.Position += step;
+        }
+        if (_hits.Count > 0)
+        {
+            Collided?.Invoke(_hits);
+            _hits.Clear();
         }
         if (!IsPlaying) return;
         _emittedFor += dt;
@@ -152,6 +173,8 @@ public sealed class ParticleEmitter : Visual, IFrameStepped
 
     private protected override void ResetForCopy()
     {
+        _hits = new List<Vector3>();
+        Collided = null;
         _particles = new Particle[64];
         ParticleCount = 0;
         _owed = _emittedFor = 0f;

@@ -80,7 +80,7 @@ public sealed class ClubHouseTabletTests : IDisposable
         Assert.Equal(0, walk.teleportenabled);
         Assert.False(clubhouse.Shows("Pointer3dR") || clubhouse.Shows("Pointer3dL"), "the 3D pointers are put away");
         Assert.Equal(0, game.AllObjects().First(o => o.Name == "ModelRoomPointerButton").GetComponent<OMenuPointerButton>()!.PointerON);
-        Assert.Equal(online == 1 ? 2 : 0, game.Find("ClubHouseNetworkHub")!.GetComponent<NetworkManager3>()!.Pointer3D);
+        Assert.Equal(online == 1 ? 2 : 0, game.Find("NetworkManager")!.GetComponent<NetworkManager3>()!.Pointer3D);
 
         // Back in the hall teleporting works again: Space returns to the desk; the door to the room stays shut from the hall.
         clubhouse.Tap(Key.Space);

@@ -153,7 +153,7 @@ public sealed class RangeTests
     }
 
     [Fact]
-    public void The_range_escape_menu_switches_once_for_two_presses_in_the_dark_and_the_boundary_and_spent_balls_follow_the_escape()
+    public void The_range_escape_menu_switches_once_for_two_presses_in_the_dark_and_the_boundary_and_the_play_follow_the_escape()
     {
         using RangeFromTheClubHouse range = RangeFromTheClubHouse.ToEscape("Range");
         GameContext game = range.Game;
@@ -186,21 +186,30 @@ public sealed class RangeTests
         Assert.True(game.Find("ChooseEscapes") is null && game.Find("Top") is not null);
         Assert.True(game.Find("ReadyToHit")!.GetComponent<Collider>()!.Enabled);
 
-        // The moon's gravity, and a ball played there stays on the moon.
-        range.Press("MoonGravityButton");
+        // The moon opens under its own gravity, which its button switches; a ball played there is played on from where it
+        // stops, the golfer carried to it, and leaves no spent ball.
         Assert.Equal(1, range.Hub.GolfBall!.GetComponent<MoonGravity>()!.MoonGravityOn);
-        range.Hit(12f);
-        GameObject spent = Assert.Single(game.AllObjects(), o => o.Tag == "GolfBallOld");
-        Assert.Equal("MoonOldBalls", spent.Transform.Parent!.GameObject.Name);
+        range.Press("MoonGravityButton");
+        Assert.Equal(0, range.Hub.GolfBall.GetComponent<MoonGravity>()!.MoonGravityOn);
+        range.Press("MoonGravityButton");
+        Assert.Equal(1, range.Hub.GolfBall.GetComponent<MoonGravity>()!.MoonGravityOn);
+        Vector3 stopped = range.Hit(12f);
+        Assert.DoesNotContain(game.AllObjects(), o => o.Tag == "GolfBallOld");
+        Assert.True(Vector3.Distance(range.Ball.Position, stopped) < 0.1f && stopped.Z > Spot(1).Z + 5f, $"the moon's ball was not played on from {stopped}");
 
-        // Back to the cliff: the Earth's gravity again, the wind buttons back, the moon's spent ball goes with the moon.
+        // Back to the cliff: the Earth's gravity again, the wind buttons back, the ball and golfer at the start, and a ball
+        // played there leaves its spent copy with the cliff.
         range.Press("ButtonRangeEscapesChoose");
         range.Mouse.Click("ButtonGolfCourseEscapeCliff");
         game.RunSeconds(1.5f);
         Assert.Equal(0, range.Hub.GolfBall.GetComponent<MoonGravity>()!.MoonGravityOn);
+        Assert.Equal(0, range.Hub.moonescape);
         Assert.True(game.Find("Cliff") is not null && game.Find("Moon") is null && game.Find("CliffBoundary") is not null);
         Assert.True(game.Find("WindDirButton") is not null && game.Find("MoonGravityButton") is null);
-        Assert.False(spent.IsShown);
+        Assert.True(Vector3.Distance(range.Ball.Position, range.Hub.GolfBallStartPos) < 0.05f, $"the ball stayed at {range.Ball.Position}");
+        range.Hit(12f);
+        GameObject spent = Assert.Single(game.AllObjects(), o => o.Tag == "GolfBallOld");
+        Assert.Equal("CliffOldBalls", spent.Transform.Parent!.GameObject.Name);
         Assert.Equal((0, 0), (game.UnhandledErrors, game.Log.ErrorCount));
     }
 

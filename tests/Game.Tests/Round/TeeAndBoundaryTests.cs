@@ -40,7 +40,7 @@ public sealed class TeeAndBoundaryTests
     }
 
     [Fact]
-    public void The_tee_reset_puts_the_ball_and_the_golfer_back_at_the_start_unturned_and_leaves_the_moon_escape()
+    public void The_tee_reset_puts_the_ball_and_the_golfer_back_at_the_start_keeping_the_golfers_turn_and_leaves_the_moon_escape()
     {
         using var scene = PlayingSceneFixture.Start();
         (scene.Hub.GolfBallStartPos, scene.Hub.LocalPlayerStartPos, scene.Hub.moonescape) = (new Vector3(1f, 2f, 3f), new Vector3(1f, 2.02f, 3.5f), 1);
@@ -50,11 +50,13 @@ public sealed class TeeAndBoundaryTests
         reset.SwitchOff();
         SceneWiring.Wire(reset.Add(new ResetTee()));
 
+        (Quaternion stanceTurn, Quaternion bodyTurn) = (stance.Transform.Rotation, body.Transform.Rotation);
         reset.SwitchOn();
 
         Assert.Equal(new Vector3(1f, 2f, 3f), scene.Ball.Transform.Position);
         Assert.Equal(new Vector3(1f, 2.02f, 3.5f), stance.Transform.Position);
-        Assert.True(Rotations.Angle(stance.Transform.Rotation, Quaternion.Identity) < 0.01f && Rotations.Angle(body.Transform.Rotation, Quaternion.Identity) < 0.01f);
+        // The rig stands side-on to the range, as it was built: the world's axes would face the golfer down the line.
+        Assert.True(Rotations.Angle(stance.Transform.Rotation, stanceTurn) < 0.01f && Rotations.Angle(body.Transform.Rotation, bodyTurn) < 0.01f);
         Assert.Equal(0, scene.Hub.moonescape);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Fixtures.Shot;
 using Golf.Game.Clubhouse;
+using Golf.Game.Clubhouse.FlyOver;
 using Golf.Game.Multiplayer;
 using Golf.Game.Shot;
 using Golf.Platform.Core;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Platform.Core;
+using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
 
 namespace Golf.Platform.Tests.Rendering;
@@ -96,6 +97,31 @@ public sealed class EffectsTests
         emitter.Burst(5);
         Assert.Equal(1, emitter.ParticleCount);
         Assert.InRange(emitter.GetParticle(0).Position.Y, -5.3f, -4.7f);
+    }
+
+    [Fact]
+    public void Particles_that_meet_a_collider_of_their_layers_die_there_and_report_where_and_others_pass_through()
+    {
+        using GameContext game = TestGame.Create();
+        var ground = new GameObject(game, "Ground") { Layer = 8 };
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.Add(new BoxCollider { Size = new Vector3(20f, 1f, 20f) });
+        var glass = new GameObject(game, "Glass") { Layer = 9 };
+        glass.Transform.Position = new Vector3(0f, 5f, 0f);
+        glass.Add(new BoxCollider { Size = new Vector3(20f, 0.1f, 20f) });
+        var sky = new GameObject(game, "Sky");
+        sky.Transform.Position = new Vector3(0f, 10f, 0f);
+        ParticleEmitter emitter = sky.Add(new ParticleEmitter { Speed = 0f, Lifetime = 10f, Gravity = 10f, CollidesWith = 1 << 8 });
+        var hits = new List<Vector3>();
+        emitter.Collided += points => hits.AddRange(points);
+        emitter.Burst(3);
+        game.RunSeconds(1.2f);
+        Assert.Empty(hits);
+        Assert.Equal(3, emitter.ParticleCount);
+        game.RunSeconds(0.5f);
+        Assert.Equal(3, hits.Count);
+        Assert.All(hits, point => Assert.Equal(0f, point.Y, 2));
+        Assert.Equal(0, emitter.ParticleCount);
     }
 
     [Fact]

@@ -87,6 +87,19 @@ public sealed class GolfClubChangeButtons : Behaviour
         PutInHand(hub, club, hub.CurrentClub);
     }
 
+    /// <summary>
+    /// Puts club (0 to 13) in hand at once, backspin off, for a set-up that starts the player with it (the moon's): no
+    /// guards and no click; the heads, label, backspin plates and refreshes are a step's.
+    /// </summary>
+    public void SetUp(int club)
+    {
+        if (club is < Putter or > LobWedge || ShotHub.On(HitPlane) is not { } hub) return;
+        int cameFrom = hub.CurrentClub is >= Putter and <= LobWedge ? hub.CurrentClub : club;
+        hub.BackSpinON = 0;
+        PutInHand(hub, club, cameFrom);
+        if (cameFrom == club) ShowHeads(club, true);
+    }
+
     private void Step(int direction)
     {
         if (ShotHub.On(HitPlane) is not { } hub || !MayChange(hub)) return;

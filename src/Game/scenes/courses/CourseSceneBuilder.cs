@@ -95,6 +95,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         QualityScenery.Build(context, root);
         CourseProps.Build(context, root, _course);
         if (_course == GameScenes.RidoRivad) CourseDrones.Build(context, root);
+        new FlyOverBuilder(context).Build(course, root);
         // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
         hole.SwitchOff();
     }
