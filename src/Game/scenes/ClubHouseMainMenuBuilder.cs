@@ -16,7 +16,7 @@ namespace Golf.Game.Scenes;
 /// The clubhouse's main menu board, left of the desk and turned to where the player arrives: a carousel of pages 3 to
 /// 12 stepped by two arrows, with a row of page markers, each page with its buttons (page 5, its home, the hole and
 /// course choice; page 6 the main course's full round, whose pages of order, players and tees lead to the course
-/// loader and back; page 3 the training video and the training screens, whose pages stand in place of the carousel
+/// loader and back; page 9 the location menu, see <see cref="MainMenuPlacesBuilder"/>; page 3 the training video and the training screens, whose pages stand in place of the carousel
 /// until their Stop, and the training round). The loader is found by its name.
 /// </summary>
 internal static class ClubHouseMainMenuBuilder
@@ -99,15 +99,16 @@ internal static class ClubHouseMainMenuBuilder
         GameObject videoStop = BuildTraining(board, menus.Root, buttonBoards[3], arrows);
         TrainingScreens screens = TrainingScreensBuilder.Build(board, menus.Root, row.Root, fakeBack, (arrows.Left, arrows.LeftOff, arrows.LeftNo), arrows.Right);
         BuildTrainingButtons(buttonBoards[3], screens, loader);
+        GameObject placesBack = MainMenuPlacesBuilder.Build(board, Middle, BackAt, buttonBoards[9], menus.Root, row.Root, arrows.Left, arrows.Right, fakeBack);
         // The carousel's arrows come back unlit whenever its pages do.
         menus.Root.Add(new NewMainMenuResetMenusScript
         {
             Button1On = leftArrow.Left.ButtonON, Button1Off = leftArrow.Left.ButtonOFF, Button2On = rightArrow.Right.ButtonON, Button2Off = rightArrow.Right.ButtonOFF,
         });
-        // The back button stops the training screens first; the video's Stop is one of the pages it steps back from.
+        // The back button stops the training screens first; the video's Stop and the location menu's back are among the pages it steps back from.
         BackButtonClubHouseScript back = context.AllObjects().First(o => o.Name == "BackButtonClubHouse").GetComponent<BackButtonClubHouseScript>()!;
         back.StopButton = screens.StopButton;
-        back.DeskBackButtons = back.DeskBackButtons.Prepend(videoStop).ToArray();
+        back.DeskBackButtons = back.DeskBackButtons.Prepend(placesBack).Prepend(videoStop).ToArray();
         return screens;
     }
 

@@ -8,7 +8,7 @@ namespace Golf.Game.Tests.Menus;
 /// <summary>
 /// Photographs the clubhouse's main menu board in a window at 1280×720, turned to from where the player arrives and
 /// clicked through with the mouse: the carousel's home page, a page beside it, both ends, the full round's pages, the
-/// training video and the training screens' start, some of their pages and the last; every button of each is in view. The pictures stay in the temp folder's golf-main-menu folder for a person to look at.
+/// location menu's two panels, the training video and the training screens' start, some of their pages and the last; every button of each is in view. The pictures stay in the temp folder's golf-main-menu folder for a person to look at.
 /// </summary>
 [Collection(nameof(ClubHouseBoardsScreenshotTests))]
 public sealed class ClubHouseMainMenuScreenshotTests
@@ -93,7 +93,17 @@ public sealed class ClubHouseMainMenuScreenshotTests
             }
             Step("ButtonCarouselRight", 6);
             Page("page12", "TrackerMenu12");
-            Step("ButtonCarouselLeft", 9);
+            Step("ButtonCarouselLeft", 3);
+            Page("page9", "TrackerMenu9", "ButtonLeaderboardMenu");
+            mouse.Click("ButtonLeaderboardMenu");
+            game.RunSeconds(0.6f);
+            Page("places", "Location1", "ButtonLocationBack", "ButtonLocationNext", "ButtonLocMenuBack", "Leaderboards");
+            mouse.Click("ButtonLocationNext");
+            game.RunSeconds(0.6f);
+            Page("places-courses", "Location2", "ButtonLocationBack", "ButtonLocationNext", "ButtonLocMenuBack");
+            mouse.Click("ButtonLocMenuBack");
+            game.RunSeconds(0.6f);
+            Step("ButtonCarouselLeft", 6);
             Page("page3", "TrackerMenu3", "ButtonTrainingVideo");
             mouse.Click("ButtonTrainingVideo");
             Page("training-video-loading", "PlayButton", "StopButton");
