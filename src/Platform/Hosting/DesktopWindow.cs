@@ -47,9 +47,9 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeHeap.KeepFreedMemory();
-        // Four samples smooth the edges of the faceted world; the hint must come before the window exists.
-        // Hidden until it stands where it belongs, so it never shows at a place it leaves at once.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | (vsync ? ConfigFlags.VSyncHint : 0));
+        // One sample a pixel: the renderer smooths the view's edges itself, at a fraction of what multisampling costs a
+        // software renderer. Hidden until it stands where it belongs, so it never shows at a place it leaves at once.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
