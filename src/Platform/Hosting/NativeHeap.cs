@@ -13,8 +13,9 @@ internal static partial class NativeHeap
 {
     // The allocator's setting for how much freed memory at the top of its heap it keeps before giving it back.
     private const int TrimThreshold = -1;
-    // A few frames' worth at sizes up to a full-screen window's: memory the process has used already, kept rather than returned.
-    private const int KeptBytes = 64 * 1024 * 1024;
+    // Above what a 1280 × 720 frame frees at once (16 MB is too little for it): memory the process has used already, kept
+    // rather than returned.
+    private const int KeptBytes = 32 * 1024 * 1024;
 
     /// <summary>Asks the allocator to keep freed memory for reuse; true when it took the setting.</summary>
     public static bool KeepFreedMemory()
