@@ -56,8 +56,9 @@ internal sealed class RoomGames : IDisposable
     /// <summary>Every remote call the copies of game ran, in order, as "owner.template method sender n".</summary>
     public List<string> Journal(GameContext game) => _journals[game];
 
-    /// <summary>A game with the test templates, not yet connected.</summary>
-    public GameContext Add(string nickName, IRoomNetwork? network = null) => Add(nickName, new GameOptions { RoomNetwork = network ?? _games });
+    /// <summary>A game with the test templates, not yet connected; voice, when given, opens its microphone.</summary>
+    public GameContext Add(string nickName, IRoomNetwork? network = null, Func<GameContext, Golf.Platform.Voice.IVoiceCapture?>? voice = null) =>
+        Add(nickName, new GameOptions { RoomNetwork = network ?? _games, VoiceCapture = voice });
 
     private GameContext Add(string nickName, GameOptions options)
     {
@@ -155,10 +156,10 @@ internal sealed class RoomGames : IDisposable
         Until(() => golfers.All(g => g.Scenes.Active.Name == scene), $"every golfer on {scene}", maxFrames: 600);
     }
 
-    /// <summary>A game in the room of this name.</summary>
-    public GameContext Join(string nickName, string room = "Friday golf", IRoomNetwork? network = null)
+    /// <summary>A game in the room of this name; voice, when given, opens its microphone.</summary>
+    public GameContext Join(string nickName, string room = "Friday golf", IRoomNetwork? network = null, Func<GameContext, Golf.Platform.Voice.IVoiceCapture?>? voice = null)
     {
-        GameContext game = Add(nickName, network);
+        GameContext game = Add(nickName, network, voice);
         game.Rooms.Connect();
         Until(() => game.Rooms.IsConnected, $"{nickName} connected");
         game.Rooms.JoinOrCreateRoom(room, Friends);
