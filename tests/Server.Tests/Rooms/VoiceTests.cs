@@ -11,18 +11,15 @@ namespace Golf.Server.Tests.Rooms;
 /// played from the speaker on the player's copy in the other game, at its pitch and with little delay; the transmit
 /// switch stops it at once; and frames from outside the room, too big or on the wrong channel reach nobody.
 /// </summary>
-public sealed class VoiceTests : IDisposable
+public sealed class VoiceTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposable
 {
     private const double Tone = 440;
     private readonly RoomGames _net = new();
-    private readonly DateTimeOffset _start;
-
-    public VoiceTests() => _start = _net.Clock.GetUtcNow();
 
     public void Dispose() => _net.Dispose();
 
     // Seconds on the room's virtual clock: the same for every game of the room.
-    private double Now => (_net.Clock.GetUtcNow() - _start).TotalSeconds;
+    private double Now => (_net.Clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds;
 
     // Ann talks into a steady tone; Bob holds her copy, a head with a speaker.
     private (GameContext Ann, GameContext Bob, VoiceRecorder Recorder, VoiceSpeaker Speaker, List<ToneCapture> Opened) Talkers()
@@ -92,6 +89,7 @@ public sealed class VoiceTests : IDisposable
                 rises++;
             }
         double pitch = (rises - 1) / ((lastRise - firstRise) / (double)VoiceFormat.SampleRate);
+        output.WriteLine($"added delay {delay * 1000:F1} ms, pitch {pitch:F2} Hz, {played.Count} samples played");
         Assert.InRange(pitch, Tone * 0.98, Tone * 1.02);
         double loudness = Math.Sqrt(played.Skip(from).Take(to - from).Average(s => (double)s * s));
         Assert.InRange(loudness, 0.5 / Math.Sqrt(2) * 0.7, 0.5 / Math.Sqrt(2) * 1.3);
