@@ -22,7 +22,7 @@ public sealed class MultiMicOnOff : Behaviour
     public int PressReady;
 
     /// <summary>The voice object, found by its tag.</summary>
-    public GameObject? NetworkVoice;
+    public GameObject? NetworkVoice { get; private set; }
 
     /// <summary>The lit and plain look while transmitting, and while muted.</summary>
     public GameObject? ButtonMicONHighlight, ButtonMicONHighlightOff, ButtonMicOFFHighlight, ButtonMicOFFHighlightOff;

@@ -27,7 +27,7 @@ public sealed class ObserverMenuScript : Behaviour
     public GameObject? MuteOff, MuteOn;
 
     /// <summary>The voice object, found by its tag 2 s after the button is shown.</summary>
-    public GameObject? NetworkVoice;
+    public GameObject? NetworkVoice { get; private set; }
 
     /// <summary>Its being active selects the left controller for the press buzz.</summary>
     public GameObject? FakeVrLeft;
