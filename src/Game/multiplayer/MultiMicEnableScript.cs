@@ -1,4 +1,3 @@
-using Golf.Game.Shot;
 using Golf.Platform.Core;
 
 namespace Golf.Game.Multiplayer;
@@ -14,7 +13,8 @@ public sealed class MultiMicEnableScript : Behaviour
 
     protected override void OnEnabled()
     {
-        if (ShotHub.On(HitPlane) is { OnlineMultiplayer: 1 })
+        // The stored key the hub's own online flag is copied from: the hand menu may wake before the hub.
+        if (StoredKeys.OnlineMultiPlayer.Get(Context.Prefs) == 1)
         {
             BlankMenu?.SwitchOff();
             return;

@@ -55,7 +55,7 @@ internal sealed class OnlineRoundBuilder
             ButtonMicOFFHighlight = _kit.Face(mic.Button, "ButtonMicOFFHighlight", "Mic off", HandMenuPagesBuilder.PageButtonSize, Looks.Menu, lit: true, shown: false),
             ButtonMicOFFHighlightOff = _kit.Face(mic.Button, "ButtonMicOFFHighlightOff", "Mic off", HandMenuPagesBuilder.PageButtonSize, Looks.Menu, lit: false, shown: false),
             PopUpText = HandMenuPagesBuilder.Caption(_kit, column, mic.Button, "Talk to the other players, or mute"),
-            NoMicrophone = HandMenuPagesBuilder.Caption(_kit, column, mic.Button, "No microphone: the others cannot hear you"),
+            NoMicrophone = NoMicrophone(mic.Button),
             PlaySoundHighLight = board.Sounds.Highlight, PlaySoundSelect = board.Sounds.Select,
         });
         SceneKit.Bind(mic.Button, micButton.ButtonHighLight, micButton.ButtonHighLightOFF, micButton.ButtonPressed);
@@ -74,6 +74,15 @@ internal sealed class OnlineRoundBuilder
         _kit.Face(blank, "BlankMenu", "", new Vector2(HandMenuPagesBuilder.PageButtonSize.X, HandMenuPagesBuilder.PageButtonSize.Y * 2f), Looks.Menu, lit: false);
         blank.SwitchOff();
         online.Add(new MultiMicEnableScript { HitPlane = hitPlane, BlankMenu = blank });
+    }
+
+    // Beside the microphone button, once no microphone could be opened.
+    private GameObject NoMicrophone(GameObject button)
+    {
+        Vector2 size = HandMenuPagesBuilder.PageButtonSize;
+        GameObject note = _kit.Text(button, "MicNoMicrophone", "No microphone", new Vector3(size.X * 1.15f, 0f, 0f), new Vector2(size.X * 1.2f, size.Y), Looks.Readout);
+        note.SwitchOff();
+        return note;
     }
 
     // The video screen's view of the tee shot: a camera behind and above the ball of the player on the tee.
