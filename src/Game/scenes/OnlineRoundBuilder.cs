@@ -103,9 +103,9 @@ internal sealed class OnlineRoundBuilder
     // hole and the players, the start-up text and the wrist menu, all hidden until the spectator's flight shows them.
     private void BuildDrone(GameObject body, GameObject head, GameObject hitPlane)
     {
-        // Under the eyes, its front rotors just at the foot of the view.
-        var drone = _kit.Add(body, "Drone", new Vector3(0f, 1.1f, 0.25f));
-        ClubHouseProps.DroneModel(_kit, drone, 0.5f);
+        // Below and ahead of the eyes, its far edge at the foot of the view.
+        var drone = _kit.Add(body, "Drone", new Vector3(0f, 1.2f, 0.9f));
+        ClubHouseProps.DroneModel(_kit, drone, 0.22f);
         drone.SwitchOff();
         // The spectator's networked drone streams the pose of this place: where the spectator's eyes fly.
         _kit.Add(body, "ObserverDrone", new Vector3(0f, 1.6f, 0f));
@@ -132,8 +132,9 @@ internal sealed class OnlineRoundBuilder
         GameObject stats = Page(menu, "Stats", "Statistics\nThe round's card stands by each tee: every player's strokes, hole by hole.");
         GameObject controls = Page(menu, "Controls", "Controls\nSpace or a trigger: thrust where you look    A, D or a stick: turn\nShift or a grip: down    Q (B, Y): stop and hover    right mouse: look round\nE (A, X): this menu    A, D: choose    Space: press");
         GameObject home = Page(menu, "Home", "Leave the round and go back to the clubhouse?");
-        GameObject no = _kit.Overlay(home, "HomeNo", "No", new Vector2(0.44f, 0.5f), 28f), yes = _kit.Overlay(home, "HomeYes", "Yes", new Vector2(0.56f, 0.5f), 28f);
-        GameObject selectorNo = Highlight(home, "SelectorNO", new Vector2(0.44f, 0.5f), shown: true), selectorYes = Highlight(home, "SelectorYes", new Vector2(0.56f, 0.5f), shown: false);
+        Vector2 noAt = new(0.44f, PageAt.Y + 0.08f), yesAt = new(0.56f, PageAt.Y + 0.08f);
+        GameObject no = _kit.Overlay(home, "HomeNo", "No", noAt, 28f), yes = _kit.Overlay(home, "HomeYes", "Yes", yesAt, 28f);
+        GameObject selectorNo = Highlight(home, "SelectorNO", "No", noAt, shown: true), selectorYes = Highlight(home, "SelectorYes", "Yes", yesAt, shown: false);
         (no.GetComponent<ScreenText>()!.Backing, yes.GetComponent<ScreenText>()!.Backing) = (backing, backing);
         home.Add(new ObserverHomeMenuScript
         {
@@ -144,14 +145,14 @@ internal sealed class OnlineRoundBuilder
         GameObject muteOff = null!, muteOn = null!;
         for (int n = 1; n <= 4; n++)
         {
-            var anchor = new Vector2(0.2f + 0.2f * (n - 1), 0.2f);
+            var anchor = new Vector2(0.2f + 0.2f * (n - 1), ButtonsAt);
             GameObject button = _kit.Overlay(menu, $"ObserverButton{n}", labels[n - 1], anchor, 28f);
             button.GetComponent<ScreenText>()!.Backing = backing;
-            highlights[n - 1] = Highlight(menu, $"ObserverSelectButton{n}", anchor, shown: n == steering.ObserverButtonChosen);
+            highlights[n - 1] = Highlight(menu, $"ObserverSelectButton{n}", labels[n - 1], anchor, shown: n == steering.ObserverButtonChosen);
             if (n == 1)
             {
-                muteOff = _kit.Overlay(button, "MuteOff", "voice on", anchor + new Vector2(0f, 0.05f), 18f);
-                muteOn = _kit.Overlay(button, "MuteOn", "muted", anchor + new Vector2(0f, 0.05f), 18f);
+                muteOff = _kit.Overlay(button, "MuteOff", "voice on", anchor + new Vector2(0f, 0.055f), 20f);
+                muteOn = _kit.Overlay(button, "MuteOn", "muted", anchor + new Vector2(0f, 0.055f), 20f);
                 muteOn.SwitchOff();
             }
             button.Add(new ObserverMenuScript { ObserverMenuButtonNumber = n, Observer = body, JetPackBody = body, Stats = stats, Controls = controls, Home = home, MuteOff = muteOff, MuteOn = muteOn });
@@ -161,19 +162,23 @@ internal sealed class OnlineRoundBuilder
         menu.SwitchOff();
     }
 
+    // Where the wrist menu's buttons and pages stand over the view (fractions of its height), clear of the player's panels.
+    private const float ButtonsAt = 0.66f;
+    private static readonly Vector2 PageAt = new(0.5f, 0.44f);
+
     private GameObject Page(GameObject menu, string name, string text)
     {
-        GameObject page = _kit.Overlay(menu, name, text, new Vector2(0.5f, 0.38f), 22f);
+        GameObject page = _kit.Overlay(menu, name, text, PageAt, 22f);
         page.GetComponent<ScreenText>()!.Backing = Colour.FromBytes(10, 20, 30, 190);
         page.SwitchOff();
         return page;
     }
 
-    // A marker under a button of the wrist menu: the selected one shows it.
-    private GameObject Highlight(GameObject parent, string name, Vector2 under, bool shown)
+    // The lit face of a button of the wrist menu, drawn over its plain one: the selected button shows it.
+    private GameObject Highlight(GameObject parent, string name, string label, Vector2 at, bool shown)
     {
-        GameObject highlight = _kit.Overlay(parent, name, "^^^^^^", under + new Vector2(0f, 0.04f), 22f);
-        highlight.GetComponent<ScreenText>()!.Colour = Colour.FromBytes(255, 200, 60);
+        GameObject highlight = _kit.Overlay(parent, name, label, at, 28f);
+        highlight.GetComponent<ScreenText>()!.Backing = Colour.FromBytes(40, 120, 170, 235);
         highlight.Switch(shown);
         return highlight;
     }
