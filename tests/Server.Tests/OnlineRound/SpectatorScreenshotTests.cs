@@ -1,7 +1,6 @@
 using Golf.Game.Multiplayer;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Input;
 using Golf.Platform.Ui;
 using Golf.Platform.Voice;
@@ -18,7 +17,6 @@ namespace Golf.Server.Tests.OnlineRound;
 [Collection(nameof(OtherBallScreenshotTests))]
 public sealed class SpectatorScreenshotTests : IDisposable
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-spectator");
     private readonly RoomGames _net = new();
 
     public void Dispose() => _net.Dispose();
@@ -26,55 +24,42 @@ public sealed class SpectatorScreenshotTests : IDisposable
     [DisplayFact]
     public void The_spectators_view_and_menus_and_the_players_microphone_button()
     {
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
+        using PictureWindow window = PictureWindow.Open("golf-spectator");
+        var keys = new ScriptedInput();
+        GameContext ann = _net.AddGolfer("Ann", windowed: true, voice: game => new ToneCapture(440, () => game.Clock.RealTimeSinceStart));
+        GameContext spectator = _net.AddGolfer(NetWorkPlayerBallScript5.SpectatorName, windowed: true, input: keys);
+        GameContext bob = _net.AddGolfer("Bob", windowed: true, voice: _ => null);
+        _net.StartCourse(GameScenes.RidoRivad, ann, spectator, bob);
+        _net.Seconds(2.5f);
+        window.Draw(spectator, "spectator-start");
+
+        // Up and away from the tee: Space thrusts ahead and up.
+        keys.HoldKeys(150, Key.Space);
+        keys.HoldKeys(1);
+        _net.Frames(151);
+        window.Draw(spectator, "spectator-flying");
+        window.Draw(ann, "player-sees-the-drone");
+
+        void Tap(Key key)
         {
-            var keys = new ScriptedInput();
-            GameContext ann = _net.AddGolfer("Ann", windowed: true, voice: game => new ToneCapture(440, () => game.Clock.RealTimeSinceStart));
-            GameContext spectator = _net.AddGolfer(NetWorkPlayerBallScript5.SpectatorName, windowed: true, input: keys);
-            GameContext bob = _net.AddGolfer("Bob", windowed: true, voice: _ => null);
-            _net.StartCourse(GameScenes.RidoRivad, ann, spectator, bob);
-            _net.Seconds(2.5f);
-            Photograph(spectator, window, "spectator-start");
-
-            // Up and away from the tee: Space thrusts ahead and up.
-            keys.HoldKeys(150, Key.Space);
-            keys.HoldKeys(1);
-            _net.Frames(151);
-            Photograph(spectator, window, "spectator-flying");
-            Photograph(ann, window, "player-sees-the-drone");
-
-            void Tap(Key key)
-            {
-                keys.HoldKeys(2, key);
-                keys.HoldKeys(20);
-                _net.Frames(22);
-            }
-            Tap(Key.Q);
-            Tap(Key.E);
-            Tap(Key.Space);
-            Photograph(spectator, window, "spectator-menu-controls");
-            Tap(Key.D);
-            Tap(Key.Space);
-            Photograph(spectator, window, "spectator-menu-home");
-
-            _net.Until(() => ann.FindWithTag("NWVoice")!.GetComponent<VoiceRecorder>()!.TransmitEnabled, "Ann's voice on", maxFrames: 60 * 5);
-            Photograph(ann, window, "player-mic-on");
-            new PointerDriver(ann).Click("ButtonMic");
-            _net.Frames(2);
-            Photograph(ann, window, "player-mic-off");
-            _net.Until(() => bob.FindWithTag("NWVoice")!.GetComponent<VoiceRecorder>()!.TransmitEnabled, "Bob's switch on", maxFrames: 60 * 12);
-            Photograph(bob, window, "player-no-microphone");
+            keys.HoldKeys(2, key);
+            keys.HoldKeys(20);
+            _net.Frames(22);
         }
-        finally
-        {
-            window.Dispose();
-        }
-    }
+        Tap(Key.Q);
+        Tap(Key.E);
+        Tap(Key.Space);
+        window.Draw(spectator, "spectator-menu-controls");
+        Tap(Key.D);
+        Tap(Key.Space);
+        window.Draw(spectator, "spectator-menu-home");
 
-    private static void Photograph(GameContext game, DesktopWindow window, string name)
-    {
-        Directory.CreateDirectory(Pictures);
-        Assert.True(window.Draw(game, Path.Combine(Pictures, name + ".png")), $"the picture {name} could not be written");
+        _net.Until(() => ann.FindWithTag("NWVoice")!.GetComponent<VoiceRecorder>()!.TransmitEnabled, "Ann's voice on", maxFrames: 60 * 5);
+        window.Draw(ann, "player-mic-on");
+        new PointerDriver(ann).Click("ButtonMic");
+        _net.Frames(2);
+        window.Draw(ann, "player-mic-off");
+        _net.Until(() => bob.FindWithTag("NWVoice")!.GetComponent<VoiceRecorder>()!.TransmitEnabled, "Bob's switch on", maxFrames: 60 * 12);
+        window.Draw(bob, "player-no-microphone");
     }
 }
