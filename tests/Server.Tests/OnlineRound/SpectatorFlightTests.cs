@@ -17,7 +17,8 @@ namespace Golf.Server.Tests.OnlineRound;
 /// <summary>
 /// The spectator of a two-player round flies the jet pack from the moment the course comes up: with the keys alone
 /// (Space thrusts, A and D turn, Q stops, the right mouse looks down to fly level) it flies to each player's ball and
-/// follows it through that player's next stroke, watched by the others as its drone.
+/// follows it through that player's next stroke, watched by the others as its drone; the player waiting behind the
+/// tee watches the tee shot on the hand menu's video screen.
 /// </summary>
 public sealed class SpectatorFlightTests(ITestOutputHelper output)
 {
@@ -51,7 +52,27 @@ public sealed class SpectatorFlightTests(ITestOutputHelper output)
         foreach ((GameContext golfer, int seat) in players)
         {
             net.Until(() => Shot(golfer).TeeFront == 1 && Shot(golfer).MultiCanHit == 0, $"seat {seat} on the tee", maxFrames: 60 * 12);
+            if (seat != 1)
+            {
+                autopilots[seat].PlayStroke();
+                continue;
+            }
+            // Bob, waiting behind the tee, watches Ann's tee shot: his video screen's camera rides on her ball.
+            (int watched, float farthest) = (0, 0f);
+            void Watch()
+            {
+                if (bob.Find("MPVideoCamera") is not { } camera) return;
+                if (camera.GetComponent<GolfBallFollowMP>()!.GolfBallReal is not { Tag: "P1Ball" } followed) return;
+                watched++;
+                farthest = MathF.Max(farthest, Vector3.Distance(camera.Transform.Position, followed.Transform.Position));
+            }
+            net.FramePlayed += Watch;
             autopilots[seat].PlayStroke();
+            net.FramePlayed -= Watch;
+            output.WriteLine($"Bob watched Ann's tee shot for {watched} frames, at most {farthest:F2} m from her ball");
+            Assert.True(watched > 60, $"Bob watched Ann's tee shot for {watched} frames");
+            // At most a frame behind the ball in flight.
+            Assert.True(farthest < 2f);
         }
         net.Until(() => players.All(p => Shot(p.Game).MultiCanHit == 0 && Shot(p.Game).TeeFront == 0 && Shot(p.Game).TeeBack == 0), "both at their balls", maxFrames: 60 * 10);
 
