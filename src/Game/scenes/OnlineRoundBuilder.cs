@@ -36,7 +36,8 @@ internal sealed class OnlineRoundBuilder
         GameObject hitPlane = Find(Shot.ShotHub.ObjectName), body = Find("JetPackBody"), head = Find("CenterEyeAnchor");
         var voice = _kit.Add(null, "NWVoice");
         voice.Tag = "NWVoice";
-        voice.Add(new VoiceRecorder());
+        // Online, the voice goes out from the start, as the microphone button (and the spectator's wrist menu) begin.
+        voice.Add(new VoiceRecorder { TransmitEnabled = StoredKeys.OnlineMultiPlayer.Get(_context.Prefs) == 1 });
         BuildHandMenuButtons(Find("PageButtons"), hitPlane);
         BuildBallCamera(hitPlane, Find("VideoScreenParent"), Find("NetworkManager"));
         BuildDrone(body, head, hitPlane);

@@ -29,10 +29,10 @@ public sealed class OnlineMenuTests
         GameContext bob = net.AddGolfer("Bob");
         net.StartCourse(GameScenes.RidoRivad, ann, bob);
 
-        // Two seconds after the hand menu showed it, the button found the recorder and switched it on.
+        // The voice goes out from the start; two seconds after the hand menu showed it, the button found the recorder.
         VoiceRecorder recorder = ann.FindWithTag("NWVoice")!.GetComponent<VoiceRecorder>()!;
-        net.Until(() => recorder.TransmitEnabled, "Ann's voice switched on", maxFrames: 60 * 5);
-        net.Seconds(1f);
+        Assert.True(recorder.TransmitEnabled);
+        net.Until(() => ann.Find("ButtonMic")?.GetComponent<MultiMicOnOff>()?.NetworkVoice is not null, "Ann's microphone button with the recorder", maxFrames: 60 * 8);
         VoiceSpeaker annOnBob = bob.Rooms.Objects.Values.Single(o => !o.IsMine && o.TemplateName.StartsWith("Network Player ", StringComparison.Ordinal) && o.TemplateName.Length <= 17)
             .GameObject.GetComponentInChildren<VoiceSpeaker>()!;
         Assert.True(annOnBob.IsPlaying);
@@ -71,7 +71,8 @@ public sealed class OnlineMenuTests
         GameContext ann = net.AddGolfer("Ann", input: new ScriptedInput(), voice: _ => null);
         net.StartCourse(GameScenes.RidoRivad, ann);
         VoiceRecorder recorder = ann.FindWithTag("NWVoice")!.GetComponent<VoiceRecorder>()!;
-        net.Until(() => recorder.TransmitEnabled, "Ann's voice switched on", maxFrames: 60 * 5);
+        net.Until(() => ann.Find("ButtonMic")?.GetComponent<MultiMicOnOff>()?.NetworkVoice is not null, "Ann's microphone button with the recorder", maxFrames: 60 * 8);
+        Assert.True(recorder.TransmitEnabled);
         Assert.True(recorder.MicrophoneMissing);
         Assert.NotNull(ann.Find("MicNoMicrophone"));
         new PointerDriver(ann).Click("ButtonMic");
@@ -91,6 +92,7 @@ public sealed class OnlineMenuTests
         net.Seconds(3f);
         HBO_TestForce steering = spectator.Find("JetPackBody")!.GetComponent<HBO_TestForce>()!;
         VoiceRecorder recorder = spectator.FindWithTag("NWVoice")!.GetComponent<VoiceRecorder>()!;
+        Assert.True(recorder.TransmitEnabled);
         void Tap(Key key)
         {
             keys.HoldKeys(2, key);

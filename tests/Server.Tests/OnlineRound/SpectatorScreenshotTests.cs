@@ -54,12 +54,12 @@ public sealed class SpectatorScreenshotTests : IDisposable
         Tap(Key.Space);
         window.Draw(spectator, "spectator-menu-home");
 
-        _net.Until(() => ann.FindWithTag("NWVoice")!.GetComponent<VoiceRecorder>()!.TransmitEnabled, "Ann's voice on", maxFrames: 60 * 5);
+        _net.Until(() => ann.Find("ButtonMic")?.GetComponent<MultiMicOnOff>()?.NetworkVoice is not null, "Ann's microphone button with the recorder", maxFrames: 60 * 8);
         window.Draw(ann, "player-mic-on");
         new PointerDriver(ann).Click("ButtonMic");
         _net.Frames(2);
         window.Draw(ann, "player-mic-off");
-        _net.Until(() => bob.FindWithTag("NWVoice")!.GetComponent<VoiceRecorder>()!.TransmitEnabled, "Bob's switch on", maxFrames: 60 * 12);
+        _net.Until(() => bob.Find("MicNoMicrophone") is not null, "Bob's button saying he has no microphone", maxFrames: 60 * 12);
         window.Draw(bob, "player-no-microphone");
     }
 }
