@@ -170,11 +170,15 @@ public sealed class Transform
     /// <summary>A world vector in local space, with scale.</summary>
     public Vector3 ToLocalVector(Vector3 vector) => Vector3.TransformNormal(vector, WorldToLocal);
 
-    /// <summary>Sets world position and rotation together.</summary>
+    /// <summary>Sets world position and rotation together; the hierarchy below hears of it once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Rotation = rotation;
-        Position = position;
+        Quaternion localRotation = Quaternion.Normalize(Parent is null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation);
+        Vector3 localPosition = Parent is null ? position : Parent.ToLocalPoint(position);
+        if (localRotation == _localRotation && localPosition == _localPosition) return;
+        _localRotation = localRotation;
+        _localPosition = localPosition;
+        Invalidate();
     }
 
     /// <summary>Moves by a translation given in the object's own axes or the world's.</summary>
