@@ -122,6 +122,9 @@ public sealed class GameContext : IDisposable
 
     internal BehaviourList Behaviours { get; }
 
+    /// <summary>The live objects counted by name, for <see cref="FindAnywhere"/>.</summary>
+    internal ObjectNames Names { get; } = new();
+
     /// <summary>Errors thrown by game hooks and sequences so far (each is logged; the game carries on).</summary>
     public int UnhandledErrors { get; private set; }
 
@@ -242,7 +245,14 @@ public sealed class GameContext : IDisposable
     public IEnumerable<GameObject> AllObjects() => Scenes.SceneForNewObjects.AllObjects().Concat(Scenes.Persistent.AllObjects());
 
     /// <summary>The first object with this exact name among <see cref="AllObjects"/>, hidden ones included, in the same order; null when none has it. It walks the hierarchy directly, so a scene builder can ask often.</summary>
-    public GameObject? FindAnywhere(string name) => FirstNamed(Scenes.SceneForNewObjects, name) ?? FirstNamed(Scenes.Persistent, name);
+    public GameObject? FindAnywhere(string name)
+    {
+        // A name one object carries needs no walk: it is found, or it is not among these scenes' objects at all.
+        if (Names.Only(name) is { } only) return InScene(only, Scenes.SceneForNewObjects) || InScene(only, Scenes.Persistent) ? only : null;
+        return FirstNamed(Scenes.SceneForNewObjects, name) ?? FirstNamed(Scenes.Persistent, name);
+    }
+
+    private static bool InScene(GameObject named, Scene scene) => named.Scene == scene && scene.Roots.Contains(named.Transform.Root.GameObject);
 
     /// <summary>The object <see cref="FindAnywhere"/> finds; throws when there is none (a scene built without a part it needs).</summary>
     public GameObject Named(string name) => FindAnywhere(name) ?? throw new InvalidOperationException($"The scene has no object named '{name}'.");
