@@ -93,7 +93,7 @@ internal static class ClubHouseMainMenuBuilder
         (CHMenuController Right, GameObject No) rightArrow = Arrow(board, "CarouselRight", ">", 1.35f, root, error, pages, buttons, markers, left, middle, right);
         var arrows = new Arrows(leftArrow.Left.GameObject, rightArrow.Right.GameObject, leftArrow.Left.ButtonOFF, rightArrow.Right.ButtonOFF, leftArrow.No, rightArrow.No);
 
-        GameObject loader = context.AllObjects().First(o => o.Name == "LoadCourse");
+        GameObject loader = context.Named("LoadCourse");
         HoleMenuBuilder.Build(buttonBoards[NewMainMenuResetScript.HomePage], pageBoards[NewMainMenuResetScript.HomePage], loader);
         BuildFullRound(board, menus.Root, buttonBoards[6], pages[6]!, row.Root, fakeBack, arrows, loader);
         GameObject videoStop = BuildTraining(board, menus.Root, buttonBoards[3], arrows);
@@ -106,7 +106,7 @@ internal static class ClubHouseMainMenuBuilder
             Button1On = leftArrow.Left.ButtonON, Button1Off = leftArrow.Left.ButtonOFF, Button2On = rightArrow.Right.ButtonON, Button2Off = rightArrow.Right.ButtonOFF,
         });
         // The back button stops the training screens first; the video's Stop and the location menu's back are among the pages it steps back from.
-        BackButtonClubHouseScript back = context.AllObjects().First(o => o.Name == "BackButtonClubHouse").GetComponent<BackButtonClubHouseScript>()!;
+        BackButtonClubHouseScript back = context.Named("BackButtonClubHouse").GetComponent<BackButtonClubHouseScript>()!;
         back.StopButton = screens.StopButton;
         back.DeskBackButtons = back.DeskBackButtons.Prepend(placesBack).Prepend(videoStop).ToArray();
         return screens;

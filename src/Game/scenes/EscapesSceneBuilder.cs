@@ -62,7 +62,7 @@ public sealed class EscapesSceneBuilder : ISceneBuilder
         for (int n = 1; n <= RangeEscapes.Count; n++) escapes[n] = surroundings.BuildEscape(n, props, boundaries);
         RangeMenu menu = new RangeBuilder(context).Build("", props, escapes[3]!.Skybox!, escapes: true);
         BallHit hub = menu.Hub;
-        context.AllObjects().First(o => o.Name == "GolfballReal").Add(new MoonGravity());
+        context.Named("GolfballReal").Add(new MoonGravity());
         new SpaceAndMoonBuilder(context).Build(escapes, menu);
 
         GolfButtonEscapesSelector selector = menu.Selector!;

@@ -28,7 +28,7 @@ internal static class FirstTeeMenuBuilder
     public static void Build(GameContext context, int firstHole, bool mainCourse)
     {
         var kit = new SceneKit(context);
-        GameObject Part(string name) => context.AllObjects().First(o => o.Name == name);
+        GameObject Part(string name) => context.Named(name);
         (GameObject Highlight, GameObject Select) sounds = kit.MenuSounds(null, new GameSounds());
         GameObject hitPlane = Part(Shot.ShotHub.ObjectName);
 

@@ -41,7 +41,7 @@ internal sealed class FlyOverBuilder
     /// <summary>Builds the excursions onto the playing rig, over the course under root.</summary>
     public void Build(CourseData course, GameObject root)
     {
-        Transform Find(string name) => _context.AllObjects().First(o => o.Name == name).Transform;
+        Transform Find(string name) => _context.Named(name).Transform;
         GameObject player = Find("LocalPlayerPOS").GameObject, localPlayer = Find("LocalPlayer").GameObject;
         GameObject hitPlane = Find(Shot.ShotHub.ObjectName).GameObject, head = Find("CenterEyeAnchor").GameObject;
         GameObject handMenu = Find("HandMenu").GameObject, column = Find("PageButtons").GameObject;
@@ -175,7 +175,7 @@ internal sealed class FlyOverBuilder
     {
         foreach ((string anchor, (string name, string controls)) in new[] { ("LeftHandAnchor", left), ("RightHandAnchor", right) })
         {
-            var hand = _context.AllObjects().First(o => o.Name == anchor);
+            var hand = _context.Named(anchor);
             var controller = _kit.Add(hand, name);
             SceneKit.Visual(controller, Shapes.Box(new Vector3(0.06f, 0.05f, 0.1f)), colour);
             _kit.Overlay(controller, controls, text, new Vector2(0.5f, 0.32f), 22f).SwitchOff();

@@ -99,7 +99,7 @@ internal sealed class HandMenuPagesBuilder
     private void BuildCameras(GameObject player, GameObject hitPlane, Quaternion aim, ImagePanel ballScreen, ImagePanel satScreen)
     {
         Transform rig = player.Transform;
-        Vector3 ball = _kit.Context.AllObjects().First(o => o.Name == "GolfballReal").Transform.Position;
+        Vector3 ball = _kit.Context.Named("GolfballReal").Transform.Position;
         // The ball camera rides behind and above the ball, looking down the line it started on.
         var mount = _kit.Add(null, "GolfBallFollowCam", ball, aim);
         mount.Add(new GolfBallFollow { HitPlane = hitPlane });
@@ -158,8 +158,8 @@ internal sealed class HandMenuPagesBuilder
             MenuDayTimeONON = _kit.Face(button, "MenuDayTimeONON", "Day", PageButton, Looks.Menu, lit: true, shown: false),
             MenuDayTimeOFFOFF = _kit.Face(button, "MenuDayTimeOFFOFF", "Night", PageButton, Looks.Menu, lit: false, shown: false),
             MenuDayTimeOFFON = _kit.Face(button, "MenuDayTimeOFFON", "Night", PageButton, Looks.Menu, lit: true, shown: false),
-            Light = _kit.Context.AllObjects().FirstOrDefault(o => o.Name == "ReverseParent"),
-            Daytime1 = Sky("Daytime1", _kit.Context.AllObjects().FirstOrDefault(o => o.Name == "Atmosphere")?.GetComponent<Atmosphere>() ?? new Atmosphere()),
+            Light = _kit.Context.FindAnywhere("ReverseParent"),
+            Daytime1 = Sky("Daytime1", _kit.Context.FindAnywhere("Atmosphere")?.GetComponent<Atmosphere>() ?? new Atmosphere()),
             Nighttime = Sky("Nighttime", new Atmosphere
             {
                 SkyTop = Colour.FromBytes(8, 12, 34), SkyHorizon = Colour.FromBytes(34, 44, 80), SkyBelow = Colour.FromBytes(20, 26, 30),

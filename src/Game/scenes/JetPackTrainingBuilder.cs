@@ -25,7 +25,7 @@ internal static class JetPackTrainingBuilder
         var kit = new SceneKit(context);
         var sounds = new GameSounds();
         GameObject hitPlane = menu.Hub.GameObject;
-        GameObject golfer = context.AllObjects().First(o => o.Name == "PlayerParent");
+        GameObject golfer = context.Named("PlayerParent");
 
         var pad = kit.Add(null, "JetPackTrainingPad", PadAt);
         var lander = kit.Add(pad, "JetPackLander", new Vector3(0f, 0.02f, 0f), Rotations.Euler(90f, 0f, 0f));
@@ -43,6 +43,6 @@ internal static class JetPackTrainingBuilder
 
         var cancel = kit.Add(null, "FlyOverCancelTraining");
         cancel.Add(new FlyoverCancelScriptTraining { JetPackBody = body, JetPackLander = lander, PractiseAreaPerson = golfer, LocationToMoveTo = back, MenuToOpen = menu.Top });
-        context.AllObjects().First(o => o.Name == "XRPlatformMenuBackCourse").GetComponent<XRPlatformMenuBackCourse>()!.FlyOverCancelTraining = cancel;
+        context.Named("XRPlatformMenuBackCourse").GetComponent<XRPlatformMenuBackCourse>()!.FlyOverCancelTraining = cancel;
     }
 }

@@ -135,5 +135,5 @@ internal sealed class MoonMenusBuilder
     private void BuildGravityButton(GameObject top) =>
         HandMenuLayout.PutOnLayer(MoonGravityButtonBuilder.Build(_kit, top, new Vector3(0f, 0.43f, 0f), _sounds, new Vector3(0.66f, 0f, 0f)));
 
-    private GameObject Named(string name) => _context.AllObjects().First(o => o.Name == name);
+    private GameObject Named(string name) => _context.Named(name);
 }

@@ -20,7 +20,7 @@ internal static class PractiseHoleListBuilder
     public static void Build(GameContext context)
     {
         if (StoredKeys.PracticeGreen.Get(context.Prefs) == 1) return;
-        GameObject Named(string name) => context.AllObjects().First(o => o.Name == name);
+        GameObject Named(string name) => context.Named(name);
         GameObject loader = SceneLoaders.AddCourseLoader(context, Named("MainFadeSphere"));
         var kit = new SceneKit(context);
         GameObject options = Named("MenuOptionsTitle");

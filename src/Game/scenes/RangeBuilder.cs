@@ -238,5 +238,5 @@ internal sealed class RangeBuilder
         return flag;
     }
 
-    private GameObject Named(string name) => _context.AllObjects().First(o => o.Name == name);
+    private GameObject Named(string name) => _context.Named(name);
 }

@@ -222,5 +222,5 @@ internal sealed class RangeMenuBuilder
         return popUp;
     }
 
-    private GameObject Named(string name) => _context.AllObjects().First(o => o.Name == name);
+    private GameObject Named(string name) => _context.Named(name);
 }

@@ -38,7 +38,7 @@ public static class RigControlsBuilder
         var kit = new SceneKit(context);
         Transform rig = player.Transform;
         Transform aim = rig.Find("Location")!;
-        GameObject ball = context.AllObjects().First(o => o.Name == "GolfballReal");
+        GameObject ball = context.Named("GolfballReal");
         foreach ((string tool, string hand) in new[] { ("MeasureDistanceR", "RightHandAnchor"), ("MeasureDistanceL", "LeftHandAnchor") })
         {
             GameObject holder = rig.Find(tool)!.GameObject;

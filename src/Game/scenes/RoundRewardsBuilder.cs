@@ -20,7 +20,7 @@ internal static class RoundRewardsBuilder
     /// <summary>Builds the rewards object under the scene's round-complete area, or hidden at the root when it has none.</summary>
     public static void Build(SceneKit kit, GameSounds sounds)
     {
-        GameObject? roundEnd = kit.Context.AllObjects().FirstOrDefault(o => o.Name == "GolfHoleEND");
+        GameObject? roundEnd = kit.Context.FindAnywhere("GolfHoleEND");
         GameObject holder = kit.Add(roundEnd, "Rewards");
         holder.Add(new AudioSource { Clip = sounds.BigCheer });
         holder.Add(new Rewards

@@ -157,5 +157,5 @@ internal static class TrainingScreensBuilder
     }
 
     private static GameObject Find(SceneKit kit, string name) =>
-        kit.Context.AllObjects().FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"The training screens lock the desk's button {name}, which the clubhouse does not have.");
+        kit.Context.FindAnywhere(name) ?? throw new InvalidOperationException($"The training screens lock the desk's button {name}, which the clubhouse does not have.");
 }

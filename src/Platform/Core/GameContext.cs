@@ -126,6 +126,9 @@ public sealed class GameContext : IDisposable
 
     internal BehaviourList Behaviours { get; }
 
+    /// <summary>The live objects counted by name, for <see cref="FindAnywhere"/>.</summary>
+    internal ObjectNames Names { get; } = new();
+
     /// <summary>Errors thrown by game hooks and sequences so far (each is logged; the game carries on).</summary>
     public int UnhandledErrors { get; private set; }
 
@@ -244,6 +247,29 @@ public sealed class GameContext : IDisposable
 
     /// <summary>Every object of the scene in play (or, while a scene is being built, of that scene) and the kept ones, shown or hidden, in scene order.</summary>
     public IEnumerable<GameObject> AllObjects() => Scenes.SceneForNewObjects.AllObjects().Concat(Scenes.Persistent.AllObjects());
+
+    /// <summary>The first object with this exact name among <see cref="AllObjects"/>, hidden ones included, in the same order; null when none has it. It walks the hierarchy directly, so a scene builder can ask often.</summary>
+    public GameObject? FindAnywhere(string name)
+    {
+        // A name one object carries needs no walk: it is found, or it is not among these scenes' objects at all.
+        if (Names.Only(name) is { } only) return InScene(only, Scenes.SceneForNewObjects) || InScene(only, Scenes.Persistent) ? only : null;
+        return FirstNamed(Scenes.SceneForNewObjects, name) ?? FirstNamed(Scenes.Persistent, name);
+    }
+
+    private static bool InScene(GameObject named, Scene scene) => named.Scene == scene && scene.Roots.Contains(named.Transform.Root.GameObject);
+
+    /// <summary>The object <see cref="FindAnywhere"/> finds; throws when there is none (a scene built without a part it needs).</summary>
+    public GameObject Named(string name) => FindAnywhere(name) ?? throw new InvalidOperationException($"The scene has no object named '{name}'.");
+
+    private static GameObject? FirstNamed(Scene scene, string name)
+    {
+        foreach (GameObject root in scene.Roots)
+        {
+            if (root.Name == name) return root;
+            if (root.Transform.FindDeep(name) is { } found) return found.GameObject;
+        }
+        return null;
+    }
 
     /// <summary>Copies an object, its hierarchy and components, placed at a world pose, optionally under a parent; the copy wakes when placed.</summary>
     public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>

@@ -18,12 +18,15 @@ public sealed class GameObject
     private bool _shown;
     private bool _detached;
     private int _layer;
+    private string _name;
 
     /// <summary>Creates an object under parent, or at the top of the scene being built or shown when parent is null.</summary>
     public GameObject(GameContext context, string name, Transform? parent = null)
     {
         Context = context;
-        Name = name;
+        _name = name;
+        IsNamed = true;
+        context.Names.Add(this);
         Transform = new Transform(this);
         if (parent is not null)
         {
@@ -41,7 +44,9 @@ public sealed class GameObject
     internal GameObject(GameContext context, string name, bool detached)
     {
         Context = context;
-        Name = name;
+        _name = name;
+        IsNamed = true;
+        context.Names.Add(this);
         Transform = new Transform(this);
         _detached = detached;
     }
@@ -50,7 +55,19 @@ public sealed class GameObject
     public GameContext Context { get; }
 
     /// <summary>The object's name; several objects may share one.</summary>
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (IsNamed) Context.Names.Remove(this, _name);
+            _name = value;
+            if (IsNamed) Context.Names.Add(this);
+        }
+    }
+
+    /// <summary>True while the game counts the object under its name (from when it is made until it is destroyed).</summary>
+    internal bool IsNamed { get; private set; }
 
     /// <summary>The object's tag, <see cref="Untagged"/> by default.</summary>
     public string Tag { get; set; } = Untagged;
@@ -285,6 +302,11 @@ public sealed class GameObject
         foreach (GameObject inner in SelfAndDescendants().ToArray())
         {
             inner.IsDestroyed = true;
+            if (inner.IsNamed)
+            {
+                inner.IsNamed = false;
+                Context.Names.Remove(inner, inner._name);
+            }
             inner.RefreshShown();
             foreach (Component component in inner._components.ToArray()) component.DestroyNow();
         }

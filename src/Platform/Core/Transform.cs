@@ -25,7 +25,12 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    // Dirty until the world values are worked out again; a dirty transform's whole hierarchy below is dirty as well,
+    // since working a transform out works out every one above it first.
     private bool _dirty = true;
+    private Action<Transform>? _moved;
+    // The handlers of Moved here and everywhere below (children destroyed included, until they let go).
+    private int _listening;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -36,7 +41,21 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Raised after the world pose of this transform changed, by a change here or above.</summary>
-    public event Action<Transform>? Moved;
+    public event Action<Transform>? Moved
+    {
+        add
+        {
+            if (value is null) return;
+            _moved += value;
+            CountListening(this, 1);
+        }
+        remove
+        {
+            Action<Transform>? before = _moved;
+            _moved -= value;
+            if (!ReferenceEquals(before, _moved)) CountListening(this, -1);
+        }
+    }
 
     /// <summary>Number of direct children.</summary>
     public int ChildCount => _children.Count;
@@ -170,11 +189,15 @@ public sealed class Transform
     /// <summary>A world vector in local space, with scale.</summary>
     public Vector3 ToLocalVector(Vector3 vector) => Vector3.TransformNormal(vector, WorldToLocal);
 
-    /// <summary>Sets world position and rotation together.</summary>
+    /// <summary>Sets world position and rotation together; the hierarchy below hears of it once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Rotation = rotation;
-        Position = position;
+        Quaternion localRotation = Quaternion.Normalize(Parent is null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation);
+        Vector3 localPosition = Parent is null ? position : Parent.ToLocalPoint(position);
+        if (localRotation == _localRotation && localPosition == _localPosition) return;
+        _localRotation = localRotation;
+        _localPosition = localPosition;
+        Invalidate();
     }
 
     /// <summary>Moves by a translation given in the object's own axes or the world's.</summary>
@@ -224,9 +247,11 @@ public sealed class Transform
         Quaternion rotation = Rotation;
         Vector3 scale = WorldScale;
         Parent?._children.Remove(this);
+        CountListening(Parent, -_listening);
         Transform? old = Parent;
         Parent = parent;
         parent?._children.Add(this);
+        CountListening(parent, _listening);
         if (keepWorld)
         {
             _localScale = parent is null ? scale : SafeDivide(scale, parent.WorldScale);
@@ -281,8 +306,15 @@ public sealed class Transform
     private void Invalidate()
     {
         _dirty = true;
-        foreach (Transform child in _children) child.Invalidate();
-        Moved?.Invoke(this);
+        // A child dirty already has a dirty hierarchy below it; unless something there listens for moves, there is no one to tell.
+        foreach (Transform child in _children)
+            if (!child._dirty || child._listening > 0) child.Invalidate();
+        _moved?.Invoke(this);
+    }
+
+    private static void CountListening(Transform? from, int change)
+    {
+        for (Transform? up = from; up is not null; up = up.Parent) up._listening += change;
     }
 
     private void Refresh()

@@ -70,7 +70,8 @@ public sealed partial class PhysicsWorld
         {
             hostPosition = collider.Transform.Position;
             hostRotation = ShapeRotation(collider.Transform);
-            collider.Host!.Position = hostPosition.ToJ();
+            // Together, as a body's pose is pulled: each of the engine's setters moves the host's shapes in its tree again.
+            collider.Host!.Data.Position = hostPosition.ToJ();
             collider.Host.Orientation = hostRotation.ToJ();
         }
         else

@@ -304,7 +304,8 @@ public sealed class RigidBody : Component
         // A pose made non-finite after the body was noted as moved was refused when it was set.
         if (Handle is null || !NonFinite.IsFinite(Transform)) return;
         Vector3 position = Transform.Position;
-        Handle.Position = position.ToJ();
+        // Position and turn together: each of the engine's setters takes the body's shapes out of its tree and puts them back.
+        Handle.Data.Position = position.ToJ();
         Handle.Orientation = Transform.Rotation.ToJ();
         if (_kinematic) return;
         SweepFrom = position;

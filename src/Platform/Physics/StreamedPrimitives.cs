@@ -130,7 +130,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     {
         if (_filed.Count == 0 || JBoundingBox.Disjoint(box, Bounds)) return;
         int stamp = ++_stamp;
-        WantIn(box, step, wanting, stamp, ray: null);
+        WantIn(box, step, wanting, stamp, ray: null, Columns.None);
     }
 
     /// <summary>
@@ -148,13 +148,15 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
             || !StreamedMesh.Clip(origin.Z, direction.Z, reach.Min.Z, reach.Max.Z, ref enter, ref exit)) return;
         int stamp = ++_stamp;
         var ray = new Ray(origin, direction, enter, exit, radius);
-        // Half a column at a time, so that each piece's box meets few columns however the ray runs.
+        // Half a column at a time, so that each piece's box meets few columns however the ray runs. The columns the
+        // last piece met hold only colliders looked at already: a steep ray's pieces mostly stand in the same column.
+        Columns last = Columns.None;
         for (float from = enter; from <= exit; from += Cell * 0.5f)
         {
             float to = MathF.Min(exit, from + Cell * 0.5f);
             JVector a = origin + direction * from, b = origin + direction * to;
             var piece = new JBoundingBox(JVector.Min(a, b) - new JVector(radius), JVector.Max(a, b) + new JVector(radius));
-            WantIn(piece, step, wanting, stamp, ray);
+            last = WantIn(piece, step, wanting, stamp, ray, last);
             if (to >= exit) break;
         }
     }
@@ -178,13 +180,14 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         }
     }
 
-    private void WantIn(in JBoundingBox box, long step, Wanting wanting, int stamp, Ray? ray)
+    // Wants the colliders of the columns box meets but those of done, whose colliders were looked at under this stamp; returns the columns box meets.
+    private Columns WantIn(in JBoundingBox box, long step, Wanting wanting, int stamp, Ray? ray, Columns done)
     {
-        int toX = Column(box.Max.X), toZ = Column(box.Max.Z);
-        for (int x = Column(box.Min.X); x <= toX; x++)
-            for (int z = Column(box.Min.Z); z <= toZ; z++)
+        var met = new Columns(Column(box.Min.X), Column(box.Max.X), Column(box.Min.Z), Column(box.Max.Z));
+        for (int x = met.FromX; x <= met.ToX; x++)
+            for (int z = met.FromZ; z <= met.ToZ; z++)
             {
-                if (!_columns.TryGetValue(Key(x, z), out List<Entry>? column)) continue;
+                if (done.Holds(x, z) || !_columns.TryGetValue(Key(x, z), out List<Entry>? column)) continue;
                 foreach (Entry entry in column)
                 {
                     if (entry.Stamp == stamp) continue;
@@ -200,6 +203,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
                     entry.Wanted = step;
                 }
             }
+        return met;
     }
 
     private void TakeOut(Entry entry, int at)
@@ -214,6 +218,14 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     private static int Column(float coordinate) => (int)MathF.Floor(coordinate / Cell);
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    // A block of columns, from and to inclusive.
+    private readonly record struct Columns(int FromX, int ToX, int FromZ, int ToZ)
+    {
+        public static readonly Columns None = new(0, -1, 0, -1);
+
+        public bool Holds(int x, int z) => x >= FromX && x <= ToX && z >= FromZ && z <= ToZ;
+    }
 
     // A ray or a sphere's sweep, clipped to [Enter, Exit] along it.
     private readonly record struct Ray(JVector Origin, JVector Direction, float Enter, float Exit, float Radius)

@@ -33,6 +33,49 @@ public sealed class FindAndCopyTests
     }
 
     [Fact]
+    public void A_search_by_name_among_all_objects_agrees_with_a_walk_as_objects_come_go_move_and_are_renamed()
+    {
+        using GameContext game = TestGame.Create();
+        string[] names = { "Ball", "Tee", "Pin", "Flag", "Kept", "Nobody" };
+        void Agrees(string step)
+        {
+            foreach (string name in names)
+                Assert.True(game.AllObjects().FirstOrDefault(o => o.Name == name) == game.FindAnywhere(name), $"{step}: {name}");
+        }
+
+        var hole = new GameObject(game, "Hole");
+        var tee = new GameObject(game, "Tee", hole.Transform);
+        var hidden = new GameObject(game, "Pin", tee.Transform);
+        hidden.SwitchOff();
+        Agrees("one of each, the pin hidden");
+        var later = new GameObject(game, "Tee");
+        Agrees("a second tee after the first");
+        later.Transform.SetParent(null);
+        var before = new GameObject(game, "Flag");
+        var under = new GameObject(game, "Flag", before.Transform);
+        under.Transform.SetParent(hole.Transform);
+        Agrees("two flags, the later one moved under the first object");
+        game.Destroy(tee);
+        game.RunFrame(1f / 60f);
+        Agrees("the first tee and its pin destroyed");
+        later.Name = "Ball";
+        Agrees("the tee left renamed the ball");
+        var template = new GameObject(game, "Pin");
+        template.SwitchOff();
+        GameObject copy = game.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        Agrees("a pin and its copy");
+        game.Destroy(template);
+        game.RunFrame(1f / 60f);
+        Agrees("only the copy left");
+        var kept = new GameObject(game, "Kept");
+        game.Scenes.KeepAcrossLoads(kept);
+        copy.Name = "Kept";
+        Agrees("a kept object and one of the scene with its name");
+        Assert.Same(copy, game.Named("Kept"));
+        Assert.Throws<InvalidOperationException>(() => game.Named("Nobody"));
+    }
+
+    [Fact]
     public void A_copy_has_its_own_hierarchy_and_references_inside_it_point_at_the_copies()
     {
         using GameContext game = TestGame.Create();

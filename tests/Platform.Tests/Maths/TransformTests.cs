@@ -29,6 +29,42 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Everything_listening_below_hears_each_move_and_reads_the_new_pose_however_long_the_poses_go_unread()
+    {
+        using GameContext game = TestGame.Create();
+        var rig = new GameObject(game, "Rig");
+        var hand = new GameObject(game, "Hand", rig.Transform);
+        var menu = new GameObject(game, "Menu", hand.Transform);
+        var button = new GameObject(game, "Button", menu.Transform);
+        var other = new GameObject(game, "Other");
+        var heard = new List<string>();
+        button.Transform.Moved += moved => heard.Add(moved.GameObject.Name);
+
+        // Moves with nothing read in between: the hand and the menu stay dirty, and the button is still told.
+        rig.Transform.Position = new Vector3(1f, 0f, 0f);
+        rig.Transform.Position = new Vector3(2f, 0f, 0f);
+        rig.Transform.SetPositionAndRotation(new Vector3(3f, 0f, 0f), Rotations.Euler(0f, 90f, 0f));
+        Assert.Equal(new[] { "Button", "Button", "Button" }, heard);
+        Near(new Vector3(3f, 0f, 0f), button.Transform.Position);
+
+        // A listener put on below a dirty transform, and a listening object moved under one, hear the next move.
+        rig.Transform.Position = new Vector3(4f, 0f, 0f);
+        menu.Transform.Moved += moved => heard.Add(moved.GameObject.Name);
+        other.Transform.Moved += moved => heard.Add(moved.GameObject.Name);
+        other.Transform.SetParent(hand.Transform, keepWorld: false);
+        rig.Transform.Position = new Vector3(5f, 0f, 0f);
+        Assert.Equal(new[] { "Button", "Button", "Button", "Button", "Other", "Button", "Menu", "Other" }, heard);
+        Near(new Vector3(5f, 0f, 0f), other.Transform.Position);
+
+        // Once a listener has moved away (which it hears), the rig's moves reach only those still below.
+        heard.Clear();
+        other.Transform.SetParent(null);
+        rig.Transform.Position = new Vector3(6f, 0f, 0f);
+        Assert.Equal(new[] { "Other", "Button", "Menu" }, heard);
+        Near(new Vector3(6f, 0f, 0f), button.Transform.Position);
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose_unless_asked_not_to()
     {
         using GameContext game = TestGame.Create();

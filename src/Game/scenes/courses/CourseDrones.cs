@@ -22,7 +22,7 @@ public static class CourseDrones
     public static void Build(GameContext context, GameObject courseRoot)
     {
         var kit = new SceneKit(context);
-        GameObject hitPlane = context.AllObjects().First(o => o.Name == Shot.ShotHub.ObjectName);
+        GameObject hitPlane = context.Named(Shot.ShotHub.ObjectName);
         foreach (Transform child in courseRoot.Transform.Children)
         {
             GameObject hole = child.GameObject;

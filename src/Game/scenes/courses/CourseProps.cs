@@ -37,7 +37,7 @@ public static class CourseProps
     {
         var kit = new SceneKit(context);
         for (int layer = 0; layer < 32; layer++) context.Physics.SetLayersCollide(CourseLayers.Sky, layer, layer == CourseLayers.Sky);
-        GameObject hitPlane = context.AllObjects().First(o => o.Name == Shot.ShotHub.ObjectName);
+        GameObject hitPlane = context.Named(Shot.ShotHub.ObjectName);
         Mesh lanternMesh = Shapes.Cylinder(0.3f, 0.55f, 8, Paper), glowDisc = Shapes.Quad(1.1f, 1.1f);
         foreach (Transform child in courseRoot.Transform.Children)
         {

@@ -87,9 +87,9 @@ public sealed class CourseSceneBuilder : ISceneBuilder
             Camera satellite = hole.Transform.FindDeep($"VideoSatCamHole{start}")!.GameObject.GetComponent<Camera>()!;
             satellite.Target = null;
             satellite.IsMain = true;
-            context.AllObjects().First(o => o.Name == "CenterEyeAnchor").GetComponent<Camera>()!.IsMain = false;
+            context.Named("CenterEyeAnchor").GetComponent<Camera>()!.IsMain = false;
             // The hand menu hangs in whatever view is drawn; the map is of the hole alone.
-            context.AllObjects().First(o => o.Name == "HandMenu").SwitchOff();
+            context.Named("HandMenu").SwitchOff();
             context.Headset.View.FollowTarget = null;
         }
         QualityScenery.Build(context, root);
@@ -105,8 +105,8 @@ public sealed class CourseSceneBuilder : ISceneBuilder
     // Seen from above (the satellite view, the map), the ball is marked and the player ringed; the pin's own marker gives the distance.
     private static void MapMarkers(GameContext context)
     {
-        context.AllObjects().First(o => o.Name == "GolfballReal").Add(new ScreenMarker { OnlyFromAbove = true, Height = 0f, PointerSize = 14f, Label = "Ball" });
-        context.AllObjects().First(o => o.Name == "CenterEyeAnchor").Add(new ScreenMarker { OnlyFromAbove = true, Ring = true, PointerSize = 30f, Colour = Colour.FromBytes(90, 170, 255) });
+        context.Named("GolfballReal").Add(new ScreenMarker { OnlyFromAbove = true, Height = 0f, PointerSize = 14f, Label = "Ball" });
+        context.Named("CenterEyeAnchor").Add(new ScreenMarker { OnlyFromAbove = true, Ring = true, PointerSize = 30f, Colour = Colour.FromBytes(90, 170, 255) });
     }
 
     // The golfer starts lined up as the hole's tee is, in the course as it is played. The hole's set-up stands

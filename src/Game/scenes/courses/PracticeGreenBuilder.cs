@@ -86,7 +86,7 @@ public sealed class PracticeGreenBuilder
     /// </summary>
     public static void BuildOnRig(GameContext context)
     {
-        GameObject playerParent = context.AllObjects().First(o => o.Name == "PlayerParent");
+        GameObject playerParent = context.Named("PlayerParent");
         var kit = new SceneKit(context);
         foreach (string name in new[] { "TeleportRPutting", "TeleportLPutting" })
         {
@@ -100,7 +100,7 @@ public sealed class PracticeGreenBuilder
             arc.SwitchOff();
         }
         playerParent.Add(new OMenuPracticeGreenTeleport());
-        ChipChallengeBuilder.BuildRewardSign(kit, context.AllObjects().First(o => o.Name == "CenterEyeAnchor"));
+        ChipChallengeBuilder.BuildRewardSign(kit, context.Named("CenterEyeAnchor"));
     }
 
     // The lawn is one mesh of metre squares, less the square of the cup, which is its own piece of ground.

@@ -49,7 +49,7 @@ public static class QualityScenery
         clouds.SwitchOff();
 
         // The divots ride on the player's parent, which every new hole stands on its tee.
-        GameObject tee = context.AllObjects().First(o => o.Name == "PlayerParent");
+        GameObject tee = context.Named("PlayerParent");
         var divots = kit.Add(tee, "DivotParent");
         for (int i = 0; i < DivotCount; i++)
         {
