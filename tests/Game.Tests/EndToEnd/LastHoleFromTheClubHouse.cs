@@ -1,5 +1,6 @@
 using Golf.Autopilot;
 using Golf.Game.Scenes;
+using Golf.Game.Tests.Menus;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Storage;
@@ -17,6 +18,7 @@ internal sealed class LastHoleFromTheClubHouse : IDisposable
     public const int SeventeenHoles = 51;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("golf-last-hole-").FullName;
+    private readonly ClubHouseFromTheStart _clubhouse;
 
     /// <summary>Writes the saved round into a fresh data folder and starts the game on it with options (its data folder set here), up to the resumed course.</summary>
     public LastHoleFromTheClubHouse(GameOptions? options = null)
@@ -39,17 +41,9 @@ internal sealed class LastHoleFromTheClubHouse : IDisposable
             prefs.Save();
         }
 
-        Game = new GameContext((options ?? new GameOptions()) with { DataFolder = _folder });
-        GameScenes.RegisterAll(Game);
-        Assert.Null(Game.Scenes.LoadNow(GameScenes.StartScene));
-        Mouse = new ScriptedMouse(Game);
-        Game.RunSeconds(0.3f);
-        if (Game.Find("ButtonReady") is not null) Mouse.Click("ButtonReady");
-        Game.RunSeconds(1.5f);
-        Assert.Equal(GameScenes.ClubHouse, Game.Scenes.Active.Name);
-        Game.RunSeconds(1f);
-        if (Game.Find("ButtonReady") is not null) Mouse.Click("ButtonReady");
-        Game.RunSeconds(2.5f);
+        _clubhouse = new ClubHouseFromTheStart((options ?? new GameOptions()) with { DataFolder = _folder });
+        Game = _clubhouse.Game;
+        Mouse = _clubhouse.Mouse;
         Mouse.Click("ButtonMainLoad");
         Mouse.Click("ButtonLoadSavedGame");
         Game.RunSeconds(2.5f);
@@ -79,7 +73,7 @@ internal sealed class LastHoleFromTheClubHouse : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        _clubhouse.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 }
