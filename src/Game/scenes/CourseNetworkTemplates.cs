@@ -14,7 +14,7 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The networked templates the course hub spawns in an online round: every player's ball, with its sync components,
 /// shadow, splash object and the sounds of another player's shot; the avatars with their heads and name tags and the
-/// spectator's drone; and the club hands, as yet bare objects of their names that the networked clubs will fill.
+/// spectator's drone; and the club hands (<see cref="NetworkClubHandBuilder"/>).
 /// </summary>
 public static class CourseNetworkTemplates
 {
@@ -30,8 +30,8 @@ public static class CourseNetworkTemplates
             templates.Register(NetworkPlayerSpawner.AvatarTemplate(avatar), root => BuildAvatar(root, colour));
         }
         templates.Register(NetworkPlayerSpawner.DroneTemplate, BuildDrone);
-        templates.Register(NetworkPlayerSpawner.RightHandTemplate, _ => { });
-        templates.Register(NetworkPlayerSpawner.LeftHandTemplate, _ => { });
+        templates.Register(NetworkPlayerSpawner.RightHandTemplate, root => NetworkClubHandBuilder.Build(root, right: true));
+        templates.Register(NetworkPlayerSpawner.LeftHandTemplate, root => NetworkClubHandBuilder.Build(root, right: false));
     }
 
     // One head colour per avatar of the clubhouse's ring.

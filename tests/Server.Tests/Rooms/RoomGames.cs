@@ -87,15 +87,16 @@ internal sealed class RoomGames : IDisposable
     /// The game as a player starts it, on a fresh data folder of its own: the start scene, the club hand taken with the
     /// pointer, and the clubhouse; then in the room of this name (not yet on a course), unless room is null. A windowed
     /// game draws (into the window the test opened) and takes scripted input, as a player's would; with server, the game
-    /// is told that server's HTTP address, as by --server.
+    /// is told that server's HTTP address, as by --server. A test that plays a headless game's keys and mouse gives it input.
     /// </summary>
-    public GameContext AddGolfer(string nickName, string? room = "Friday golf", IRoomNetwork? network = null, bool windowed = false, Uri? server = null)
+    public GameContext AddGolfer(string nickName, string? room = "Friday golf", IRoomNetwork? network = null, bool windowed = false, Uri? server = null,
+        Golf.Platform.Input.ScriptedInput? input = null)
     {
         string data = Path.Combine(Path.GetTempPath(), "golf-online-" + Guid.NewGuid().ToString("N"));
         _dataFolders.Add(data);
         GameContext game = Add(nickName, new GameOptions
         {
-            RoomNetwork = network ?? _games, ServerAddress = server, DataFolder = data, Headless = !windowed, InputBackend = windowed ? new Golf.Platform.Input.ScriptedInput() : null,
+            RoomNetwork = network ?? _games, ServerAddress = server, DataFolder = data, Headless = !windowed, InputBackend = input ?? (windowed ? new Golf.Platform.Input.ScriptedInput() : null),
         });
         GameScenes.RegisterAll(game);
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
