@@ -53,7 +53,8 @@ public static class CourseNetworkTemplates
         GameObject holder = kit.Add(root, "useridparent");
         GameObject canvas = kit.Add(holder, "Canvas", new Vector3(0f, 0.4f, 0f));
         GameObject text = kit.Add(canvas, "UserIDText");
-        SceneKit.Plate(text, string.Empty, new Vector2(1.1f, 0.24f), new PlateStyle(Colour.FromBytes(10, 20, 30, 170), 0.16f));
+        // Sized so that, with the tag scaled by its distance, the name reads about 16 pixels high at 1280×720 from any distance.
+        SceneKit.Plate(text, string.Empty, new Vector2(1.8f, 0.38f), new PlateStyle(Colour.FromBytes(10, 20, 30, 170), 0.26f));
         root.Add(new NetworkPlayer { head = head, useridparent = holder, Canvas = canvas, UserIDText = text });
     }
 

@@ -43,6 +43,8 @@ public sealed class NameTagScreenshotTests : IDisposable
             _net.Seconds(1f);
             bob.Find("MultiScoreCard")!.GetComponent<MultiScoreCardScript>()!.SetScorePos();
 
+            // What Bob sees from the desktop's default view, waiting at his place.
+            Photograph(bob, window, "default-view");
             // Bob looks through his own eyes: ahead, at his card.
             bob.Headset.View.Switch();
             Assert.Equal(Golf.Platform.Headset.ViewMode.Eyes, bob.Headset.View.Mode);
