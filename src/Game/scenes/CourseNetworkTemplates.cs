@@ -24,6 +24,7 @@ public static class CourseNetworkTemplates
         NetworkTemplates templates = context.Rooms.Templates;
         if (templates.Has(NetworkPlayerSpawner.BallTemplate)) return;
         templates.Register(NetworkPlayerSpawner.BallTemplate, BuildBall);
+        OlderNetworkBallBuilder.Register(templates);
         for (int avatar = 1; avatar <= 11; avatar++)
         {
             Colour colour = AvatarColours[avatar - 1];
@@ -73,24 +74,11 @@ public static class CourseNetworkTemplates
     {
         var kit = new SceneKit(root.Context);
         var sounds = new GameSounds();
-        SceneKit.Visual(root, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 6f;
-        root.Add(new TrailRenderer
-        {
-            StartWidth = 0.03f, Lifetime = 2f, MinimumPixelWidth = 3f,
-            StartColour = Colour.FromBytes(255, 206, 60, 235), EndColour = Colour.FromBytes(255, 206, 60, 0),
-        });
+        GameObject shadow = BallLook(kit, root);
         root.Add(new PHYSGetSpeed());
         root.Add(new MultiCustomSyncZephScript());
         root.Add(new PoseSync { Enabled = false });
-
-        GameObject shadow = kit.Add(root, "golfBallShadow");
-        shadow.Add(new MeshRenderer { Mesh = Shapes.Cylinder(GolfBallBody.Radius * 1.1f, 0.001f), Material = new Material(Colour.FromBytes(20, 30, 20, 110)) { Transparent = true } });
-        root.Add(new GolfBallShadowScript { ShadowObject = shadow, Mask = CourseLayers.GroundMask | CourseLayers.GreenMask });
-
-        GameObject splash = kit.Add(root, "GolfBallSplashSoundPrefab");
-        splash.SwitchOff();
-        splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
-        splash.Add(new GolfBallWaterSoundPrefabScript());
+        GameObject splash = Splash(kit, root, sounds);
 
         root.Add(new NetWorkPlayerBallScript5
         {
@@ -102,5 +90,29 @@ public static class CourseNetworkTemplates
             SoundBallInBunker = sounds.Sand, SoundSandWedgeHit = sounds.Sand, SoundCrowdClap = sounds.CrowdClap, SoundCrowdCheerMid = sounds.Cheer,
             SoundCrowdCheerMax = sounds.BigCheer, SoundCrowdJustMissed = sounds.Sigh,
         });
+    }
+    /// <summary>Makes ball a networked ball's visible ball (mesh and trail) with its shadow, which it returns.</summary>
+    internal static GameObject BallLook(SceneKit kit, GameObject ball)
+    {
+        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 6f;
+        ball.Add(new TrailRenderer
+        {
+            StartWidth = 0.03f, Lifetime = 2f, MinimumPixelWidth = 3f,
+            StartColour = Colour.FromBytes(255, 206, 60, 235), EndColour = Colour.FromBytes(255, 206, 60, 0),
+        });
+        GameObject shadow = kit.Add(ball, "golfBallShadow");
+        shadow.Add(new MeshRenderer { Mesh = Shapes.Cylinder(GolfBallBody.Radius * 1.1f, 0.001f), Material = new Material(Colour.FromBytes(20, 30, 20, 110)) { Transparent = true } });
+        ball.Add(new GolfBallShadowScript { ShadowObject = shadow, Mask = CourseLayers.GroundMask | CourseLayers.GreenMask });
+        return shadow;
+    }
+
+    /// <summary>The hidden splash object under parent that a water landing copies and shows.</summary>
+    internal static GameObject Splash(SceneKit kit, GameObject parent, GameSounds sounds)
+    {
+        GameObject splash = kit.Add(parent, "GolfBallSplashSoundPrefab");
+        splash.SwitchOff();
+        splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
+        splash.Add(new GolfBallWaterSoundPrefabScript());
+        return splash;
     }
 }
