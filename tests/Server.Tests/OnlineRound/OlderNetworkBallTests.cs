@@ -44,6 +44,14 @@ public sealed class OlderNetworkBallTests : IDisposable
     private static GameObject BallOf(GameContext game, GameContext owner, string template) =>
         game.Rooms.Objects.Values.Single(o => o.TemplateName == template && o.OwnerActor == owner.Rooms.LocalPlayer!.ActorId).GameObject;
 
+    // Sets the game's physics ball this far on, at rest; returns where it now lies.
+    private static Vector3 MoveRealBall(GameContext game, Vector3 by)
+    {
+        Transform real = game.Find("GolfballReal")!.Transform;
+        real.Position += by;
+        return real.Position;
+    }
+
     // How many hole changes each game starts from now on.
     private Dictionary<GameContext, int> CountChanges(params GameContext[] games)
     {
@@ -78,6 +86,14 @@ public sealed class OlderNetworkBallTests : IDisposable
         Assert.False(BallOf(ann, ann, template).Transform.Find("golfBall")!.GameObject.IsOn);
         Assert.True(BallOf(bob, ann, template).Transform.Find("golfBall")!.GameObject.IsShown);
 
+        // Ann's ball is set 30 m on: her copy on Bob's game does not jump but eases there (2.1 a second), and rests on hers.
+        Transform annsBallOnBob = BallOf(bob, ann, template).Transform.Find("golfBall")!;
+        Vector3 from = annsBallOnBob.Position, to = MoveRealBall(ann, new Vector3(0f, 0f, 30f));
+        _net.Seconds(0.25f);
+        Assert.InRange(Vector3.Distance(from, annsBallOnBob.Position), 1f, 20f);
+        _net.Seconds(5f);
+        Assert.True(Vector3.Distance(to, annsBallOnBob.Position) < 0.02f, $"Ann's ball on Bob's game {Vector3.Distance(to, annsBallOnBob.Position) * 100f:F1} cm from hers");
+
         // Both hole out: each game sees the count reach the room's two members and sends the change; each changes once.
         Hub(ann).MultiNextHole = 1;
         Hub(bob).MultiNextHole = 1;
@@ -107,6 +123,15 @@ public sealed class OlderNetworkBallTests : IDisposable
         GameObject annsOnBob = BallOf(bob, ann, template);
         Assert.NotEqual("P1Ball", annsOnBob.Tag);
         Assert.Equal(1, annsOnBob.GetComponent<NetworkPlayerBallScript2>()!.BallNumber);
+
+        // Ann's ball is set 30 m on: her copy on Bob's game follows the streamed position of 35 frames before, so it holds
+        // still at first, then jumps, being more than 5 m from that, and rests on hers.
+        Transform annsBall = annsOnBob.Transform.Find("golfBall")!;
+        Vector3 from = annsBall.Position, to = MoveRealBall(ann, new Vector3(0f, 0f, 30f));
+        _net.Frames(20);
+        Assert.True(Vector3.Distance(from, annsBall.Position) < 0.5f, $"Ann's ball on Bob's game moved {Vector3.Distance(from, annsBall.Position):F2} m within 20 frames");
+        _net.Seconds(1f);
+        Assert.True(Vector3.Distance(to, annsBall.Position) < 0.02f, $"Ann's ball on Bob's game {Vector3.Distance(to, annsBall.Position) * 100f:F1} cm from hers");
 
         long before = bob.Clock.FrameCount;
         Hub(ann).MultiSoundCanPlay = 1;
