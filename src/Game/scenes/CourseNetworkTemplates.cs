@@ -12,9 +12,10 @@ using Golf.Platform.Rendering;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The networked templates the course hub spawns in an online round: every player's ball, with its sync components,
+/// The networked templates of an online round, those the course hub spawns: every player's ball, with its sync components,
 /// shadow, splash object and the sounds of another player's shot; the avatars with their heads and name tags and the
-/// spectator's drone; and the club hands (<see cref="NetworkClubHandBuilder"/>).
+/// spectator's drone; the club hands (<see cref="NetworkClubHandBuilder"/>); and the older balls, which it does not
+/// spawn (<see cref="OlderNetworkBallBuilder"/>).
 /// </summary>
 public static class CourseNetworkTemplates
 {
@@ -91,6 +92,7 @@ public static class CourseNetworkTemplates
             SoundCrowdCheerMax = sounds.BigCheer, SoundCrowdJustMissed = sounds.Sigh,
         });
     }
+
     /// <summary>Makes ball a networked ball's visible ball (mesh and trail) with its shadow, which it returns.</summary>
     internal static GameObject BallLook(SceneKit kit, GameObject ball)
     {
