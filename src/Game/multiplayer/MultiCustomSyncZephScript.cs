@@ -71,12 +71,42 @@ public sealed class MultiCustomSyncZephScript : Behaviour, IStreamed
         if (GameObject.GetComponent<PoseSync>() is { Enabled: true }) return;
         float dt = Context.Clock.DeltaTime;
         Vector3 position = Transform.Position;
-        float d = Vector3.Distance(realPos, position);
-        if (d > JumpDistance) position = realPos;
-        else if (d != 0f && realSpd > GlideSpeed) position = Vectors.MoveTowards(position, realPos, realSpd * (d / realSpd / DistanceShare + 1f) * dt);
-        else position = Vector3.Lerp(position, realPos, Math.Clamp(EaseRate * dt, 0f, 1f));
-        Transform.Position = position;
-        Transform.Rotation = Quaternion.Normalize(Quaternion.Lerp(Transform.Rotation, realRot, Math.Clamp(TurnRate * dt, 0f, 1f)));
+        Transform.Position = Vector3.Distance(realPos, position) > JumpDistance ? realPos : Follow(position, realPos, realSpd, dt, EaseRate, DistanceShare);
+        Transform.Rotation = Turn(Transform.Rotation, realRot, dt);
+    }
+
+    /// <summary>
+    /// One frame's step of a remote copy from position toward target (world space, metres): above 0.24 m/s it glides at
+    /// speed (plus the distance over distanceShare per second, when given) without overshooting; otherwise, and when it is
+    /// on the target, it eases in by easeRate × frameSeconds (clamped to 0..1).
+    /// </summary>
+    internal static Vector3 Follow(Vector3 position, Vector3 target, float speed, float frameSeconds, float easeRate, float? distanceShare)
+    {
+        float d = Vector3.Distance(target, position);
+        if (d != 0f && speed > GlideSpeed)
+            return Vectors.MoveTowards(position, target, (distanceShare is { } share ? speed * (d / speed / share + 1f) : speed) * frameSeconds);
+        return Vector3.Lerp(position, target, Math.Clamp(easeRate * frameSeconds, 0f, 1f));
+    }
+
+    /// <summary>One frame's turn of a remote copy toward target: a normalised lerp by 2 × frameSeconds (clamped to 0..1).</summary>
+    internal static Quaternion Turn(Quaternion rotation, Quaternion target, float frameSeconds) =>
+        Quaternion.Normalize(Quaternion.Lerp(rotation, target, Math.Clamp(TurnRate * frameSeconds, 0f, 1f)));
+
+    /// <summary>Writes a pose and a speed, the record of the variants that stream three values.</summary>
+    internal static void WritePoseAndSpeed(StreamRecordWriter writer, Transform pose, float speed)
+    {
+        writer.Vector(pose.Position);
+        writer.Rotation(pose.Rotation);
+        writer.Float(speed);
+    }
+
+    /// <summary>Reads a pose and a speed (a negative speed taken as 0); null when the record does not hold them.</summary>
+    internal static (Vector3 Position, Quaternion Rotation, float Speed)? ReadPoseAndSpeed(StreamRecordReader reader)
+    {
+        Vector3 position = reader.Vector();
+        Quaternion rotation = reader.Rotation();
+        float speed = reader.Float();
+        return reader.Failed ? null : (position, rotation, MathF.Max(0f, speed));
     }
 
     void IStreamed.Write(StreamRecordWriter writer)

@@ -317,7 +317,8 @@ public sealed class NetworkPlayer : Behaviour
     private void FaceViewer()
     {
         if (useridparent is null || playerLocalHead is null) return;
-        Vector3 holder = useridparent.Transform.Position, viewer = playerLocalHead.Transform.Position;
+        // On the desktop the view may stand elsewhere than the head (behind the ball): the tag turns to and is sized for where it is drawn from.
+        Vector3 holder = useridparent.Transform.Position, viewer = playerLocalHead.GetComponent<Camera>()?.ViewPosition ?? playerLocalHead.Transform.Position;
         Vector3 away = new(holder.X - viewer.X, 0f, holder.Z - viewer.Z);
         if (away.LengthSquared() > 1e-8f) useridparent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(away.X, away.Z));
         if (Canvas is not null) Canvas.Transform.LocalScale = Vector3.One * TagScale(Vector3.Distance(viewer, Canvas.Transform.Position));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golf.Game.Multiplayer;
 using Golf.Game.Rig.Bag;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Rig.Swing;
@@ -33,14 +34,15 @@ public sealed class ClubRigBuilder
     /// <summary>The club frame (up the shaft +y, face along +z) in the hand's frame, for the desktop's swung club.</summary>
     public static Quaternion ClubInHand => Quaternion.Normalize(RigInHand * ClubInRig);
 
+    /// <summary>The club frame (up the shaft +y, face along +z) in the rig's frame: the shaft, the club frame's −y, runs along the rig's forward axis.</summary>
+    public static readonly Quaternion ClubInRig = Rotations.Euler(-90f, 0f, 0f);
+
     // How far up the shaft from the head the ground marker's ray starts, metres.
     private const float GroundMarkerRayStart = 0.3f;
 
     // The length step every club has until the player sets another (the stored default).
     private const int StartingStep = 5;
 
-    // The club frame in the rig's frame: the shaft, the club frame's −y, along the rig's forward axis.
-    private static readonly Quaternion ClubInRig = Rotations.Euler(-90f, 0f, 0f);
 
     // The sensor suffixes name the controller, then the stance (RLH: right controller, left-handed), as the
     // hub picks a set by the controller model shown and the stance, and a putt's direction by the same pair.
@@ -84,7 +86,9 @@ public sealed class ClubRigBuilder
     public void BuildRig(GameObject offset, bool leftController)
     {
         var rig = _kit.Add(offset, leftController ? "ClubsL" : "ClubsR", VrCheckPosScript.ClubsOffset, RigInHand);
-        rig.Add(new ClubAdjustScript());
+        // Online the club keeps the round's own length steps and stores none; the single-player adjuster stores them per club.
+        if (StoredKeys.OnlineMultiPlayer.Get(_kit.Context.Prefs) == 1) rig.Add(new MultiClubAdjustScript());
+        else rig.Add(new ClubAdjustScript());
         rig.Add(new ClubReach { LengthAtGrip = PlacedLength, Grip = VrCheckPosScript.ClubsOffset });
         // The head's spot in the rig's frame; the probes go with the club when its length changes.
         Vector3 head = new(0f, 0f, PlacedLength);

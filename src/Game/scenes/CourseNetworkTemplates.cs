@@ -13,9 +13,10 @@ using Golf.Platform.Voice;
 namespace Golf.Game.Scenes;
 
 /// <summary>
-/// The networked templates the course hub spawns in an online round: every player's ball, with its sync components,
+/// The networked templates of an online round, those the course hub spawns: every player's ball, with its sync components,
 /// shadow, splash object and the sounds of another player's shot; the avatars with their heads (where another player's
-/// voice is heard) and name tags and the spectator's drone; and the club hands, as yet bare objects of their names that the networked clubs will fill.
+/// voice is heard) and name tags and the spectator's drone; the club hands (<see cref="NetworkClubHandBuilder"/>); and
+/// the older balls, which it does not spawn (<see cref="OlderNetworkBallBuilder"/>).
 /// </summary>
 public static class CourseNetworkTemplates
 {
@@ -25,14 +26,15 @@ public static class CourseNetworkTemplates
         NetworkTemplates templates = context.Rooms.Templates;
         if (templates.Has(NetworkPlayerSpawner.BallTemplate)) return;
         templates.Register(NetworkPlayerSpawner.BallTemplate, BuildBall);
+        OlderNetworkBallBuilder.Register(templates);
         for (int avatar = 1; avatar <= 11; avatar++)
         {
             Colour colour = AvatarColours[avatar - 1];
             templates.Register(NetworkPlayerSpawner.AvatarTemplate(avatar), root => BuildAvatar(root, colour));
         }
         templates.Register(NetworkPlayerSpawner.DroneTemplate, BuildDrone);
-        templates.Register(NetworkPlayerSpawner.RightHandTemplate, _ => { });
-        templates.Register(NetworkPlayerSpawner.LeftHandTemplate, _ => { });
+        templates.Register(NetworkPlayerSpawner.RightHandTemplate, root => NetworkClubHandBuilder.Build(root, right: true));
+        templates.Register(NetworkPlayerSpawner.LeftHandTemplate, root => NetworkClubHandBuilder.Build(root, right: false));
     }
 
     // One head colour per avatar of the clubhouse's ring.
@@ -55,7 +57,8 @@ public static class CourseNetworkTemplates
         GameObject holder = kit.Add(root, "useridparent");
         GameObject canvas = kit.Add(holder, "Canvas", new Vector3(0f, 0.4f, 0f));
         GameObject text = kit.Add(canvas, "UserIDText");
-        SceneKit.Plate(text, string.Empty, new Vector2(1.1f, 0.24f), new PlateStyle(Colour.FromBytes(10, 20, 30, 170), 0.16f));
+        // Sized so that, with the tag scaled by its distance, the name reads about 16 pixels high at 1280×720 from any distance.
+        SceneKit.Plate(text, string.Empty, new Vector2(1.8f, 0.38f), new PlateStyle(Colour.FromBytes(10, 20, 30, 170), 0.26f));
         root.Add(new NetworkPlayer { head = head, useridparent = holder, Canvas = canvas, UserIDText = text });
     }
 
@@ -83,24 +86,11 @@ public static class CourseNetworkTemplates
     {
         var kit = new SceneKit(root.Context);
         var sounds = new GameSounds();
-        SceneKit.Visual(root, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 6f;
-        root.Add(new TrailRenderer
-        {
-            StartWidth = 0.03f, Lifetime = 2f, MinimumPixelWidth = 3f,
-            StartColour = Colour.FromBytes(255, 206, 60, 235), EndColour = Colour.FromBytes(255, 206, 60, 0),
-        });
+        GameObject shadow = BallLook(kit, root);
         root.Add(new PHYSGetSpeed());
         root.Add(new MultiCustomSyncZephScript());
         root.Add(new PoseSync { Enabled = false });
-
-        GameObject shadow = kit.Add(root, "golfBallShadow");
-        shadow.Add(new MeshRenderer { Mesh = Shapes.Cylinder(GolfBallBody.Radius * 1.1f, 0.001f), Material = new Material(Colour.FromBytes(20, 30, 20, 110)) { Transparent = true } });
-        root.Add(new GolfBallShadowScript { ShadowObject = shadow, Mask = CourseLayers.GroundMask | CourseLayers.GreenMask });
-
-        GameObject splash = kit.Add(root, "GolfBallSplashSoundPrefab");
-        splash.SwitchOff();
-        splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
-        splash.Add(new GolfBallWaterSoundPrefabScript());
+        GameObject splash = Splash(kit, root, sounds);
 
         root.Add(new NetWorkPlayerBallScript5
         {
@@ -112,5 +102,30 @@ public static class CourseNetworkTemplates
             SoundBallInBunker = sounds.Sand, SoundSandWedgeHit = sounds.Sand, SoundCrowdClap = sounds.CrowdClap, SoundCrowdCheerMid = sounds.Cheer,
             SoundCrowdCheerMax = sounds.BigCheer, SoundCrowdJustMissed = sounds.Sigh,
         });
+    }
+
+    /// <summary>Makes ball a networked ball's visible ball (mesh and trail) with its shadow, which it returns.</summary>
+    internal static GameObject BallLook(SceneKit kit, GameObject ball)
+    {
+        SceneKit.Visual(ball, Shapes.Sphere(GolfBallBody.Radius), Colour.White).GetComponent<MeshRenderer>()!.MinimumPixelSize = 6f;
+        ball.Add(new TrailRenderer
+        {
+            StartWidth = 0.03f, Lifetime = 2f, MinimumPixelWidth = 3f,
+            StartColour = Colour.FromBytes(255, 206, 60, 235), EndColour = Colour.FromBytes(255, 206, 60, 0),
+        });
+        GameObject shadow = kit.Add(ball, "golfBallShadow");
+        shadow.Add(new MeshRenderer { Mesh = Shapes.Cylinder(GolfBallBody.Radius * 1.1f, 0.001f), Material = new Material(Colour.FromBytes(20, 30, 20, 110)) { Transparent = true } });
+        ball.Add(new GolfBallShadowScript { ShadowObject = shadow, Mask = CourseLayers.GroundMask | CourseLayers.GreenMask });
+        return shadow;
+    }
+
+    /// <summary>The hidden splash object under parent that a water landing copies and shows.</summary>
+    internal static GameObject Splash(SceneKit kit, GameObject parent, GameSounds sounds)
+    {
+        GameObject splash = kit.Add(parent, "GolfBallSplashSoundPrefab");
+        splash.SwitchOff();
+        splash.Add(new AudioSource { Clip = sounds.Splash, PlayWhenShown = true });
+        splash.Add(new GolfBallWaterSoundPrefabScript());
+        return splash;
     }
 }

@@ -9,14 +9,25 @@ namespace Golf.Game.Scenes;
 
 /// <summary>
 /// The online round's shared score card: a board of four seat rows (name, holes 1 to 18, out, total and against par),
-/// and its four places, one ahead of each seat's waiting place beside the tee, which go from tee to tee with the other
-/// online places; until the first hole change it stands ahead of the tee's left side.
+/// and its four places, one ahead of each seat's waiting place beside the tee and on its far side from the tee, facing
+/// down the hole as the view from behind that place does, which go from tee to tee with the other online places; until the first hole
+/// change it stands at the place of this player's stored seat. The board is large enough to read from the desktop's
+/// default view at 1280×720 (its figures about 16 pixels high) and stays clear of the line from the tee.
 /// </summary>
 public static class SharedScoreCardBuilder
 {
-    private const float Cell = 0.16f, NameWidth = 0.6f, RowHeight = 0.15f, Line = 0.09f;
+    private const float Cell = 0.16f, NameWidth = 0.6f, RowHeight = 0.15f, Line = 0.12f;
 
-    private static readonly PlateStyle Board = new(Colour.FromBytes(20, 40, 30, 225), Line);
+    // The board drawn this many times its cells' size: 8.8 m wide, seen from about 8 m.
+    private const float Enlarged = 2.2f;
+
+    // A place stands this far ahead of its seat's waiting place and out from it, away from the tee, in metres, its
+    // middle this high. It faces down the hole, as the view from behind the waiting place looks: square to that view,
+    // the board is drawn as a plain rectangle with all its figures alike.
+    private const float Ahead = 2f, Out = 3f, Height = 1.6f;
+
+    // Opaque, so that it is drawn before the figures on it wherever they stand from the view.
+    private static readonly PlateStyle Board = new(Colour.FromBytes(20, 40, 30), Line);
     private static readonly PlateStyle Clear = new(Colour.Clear, Line);
 
     /// <summary>Builds the card under the scene's root and its places under the online places that ride on the tee; wires the shot engine to it.</summary>
@@ -26,10 +37,16 @@ public static class SharedScoreCardBuilder
         GameObject root = kit.Add(null, "MultiScoreCard");
         GameObject?[] places = new GameObject?[4];
         for (int seat = 1; seat <= 4; seat++)
-            places[seat - 1] = kit.Add(onTee, $"ScorePos{seat}", new Vector3(seatsBeside[seat - 1], 1.5f, 3f));
+        {
+            float beside = seatsBeside[seat - 1];
+            places[seat - 1] = kit.Add(onTee, $"ScorePos{seat}", new Vector3(beside + MathF.Sign(beside) * Out, Height, Ahead));
+        }
         (script.ScorePos1, script.ScorePos2, script.ScorePos3, script.ScorePos4) = (places[0], places[1], places[2], places[3]);
 
-        GameObject card = kit.Add(onTee, "MultiScoreCardBoard", new Vector3(-3.5f, 1.5f, 4f));
+        int ownSeat = Math.Clamp(StoredKeys.MultiSpawnPoint.Get(kit.Context.Prefs), 1, 4);
+        Transform start = places[ownSeat - 1]!.Transform;
+        GameObject card = kit.Add(onTee, "MultiScoreCardBoard", start.LocalPosition, start.LocalRotation);
+        card.Transform.LocalScale = new Vector3(Enlarged);
         script.ScoreCard = card;
         int columns = 21;
         float width = NameWidth + columns * Cell + 0.06f, height = 5 * RowHeight + 0.08f;

@@ -55,6 +55,10 @@ public sealed class SceneContentsTests
             StoredKeys.VodoZevir.Set(game.Prefs, 1);
             Assert.Null(game.Scenes.LoadNow(GameScenes.Escapes));
             placed.UnionWith(game.AllObjects().SelectMany(o => o.Components).Select(component => component.GetType()));
+            // Online, a course's club rigs carry the online club-length adjuster.
+            StoredKeys.OnlineMultiPlayer.Set(game.Prefs, 1);
+            Assert.Null(game.Scenes.LoadNow(GameScenes.RidoRivad));
+            placed.UnionWith(game.AllObjects().SelectMany(o => o.Components).Select(component => component.GetType()));
             // Online, the course hub spawns the networked templates into the course.
             foreach (string template in game.Rooms.Templates.Names)
                 placed.UnionWith(game.Rooms.Templates.Template(game, template)!.GetComponentsInChildren<Component>(includeHidden: true).Select(component => component.GetType()));

@@ -67,8 +67,10 @@ public sealed class CourseAvatarTests : IDisposable
         Assert.Equal("Ann +2", Text(annOnBob.UserIDText));
         Assert.Equal(0, Hub(ann).MultiScoreUpdate);
 
-        // Ann's head copy on Bob's game stands at her headset, and her tag turns to Bob about the vertical only.
-        Vector3 annHead = ann.Find("CenterEyeAnchor")!.Transform.Position, bobHead = bob.Find("CenterEyeAnchor")!.Transform.Position;
+        // Ann's head copy on Bob's game stands at her headset, and her tag turns about the vertical only to where Bob's view
+        // is drawn from (on the desktop, behind his ball), and is sized for that distance.
+        Vector3 annHead = ann.Find("CenterEyeAnchor")!.Transform.Position;
+        Vector3 bobHead = bob.Find("CenterEyeAnchor")!.GetComponent<Golf.Platform.Rendering.Camera>()!.ViewPosition;
         Assert.True(Vector3.Distance(annHead, annOnBob.head.Transform.Position) < 0.05f);
         Vector3 readAlong = Vector3.Transform(Vector3.UnitZ, annOnBob.useridparent!.Transform.Rotation);
         Vector3 away = Vector3.Normalize(new Vector3(annHead.X - bobHead.X, 0f, annHead.Z - bobHead.Z));

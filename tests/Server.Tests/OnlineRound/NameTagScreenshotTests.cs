@@ -39,6 +39,8 @@ public sealed class NameTagScreenshotTests : IDisposable
         _net.Seconds(1f);
         bob.Find("MultiScoreCard")!.GetComponent<MultiScoreCardScript>()!.SetScorePos();
 
+        // What Bob sees from the desktop's default view, waiting at his place.
+        window.Draw(bob, "default-view");
         // Bob looks through his own eyes: ahead, at his card.
         bob.Headset.View.Switch();
         Assert.Equal(Golf.Platform.Headset.ViewMode.Eyes, bob.Headset.View.Mode);
@@ -49,5 +51,13 @@ public sealed class NameTagScreenshotTests : IDisposable
         rig.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toAnn.X, toAnn.Z));
         _net.Seconds(0.5f);
         window.Draw(bob, "ann-on-the-tee");
+        // Then the view is set 2.5 m from Ann's hand, across from her, to see her glove and club as Bob's game shows them.
+        Vector3 annsHand = bob.Rooms.Objects.Values.Single(o => !o.IsMine && o.GameObject.GetComponent<NetworkPlayerClubsScript>() is not null)
+            .GameObject.GetComponent<NetworkPlayerClubsScript>()!.ClubHand!.Transform.Position;
+        Vector3 annsHead = ann.Find("CenterEyeAnchor")!.Transform.Position;
+        Vector3 across = Vector3.Normalize(new Vector3(annsHand.X - annsHead.X, 0f, annsHand.Z - annsHead.Z));
+        Vector3 eye = annsHand + across * 2.5f + new Vector3(0f, 0.3f, 0f);
+        bob.Find("CenterEyeAnchor")!.GetComponent<Golf.Platform.Rendering.Camera>()!.ViewOverride = (eye, Golf.Platform.Maths.Rotations.LookRotation(annsHand + new Vector3(0f, -0.4f, 0f) - eye));
+        window.Draw(bob, "anns-club");
     }
 }

@@ -22,8 +22,12 @@ public sealed class TwoPlayerHoleTests(ITestOutputHelper output) : IDisposable
     // A copy at rest lies within this of the owner's ball, metres.
     private const float SameSpot = 0.10f;
 
+    // A copy at rest on the green, where the smooth sync follows it, lies within this of the owner's ball, metres.
+    private const float SameSpotOnGreen = 0.02f;
+
     private readonly RoomGames _net = new();
     private readonly List<Golfer> _golfers = new();
+    private int _restsOnGreen;
 
     public void Dispose() => _net.Dispose();
 
@@ -58,6 +62,7 @@ public sealed class TwoPlayerHoleTests(ITestOutputHelper output) : IDisposable
         _net.Until(() => _golfers.All(g => g.Shot.GlobalCurrentHole == 2 && g.HoleChanges == 1 && !g.Hub.HoleChangeRunning), "hole 2 on both", maxFrames: 60 * 20);
         _net.Seconds(3f);
 
+        Assert.True(_restsOnGreen > 0, "no ball came to rest on the green short of the cup");
         Assert.All(_golfers, g => Assert.Equal(1, g.HoleChanges));
         Assert.Single(_golfers.Select(g => StoredKeysWind(g)).Distinct());
         Assert.All(_golfers, g => Assert.Equal(0, g.Game.UnhandledErrors));
@@ -82,9 +87,11 @@ public sealed class TwoPlayerHoleTests(ITestOutputHelper output) : IDisposable
             NetworkObject copy = watcher.CopyOf(player);
             float off = Vector3.Distance(copy.GameObject.Transform.Position, player.RealBall);
             string line = string.Create(CultureInfo.InvariantCulture,
-                $"{player.Name} stroke {stroke}: {Vector3.Distance(from, player.RealBall):F1} m; on {watcher.Name}'s game the ball flew {travelled:F1} m and {rise:F1} m high, shown {shown}, and lies {off * 100:F2} cm from {player.Name}'s{(player.Shot.GlobalBallInHole == 1 ? " (holed)" : "")}");
+                $"{player.Name} stroke {stroke}: {Vector3.Distance(from, player.RealBall):F1} m; on {watcher.Name}'s game the ball flew {travelled:F1} m and {rise:F1} m high, shown {shown}, and lies {off * 100:F2} cm from {player.Name}'s{(player.Shot.GlobalBallInHole == 1 ? " (holed)" : player.Shot.BallOnGreen == 1 ? " (on the green)" : "")}");
             output.WriteLine(line);
-            Assert.True(off < SameSpot, line);
+            bool onGreen = player.Shot.BallOnGreen == 1 && player.Shot.GlobalBallInHole == 0;
+            if (onGreen) _restsOnGreen++;
+            Assert.True(off < (onGreen ? SameSpotOnGreen : SameSpot), line);
             if (Vector3.Distance(from, player.RealBall) > 1f) Assert.True(travelled > 1f && shown, line);
         }
     }
