@@ -1,0 +1,45 @@
+using System.Numerics;
+using Golf.Game.Scenes.Kit;
+using Golf.Platform.Core;
+using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
+
+namespace Golf.Game.Scenes;
+
+/// <summary>
+/// The online round's connection messages over the view, all hidden until the round needs them: the frame
+/// <c>HUDConnection</c>, and in it another player having left, the wait for a player who lost the connection, this
+/// player's own connection lost, and the return that did not come.
+/// </summary>
+internal sealed class ConnectionMessagesBuilder
+{
+    private static readonly Colour Backing = Colour.FromBytes(16, 22, 30, 225);
+    private static readonly Vector2 MessagePlace = new(0.5f, 0.36f);
+
+    private readonly SceneKit _kit;
+
+    /// <summary>A builder for one game instance.</summary>
+    public ConnectionMessagesBuilder(GameContext context) => _kit = new SceneKit(context);
+
+    /// <summary>Adds the messages to head (the camera's object).</summary>
+    public void Build(GameObject head)
+    {
+        var messages = _kit.Add(head, "ConnectionMessages");
+        var frame = _kit.Add(messages, "HUDConnection");
+        frame.Add(new ScreenPanel { Corner = new Vector2(0.2f, 0.26f), Size = new Vector2(0.6f, 0.2f), Colour = Backing });
+        _kit.Overlay(frame, "HUDConnectionTitle", "Online round", new Vector2(0.5f, 0.29f), 24f).GetComponent<ScreenText>()!.Colour = Colour.FromBytes(250, 220, 60);
+        frame.SwitchOff();
+        foreach ((string name, string words) in new[]
+        {
+            ("DisconnectMessage", "A player has left the round.\nPlay goes on without them in a moment."),
+            ("DisconnectMessageWait", "A player has lost the connection.\nWaiting up to a minute for them to come back..."),
+            ("ReconnectMessage", "Your connection was lost.\nTrying to get back into the round..."),
+            ("ReconnectMessageUnable", "Could not get back into the round.\nYou play on alone on this course."),
+        })
+        {
+            GameObject message = _kit.Overlay(messages, name, words, MessagePlace, 32f);
+            message.GetComponent<ScreenText>()!.Backing = Backing;
+            message.SwitchOff();
+        }
+    }
+}
