@@ -48,6 +48,15 @@ public sealed partial class NetworkPlayerSpawner
         PlayerWasOnTee = 0;
     }
 
+    /// <summary>This player goes on alone, offline: no wait for another player goes on, and no message of another player's departure stays.</summary>
+    public void ForgetDepartures()
+    {
+        StopTTLNew();
+        StopSequence(nameof(SecondDropout));
+        DisconnectMessage?.SwitchOff();
+        DisconnectMessageWait?.SwitchOff();
+    }
+
     /// <summary>The owner of an avatar has announced that it leaves the round (the avatar's <c>PlayerLeftGame</c>).</summary>
     public void PlayerAnnouncedLeave(string nickName)
     {

@@ -114,11 +114,12 @@ public sealed class RecoverFromUnexpectedDisconnectSample : Behaviour, IRoomCall
         HUDConnection?.SwitchOff();
     }
 
-    // The round goes on offline: the seat table is emptied and online play switched off; a player waiting at the seat's
+    // The round goes on offline: any wait for another player ends, the seat table is emptied and online play switched off; a player waiting at the seat's
     // place comes back to the tee, and one whose ball is already holed goes on to the next hole, as nobody is left to
     // hand the tee on or to finish the hole with.
     private void GoOnAlone(NetworkPlayerSpawner hub)
     {
+        hub.ForgetDepartures();
         for (int seat = 1; seat <= 4; seat++) StoredKeys.PlayerName(seat).Set(Context.Prefs, string.Empty);
         if (Shot is not { } shot)
         {

@@ -18,10 +18,11 @@ internal sealed class LeavingRound : IDisposable
 {
     private readonly ITestOutputHelper _output;
 
-    public LeavingRound(ITestOutputHelper output)
+    /// <summary>The round; the golfer named windowed draws into the window the test opened.</summary>
+    public LeavingRound(ITestOutputHelper output, string? windowed = null)
     {
         _output = output;
-        GameContext[] games = new[] { "Ann", "Bob", "Cid" }.Select(name => Net.AddGolfer(name, network: Net.Network.Machine(name))).ToArray();
+        GameContext[] games = new[] { "Ann", "Bob", "Cid" }.Select(name => Net.AddGolfer(name, network: Net.Network.Machine(name), windowed: name == windowed)).ToArray();
         Net.StartCourse(GameScenes.RidoRivad, games);
         Clients = games.Select(g => new OnlineRoundClient(g, Net)).ToList();
         Net.FramePlayed += () =>
