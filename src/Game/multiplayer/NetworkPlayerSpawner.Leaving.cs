@@ -81,12 +81,29 @@ public sealed partial class NetworkPlayerSpawner
     public void OnJoinedRoom()
     {
         HasReconnected = 1;
+        FreeSeatsOfPlayersGone();
         ReconnectMessage?.SwitchOff();
         HUDConnection?.SwitchOff();
         ReconnectManager?.GetComponent<RecoverFromUnexpectedDisconnectSample>()?.StopTTLreconnect();
         if (Shot?.Observer != 1) MultiScoreUpdate = 1;
         StopSequence(nameof(OnReconnectAfterDropOutNoSpawn));
         StartSequence(OnReconnectAfterDropOutNoSpawn(), nameof(OnReconnectAfterDropOutNoSpawn));
+    }
+
+    // Players who left for good while this client was away are not in the room it came back to: their seats are freed
+    // and their holed balls taken off the count here too, as the others did, or the tee would wait for them.
+    private void FreeSeatsOfPlayersGone()
+    {
+        if (Context.Rooms.Room is not { } room) return;
+        for (int seat = 1; seat <= 4; seat++)
+        {
+            string name = StoredKeys.PlayerName(seat).Get(Context.Prefs);
+            if (name == string.Empty || room.Players.Any(p => PlainText.Shown(p.NickName, NetworkPlayer.NameLimit) == name)) continue;
+            StoredKeys.PlayerName(seat).Set(Context.Prefs, string.Empty);
+            if (BallInHole(seat) != 1) continue;
+            BallInHoleCount--;
+            SetBallInHole(seat, 0);
+        }
     }
 
     // The seat, 1 to 4, whose name is this nickname as the seat table holds it, or null.

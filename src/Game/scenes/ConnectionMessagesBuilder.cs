@@ -14,8 +14,8 @@ namespace Golf.Game.Scenes;
 internal sealed class ConnectionMessagesBuilder
 {
     private static readonly Colour Backing = Colour.FromBytes(16, 22, 30, 225);
-    // Another player's departure above, this player's own connection below: both can show at once.
-    private static readonly Vector2 OthersPlace = new(0.5f, 0.345f), OwnPlace = new(0.5f, 0.455f);
+    // A row each for another player's leave, the wait for another player and this player's own connection: all three can show at once.
+    private static readonly Vector2 LeavePlace = new(0.5f, 0.315f), WaitPlace = new(0.5f, 0.425f), OwnPlace = new(0.5f, 0.535f);
 
     private readonly SceneKit _kit;
 
@@ -27,13 +27,13 @@ internal sealed class ConnectionMessagesBuilder
     {
         var messages = _kit.Add(head, "ConnectionMessages");
         var frame = _kit.Add(messages, "HUDConnection");
-        frame.Add(new ScreenPanel { Corner = new Vector2(0.2f, 0.215f), Size = new Vector2(0.6f, 0.31f), Colour = Backing });
+        frame.Add(new ScreenPanel { Corner = new Vector2(0.2f, 0.215f), Size = new Vector2(0.6f, 0.4f), Colour = Backing });
         _kit.Overlay(frame, "HUDConnectionTitle", "Online round", new Vector2(0.5f, 0.24f), 24f).GetComponent<ScreenText>()!.Colour = Colour.FromBytes(250, 220, 60);
         frame.SwitchOff();
         foreach ((string name, string words, Vector2 place) in new[]
         {
-            ("DisconnectMessage", "A player has left the round.\nPlay goes on without them in a moment.", OthersPlace),
-            ("DisconnectMessageWait", "A player has lost the connection.\nWaiting up to a minute for them to come back...", OthersPlace),
+            ("DisconnectMessage", "A player has left the round.\nPlay goes on without them in a moment.", LeavePlace),
+            ("DisconnectMessageWait", "A player has lost the connection.\nWaiting up to a minute for them to come back...", WaitPlace),
             ("ReconnectMessage", "Your connection was lost.\nTrying to get back into the round...", OwnPlace),
             ("ReconnectMessageUnable", "Could not get back into the round.\nYou play on alone on this course.", OwnPlace),
         })

@@ -174,10 +174,11 @@ public sealed class DropAfterLeaveScenarioTests(ITestOutputHelper output)
     {
         using var round = new LeavingRound(output);
         OnlineRoundClient ann = round.Ann, cid = round.Cid;
-        round.PressExit(round.Bob);
-        round.Until(() => LeavingRound.Shows(ann, "DisconnectMessage"), "Ann showing Bob's leave", seconds: 2);
+        // Cid's network goes as Bob presses the exit: Bob's leave is processed first, Cid's drop a few seconds later,
+        // and the wait for Cid still runs when the leave's 8 s are over.
         round.Cut(cid, 30f);
-        round.Until(() => LeavingRound.Shows(ann, "DisconnectMessageWait"), "Ann waiting for Cid", seconds: 8);
+        round.PressExit(round.Bob);
+        round.Until(() => LeavingRound.Shows(ann, "DisconnectMessage") && LeavingRound.Shows(ann, "DisconnectMessageWait"), "Ann showing Bob's leave and waiting for Cid", seconds: 3);
         round.Log("Bob has left and Ann waits for Cid");
         Assert.Equal((1, 2), (ann.Hub.TTLReachedNew, ann.Hub.TrackingPlayerCount));
         Assert.Equal("Cid", Golf.Game.StoredKeys.PlayerName(3).Get(ann.Game.Prefs));
