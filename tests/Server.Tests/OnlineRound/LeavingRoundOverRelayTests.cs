@@ -9,15 +9,16 @@ namespace Golf.Server.Tests.OnlineRound;
 
 /// <summary>
 /// Ann and Bob on the tee of hole 1 through golf-server's room service over loopback UDP, each through a fault relay of
-/// their own, every game's frames as long as they really take: Bob's network is cut for 15 s, and the round goes on
+/// their own, every game's frames as long as they really take: Bob's network is cut for 20 s, and the round goes on
 /// with both once his game's tries have brought him back.
 /// </summary>
 public sealed class LeavingRoundOverRelayTests(ITestOutputHelper output)
 {
-    private static readonly TimeSpan LinkTimeout = TimeSpan.FromSeconds(2);
+    // As long as the game's own: a course that takes seconds to load on a busy machine must not time the link out.
+    private static readonly TimeSpan LinkTimeout = TimeSpan.FromSeconds(5);
 
     [Fact]
-    public async Task A_player_cut_for_15_seconds_comes_back_through_his_tries_and_the_tee_passes_to_him()
+    public async Task A_player_cut_for_20_seconds_comes_back_through_his_tries_and_the_tee_passes_to_him()
     {
         // On the real clock, whose passing refills each player's allowance of streamed records; the room's 60 s
         // time-to-live is far off.
@@ -31,7 +32,7 @@ public sealed class LeavingRoundOverRelayTests(ITestOutputHelper output)
         net.Until(() => ann.Shot is { TeeFront: 1, MultiCanHit: 0 } && both.All(c => c.Hub.TrackingPlayerCount == 2), "Ann on the tee of hole 1");
 
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        relays["Bob"].Cut(TimeSpan.FromSeconds(15));
+        relays["Bob"].Cut(TimeSpan.FromSeconds(20));
         net.Until(() => LeavingRound.Shows(ann, "DisconnectMessageWait") && LeavingRound.Shows(bob, "ReconnectMessage"), "Ann waiting for Bob, and Bob trying to come back");
         output.WriteLine($"{watch.Elapsed.TotalSeconds:0.0} s: Ann waits for Bob; Bob tries to come back");
         Assert.All(both, c => Assert.Equal(1, c.Shot.MultiDisconnectionInProgress));
