@@ -279,13 +279,13 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
             Refuse(nameof(incrementBallInHoleCount), $"seat {playersnumber} is not its owner's seat");
             return;
         }
-        if (BallInHole(hub, playersnumber) == 1)
+        if (hub.BallInHole(playersnumber) == 1)
         {
             Refuse(nameof(incrementBallInHoleCount), $"seat {playersnumber}'s ball is already counted on this hole");
             return;
         }
         hub.BallInHoleCount++;
-        SetBallInHole(hub, playersnumber, 1);
+        hub.SetBallInHole(playersnumber, 1);
     }
 
     /// <summary>Shows the trail.</summary>
@@ -327,9 +327,9 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
         if (!FromOwner(nameof(checkBallInHoleCount)) || Hub is not { } hub) return;
         for (int seat = 1; seat <= 4; seat++)
         {
-            if (LeftRoom(hub, seat) != 1 || BallInHole(hub, seat) != 1) continue;
+            if (hub.LeftRoom(seat) != 1 || hub.BallInHole(seat) != 1) continue;
             hub.BallInHoleCount--;
-            SetBallInHole(hub, seat, 0);
+            hub.SetBallInHole(seat, 0);
         }
         (hub.MultiPlayer1LeftRoom, hub.MultiPlayer2LeftRoom, hub.MultiPlayer3LeftRoom, hub.MultiPlayer4LeftRoom) = (0, 0, 0, 0);
     }
@@ -415,25 +415,4 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
 
     // A peer's text as a log line shows it: short, and without control characters.
     private static string Shown(string text) => PlainText.Shown(text, 32);
-
-    private static int BallInHole(NetworkPlayerSpawner hub, int seat) => seat switch
-    {
-        1 => hub.Player1BallInHole, 2 => hub.Player2BallInHole, 3 => hub.Player3BallInHole, _ => hub.Player4BallInHole,
-    };
-
-    private static void SetBallInHole(NetworkPlayerSpawner hub, int seat, int value)
-    {
-        switch (seat)
-        {
-            case 1: hub.Player1BallInHole = value; break;
-            case 2: hub.Player2BallInHole = value; break;
-            case 3: hub.Player3BallInHole = value; break;
-            default: hub.Player4BallInHole = value; break;
-        }
-    }
-
-    private static int LeftRoom(NetworkPlayerSpawner hub, int seat) => seat switch
-    {
-        1 => hub.MultiPlayer1LeftRoom, 2 => hub.MultiPlayer2LeftRoom, 3 => hub.MultiPlayer3LeftRoom, _ => hub.MultiPlayer4LeftRoom,
-    };
 }

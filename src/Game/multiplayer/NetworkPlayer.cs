@@ -260,11 +260,11 @@ public sealed class NetworkPlayer : Behaviour
         Shot?.PlayCanContinueAfterRejoin();
     }
 
-    /// <summary>A player leaves the round by the exit buttons.</summary>
+    /// <summary>The avatar's owner leaves the round by the exit buttons: the leave is recorded under the owner's nickname, the only player who may announce it.</summary>
     [RemoteCall]
     public void PlayerLeftGame()
     {
-        if (FromOwner(nameof(PlayerLeftGame)) && Hub is { } hub) hub.PlayerDecidedToLeave = 1;
+        if (FromOwner(nameof(PlayerLeftGame)) && Hub is { } hub && _networked?.Owner is { } owner) hub.PlayerAnnouncedLeave(owner.NickName);
     }
 
     /// <summary>Shows the number of players, the spectator not among them, on the spectator's drone panel.</summary>

@@ -14,7 +14,7 @@ namespace Golf.Game.Multiplayer;
 /// when it is enabled) it spawns this player's networked avatar, ball and hand, or the spectator's drone, and
 /// starts the first tee turn; offline it stays idle and nothing polls it, so the flags are simply left raised.
 /// </summary>
-public sealed class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
+public sealed partial class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
 {
     /// <summary>The template of every player's networked ball.</summary>
     public const string BallTemplate = "GolfBallNetwork7";
@@ -186,17 +186,36 @@ public sealed class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
         spawnedPlayerPrefab = SpawnAtHub(DroneTemplate);
     }
 
-    /// <summary>Announces to the others that this player leaves the round.</summary>
-    public void ExitRound() => PlayerDecidedToLeaveTrigger = 1;
+    /// <summary>Whether the ball of this seat, 1 to 4, is holed on this hole.</summary>
+    public int BallInHole(int seat) => seat switch { 1 => Player1BallInHole, 2 => Player2BallInHole, 3 => Player3BallInHole, _ => Player4BallInHole };
 
-    /// <summary>Disconnects this client from the multiplayer service at once; called 2 s after <see cref="ExitRound"/> when a player leaves by the exit buttons. The course hub holds no connection of its own yet, so there is nothing to close.</summary>
-    public void ExitServer() { }
-
-    /// <summary>Ends the wait for a dropped player and clears its state.</summary>
-    public void StopTTLNew()
+    /// <summary>Marks the ball of this seat, 1 to 4, as holed (1) or not (0).</summary>
+    public void SetBallInHole(int seat, int value)
     {
-        TTLInProgress = 0;
-        TTLReachedNew = 0;
-        PlayerWasOnTee = 0;
+        switch (seat)
+        {
+            case 1: Player1BallInHole = value; break;
+            case 2: Player2BallInHole = value; break;
+            case 3: Player3BallInHole = value; break;
+            default: Player4BallInHole = value; break;
+        }
     }
+
+    /// <summary>Whether the player of this seat, 1 to 4, is known to have left.</summary>
+    public int LeftRoom(int seat) => seat switch { 1 => MultiPlayer1LeftRoom, 2 => MultiPlayer2LeftRoom, 3 => MultiPlayer3LeftRoom, _ => MultiPlayer4LeftRoom };
+
+    /// <summary>Marks the player of this seat, 1 to 4, as having left (1) or not (0).</summary>
+    public void SetLeftRoom(int seat, int value)
+    {
+        switch (seat)
+        {
+            case 1: MultiPlayer1LeftRoom = value; break;
+            case 2: MultiPlayer2LeftRoom = value; break;
+            case 3: MultiPlayer3LeftRoom = value; break;
+            default: MultiPlayer4LeftRoom = value; break;
+        }
+    }
+
+    /// <summary>Whether this seat, 1 to 4, holds the tee.</summary>
+    public int FrontTee(int seat) => seat switch { 1 => Player1FrontTee, 2 => Player2FrontTee, 3 => Player3FrontTee, _ => Player4FrontTee };
 }

@@ -161,6 +161,8 @@ public sealed class PlayingRigBuilder
         new RoundHudBuilder(_context).Build(head, hitPlane, ball);
 
         _kit.Add(null, "NetworkManager").Add(new NetworkPlayerSpawner());
+        _kit.Add(null, "ReconnectManager").Add(new RecoverFromUnexpectedDisconnectSample());
+        new ConnectionMessagesBuilder(_context).Build(head);
         BuildNetworkSpawnPoints(playerParent, hub);
         RoundRewardsBuilder.Build(_kit, _sounds);
         _kit.Add(null, "LoadGameObject").Add(new LoadGameScript());

@@ -120,8 +120,13 @@ public sealed partial class BallHit
         DisconnectMessage?.SwitchOff();
         DisconnectMessageWait?.SwitchOff();
         ReconnectMessage?.SwitchOff();
-        if (Observer == 1) return;
+        if (Observer != 1) AnnounceBallState();
+    }
 
+    /// <summary>Shows this player's ball to the others as it stands: in play on the tee or the course, hidden while waiting or holed, slow-synchronised on the green.</summary>
+    public void AnnounceBallState()
+    {
+        if (NetworkHub is not { } hub) return;
         if (TeeFront == 1)
             (hub.MultiBallOn, hub.GolfBallTrailOn, hub.GolfBallOffGreen) = (1, 1, 1);
         else if (TeeBack == 1 || GlobalBallInHole == 1)

@@ -143,6 +143,9 @@ public sealed class CourseAvatarTests : IDisposable
             new CallMessage(annAvatar, RemoteTarget.All, "IncrementTeeOffTurnByOne", []),
             new CallMessage(annAvatar, RemoteTarget.All, "UpdateScoreCard", [1, 3]),
             new CallMessage(annAvatar, RemoteTarget.All, "onlinemultiupdatetextscore", ["-99"]),
+            // Ann's leave, and a return, announced for her: only a player may announce its own.
+            new CallMessage(annAvatar, RemoteTarget.All, "PlayerLeftGame", []),
+            new CallMessage(annAvatar, RemoteTarget.All, "AllowPlayToContinue", []),
             // Her own name and a long score text with a line break: taken, cut to plain short text.
             new CallMessage(avatar, RemoteTarget.All, "SetPlayerNames", ["Mallory", 3]),
             new CallMessage(avatar, RemoteTarget.All, "onlinemultiupdatetextscore", ["+2\n" + new string('y', 250)]),
@@ -155,10 +158,11 @@ public sealed class CourseAvatarTests : IDisposable
             Assert.Equal(0, game.UnhandledErrors);
             Assert.Equal(["Ann", "Bob", "Mallory"], Enumerable.Range(1, 3).Select(seat => StoredKeys.PlayerName(seat).Get(game.Prefs)));
             Assert.Equal(turn, Hub(game).TeeOffTurn);
+            Assert.Equal((0, 0), (Hub(game).PlayerDecidedToLeave, Hub(game).ReconnectNumber));
             Assert.All(new[] { 1, 2, 3 }, seat => Assert.All(Card(game).Row(seat).HScore, score => Assert.Equal(0, score)));
             Assert.Equal("Mallory +2?yyy", Text(game.Rooms.Objects[avatar].GameObject.GetComponent<NetworkPlayer>()!.UserIDText));
             Assert.Equal("Ann E", Text(AvatarOf(game, ann).UserIDText));
-            Assert.Equal(9, game.Log.Recent.Count(line => line.Contains("The avatar's call", StringComparison.Ordinal) && line.Contains("was refused", StringComparison.Ordinal)));
+            Assert.Equal(11, game.Log.Recent.Count(line => line.Contains("The avatar's call", StringComparison.Ordinal) && line.Contains("was refused", StringComparison.Ordinal)));
             Assert.DoesNotContain(game.Log.Recent, line => line.Contains('\n'));
         }
     }

@@ -48,8 +48,8 @@ public sealed class OnlineRoundScenarioTests(ITestOutputHelper output)
         GameContext master = games.Single(g => g.Rooms.IsMaster);
         net.StartCourse(GameScenes.RidoRivad, [master, .. games.Where(g => g != master)]);
 
-        var clients = games.Select(g => new Client(g, net)).ToList();
-        List<Client> players = clients.Where(c => c.Seat is >= 1 and <= 4).OrderBy(c => c.Seat).ToList();
+        var clients = games.Select(g => new OnlineRoundClient(g, net)).ToList();
+        List<OnlineRoundClient> players = clients.Where(c => c.Seat is >= 1 and <= 4).OrderBy(c => c.Seat).ToList();
         int[] seats = players.Select(p => p.Seat).ToArray();
         net.FramePlayed += () => clients.ForEach(c => c.AfterFrame());
 
@@ -62,7 +62,7 @@ public sealed class OnlineRoundScenarioTests(ITestOutputHelper output)
 
         string names = string.Join(", ", players.Select(p => $"{p.Seat} {p.Name}"));
         output.WriteLine($"{room}: seats {names}");
-        foreach (Client client in clients)
+        foreach (OnlineRoundClient client in clients)
         {
             output.WriteLine($"  {client.Name}'s card: {client.CardLine(seats)}; tee turns: {string.Join(" ", client.TeeTurns)}");
             Assert.Equal(players.Select(p => p.Name), seats.Select(s => StoredKeys.PlayerName(s).Get(client.Game.Prefs)));
@@ -73,19 +73,19 @@ public sealed class OnlineRoundScenarioTests(ITestOutputHelper output)
         }
         // Each player's own strokes stand under each hole, and the seats came to the tee in seat order on both holes, the
         // first seat again on hole 3.
-        foreach (Client player in players)
+        foreach (OnlineRoundClient player in players)
             for (int hole = 1; hole <= 2; hole++)
                 Assert.Equal(player.HoleScores[hole - 1], clients[0].Card.Row(player.Seat).HScore[hole - 1]);
         Assert.Equal([.. seats, .. seats, seats[0]], clients.SelectMany(c => c.OnTee.Select(t => (c.Seat, t))).OrderBy(x => x.t).Select(x => x.Seat));
     }
 
     // The tee shots in the order the tee is handed on, then free play in turn until every ball of the hole is down.
-    private static void PlayHole(RoomGames net, List<Client> clients, List<Client> players, int hole)
+    private static void PlayHole(RoomGames net, List<OnlineRoundClient> clients, List<OnlineRoundClient> players, int hole)
     {
         for (int teedOff = 0; teedOff < players.Count; teedOff++)
         {
             net.Until(() => players.Any(p => p.Shot.TeeFront == 1 && p.Shot.MultiCanHit == 0 && p.Shot.ShotNumber == 0), $"a player on the tee of hole {hole}", maxFrames: 60 * 12);
-            Client onTee = players.Single(p => p.Shot.TeeFront == 1 && p.Shot.MultiCanHit == 0);
+            OnlineRoundClient onTee = players.Single(p => p.Shot.TeeFront == 1 && p.Shot.MultiCanHit == 0);
             Assert.All(players.Where(p => p != onTee), p => Assert.Equal(1, p.Shot.MultiCanHit));
             onTee.Autopilot.PlayStroke();
         }
@@ -93,54 +93,9 @@ public sealed class OnlineRoundScenarioTests(ITestOutputHelper output)
         for (int turn = 0; players.Any(p => p.Shot.GlobalBallInHole == 0); turn++)
         {
             Assert.True(turn < players.Count * AutopilotGolfer.StrokeLimit, $"hole {hole} was not holed out");
-            Client next = players[turn % players.Count];
+            OnlineRoundClient next = players[turn % players.Count];
             if (next.Shot.GlobalBallInHole == 0) next.Autopilot.PlayStroke();
         }
-        foreach (Client player in players) player.HoleScores.Add(player.Shot.MyHoleScore);
-    }
-
-    private sealed class Client
-    {
-        private int _lastTurn = -1, _lastFront;
-        private long _frame;
-        private bool _changing;
-
-        public Client(GameContext game, RoomGames net)
-        {
-            Game = game;
-            if (Seat is >= 1 and <= 4) Autopilot = new AutopilotGolfer(game, _ => net.Frame());
-        }
-
-        public GameContext Game { get; }
-        public string Name => Game.Rooms.NickName;
-        public int Seat => StoredKeys.MultiSpawnPoint.Get(Game.Prefs);
-        public AutopilotGolfer Autopilot { get; } = null!;
-        public BallHit Shot => Game.Find("HitPlane")!.GetComponent<BallHit>()!;
-        public NetworkPlayerSpawner Hub => Game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!;
-        public MultiScoreCardScript Card => Game.Find("MultiScoreCard")!.GetComponent<MultiScoreCardScript>()!;
-        public List<int> HoleScores { get; } = new();
-        public int HoleChanges { get; private set; }
-
-        /// <summary>The tee turns this client went through, with the hole: "1:1 1:3 ...".</summary>
-        public List<string> TeeTurns { get; } = new();
-
-        /// <summary>The room frames at which this player stepped onto the tee.</summary>
-        public List<long> OnTee { get; } = new();
-
-        public string CardLine(int[] seats) => string.Join(" | ", seats.Select(s =>
-            $"{Text(Card.Row(s).Name)}: {string.Join(" ", Card.Row(s).HScoreT.Take(2).Select(t => Text(t)))}"));
-
-        private static string? Text(GameObject? shown) => shown?.GetComponent<Golf.Platform.Ui.TextPanel>()?.Text;
-
-        public void AfterFrame()
-        {
-            _frame++;
-            if (Hub.TeeOffTurn != _lastTurn) TeeTurns.Add($"{Shot.GlobalCurrentHole}:{Hub.TeeOffTurn}");
-            _lastTurn = Hub.TeeOffTurn;
-            if (Seat is >= 1 and <= 4 && Shot.TeeFront == 1 && _lastFront == 0) OnTee.Add(_frame);
-            _lastFront = Shot.TeeFront;
-            if (Hub.HoleChangeRunning && !_changing) HoleChanges++;
-            _changing = Hub.HoleChangeRunning;
-        }
+        foreach (OnlineRoundClient player in players) player.HoleScores.Add(player.Shot.MyHoleScore);
     }
 }

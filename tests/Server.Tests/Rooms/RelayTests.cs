@@ -50,7 +50,7 @@ public sealed class RelayTests(ITestOutputHelper output)
         await using RunningServer running = await RunningServer.Start(o => o with { RoomTimeout = LinkTimeout, Rooms = o.Rooms with { RequestBurst = 1_000_000 } });
         ManualClock clock = running.Clock;
         using var net = RoomGames.Udp(running.Server.RoomPort);
-        using var relays = new Relays(running.Server.RoomPort, clock);
+        using var relays = new UdpRelays(running.Server.RoomPort, clock);
         GameContext[] room = new[] { "Ann", "Bob", "Cid", "Dee" }.Select(n => net.Join(n, network: relays.For(n, LinkTimeout))).ToArray();
         (GameContext ann, GameContext cid, GameContext dee) = (room[0], room[2], room[3]);
         foreach (GameContext game in room) game.Rooms.Spawn("Token", Vector3.Zero, Quaternion.Identity);
@@ -103,7 +103,7 @@ public sealed class RelayTests(ITestOutputHelper output)
         const int CallsEach = 100;
         await using RunningServer running = await RunningServer.Start(o => o with { Rooms = o.Rooms with { RequestBurst = 1_000_000 } });
         using var net = RoomGames.Udp(running.Server.RoomPort);
-        using var relays = new Relays(running.Server.RoomPort, TimeProvider.System);
+        using var relays = new UdpRelays(running.Server.RoomPort, TimeProvider.System);
         var faults = new NetworkFaults { Loss = 0.1, Delay = TimeSpan.FromMilliseconds(100), Jitter = TimeSpan.FromMilliseconds(50) };
         GameContext[] room = new[] { "Ann", "Bob", "Cid", "Dee" }.Select(n => net.Join(n, network: relays.For(n, TimeSpan.FromSeconds(5), faults))).ToArray();
         NetworkObject[] tokens = room.Select(g => g.Rooms.Spawn("Token", Vector3.Zero, Quaternion.Identity)!).ToArray();
@@ -122,29 +122,6 @@ public sealed class RelayTests(ITestOutputHelper output)
             output.WriteLine($"{game.Rooms.NickName} received {journal.Count} calls, each sender's {CallsEach} in the order sent");
         }
         output.WriteLine(relays.Counts());
-    }
-
-    /// <summary>A relay for each player, on clock, to the room server on port.</summary>
-    private sealed class Relays(int port, TimeProvider clock) : IDisposable
-    {
-        private readonly Dictionary<string, UdpRelay> _relays = new();
-
-        public UdpRelay this[string nickName] => _relays[nickName];
-
-        /// <summary>The network of a player through a relay of its own, with faults both ways.</summary>
-        public IRoomNetwork For(string nickName, TimeSpan timeout, NetworkFaults? faults = null)
-        {
-            var relay = new UdpRelay(new IPEndPoint(IPAddress.Loopback, port), clock: clock, seed: _relays.Count + 1) { Faults = faults ?? NetworkFaults.None };
-            _relays[nickName] = relay;
-            return new UdpRoomNetwork("127.0.0.1", relay.Port, timeout);
-        }
-
-        public string Counts() => string.Join(Environment.NewLine, _relays.Select(r => $"{r.Key}'s relay: {r.Value.Counts}"));
-
-        public void Dispose()
-        {
-            foreach (UdpRelay relay in _relays.Values) relay.Dispose();
-        }
     }
 
     /// <summary>Sends count datagrams from the client, numbered; returns how many reached the server (which answers each when told to).</summary>
