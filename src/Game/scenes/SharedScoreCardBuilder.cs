@@ -16,9 +16,9 @@ namespace Golf.Game.Scenes;
 /// </summary>
 public static class SharedScoreCardBuilder
 {
-    private const float Cell = 0.16f, TotalCell = 0.26f, NameWidth = 0.6f, RowHeight = 0.15f, Line = 0.12f;
+    private const float Cell = 0.145f, TotalCell = 0.24f, NameWidth = 0.6f, RowHeight = 0.15f, Line = 0.12f;
 
-    // The board drawn this many times its cells' size: 9.5 m wide, seen from about 8 m.
+    // The board drawn this many times its cells' size: 8.8 m wide, seen from about 8 m.
     private const float Enlarged = 2.2f;
 
     // A place stands this far ahead of its seat's waiting place and out from it, away from the tee, in metres, its
