@@ -16,7 +16,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 public static class SharedScoreCardBuilder
 {
-    private const float Cell = 0.16f, NameWidth = 0.6f, RowHeight = 0.15f, Line = 0.12f;
+    private const float Cell = 0.145f, TotalCell = 0.24f, NameWidth = 0.6f, RowHeight = 0.15f, Line = 0.12f;
 
     // The board drawn this many times its cells' size: 8.8 m wide, seen from about 8 m.
     private const float Enlarged = 2.2f;
@@ -48,18 +48,23 @@ public static class SharedScoreCardBuilder
         GameObject card = kit.Add(onTee, "MultiScoreCardBoard", start.LocalPosition, start.LocalRotation);
         card.Transform.LocalScale = new Vector3(Enlarged);
         script.ScoreCard = card;
-        int columns = 21;
-        float width = NameWidth + columns * Cell + 0.06f, height = 5 * RowHeight + 0.08f;
+        // Eighteen holes, then the wider Out, Tot and +/- columns.
+        float width = NameWidth + 18 * Cell + 3 * TotalCell + 0.06f, height = 5 * RowHeight + 0.08f;
         SceneKit.Plate(card, string.Empty, new Vector2(width, height), Board);
         float left = -width / 2f + 0.03f, top = height / 2f - 0.04f - RowHeight / 2f;
-        Vector3 At(int column, int row) => new(column < 0 ? left + NameWidth / 2f : left + NameWidth + (column + 0.5f) * Cell, top - row * RowHeight, -0.005f);
+        Vector3 At(int column, int row) => new(column switch
+        {
+            < 0 => left + NameWidth / 2f,
+            < 18 => left + NameWidth + (column + 0.5f) * Cell,
+            _ => left + NameWidth + 18 * Cell + (column - 18 + 0.5f) * TotalCell,
+        }, top - row * RowHeight, -0.005f);
 
         kit.Text(card, "ScoreCardHeading", "Hole", At(-1, 0), new Vector2(NameWidth, RowHeight), Clear);
         for (int hole = 1; hole <= 18; hole++)
             kit.Text(card, $"ScoreCardHole{hole}", Number(hole), At(hole - 1, 0), new Vector2(Cell, RowHeight), Clear);
-        kit.Text(card, "ScoreCardOut", "Out", At(18, 0), new Vector2(Cell, RowHeight), Clear);
-        kit.Text(card, "ScoreCardTotal", "Tot", At(19, 0), new Vector2(Cell, RowHeight), Clear);
-        kit.Text(card, "ScoreCardPar", "+/-", At(20, 0), new Vector2(Cell, RowHeight), Clear);
+        kit.Text(card, "ScoreCardOut", "Out", At(18, 0), new Vector2(TotalCell, RowHeight), Clear);
+        kit.Text(card, "ScoreCardTotal", "Tot", At(19, 0), new Vector2(TotalCell, RowHeight), Clear);
+        kit.Text(card, "ScoreCardPar", "+/-", At(20, 0), new Vector2(TotalCell, RowHeight), Clear);
 
         for (int seat = 1; seat <= 4; seat++)
         {
@@ -67,9 +72,9 @@ public static class SharedScoreCardBuilder
             row.Name = kit.Text(card, $"P{seat}Name", string.Empty, At(-1, seat), new Vector2(NameWidth, RowHeight), Clear);
             for (int hole = 1; hole <= 18; hole++)
                 row.HScoreT[hole - 1] = kit.Text(card, $"P{seat}H{hole}ScoreT", string.Empty, At(hole - 1, seat), new Vector2(Cell, RowHeight), Clear);
-            row.H9ScoreTotal = kit.Text(card, $"P{seat}H9ScoreTotal", string.Empty, At(18, seat), new Vector2(Cell, RowHeight), Clear);
-            row.H18ScoreTotal = kit.Text(card, $"P{seat}H18ScoreTotal", string.Empty, At(19, seat), new Vector2(Cell, RowHeight), Clear);
-            row.H18OverUnderTotal = kit.Text(card, $"P{seat}H18OverUnderTotal", string.Empty, At(20, seat), new Vector2(Cell, RowHeight), Clear);
+            row.H9ScoreTotal = kit.Text(card, $"P{seat}H9ScoreTotal", string.Empty, At(18, seat), new Vector2(TotalCell, RowHeight), Clear);
+            row.H18ScoreTotal = kit.Text(card, $"P{seat}H18ScoreTotal", string.Empty, At(19, seat), new Vector2(TotalCell, RowHeight), Clear);
+            row.H18OverUnderTotal = kit.Text(card, $"P{seat}H18OverUnderTotal", string.Empty, At(20, seat), new Vector2(TotalCell, RowHeight), Clear);
         }
         root.Add(script);
         hub.MultiScoreCard = root;

@@ -105,7 +105,9 @@ internal sealed class RoomGames : IDisposable
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
         var pointer = new PointerDriver(game);
         Seconds(0.3f);
-        // The first start asks for the club hand, and the clubhouse asks again with the stored hand lit.
+        // The first start asks for the club hand (over real UDP on a loaded machine those 0.3 s may be only a few
+        // frames, too few for the question to show), and the clubhouse asks again with the stored hand lit.
+        Until(() => game.Find("ButtonReady") is not null, $"{nickName}'s club hand question");
         pointer.Click("ButtonReady");
         Until(() => game.Scenes.Active.Name == GameScenes.ClubHouse, $"{nickName} in the clubhouse");
         Seconds(1f);
