@@ -27,11 +27,11 @@ internal static class PlaygroundClubHouseBuilder
     public static readonly Vector3 Standing = new(0f, GolfBallBody.Radius, -1f);
 
     // The pavilion's inside, from Place: half its width, half its depth, its height; the walls' thickness.
-    private const float HalfWidth = 3.5f, HalfDepth = 4f, Height = 4f, Wall = 0.25f;
+    private const float HalfWidth = 3.5f, HalfDepth = 4f, Height = 5f, Wall = 0.25f;
 
     // The board on the back wall, from Place, and its scale: read from where the view stands behind the golfer, about 7 m off.
-    private static readonly Vector3 BoardAt = new(0f, 2.1f, -HalfDepth + 0.3f);
-    private const float BoardScale = 3f;
+    private static readonly Vector3 BoardAt = new(0f, 2.6f, -HalfDepth + 0.3f);
+    private const float BoardScale = 4.2f;
     private static readonly Vector2 ButtonSize = new(0.62f, 0.12f);
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
 
@@ -86,7 +86,7 @@ internal static class PlaygroundClubHouseBuilder
         main.Text("PPMainMenuText", "Choose a spot to practise from,\nor go back to the clubhouse", new Vector3(0f, 0.28f, 0f), new Vector2(1.4f, 0.16f));
         ButtonParts toSpots = main.Button(new BoardButton("PractiseYes", "Choose a spot") { Lit = "MenuPractiseYesON", Plain = "MenuPractiseYesOFF" }, new Vector3(-0.36f, 0.06f, 0f));
         main.Answer(toSpots, new LoadNextMenuScript { MenuToLoad = choose.Root, MenuToUnload = main.Root });
-        ButtonParts toHome = main.Button(new BoardButton("PractiseNo", "Back to the clubhouse") { Lit = "MenuPractiseNoON", Plain = "MenuPractiseNoOFF" }, new Vector3(0.36f, 0.06f, 0f));
+        ButtonParts toHome = main.Button(new BoardButton("PractiseNo", "To the clubhouse") { Lit = "MenuPractiseNoON", Plain = "MenuPractiseNoOFF" }, new Vector3(0.36f, 0.06f, 0f));
         main.Answer(toHome, new LoadNextMenuScript { MenuToLoad = home.Root, MenuToUnload = main.Root });
         main.Root.Add(new HomePractisePMainResetButtonsScript
         {

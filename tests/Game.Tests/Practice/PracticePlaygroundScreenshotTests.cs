@@ -1,0 +1,71 @@
+using Golf.Platform.Core;
+using Golf.Platform.Hosting;
+using Golf.Platform.Input;
+
+namespace Golf.Game.Tests.Practice;
+
+/// <summary>
+/// Photographs the practice playground in a window at 1280×720, reached from the start scene: the first spot with the
+/// range menu's clubhouse button lit, the clubhouse model's main page, its spot menu and its question home, the view
+/// darkening on a transport, and the bunker reached. Every button of each page is in view. The pictures stay in the temp
+/// folder's golf-practice-playground folder for a person to look at.
+/// </summary>
+[Collection(nameof(PracticeGreenScreenshotTests))]
+public sealed class PracticePlaygroundScreenshotTests
+{
+    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-practice-playground");
+
+    [DisplayFact]
+    [Trait("Category", "slow")]
+    public void The_playground_s_clubhouse_model_and_its_menus_are_photographed_from_where_the_golfer_stands()
+    {
+        string data = Directory.CreateTempSubdirectory("golf-playground-pictures-").FullName;
+        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        try
+        {
+            using var playground = new PracticePlaygroundFromTheStart(new GameOptions { DataFolder = data, Headless = false });
+            ScriptedMouse mouse = playground.Club.Mouse;
+            playground.IntoThePlayground();
+            mouse.Hover("ButtonPracticeClubHouse");
+            Photograph(playground.Game, window, "spot-1");
+            playground.IntoTheModel();
+
+            void Page(string picture, params string[] buttons)
+            {
+                mouse.MoveAway();
+                foreach (string button in buttons) mouse.PixelOf(button);
+                Photograph(playground.Game, window, picture);
+            }
+
+            Page("model-main", "ButtonPractiseYes", "ButtonPractiseNo");
+            mouse.Click("ButtonPractiseNo");
+            Page("model-home", "ButtonPPHomeGo", "ButtonPPHomeStay");
+            playground.Game.RunSeconds(0.5f);
+            mouse.Click("ButtonPPHomeStay");
+            playground.Game.RunSeconds(0.5f);
+            mouse.Click("ButtonPractiseYes");
+            playground.Game.RunSeconds(0.5f);
+            Page("model-spots", "ButtonPractiseSpot1", "ButtonPractiseSpot2", "ButtonPractiseSpot3", "ButtonPractiseSpot4", "ButtonPractiseSpot5", "ButtonPractiseSpot6", "ButtonPractiseBack");
+            mouse.Hover("ButtonPractiseSpot5");
+            Photograph(playground.Game, window, "model-spots-lit");
+            mouse.Click("ButtonPractiseSpot5");
+            playground.Game.RunSeconds(0.3f);
+            Photograph(playground.Game, window, "transport");
+            playground.Game.RunSeconds(3f);
+            Photograph(playground.Game, window, "bunker");
+            Assert.Equal(0, playground.Game.UnhandledErrors);
+        }
+        finally
+        {
+            window.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Photograph(GameContext game, DesktopWindow window, string name)
+    {
+        string picture = Path.Combine(Pictures, name + ".png");
+        game.RunFrame(1f / 60f);
+        Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
+    }
+}
