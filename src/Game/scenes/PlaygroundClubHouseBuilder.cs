@@ -24,13 +24,13 @@ internal static class PlaygroundClubHouseBuilder
     public static readonly Vector3 Place = new(0f, 0f, -11f);
 
     /// <summary>Where the golfer's ball point stands in the model, from <see cref="Place"/>: the golfer faces the back wall's board.</summary>
-    public static readonly Vector3 Standing = new(0f, GolfBallBody.Radius, -1f);
+    public static readonly Vector3 Standing = new(0f, GolfBallBody.Radius, 0.5f);
 
     // The pavilion's inside, from Place: half its width, half its depth, its height; the walls' thickness.
     private const float HalfWidth = 3.5f, HalfDepth = 4f, Height = 5f, Wall = 0.25f;
 
-    // The board on the back wall, from Place, and its scale: read from where the view stands behind the golfer, about 7 m off.
-    private static readonly Vector3 BoardAt = new(0f, 2.6f, -HalfDepth + 0.3f);
+    // The board on the back wall, from Place, and its scale: read whole from the golfer's eyes, 4 m off, and from the view behind the ball, 9 m off.
+    private static readonly Vector3 BoardAt = new(0f, 2f, -HalfDepth + 0.3f);
     private const float BoardScale = 4.2f;
     private static readonly Vector2 ButtonSize = new(0.62f, 0.12f);
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };

@@ -46,6 +46,10 @@ public sealed class PracticePlaygroundScreenshotTests
             mouse.Click("ButtonPractiseYes");
             playground.Game.RunSeconds(0.5f);
             Page("model-spots", "ButtonPractiseSpot1", "ButtonPractiseSpot2", "ButtonPractiseSpot3", "ButtonPractiseSpot4", "ButtonPractiseSpot5", "ButtonPractiseSpot6", "ButtonPractiseBack");
+            // The golfer's own eyes (V) see the board from nearer.
+            playground.Club.Tap(Key.V);
+            Page("model-spots-eyes", "ButtonPractiseSpot1", "ButtonPractiseSpot2", "ButtonPractiseSpot5", "ButtonPractiseSpot6", "ButtonPractiseBack");
+            playground.Club.Tap(Key.V);
             mouse.Hover("ButtonPractiseSpot5");
             Photograph(playground.Game, window, "model-spots-lit");
             mouse.Click("ButtonPractiseSpot5");
