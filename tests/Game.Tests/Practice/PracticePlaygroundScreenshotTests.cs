@@ -1,5 +1,4 @@
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Input;
 
 namespace Golf.Game.Tests.Practice;
@@ -13,63 +12,45 @@ namespace Golf.Game.Tests.Practice;
 [Collection(nameof(PracticeGreenScreenshotTests))]
 public sealed class PracticePlaygroundScreenshotTests
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-practice-playground");
-
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_playground_s_clubhouse_model_and_its_menus_are_photographed_from_where_the_golfer_stands()
     {
-        string data = Directory.CreateTempSubdirectory("golf-playground-pictures-").FullName;
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
+        using PictureWindow window = PictureWindow.Open("golf-practice-playground");
+        using var playground = new PracticePlaygroundFromTheStart(new GameOptions { DataFolder = window.DataFolder, Headless = false });
+        ScriptedMouse mouse = playground.Club.Mouse;
+        playground.IntoThePlayground();
+        mouse.Hover("ButtonPracticeClubHouse");
+        window.Photograph(playground.Game, "spot-1");
+        playground.IntoTheModel();
+
+        void Page(string picture, params string[] buttons)
         {
-            using var playground = new PracticePlaygroundFromTheStart(new GameOptions { DataFolder = data, Headless = false });
-            ScriptedMouse mouse = playground.Club.Mouse;
-            playground.IntoThePlayground();
-            mouse.Hover("ButtonPracticeClubHouse");
-            Photograph(playground.Game, window, "spot-1");
-            playground.IntoTheModel();
-
-            void Page(string picture, params string[] buttons)
-            {
-                mouse.MoveAway();
-                foreach (string button in buttons) mouse.PixelOf(button);
-                Photograph(playground.Game, window, picture);
-            }
-
-            Page("model-main", "ButtonPractiseYes", "ButtonPractiseNo");
-            mouse.Click("ButtonPractiseNo");
-            Page("model-home", "ButtonPPHomeGo", "ButtonPPHomeStay");
-            playground.Game.RunSeconds(0.5f);
-            mouse.Click("ButtonPPHomeStay");
-            playground.Game.RunSeconds(0.5f);
-            mouse.Click("ButtonPractiseYes");
-            playground.Game.RunSeconds(0.5f);
-            Page("model-spots", "ButtonPractiseSpot1", "ButtonPractiseSpot2", "ButtonPractiseSpot3", "ButtonPractiseSpot4", "ButtonPractiseSpot5", "ButtonPractiseSpot6", "ButtonPractiseBack");
-            // The golfer's own eyes (V) see the board from nearer.
-            playground.Club.Tap(Key.V);
-            Page("model-spots-eyes", "ButtonPractiseSpot1", "ButtonPractiseSpot2", "ButtonPractiseSpot5", "ButtonPractiseSpot6", "ButtonPractiseBack");
-            playground.Club.Tap(Key.V);
-            mouse.Hover("ButtonPractiseSpot5");
-            Photograph(playground.Game, window, "model-spots-lit");
-            mouse.Click("ButtonPractiseSpot5");
-            playground.Game.RunSeconds(0.3f);
-            Photograph(playground.Game, window, "transport");
-            playground.Game.RunSeconds(3f);
-            Photograph(playground.Game, window, "bunker");
-            Assert.Equal(0, playground.Game.UnhandledErrors);
+            mouse.MoveAway();
+            foreach (string button in buttons) mouse.PixelOf(button);
+            window.Photograph(playground.Game, picture);
         }
-        finally
-        {
-            window.Dispose();
-            Directory.Delete(data, recursive: true);
-        }
-    }
 
-    private static void Photograph(GameContext game, DesktopWindow window, string name)
-    {
-        string picture = Path.Combine(Pictures, name + ".png");
-        game.RunFrame(1f / 60f);
-        Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
+        Page("model-main", "ButtonPractiseYes", "ButtonPractiseNo");
+        mouse.Click("ButtonPractiseNo");
+        Page("model-home", "ButtonPPHomeGo", "ButtonPPHomeStay");
+        playground.Game.RunSeconds(0.5f);
+        mouse.Click("ButtonPPHomeStay");
+        playground.Game.RunSeconds(0.5f);
+        mouse.Click("ButtonPractiseYes");
+        playground.Game.RunSeconds(0.5f);
+        Page("model-spots", "ButtonPractiseSpot1", "ButtonPractiseSpot2", "ButtonPractiseSpot3", "ButtonPractiseSpot4", "ButtonPractiseSpot5", "ButtonPractiseSpot6", "ButtonPractiseBack");
+        // The golfer's own eyes (V) see the board from nearer.
+        playground.Club.Tap(Key.V);
+        Page("model-spots-eyes", "ButtonPractiseSpot1", "ButtonPractiseSpot2", "ButtonPractiseSpot5", "ButtonPractiseSpot6", "ButtonPractiseBack");
+        playground.Club.Tap(Key.V);
+        mouse.Hover("ButtonPractiseSpot5");
+        window.Photograph(playground.Game, "model-spots-lit");
+        mouse.Click("ButtonPractiseSpot5");
+        playground.Game.RunSeconds(0.3f);
+        window.Photograph(playground.Game, "transport");
+        playground.Game.RunSeconds(3f);
+        window.Photograph(playground.Game, "bunker");
+        Assert.Equal(0, playground.Game.UnhandledErrors);
     }
 }
