@@ -182,8 +182,8 @@ internal static class PlaygroundClubHouseBuilder
             kit.Solid(root, root.Name + (side < 0f ? "Left" : "Right"), new Vector3(side * (HalfWidth + Wall / 2f), Height / 2f, 0f), new Vector3(Wall, Height, 2f * HalfDepth), WallColour);
         kit.Solid(root, root.Name + "Roof", new Vector3(0f, Height + 0.1f, 0.3f), new Vector3(2f * HalfWidth + 1f, 0.2f, 2f * HalfDepth + 1.2f), RoofColour);
         kit.Solid(root, root.Name + "Lintel", new Vector3(0f, Height - 0.3f, HalfDepth), new Vector3(2f * HalfWidth, 0.6f, Wall), WallColour);
-        GameObject sign = kit.Text(root, root.Name + "Sign", "Practice clubhouse", new Vector3(0f, Height - 0.3f, HalfDepth + Wall / 2f + 0.02f), new Vector2(3f, 0.45f),
-            Looks.Menu.Plain with { LineHeight = 0.3f });
+        GameObject sign = kit.Text(root, root.Name + "Sign", "Practice clubhouse", new Vector3(0f, Height - 0.3f, HalfDepth + Wall / 2f + 0.02f), new Vector2(5.5f, 0.5f),
+            Looks.Menu.Plain with { LineHeight = 0.36f });
         // Read from the range, looking back at the pavilion.
         sign.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
     }
