@@ -29,6 +29,8 @@ internal static class ClubHouseOnlineBuilder
         hub.Add(new NetworkManager2 { Enabled = false });
         hub.Add(new NetworkManager3 { MyPlayer = player });
         for (int seat = 1; seat <= Seats.Length; seat++) kit.Add(null, $"SpawnPoint{seat}", Seats[seat - 1], Rotations.Euler(0f, 0f, 0f));
+        // A player still online as the clubhouse comes up goes back to the seat's place with the room's page.
+        kit.Add(null, "MultiReturnCheck").Add(new MultiCHeckReturnToClubHouseScript { NetworkManager = hub });
 
         PlateStyle line = Looks.Menu.Plain with { LineHeight = 0.065f };
         // Between the main menu's buttons and the area they open, where only a button's pop-up shows while pointed at.
