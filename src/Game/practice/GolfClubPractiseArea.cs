@@ -146,7 +146,7 @@ public sealed class GolfClubPractiseArea : Behaviour
             WindMill?.Switch(Props == 1);
             MenuButton.Play(PlaySoundSelect);
         }
-        PlaceBall(hub, spot);
+        PlaceBall(hub, GolfBall, spot);
         StartSequence(SettleIn(hub));
     }
 
@@ -189,14 +189,16 @@ public sealed class GolfClubPractiseArea : Behaviour
 
     private bool TakeGate() => MenuButton.Latch(this, ref PressReady, () => PressReady = 0, PressGateSeconds);
 
-    // The golfer is carried with the spot's marker, but the ball has its own parent: it goes to the spot at rest, as
-    // the hub puts it there after every shot.
-    private void PlaceBall(BallHit hub, int spot)
+    /// <summary>
+    /// Puts the ball at rest on hitting spot n, where the hub puts it after every shot there. The golfer is carried with
+    /// the spot's marker, but the ball has its own parent, so whatever carries the golfer to a spot puts the ball there too.
+    /// </summary>
+    public static void PlaceBall(BallHit hub, GameObject? ball, int spot)
     {
-        if (GolfBall is null || hub.GolfPractiseLocations[spot] is not { } location) return;
-        HazardBall.Stop(GolfBall);
-        if (GolfBall.GetComponent<RigidBody>() is { } body) body.IsKinematic = true;
-        GolfBall.Transform.Position = location.Transform.Position;
+        if (ball is null || hub.GolfPractiseLocations[spot] is not { } location) return;
+        HazardBall.Stop(ball);
+        if (ball.GetComponent<RigidBody>() is { } body) body.IsKinematic = true;
+        ball.Transform.Position = location.Transform.Position;
         hub.LocalGolfBallPos = location.Transform.Position;
     }
 

@@ -1,7 +1,5 @@
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
-using Golf.Platform.Sequences;
-using static Golf.Game.StoredKeys;
 
 namespace Golf.Game.Practice;
 
@@ -12,9 +10,6 @@ namespace Golf.Game.Practice;
 /// </summary>
 public sealed class OMenuButtonPPPractise : MenuButtonA
 {
-    /// <summary>The wait before the loader, in seconds.</summary>
-    public const float LoadSeconds = 0.1f;
-
     /// <summary>The course loader's object.</summary>
     public GameObject? LoadCourse;
 
@@ -22,19 +17,7 @@ public sealed class OMenuButtonPPPractise : MenuButtonA
     public override void ButtonPressed()
     {
         SelectPress();
-        PractisePlayGround.Set(Context.Prefs, 1);
-        GolfCourseChosen.Set(Context.Prefs, 6);
-        PuttingGreen.Set(Context.Prefs, 0);
-        DrivingRange.Set(Context.Prefs, 1);
-        PlayHole.Set(Context.Prefs, 0);
-        Escape.Set(Context.Prefs, 0);
-        StartSequence(Load());
-    }
-
-    private IEnumerator<Wait> Load()
-    {
-        LoadLastGame.Set(Context.Prefs, 0);
-        yield return Wait.Seconds(LoadSeconds);
-        MenuButton.Show(LoadCourse);
+        PracticePlaygroundKeys.Write(Context.Prefs, freshLoad: true);
+        StartSequence(PracticePlaygroundKeys.Load(Context.Prefs, LoadCourse));
     }
 }

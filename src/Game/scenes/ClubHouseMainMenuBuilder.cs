@@ -21,8 +21,10 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class ClubHouseMainMenuBuilder
 {
-    // The board stands left of the arrival point, out of the view of the desk, turned to it, and is drawn a little larger than the desk's, being further away.
-    private static readonly Vector3 Place = new(-4.2f, 1.1f, -0.2f);
+    // The board stands left of the arrival point, out of the view of the desk, and is drawn a little larger than the desk's, being further away. The
+    // rider sees it through the car's left glass, between the car's back post and its front post with the hall's door frame: it stands on the
+    // middle of that window, turned to the rider, and far enough that its arrows at both ends stay clear of the posts.
+    private static readonly Vector3 Place = ClubHouseElevatorBuilder.RiderPlace + new Vector3(-5.2f, 1.1f, -0.25f);
     private const float Scale = 2f;
 
     private static readonly Vector2 ButtonSize = new(0.62f, 0.12f), ArrowSize = new(0.2f, 0.3f), ScreenSize = new(1.5f, 0.42f);
@@ -54,7 +56,7 @@ internal static class ClubHouseMainMenuBuilder
     public static TrainingScreens Build(GameContext context)
     {
         var kit = new SceneKit(context);
-        GameObject root = kit.Add(null, "NewMainMenu", Place, Rotations.LookRotation(Vectors.Flat(Place)));
+        GameObject root = kit.Add(null, "NewMainMenu", Place, Rotations.LookRotation(Vectors.Flat(Place - ClubHouseElevatorBuilder.RiderPlace)));
         root.Transform.LocalScale = new Vector3(Scale);
         var board = new Board(kit, root, Looks.Menu, ButtonSize, kit.MenuSounds(root, new GameSounds(), AudioSystem.Of(context).Effects));
         GameObject error = kit.Sound(root, "PlaySoundError", new GameSounds().MenuError, AudioSystem.Of(context).Effects);

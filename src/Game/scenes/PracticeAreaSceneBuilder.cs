@@ -5,7 +5,7 @@ using Golf.Platform.Scenes;
 
 namespace Golf.Game.Scenes;
 
-/// <summary>The practice area (course code 6): parkland with a pond and hedges, gongs and crates as its props, and the range with its hitting spots, targets, target game and menu.</summary>
+/// <summary>The practice area and playground (course code 6): parkland with a pond and hedges, gongs and crates as its props, the range with its hitting spots, targets, target game and menu, and the playground's clubhouse model with its spot menu.</summary>
 public sealed class PracticeAreaSceneBuilder : ISceneBuilder
 {
     /// <inheritdoc />
@@ -19,5 +19,6 @@ public sealed class PracticeAreaSceneBuilder : ISceneBuilder
         GameObject props = surroundings.BuildPlaygroundProps(new GameSounds().TargetHit);
         RangeMenu menu = new RangeBuilder(context).Build("PRACTICE AREA", props, sky, escapes: false);
         JetPackTrainingBuilder.Build(context, menu);
+        PlaygroundClubHouseBuilder.Build(context, menu);
     }
 }

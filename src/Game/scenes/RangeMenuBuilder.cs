@@ -45,7 +45,8 @@ internal sealed class RangeMenuBuilder
     /// <summary>Builds the menu for the hub's rig with this caption; with escapes, the escape row and menu too.</summary>
     public RangeMenu Build(BallHit hub, string caption, bool escapes)
     {
-        var root = _kit.Add(null, "RangeMenu");
+        // Worn on the hand with the hand menu: it goes and comes back with the hand menu's origin.
+        var root = _kit.Add(Named("MenuOrigin"), "RangeMenu");
         root.Add(new ViewAnchor { ViewPoint = new Vector2(0.87f, 0.5f), Distance = HandMenuLayout.Distance });
         var panel = _kit.Add(root, "RangeMenuPanel");
         panel.Transform.LocalScale = new Vector3(HandMenuLayout.Scale);
