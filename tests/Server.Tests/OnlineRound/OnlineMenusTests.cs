@@ -4,6 +4,7 @@ using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Input;
 using Golf.Platform.Ui;
+using Golf.Game.Scenes.Kit;
 using Golf.Server.Tests.Rooms;
 
 namespace Golf.Server.Tests.OnlineRound;
@@ -127,6 +128,80 @@ public sealed class OnlineMenusTests : IDisposable
         }
         Assert.Equal(2, StoredKeys.MultiPlayers.Get(ann.Prefs));
         Assert.Equal([1, 2], new[] { ann, bob }.Select(g => StoredKeys.MultiSpawnPoint.Get(g.Prefs)));
+    }
+
+    [Fact]
+    public void A_name_longer_than_the_service_takes_is_refused_with_a_message_and_a_shorter_one_then_joins()
+    {
+        (GameContext ann, ScriptedMouse mouse) = OnTheOnlinePage("Ann");
+        ToTheKeyboard(ann, mouse);
+        // No name yet: delete leaves it empty, and OK only thuds.
+        mouse.Click("ButtonKeyBackspace");
+        mouse.Click("ButtonKeyOK");
+        Assert.Equal("", Text(ann, "RoomNameText"));
+        Assert.True(MenuButton.IsPlaying(ann.Find("PlaySoundThud")));
+        Assert.NotNull(ann.Find("MultiMenu2"));
+        string tooLong = new('a', 129);
+        Type(ann, tooLong);
+        Tap(ann, Key.Enter);
+        // The keyboard keeps the whole name; the service refuses it and the status line says why.
+        Assert.Equal(tooLong, StoredKeys.MultiLastRoomName.Get(ann.Prefs));
+        _net.Until(() => Status(ann).StartsWith("The room could not be joined", StringComparison.Ordinal), "the refusal");
+        Assert.Equal("The room could not be joined: The room name is longer than 128 characters.", Status(ann));
+        Assert.False(ann.Rooms.InRoom);
+        Assert.Null(ann.Find("MultiMenuConnectingToRoomMessage"));
+
+        // Closed and opened again, the keyboard offers the name stored; one character less is taken.
+        mouse.Click("ButtonMenuMultiClose");
+        _net.Frames(5);
+        Assert.False(ann.Rooms.IsConnected);
+        mouse.Click("ButtonMainMulti");
+        ToTheKeyboard(ann, mouse);
+        Assert.Equal(tooLong, Text(ann, "RoomNameText"));
+        Tap(ann, Key.Backspace);
+        mouse.Click("ButtonKeyOK");
+        _net.Until(() => ann.Rooms.InRoom, "Ann in the room of 128 characters");
+        Assert.Equal(128, ann.Rooms.Room!.Name.Length);
+        Assert.Equal(0, ann.UnhandledErrors);
+    }
+
+    [Fact]
+    public void With_two_golfers_and_the_spectator_the_leader_counts_two_and_one_and_the_start_plays_three_and_a_tournament_course_asks_first()
+    {
+        (GameContext ann, ScriptedMouse annMouse) = OnTheOnlinePage("Ann");
+        (GameContext bob, ScriptedMouse bobMouse) = OnTheOnlinePage("Bob");
+        (GameContext sue, ScriptedMouse sueMouse) = OnTheOnlinePage("Sue");
+        // Sue watches: the spectator, whose avatar is the drone.
+        sueMouse.Click("ButtonPlayOrWatch");
+        sueMouse.Click("ButtonMultiWatch");
+        Assert.Equal((999, 1), (StoredKeys.Avatar.Get(sue.Prefs), StoredKeys.Observer.Get(sue.Prefs)));
+        foreach ((GameContext golfer, ScriptedMouse mouse) in new[] { (ann, annMouse), (bob, bobMouse), (sue, sueMouse) })
+        {
+            StoredKeys.MultiLastRoomName.Set(golfer.Prefs, "Sunday");
+            ToTheKeyboard(golfer, mouse);
+            Assert.Equal("Sunday", Text(golfer, "RoomNameText"));
+            mouse.Click("ButtonKeyOK");
+            _net.Until(() => golfer.Rooms.InRoom, $"{golfer.Rooms.NickName} in the room");
+        }
+        _net.Seconds(5.5f);
+        Assert.Equal(5, StoredKeys.MultiSpawnPoint.Get(sue.Prefs));
+        Assert.NotNull(sue.Find("MessageWaitingForLeader"));
+        Assert.Null(sue.Find("Parent"));
+        Assert.Equal(("2", "1"), (Text(ann, "CurrentPlayersValue"), Text(ann, "CurrentSpectatorsValue")));
+
+        // The notice board runs a tournament on normal RidoRivad: the start asks the question; its answer starts the round.
+        StoredKeys.Tournament.Set(ann.Prefs, 2);
+        StoredKeys.TournamentCourse.Set(ann.Prefs, 1);
+        annMouse.Click("ButtonAllPlayersJoined");
+        annMouse.Click("ButtonStartRound");
+        Assert.NotNull(ann.Find("MultiTournamentMenu"));
+        Assert.Null(ann.Find("MultiMenu3"));
+        Assert.Equal(3, StoredKeys.MultiPlayers.Get(ann.Prefs));
+        Assert.Equal(GameScenes.ClubHouse, ann.Scenes.Active.Name);
+        annMouse.Click("ButtonJoinNo");
+        _net.Until(() => new[] { ann, bob, sue }.All(g => g.Scenes.Active.Name == GameScenes.RidoRivad), "the room on RidoRivad", maxFrames: 900);
+        Assert.Equal(1, StoredKeys.TournamentNoScore.Get(ann.Prefs));
+        Assert.All(new[] { ann, bob, sue }, g => Assert.Equal(0, g.UnhandledErrors));
     }
 
     private static void Vector3Before(GameContext game, out System.Numerics.Vector3 at) => at = game.Find("XRPlayer")!.Transform.Position;
