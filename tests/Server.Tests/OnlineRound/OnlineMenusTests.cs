@@ -204,5 +204,73 @@ public sealed class OnlineMenusTests : IDisposable
         Assert.All(new[] { ann, bob, sue }, g => Assert.Equal(0, g.UnhandledErrors));
     }
 
+    [Fact]
+    public void The_leaders_options_tick_one_course_and_one_mode_a_second_press_changes_nothing_and_the_pins_and_players_go_round()
+    {
+        (GameContext ann, ScriptedMouse mouse) = OnTheOnlinePage("Ann");
+        // The notice board lets the pins rotate each round: the leader chooses them.
+        StoredKeys.HolePosition.Set(ann.Prefs, 0);
+        StoredKeys.MultiLastRoomName.Set(ann.Prefs, "Options");
+        ToTheKeyboard(ann, mouse);
+        mouse.Click("ButtonKeyOK");
+        _net.Until(() => ann.Rooms.InRoom, "Ann in the room");
+        _net.Seconds(5.5f);
+        string[] ticks = { "TickRidoRivadNormal", "TickRidoRivadMirrored", "TickOC", "TickOCM", "TickIL", "TickILM", "TickPRO", "TickAM", "TickSEMI" };
+        string Ticked() => string.Join(" ", ticks.Where(tick => ann.Find(tick) is not null));
+        string Keys() => string.Join(" ", new[] { "GolfCourseChosen", "OCM", "ILM", "MultiCourseMode", "MultiGameMode" }.Select(key => ann.Prefs.GetInt(key, -1)));
+        Assert.Equal(("TickRidoRivadNormal TickPRO", "1 0 0 1 1"), (Ticked(), Keys()));
+        foreach ((string button, string ticked, string keys) in new[]
+        {
+            ("ButtonCourseOCM", "TickOCM TickPRO", "12 1 0 3 1"),
+            ("ButtonCourseOC", "TickOC TickPRO", "12 0 0 3 1"),
+            ("ButtonCourseILM", "TickILM TickPRO", "15 0 1 15 1"),
+            ("ButtonRidoRivadMirrored", "TickRidoRivadMirrored TickPRO", "1 0 0 2 1"),
+            ("ButtonSemiPro", "TickRidoRivadMirrored TickSEMI", "1 0 0 2 3"),
+            ("ButtonAmateur", "TickRidoRivadMirrored TickAM", "1 0 0 2 2"),
+            ("ButtonAmateur", "TickRidoRivadMirrored TickAM", "1 0 0 2 2"),
+            ("ButtonCourseIL", "TickIL TickAM", "15 0 0 15 2"),
+        })
+        {
+            mouse.Click(button);
+            Assert.Equal((button, ticked, keys), (button, Ticked(), Keys()));
+        }
+        // The already ticked course writes its course keys again but keeps the course mode.
+        StoredKeys.MultiCourseMode.Set(ann.Prefs, 99);
+        mouse.Click("ButtonCourseIL");
+        Assert.Equal("15 0 0 99 2", Keys());
+        StoredKeys.MultiCourseMode.Set(ann.Prefs, 15);
+
+        mouse.Click("ButtonAllPlayersJoined");
+        Assert.Null(ann.Find("PinLocationMessage"));
+        Assert.Equal(("Front", 1), (Text(ann, "PinLocationValue"), StoredKeys.HolePosition.Get(ann.Prefs)));
+        var pins = new List<string>();
+        var players = new List<string>();
+        for (int press = 0; press < 3; press++)
+        {
+            mouse.Click("ButtonPinLocationButton");
+            pins.Add($"{Text(ann, "PinLocationValue")} {StoredKeys.HolePosition.Get(ann.Prefs)}");
+            mouse.Click("ButtonChoosePlayers");
+            players.Add($"{Text(ann, "PlayersChosen")} {StoredKeys.MultiPlayers.Get(ann.Prefs)}");
+        }
+        Assert.Equal(["Middle 2", "Back 3", "Front 1"], pins);
+        Assert.Equal(["4 4", "3 3", "2 2"], players);
+        // The tee button grows under the pointer and changes nothing.
+        mouse.Hover("ButtonChooseTees");
+        Assert.Equal(1.1f, ann.Find("ButtonChooseTees")!.Transform.LocalScale.X, 3);
+        mouse.Click("ButtonChooseTees");
+        mouse.MoveAway();
+        Assert.Equal(1f, ann.Find("ButtonChooseTees")!.Transform.LocalScale.X, 3);
+
+        // Alone, the leader still starts: IL at the front pins with the amateur rules; the start button goes.
+        mouse.Click("ButtonStartRound");
+        Assert.Equal(2, StoredKeys.MultiPlayers.Get(ann.Prefs));
+        Assert.Equal((1, 1, 0), (StoredKeys.PlayNormal.Get(ann.Prefs), StoredKeys.BeginnerTees.Get(ann.Prefs), StoredKeys.ClubDifficulty.Get(ann.Prefs)));
+        _net.Seconds(3.2f);
+        Assert.Null(ann.Find("ButtonStartRound"));
+        Assert.NotNull(ann.Find("MultiLoadingLogoParent"));
+        _net.Until(() => ann.Scenes.Active.Name == GameScenes.IL, "Ann on IL", maxFrames: 600);
+        Assert.Equal(0, ann.UnhandledErrors);
+    }
+
     private static void Vector3Before(GameContext game, out System.Numerics.Vector3 at) => at = game.Find("XRPlayer")!.Transform.Position;
 }
