@@ -19,7 +19,10 @@ internal static class ClubHouseMultiMenusBuilder
     private static readonly PlateStyle Title = Looks.Menu.Plain with { LineHeight = 0.085f };
     private static readonly PlateStyle Line = Looks.Menu.Plain with { LineHeight = 0.06f };
     private static readonly PlateStyle Field = Looks.Menu.Lit with { LineHeight = 0.07f };
-    private static readonly Vector2 Wide = new(2.4f, 0.08f), Option = new(0.5f, 0.1f), KeySize = new(0.17f, 0.1f);
+    private static readonly Vector2 Wide = new(2.4f, 0.08f), Option = new(0.5f, 0.1f), KeySize = new(0.17f, 0.09f);
+
+    // Where the room-name keyboard's top row stands, and the step down to each next row.
+    private const float KeysTop = 0.17f, KeyStep = 0.11f;
 
     // The room-name keyboard's rows of letters and digits, as they stand on a desktop keyboard.
     private static readonly string[] KeyRows = { "1234567890", "qwertyuiop", "asdfghjkl", "zxcvbnm" };
@@ -108,8 +111,8 @@ internal static class ClubHouseMultiMenusBuilder
     // The room-name keyboard: the name, four rows of keys, the space bar, backspace and OK; the desktop's keys type too.
     private static void BuildKeyboard(Board page, float top, GameObject room)
     {
-        page.Text("MultiMenu2Title", "The room's name", new Vector3(0f, top - 0.03f, 0f), new Vector2(1.6f, 0.1f), Title);
-        GameObject name = page.Text("RoomNameText", "", new Vector3(0f, 0.3f, 0f), new Vector2(2.2f, 0.1f), Field);
+        page.Text("MultiMenu2Title", "The room's name: click the keys or type it on your keyboard; Enter is OK.", new Vector3(0f, top - 0.05f, 0f), Wide, Line);
+        GameObject name = page.Text("RoomNameText", "", new Vector3(0f, 0.29f, 0f), new Vector2(2.2f, 0.1f), Field);
         page.Root.Add(new MultiRoomKeyBoardStartScript { inputText = name });
         for (int row = 0; row < KeyRows.Length; row++)
         {
@@ -117,18 +120,17 @@ internal static class ClubHouseMultiMenusBuilder
             for (int i = 0; i < keys.Length; i++)
             {
                 string key = keys[i].ToString();
-                var at = new Vector3(-0.9f + 0.2f * i + 0.1f * row, 0.17f - 0.12f * row, 0f);
+                var at = new Vector3(-0.9f + 0.2f * i + 0.1f * row, KeysTop - KeyStep * row, 0f);
                 page.Button(new BoardButton("Key" + key.ToUpperInvariant(), key) { Size = KeySize }, at, new KeyInputScript { setkey = key, inputText = name });
             }
         }
-        page.Button(new BoardButton("KeySpace", "space") { Size = new Vector2(0.77f, 0.1f) }, new Vector3(-0.2f, -0.31f, 0f), new KeyInputScript { setkey = " ", inputText = name });
-        page.Button(new BoardButton("KeyBackspace", "delete") { Size = new Vector2(0.37f, 0.1f) }, new Vector3(0.5f, -0.31f, 0f), new KeyInputScript { backspace = 1, inputText = name });
+        page.Button(new BoardButton("KeySpace", "space") { Size = new Vector2(0.77f, 0.09f) }, new Vector3(-0.2f, KeysTop - KeyStep * 4, 0f), new KeyInputScript { setkey = " ", inputText = name });
+        page.Button(new BoardButton("KeyBackspace", "delete") { Size = new Vector2(0.37f, 0.09f) }, new Vector3(0.5f, KeysTop - KeyStep * 4, 0f), new KeyInputScript { backspace = 1, inputText = name });
         GameObject thud = page.Kit.Sound(page.Root, "PlaySoundThud", new GameSounds().MenuError, AudioSystem.Of(page.Kit.Context).Effects);
         GameObject okSelect = page.Kit.Sound(page.Root, "KeyOKSelect", new GameSounds().MenuSelect, AudioSystem.Of(page.Kit.Context).Effects);
         var ok = new KeyMultiOKScript { inputText = name, PlaySoundSelect = okSelect, PlaySoundThud = thud, Multi2 = page.Root, Multi3 = room };
-        GameObject okKey = page.Button(new BoardButton("KeyOK", "OK") { Size = new Vector2(0.37f, 0.1f) }, new Vector3(0.95f, 0.17f - 0.12f * 3, 0f), ok).GameObject;
+        GameObject okKey = page.Button(new BoardButton("KeyOK", "OK") { Size = new Vector2(0.37f, 0.09f) }, new Vector3(0.95f, KeysTop - KeyStep * 3, 0f), ok).GameObject;
         page.Root.Add(new RoomNameTyping { inputText = name, OKKey = okKey, PlaySoundSelect = page.Sounds.Select });
-        page.Text("MultiMenu2Help", "Type on the keys or on your keyboard; Enter is OK.", new Vector3(-0.25f, -0.43f, 0f), new Vector2(1.9f, 0.07f), Line);
     }
 
     // The room page: the leader's and the members' headings; the first screen with the counts, the game mode and the

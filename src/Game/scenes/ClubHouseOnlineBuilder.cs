@@ -18,7 +18,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class ClubHouseOnlineBuilder
 {
-    // The seats stand in a row a step before the arrival spot, facing the desk; the spectator watches from behind them.
+    // The seats stand in a row a step before the arrival spot; the spectator watches from behind them.
     private static readonly Vector3[] Seats =
     {
         new(-1.5f, 0f, 0.3f), new(-0.5f, 0f, 0.3f), new(0.5f, 0f, 0.3f), new(1.5f, 0f, 0.3f), new(0f, 0f, -1.2f),
@@ -38,7 +38,15 @@ internal static class ClubHouseOnlineBuilder
             MyPlayer = player, WelcomeMenu = Menu("MenuCourses"), Multi3Menu = leader, Multi3bMenu = member, MultiMenuRoomLeader = leader, MultiMenuRoomTeamMember = member,
             MultiMenuConnectingToRoom = Menu("MultiMenu2"), LoadSceneButton = Menu("ButtonStartRound"),
         });
-        for (int seat = 1; seat <= Seats.Length; seat++) kit.Add(null, $"SpawnPoint{seat}", Seats[seat - 1], Rotations.Euler(0f, 0f, 0f));
+        // Each seat turns half way to the middle of the desk's boards: seen at a slant from so near, the boards' nearer
+        // side looks larger, and so the room page sits in the middle of the view.
+        Vector3 boards = clubHouseMenu.Transform.Position;
+        for (int seat = 1; seat <= Seats.Length; seat++)
+        {
+            Vector3 place = Seats[seat - 1];
+            float turn = MathF.Atan2(boards.X - place.X, boards.Z - place.Z) * Scalar.Rad2Deg / 2f;
+            kit.Add(null, $"SpawnPoint{seat}", place, Rotations.Euler(0f, turn, 0f));
+        }
         // Where the player stands on arriving, and goes back to when the online menus close.
         kit.Add(null, "SpawnPointOrig", player.Transform.Position);
         // The headset pause, which online play switches off: an online game never stands still.
