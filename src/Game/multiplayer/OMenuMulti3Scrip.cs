@@ -61,7 +61,7 @@ public sealed class OMenuMulti3Scrip : Behaviour
             checkonce = 1;
             ConnectingMessage?.SwitchOff();
             bool leader = StoredKeys.MultiSpawnPoint.Get(Context.Prefs) == 1;
-            // The options come back for a leader who was a member of an earlier room.
+            // The options show for the leader, also one who was a member of an earlier room, and go for anybody else.
             Parent?.Switch(leader);
             if (leader)
             {

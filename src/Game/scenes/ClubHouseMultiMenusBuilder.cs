@@ -142,7 +142,8 @@ internal static class ClubHouseMultiMenusBuilder
         Board first = page.Page("Screen1", Vector3.Zero);
         Board second = page.Page("Screen2", Vector3.Zero, shown: false);
         GameObject waiting = Hidden(first.Text("MessageWaitingForLeader", "Waiting for the room's leader to start the round...", new Vector3(0f, 0.1f, 0f), Wide, Line));
-        Board options = first.Page("Parent", Vector3.Zero);
+        // The leader's options show once this player has settled in the room as its leader.
+        Board options = first.Page("Parent", Vector3.Zero, shown: false);
 
         var counts = new[]
         {
