@@ -162,6 +162,13 @@ public sealed class OnlineMenusTests : IDisposable
         mouse.Click("ButtonKeyOK");
         _net.Until(() => ann.Rooms.InRoom, "Ann in the room of 128 characters");
         Assert.Equal(128, ann.Rooms.Room!.Name.Length);
+
+        // A stored name with a line break in it is drawn as plain text on one line.
+        mouse.Click("ButtonMenuMultiClose");
+        StoredKeys.MultiLastRoomName.Set(ann.Prefs, "Late\nshow");
+        mouse.Click("ButtonMainMulti");
+        ToTheKeyboard(ann, mouse);
+        Assert.Equal("Late?show", Text(ann, "RoomNameText"));
         Assert.Equal(0, ann.UnhandledErrors);
     }
 
@@ -177,13 +184,15 @@ public sealed class OnlineMenusTests : IDisposable
         Assert.Equal((999, 1), (StoredKeys.Avatar.Get(sue.Prefs), StoredKeys.Observer.Get(sue.Prefs)));
         foreach ((GameContext golfer, ScriptedMouse mouse) in new[] { (ann, annMouse), (bob, bobMouse), (sue, sueMouse) })
         {
-            StoredKeys.MultiLastRoomName.Set(golfer.Prefs, "Sunday");
+            // The name is the service's opaque text: letters of any kind, and case, as typed.
+            StoredKeys.MultiLastRoomName.Set(golfer.Prefs, "Sonntag Grün");
             ToTheKeyboard(golfer, mouse);
-            Assert.Equal("Sunday", Text(golfer, "RoomNameText"));
+            Assert.Equal("Sonntag Grün", Text(golfer, "RoomNameText"));
             mouse.Click("ButtonKeyOK");
             _net.Until(() => golfer.Rooms.InRoom, $"{golfer.Rooms.NickName} in the room");
         }
         _net.Seconds(5.5f);
+        Assert.Equal("Online: watching in the room \"Sonntag Grün\".", Status(sue));
         Assert.Equal(5, StoredKeys.MultiSpawnPoint.Get(sue.Prefs));
         Assert.NotNull(sue.Find("MessageWaitingForLeader"));
         Assert.Null(sue.Find("Parent"));
