@@ -2,7 +2,6 @@ using Golf.Game.Rig.View;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
-using Golf.Platform.Maths;
 using Golf.Platform.Sequences;
 
 namespace Golf.Game.Clubhouse;
@@ -14,8 +13,6 @@ namespace Golf.Game.Clubhouse;
 /// </summary>
 public sealed class CHMoveLoc : Behaviour
 {
-    private static readonly float[] FallingVolumes = { 0.6f, 0.4f, 0.2f };
-
     /// <summary>Where the press puts the player.</summary>
     public GameObject? LocationToMoveTo;
 
@@ -51,21 +48,8 @@ public sealed class CHMoveLoc : Behaviour
         AudioSystem audio = AudioSystem.Of(Context);
         MenuButton.PlayUnlessPlaying(PlaySoundSelect);
         MenuButton.Hide(PointerL, PointerR);
-        audio.MasterVolume = 0.8f;
-        MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeIn();
-        yield return Wait.Seconds(1f);
-        foreach (float volume in FallingVolumes)
-        {
-            audio.MasterVolume = volume;
-            yield return Wait.Seconds(1f);
-        }
-
-        audio.MasterVolume = 0f;
-        if (PractiseAreaPerson is not null && LocationToMoveTo is not null)
-        {
-            PractiseAreaPerson.Transform.Position = LocationToMoveTo.Transform.Position;
-            PractiseAreaPerson.Transform.Rotation = Rotations.Euler(0f, LocationToMoveTo.Transform.EulerAngles.Y, 0f);
-        }
+        foreach (Wait wait in ClubHouseMove.FadeToSilence(audio, MainFadeSphere)) yield return wait;
+        ClubHouseMove.PutAt(PractiseAreaPerson, LocationToMoveTo);
         MenuToLoad?.SwitchOn();
         MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeOut();
         MenuButton.Show(PointerL, PointerR);

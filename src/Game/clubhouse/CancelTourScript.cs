@@ -4,7 +4,6 @@ using Golf.Game.Rig.View;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
-using Golf.Platform.Maths;
 using Golf.Platform.Motion;
 using Golf.Platform.Sequences;
 
@@ -17,7 +16,7 @@ namespace Golf.Game.Clubhouse;
 /// </summary>
 public sealed class CancelTourScript : Behaviour
 {
-    private static readonly float[] FallingVolumes = { 0.6f, 0.4f, 0.2f }, RisingVolumes = { 0.2f, 0.4f, 0.6f };
+    private static readonly float[] RisingVolumes = { 0.2f, 0.4f, 0.6f };
 
     /// <summary>The object carrying <see cref="ClubHouseTourScript"/>.</summary>
     public GameObject? CHPlatformParent;
@@ -88,26 +87,13 @@ public sealed class CancelTourScript : Behaviour
         Path?.Pause();
         MenuButton.PlayUnlessPlaying(PlaySoundSelect);
         MenuButton.Hide(PointerL, PointerR);
-        audio.MasterVolume = 0.8f;
-        MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeIn();
-        yield return Wait.Seconds(1f);
-        foreach (float volume in FallingVolumes)
-        {
-            audio.MasterVolume = volume;
-            yield return Wait.Seconds(1f);
-        }
-
-        audio.MasterVolume = 0f;
+        foreach (Wait wait in ClubHouseMove.FadeToSilence(audio, MainFadeSphere)) yield return wait;
         Path?.Stop();
         TourPath?.SwitchOff();
         if (Drone?.GetComponent<DroneFollowScript>() is { } follower) follower.Enabled = false;
         if (DroneLook?.GetComponent<DroneLookAtScript>() is { } look) look.Enabled = false;
         DroneReturnC = 1;
-        if (PractiseAreaPerson is not null && LocationToMoveTo is not null)
-        {
-            PractiseAreaPerson.Transform.Position = LocationToMoveTo.Transform.Position;
-            PractiseAreaPerson.Transform.Rotation = Rotations.Euler(0f, LocationToMoveTo.Transform.EulerAngles.Y, 0f);
-        }
+        ClubHouseMove.PutAt(PractiseAreaPerson, LocationToMoveTo);
         MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeOut();
         yield return Wait.Seconds(0.2f);
         foreach (float volume in RisingVolumes)

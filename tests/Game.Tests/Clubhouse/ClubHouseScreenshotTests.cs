@@ -2,7 +2,6 @@ using System.Numerics;
 using Golf.Game.Scenes;
 using Golf.Game.Tests.Menus;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Input;
 using Golf.Platform.Rendering;
 
@@ -19,245 +18,192 @@ public sealed class ClubHouseWindow;
 [Collection(nameof(ClubHouseScreenshotTests))]
 public sealed class ClubHouseScreenshotTests
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-clubhouse");
-
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_elevator_the_hall_and_the_lawn_outside_are_drawn()
     {
-        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
-        {
-            var input = new ScriptedInput();
-            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = input });
-            GameScenes.RegisterAll(game);
-            StoredKeys.VrController.Set(game.Prefs, 1);
-            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
-            var mouse = new ScriptedMouse(game);
-            game.RunFrames(3);
-            Photograph(game, window, "shaft");
-            game.RunSeconds(1f);
-            if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-            game.RunSeconds(2.5f);
-            mouse.MoveAway();
-            Photograph(game, window, "elevator");
-            for (int i = 0; i < 2; i++)
-            {
-                input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Right));
-                input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Right));
-                game.RunFrames(10);
-            }
-            Photograph(game, window, "hall-right");
-            for (int i = 0; i < 2; i++)
-            {
-                input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Left));
-                input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Left));
-                game.RunFrames(10);
-            }
+        using PictureWindow window = PictureWindow.Open("golf-clubhouse");
+        var input = new ScriptedInput();
+        using var game = new GameContext(window.Options(input));
+        GameScenes.RegisterAll(game);
+        StoredKeys.VrController.Set(game.Prefs, 1);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+        var mouse = new ScriptedMouse(game);
+        game.RunFrames(3);
+        window.Photograph(game, "shaft");
+        game.RunSeconds(1f);
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        game.RunSeconds(2.5f);
+        mouse.MoveAway();
+        window.Photograph(game, "elevator");
+        Turn(game, input, Key.Right, 2);
+        window.Photograph(game, "hall-right");
+        Turn(game, input, Key.Left, 2);
 
-            input.HoldKeys(150, Key.W);
-            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
-            game.RunFrames(170);
-            Photograph(game, window, "desk");
-            for (int i = 0; i < 2; i++)
-            {
-                input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.Right));
-                input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Right));
-                game.RunFrames(10);
-            }
-            input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.LeftShift));
-            game.RunFrames(2);
-            Camera camera = RenderWorld.Of(game).MainCamera!;
-            (Vector2 pixel, _) = camera.WorldToScreenPoint(new Vector3(11f, 0f, -0.4f), RenderWorld.Of(game).ViewSize);
-            mouse.MoveTo(pixel);
-            game.RunSeconds(1f);
-            Photograph(game, window, "arc");
-            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.LeftShift));
-            game.RunFrames(5);
-            Assert.True(game.Find("XRPlayer")!.Transform.Position.X > 10f, "the teleport lands outside");
-            Photograph(game, window, "outside");
+        input.HoldKeys(150, Key.W);
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+        game.RunFrames(170);
+        window.Photograph(game, "desk");
+        Turn(game, input, Key.Right, 2);
+        input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.LeftShift));
+        game.RunFrames(2);
+        Camera camera = RenderWorld.Of(game).MainCamera!;
+        (Vector2 pixel, _) = camera.WorldToScreenPoint(new Vector3(11f, 0f, -0.4f), RenderWorld.Of(game).ViewSize);
+        mouse.MoveTo(pixel);
+        game.RunSeconds(1f);
+        window.Photograph(game, "arc");
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.LeftShift));
+        game.RunFrames(5);
+        Assert.True(game.Find("XRPlayer")!.Transform.Position.X > 10f, "the teleport lands outside");
+        window.Photograph(game, "outside");
 
-            // The terrace's board takes the player up to the gallery, over the hall.
-            mouse.Click("ButtonTerraceToGallery");
-            game.RunSeconds(5f);
-            mouse.MoveAway();
-            Photograph(game, window, "gallery");
-            Turn(game, input, Key.Left, 2);
-            Photograph(game, window, "gallery-bag-and-heli-corner");
-        }
-        finally
-        {
-            window.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        // The terrace's board takes the player up to the gallery, over the hall.
+        mouse.Click("ButtonTerraceToGallery");
+        game.RunSeconds(5f);
+        mouse.MoveAway();
+        window.Photograph(game, "gallery");
+        Turn(game, input, Key.Left, 2);
+        window.Photograph(game, "gallery-bag-and-heli-corner");
     }
 
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_tablet_the_model_room_and_its_passage_back_are_drawn()
     {
-        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
-        {
-            var input = new ScriptedInput();
-            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = input });
-            GameScenes.RegisterAll(game);
-            StoredKeys.VrController.Set(game.Prefs, 1);
-            StoredKeys.Elevator.Set(game.Prefs, 1);
-            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
-            var mouse = new ScriptedMouse(game);
-            game.RunSeconds(1f);
-            if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-            game.RunSeconds(2.5f);
-            Turn(game, input, Key.Left, 1);
-            mouse.Hover("CHIPADTELEPORT6");
-            Photograph(game, window, "tablet");
-            mouse.Click("CHIPADTELEPORT6");
-            mouse.MoveAway();
-            game.RunSeconds(0.5f);
-            Photograph(game, window, "model-room");
-            mouse.Click("ModelRoomPointerButton");
-            mouse.MoveAway();
-            Turn(game, input, Key.Right, 4);
-            Photograph(game, window, "model-room-passage");
-            input.HoldKeys(400, Key.W);
-            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
-            game.RunFrames(410);
-            Assert.NotNull(game.Find("ClubHouse"));
-            Turn(game, input, Key.Right, 4);
-            Photograph(game, window, "model-room-door");
-            // Walking down the passage, the room comes, its door swings open and one walks in.
-            input.HoldKeys(200, Key.W);
-            input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
-            game.RunFrames(260);
-            Photograph(game, window, "model-room-walked-in");
-        }
-        finally
-        {
-            window.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        using PictureWindow window = PictureWindow.Open("golf-clubhouse");
+        var input = new ScriptedInput();
+        using var game = new GameContext(window.Options(input));
+        GameScenes.RegisterAll(game);
+        StoredKeys.VrController.Set(game.Prefs, 1);
+        StoredKeys.Elevator.Set(game.Prefs, 1);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+        var mouse = new ScriptedMouse(game);
+        game.RunSeconds(1f);
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        game.RunSeconds(2.5f);
+        Turn(game, input, Key.Left, 1);
+        mouse.Hover("CHIPADTELEPORT6");
+        window.Photograph(game, "tablet");
+        mouse.Click("CHIPADTELEPORT6");
+        mouse.MoveAway();
+        game.RunSeconds(0.5f);
+        window.Photograph(game, "model-room");
+        mouse.Click("ModelRoomPointerButton");
+        mouse.MoveAway();
+        Turn(game, input, Key.Right, 4);
+        window.Photograph(game, "model-room-passage");
+        input.HoldKeys(400, Key.W);
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+        game.RunFrames(410);
+        Assert.NotNull(game.Find("ClubHouse"));
+        Turn(game, input, Key.Right, 4);
+        window.Photograph(game, "model-room-door");
+        // Walking down the passage, the room comes, its door swings open and one walks in.
+        input.HoldKeys(200, Key.W);
+        input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.W));
+        game.RunFrames(260);
+        window.Photograph(game, "model-room-walked-in");
     }
 
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_configuration_board_and_the_course_explorer_are_drawn()
     {
-        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
-        {
-            using var clubhouse = new ClubHouseFromTheStart(new GameOptions { DataFolder = folder, Headless = false });
-            GameContext game = clubhouse.Game;
-            clubhouse.Mouse.MoveAway();
-            Turn(game, clubhouse.Input, Key.Right, 1);
-            Photograph(game, window, "hall-front-right");
-            Turn(game, clubhouse.Input, Key.Right, 1);
-            clubhouse.TeleportTo(ClubHouseConfigBoardBuilder.ReadFrom);
-            clubhouse.Mouse.MoveAway();
-            Photograph(game, window, "config-statistics");
-            clubhouse.Mouse.Click("ButtonConfigPage");
-            clubhouse.Mouse.Hover("ButtonREELFEELDRIVERPOS");
-            Photograph(game, window, "config-settings");
-            clubhouse.Mouse.MoveAway();
-            Turn(game, clubhouse.Input, Key.Left, 2);
-            Photograph(game, window, "config-from-the-side");
+        using PictureWindow window = PictureWindow.Open("golf-clubhouse");
+        using var clubhouse = new ClubHouseFromTheStart(new GameOptions { DataFolder = window.DataFolder, Headless = false });
+        GameContext game = clubhouse.Game;
+        clubhouse.Mouse.MoveAway();
+        Turn(game, clubhouse.Input, Key.Right, 1);
+        window.Photograph(game, "hall-front-right");
+        Turn(game, clubhouse.Input, Key.Right, 1);
+        clubhouse.TeleportTo(ClubHouseConfigBoardBuilder.ReadFrom);
+        clubhouse.Mouse.MoveAway();
+        window.Photograph(game, "config-statistics");
+        clubhouse.Mouse.Click("ButtonConfigPage");
+        clubhouse.Mouse.Hover("ButtonREELFEELDRIVERPOS");
+        window.Photograph(game, "config-settings");
+        clubhouse.Mouse.MoveAway();
+        Turn(game, clubhouse.Input, Key.Left, 2);
+        window.Photograph(game, "config-from-the-side");
 
-            // The tablet's last button, from the desk, and the explorer's hole 12 and then 10.
-            clubhouse.Tap(Key.Space);
-            Turn(game, clubhouse.Input, Key.Left, 1);
-            clubhouse.Mouse.Click("CHIPADTELEPORT6");
-            clubhouse.Mouse.MoveAway();
-            Photograph(game, window, "explorer-hole1");
-            clubhouse.Mouse.Click("Explorer3DHole12");
-            Photograph(game, window, "explorer-hole12");
-            clubhouse.Mouse.Click("Explorer3DHole10");
-            clubhouse.Mouse.MoveAway();
-            Photograph(game, window, "explorer-hole10");
-        }
-        finally
-        {
-            window.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        // The tablet's last button, from the desk, and the explorer's hole 12 and then 10.
+        clubhouse.Tap(Key.Space);
+        Turn(game, clubhouse.Input, Key.Left, 1);
+        clubhouse.Mouse.Click("CHIPADTELEPORT6");
+        clubhouse.Mouse.MoveAway();
+        window.Photograph(game, "explorer-hole1");
+        clubhouse.Mouse.Click("Explorer3DHole12");
+        window.Photograph(game, "explorer-hole12");
+        clubhouse.Mouse.Click("Explorer3DHole10");
+        clubhouse.Mouse.MoveAway();
+        window.Photograph(game, "explorer-hole10");
     }
 
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_tour_the_heliport_and_the_halls_fittings_are_drawn()
     {
-        string folder = Directory.CreateTempSubdirectory("golf-clubhouse-").FullName;
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
+        using PictureWindow window = PictureWindow.Open("golf-clubhouse");
+        var input = new ScriptedInput();
+        using var game = new GameContext(window.Options(input));
+        GameScenes.RegisterAll(game);
+        StoredKeys.VrController.Set(game.Prefs, 1);
+        StoredKeys.Elevator.Set(game.Prefs, 1);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+        var mouse = new ScriptedMouse(game);
+        game.RunSeconds(1f);
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        game.RunSeconds(2.5f);
+        Turn(game, input, Key.Right, 1);
+        mouse.Hover("CHTourGuide");
+        window.Photograph(game, "tour-offer");
+        Turn(game, input, Key.Right, 1);
+        mouse.MoveAway();
+        window.Photograph(game, "digit-clock");
+        Turn(game, input, Key.Left, 1);
+        mouse.Click("CHTourGuide");
+        mouse.MoveAway();
+        game.RunSeconds(2f);
+        window.Photograph(game, "tour-start");
+        var path = game.AllObjects().First(o => o.Name == "TourPath").GetComponent<Golf.Platform.Motion.PathAnimator>()!;
+        for (int stop = 0; stop < 2; stop++)
         {
-            var input = new ScriptedInput();
-            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = input });
-            GameScenes.RegisterAll(game);
-            StoredKeys.VrController.Set(game.Prefs, 1);
-            StoredKeys.Elevator.Set(game.Prefs, 1);
-            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
-            var mouse = new ScriptedMouse(game);
+            for (int i = 0; i < 3600 && path.IsPaused; i++) game.RunFrame(1f / 60f);
+            for (int i = 0; i < 3600 && !path.IsPaused; i++) game.RunFrame(1f / 60f);
             game.RunSeconds(1f);
-            if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-            game.RunSeconds(2.5f);
-            Turn(game, input, Key.Right, 1);
-            mouse.Hover("CHTourGuide");
-            Photograph(game, window, "tour-offer");
-            Turn(game, input, Key.Right, 1);
-            mouse.MoveAway();
-            Photograph(game, window, "digit-clock");
-            Turn(game, input, Key.Left, 1);
-            mouse.Click("CHTourGuide");
-            mouse.MoveAway();
-            game.RunSeconds(2f);
-            Photograph(game, window, "tour-start");
-            var path = game.AllObjects().First(o => o.Name == "TourPath").GetComponent<Golf.Platform.Motion.PathAnimator>()!;
-            for (int stop = 0; stop < 2; stop++)
-            {
-                for (int i = 0; i < 3600 && path.IsPaused; i++) game.RunFrame(1f / 60f);
-                for (int i = 0; i < 3600 && !path.IsPaused; i++) game.RunFrame(1f / 60f);
-                game.RunSeconds(1f);
-                Photograph(game, window, $"tour-stop{stop + 1}");
-            }
-            mouse.Click("TourMenuPractisePCancel");
-            mouse.MoveAway();
-            game.RunSeconds(5.5f);
-            Photograph(game, window, "tour-cancelled");
-
-            // The hall's location board takes the player before the heliport's gateway; round the screen, onto the pad.
-            Turn(game, input, Key.Right, 2);
-            mouse.Click("ButtonHallToHelipad");
-            game.RunSeconds(5f);
-            mouse.MoveAway();
-            Photograph(game, window, "heliport-gate");
-            Transform player = game.Find("XRPlayer")!.Transform;
-            Walk(game, input, () => player.Position.X > 17.8f);
-            Turn(game, input, Key.Right, 2);
-            Walk(game, input, () => player.Position.Z < 19.1f);
-            Turn(game, input, Key.Left, 2);
-            Walk(game, input, () => player.Position.X > 23f);
-            Turn(game, input, Key.Left, 1);
-            Photograph(game, window, "helipad");
-            Turn(game, input, Key.Left, 3);
-            Photograph(game, window, "helipad-back");
-
-            // Back at the terrace, the way to the heliport and the vultures over the lawn; then the gallery's corner.
-            Walk(game, input, () => player.Position.X < 20.4f);
-            Turn(game, input, Key.Space, 1);
-            Turn(game, input, Key.Left, 1);
-            mouse.Click("CHIPADTELEPORT2");
-            mouse.MoveAway();
-            Walk(game, input, () => player.Position.X > 11f);
-            Turn(game, input, Key.Left, 1);
-            Photograph(game, window, "lawn-way-vultures");
+            window.Photograph(game, $"tour-stop{stop + 1}");
         }
-        finally
-        {
-            window.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        mouse.Click("TourMenuPractisePCancel");
+        mouse.MoveAway();
+        game.RunSeconds(5.5f);
+        window.Photograph(game, "tour-cancelled");
+
+        // The hall's location board takes the player before the heliport's gateway; round the screen, onto the pad.
+        Turn(game, input, Key.Right, 2);
+        mouse.Click("ButtonHallToHelipad");
+        game.RunSeconds(5f);
+        mouse.MoveAway();
+        window.Photograph(game, "heliport-gate");
+        Transform player = game.Find("XRPlayer")!.Transform;
+        Walk(game, input, () => player.Position.X > 17.8f);
+        Turn(game, input, Key.Right, 2);
+        Walk(game, input, () => player.Position.Z < 19.1f);
+        Turn(game, input, Key.Left, 2);
+        Walk(game, input, () => player.Position.X > 23f);
+        Turn(game, input, Key.Left, 1);
+        window.Photograph(game, "helipad");
+        Turn(game, input, Key.Left, 3);
+        window.Photograph(game, "helipad-back");
+
+        // Back at the terrace, the way to the heliport and the vultures over the lawn; then the gallery's corner.
+        Walk(game, input, () => player.Position.X < 20.4f);
+        Turn(game, input, Key.Space, 1);
+        Turn(game, input, Key.Left, 1);
+        mouse.Click("CHIPADTELEPORT2");
+        mouse.MoveAway();
+        Walk(game, input, () => player.Position.X > 11f);
+        Turn(game, input, Key.Left, 1);
+        window.Photograph(game, "lawn-way-vultures");
     }
 
     private static void Walk(GameContext game, ScriptedInput input, Func<bool> reached)
@@ -276,13 +222,5 @@ public sealed class ClubHouseScreenshotTests
             input.EnqueueChanged(frame => frame.HeldKeys.Remove(key));
             game.RunFrames(10);
         }
-    }
-
-    private static void Photograph(GameContext game, DesktopWindow window, string name)
-    {
-        Directory.CreateDirectory(Pictures);
-        string picture = Path.Combine(Pictures, name + ".png");
-        game.RunFrame(1f / 60f);
-        Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
     }
 }

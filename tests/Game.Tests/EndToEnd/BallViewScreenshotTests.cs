@@ -5,7 +5,6 @@ using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Game.Tests.Round;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Rendering;
 using Golf.Platform.Ui;
 using Xunit.Abstractions;
@@ -22,93 +21,82 @@ namespace Golf.Game.Tests.EndToEnd;
 [Collection(nameof(CourseLoadingScreenshotTests))]
 public sealed class BallViewScreenshotTests(ITestOutputHelper output)
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-ball-view");
-
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_ball_is_seen_in_flight_its_landing_is_marked_and_the_hole_out_and_card_are_drawn()
     {
-        Directory.CreateDirectory(Pictures);
-        string folder = Directory.CreateTempSubdirectory("golf-ball-view-").FullName;
         var faults = new List<string>();
-        try
+        using PictureWindow window = PictureWindow.Open("golf-ball-view");
+        using var game = new GameContext(new GameOptions { DataFolder = window.DataFolder, Headless = false });
+        GameScenes.RegisterAll(game);
+        AutopilotGolfer.ChooseFullRound(game);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.RidoRivad));
+
+        var flight = new List<long>();
+        BallHit? hub = null;
+        long struckAt = -1, landedAt = -1;
+        bool marked = false;
+        int shots = 0;
+        var golfer = new AutopilotGolfer(game, context =>
         {
-            using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false });
-            GameScenes.RegisterAll(game);
-            AutopilotGolfer.ChooseFullRound(game);
-            Assert.Null(game.Scenes.LoadNow(GameScenes.RidoRivad));
-
-            var flight = new List<long>();
-            BallHit? hub = null;
-            long struckAt = -1, landedAt = -1;
-            bool marked = false;
-            int shots = 0;
-            var golfer = new AutopilotGolfer(game, context =>
+            context.RunFrame(AutopilotGolfer.FrameSeconds);
+            if (hub is null) return;
+            // Three instants of the tee shot's flight: soon after the strike, high up and coming down.
+            if (shots == 0 && hub.GolfBallMoving == 1 && struckAt < 0) struckAt = context.Clock.FrameCount;
+            long since = context.Clock.FrameCount - struckAt;
+            if (shots == 0 && struckAt >= 0 && since is 15 or 60 or 120 && hub.CarryOn == 0)
+                CheckBallInFlight(window, context, hub, $"flight-{flight.Count + 1}", faults, flight);
+            // The mark where the ball came down, a second later, as the view follows its roll.
+            if (shots == 0 && hub.CarryOn == 1 && landedAt < 0) landedAt = context.Clock.FrameCount;
+            if (shots == 0 && landedAt >= 0 && context.Clock.FrameCount - landedAt == 60)
             {
-                context.RunFrame(AutopilotGolfer.FrameSeconds);
-                if (hub is null) return;
-                // Three instants of the tee shot's flight: soon after the strike, high up and coming down.
-                if (shots == 0 && hub.GolfBallMoving == 1 && struckAt < 0) struckAt = context.Clock.FrameCount;
-                long since = context.Clock.FrameCount - struckAt;
-                if (shots == 0 && struckAt >= 0 && since is 15 or 60 or 120 && hub.CarryOn == 0)
-                    CheckBallInFlight(window, context, hub, $"flight-{flight.Count + 1}", faults, flight);
-                // The mark where the ball came down, a second later, as the view follows its roll.
-                if (shots == 0 && hub.CarryOn == 1 && landedAt < 0) landedAt = context.Clock.FrameCount;
-                if (shots == 0 && landedAt >= 0 && context.Clock.FrameCount - landedAt == 60)
-                {
-                    GameObject mark = context.Find("FirstLandingMark") ?? throw new InvalidOperationException("no landing mark after the ball came down");
-                    Visible(window, context, "landing-mark", mark.Transform.Position, () => mark.SwitchOff(), () => mark.SwitchOn(), faults);
-                    marked = true;
-                }
-            });
-            hub = golfer.Hub;
-            golfer.ShotStopped += _ =>
-            {
-                if (shots++ == 0 && game.Find("FirstLandingMark") is null) faults.Add("the landing mark is gone once the ball has stopped");
-            };
-            golfer.Addressing += (_, stroke) =>
-            {
-                if (stroke == 2) Draw(window, game, "second-shot");
-            };
-            golfer.HoledOut += (_, strokes) =>
-            {
-                ScreenText message = game.Find("HoleOutText")!.GetComponent<ScreenText>()!;
-                output.WriteLine($"hole 1 in {strokes}: \"{message.Text}\"");
-                if (!message.Text.Contains($"{strokes} stroke", StringComparison.Ordinal)) faults.Add($"the hole-out message reads \"{message.Text}\" after {strokes} strokes");
-                Drawn(window, game, "hole-out-message", message, faults);
-                game.RunSeconds(1.5f, AutopilotGolfer.FrameSeconds);
-                GameObject card = game.Find("ScoreCardPage") ?? throw new InvalidOperationException("the score card is not shown during the hole change");
-                Drawn(window, game, "hole-out-card", card.GetComponent<ScreenPanel>()!, faults);
-            };
-            golfer.PlayRound(lastHole: 1);
-            Assert.Equal(3, flight.Count);
-            Assert.True(marked, "the tee shot never came down");
-
-            // The rest of the round goes on the card straight from the cups; after the last hole the card stays up
-            // as the round-complete card and its way home is in view.
-            var round = game.AllObjects().First(o => o.Name == "SkipHoleScript").GetComponent<GolfClapSound>()!;
-            for (int hole = 2; hole <= HoleTable.HoleCount; hole++)
-            {
-                golfer.WaitUntilReady();
-                hub.ShotNumber = HoleTable.Par(hole) + hole % 3 - 1;
-                hub.GolfHoles[hole]!.Transform.FindDeep("RealHole")!.GameObject.GetComponent<GolfClapSound>()!.TriggerBallInHole();
-                for (int frame = 0; frame < 900 && hub.GlobalBallInHole == 1; frame++) game.RunFrame(AutopilotGolfer.FrameSeconds);
+                GameObject mark = context.Find("FirstLandingMark") ?? throw new InvalidOperationException("no landing mark after the ball came down");
+                Visible(window, context, "landing-mark", mark.Transform.Position, () => mark.SwitchOff(), () => mark.SwitchOn(), faults);
+                marked = true;
             }
-            game.RunSeconds(3f, AutopilotGolfer.FrameSeconds);
-            Assert.Equal(19, hub.GlobalCurrentHole);
-            GameObject endCard = game.Find("ScoreCardPage") ?? throw new InvalidOperationException("no round-complete card");
-            Assert.Equal("Round complete", game.Find("ScoreCardTitle")!.GetComponent<ScreenText>()!.Text);
-            string summary = game.Find("ScoreCardSummary")!.GetComponent<ScreenText>()!.Text;
-            Assert.Contains(round.ReadCard().Total(1).ToString(System.Globalization.CultureInfo.InvariantCulture), summary, StringComparison.Ordinal);
-            Drawn(window, game, "round-complete", endCard.GetComponent<ScreenPanel>()!, faults);
-            GameObject yes = game.Find("ButtonYes18") ?? throw new InvalidOperationException("no way home on the round-complete card");
-            Visible(window, game, "round-complete-yes", yes.Transform.Position, () => yes.SwitchOff(), () => yes.SwitchOn(), faults);
-        }
-        finally
+        });
+        hub = golfer.Hub;
+        golfer.ShotStopped += _ =>
         {
-            Directory.Delete(folder, recursive: true);
+            if (shots++ == 0 && game.Find("FirstLandingMark") is null) faults.Add("the landing mark is gone once the ball has stopped");
+        };
+        golfer.Addressing += (_, stroke) =>
+        {
+            if (stroke == 2) Draw(window, game, "second-shot");
+        };
+        golfer.HoledOut += (_, strokes) =>
+        {
+            ScreenText message = game.Find("HoleOutText")!.GetComponent<ScreenText>()!;
+            output.WriteLine($"hole 1 in {strokes}: \"{message.Text}\"");
+            if (!message.Text.Contains($"{strokes} stroke", StringComparison.Ordinal)) faults.Add($"the hole-out message reads \"{message.Text}\" after {strokes} strokes");
+            Drawn(window, game, "hole-out-message", message, faults);
+            game.RunSeconds(1.5f, AutopilotGolfer.FrameSeconds);
+            GameObject card = game.Find("ScoreCardPage") ?? throw new InvalidOperationException("the score card is not shown during the hole change");
+            Drawn(window, game, "hole-out-card", card.GetComponent<ScreenPanel>()!, faults);
+        };
+        golfer.PlayRound(lastHole: 1);
+        Assert.Equal(3, flight.Count);
+        Assert.True(marked, "the tee shot never came down");
+
+        // The rest of the round goes on the card straight from the cups; after the last hole the card stays up
+        // as the round-complete card and its way home is in view.
+        var round = game.AllObjects().First(o => o.Name == "SkipHoleScript").GetComponent<GolfClapSound>()!;
+        for (int hole = 2; hole <= HoleTable.HoleCount; hole++)
+        {
+            golfer.WaitUntilReady();
+            hub.ShotNumber = HoleTable.Par(hole) + hole % 3 - 1;
+            hub.GolfHoles[hole]!.Transform.FindDeep("RealHole")!.GameObject.GetComponent<GolfClapSound>()!.TriggerBallInHole();
+            for (int frame = 0; frame < 900 && hub.GlobalBallInHole == 1; frame++) game.RunFrame(AutopilotGolfer.FrameSeconds);
         }
+        game.RunSeconds(3f, AutopilotGolfer.FrameSeconds);
+        Assert.Equal(19, hub.GlobalCurrentHole);
+        GameObject endCard = game.Find("ScoreCardPage") ?? throw new InvalidOperationException("no round-complete card");
+        Assert.Equal("Round complete", game.Find("ScoreCardTitle")!.GetComponent<ScreenText>()!.Text);
+        string summary = game.Find("ScoreCardSummary")!.GetComponent<ScreenText>()!.Text;
+        Assert.Contains(round.ReadCard().Total(1).ToString(System.Globalization.CultureInfo.InvariantCulture), summary, StringComparison.Ordinal);
+        Drawn(window, game, "round-complete", endCard.GetComponent<ScreenPanel>()!, faults);
+        GameObject yes = game.Find("ButtonYes18") ?? throw new InvalidOperationException("no way home on the round-complete card");
+        Visible(window, game, "round-complete-yes", yes.Transform.Position, () => yes.SwitchOff(), () => yes.SwitchOn(), faults);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -116,39 +104,30 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
     [Trait("Category", "slow")]
     public void On_a_single_hole_the_hole_out_message_says_the_hole_starts_again_and_shows_the_way_back()
     {
-        Directory.CreateDirectory(Pictures);
-        string folder = Directory.CreateTempSubdirectory("golf-ball-view-").FullName;
         var faults = new List<string>();
-        try
-        {
-            using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false });
-            GameScenes.RegisterAll(game);
-            StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
-            StoredKeys.PlayHole.Set(game.Prefs, 3);
-            StoredKeys.NumberOfPlayers.Set(game.Prefs, 1);
-            Assert.Null(game.Scenes.LoadNow(GameScenes.RidoRivad));
-            var golfer = new AutopilotGolfer(game);
-            golfer.WaitUntilReady();
-            golfer.Hub.ShotNumber = 2;
-            golfer.Hub.GolfHoles[3]!.Transform.FindDeep("RealHole")!.GameObject.GetComponent<GolfClapSound>()!.TriggerBallInHole();
-            game.RunSeconds(0.5f, AutopilotGolfer.FrameSeconds);
-            ScreenText message = game.Find("HoleOutText")!.GetComponent<ScreenText>()!;
-            Assert.Equal("Birdie: 2 strokes\n" + Hud.HoleOutMessage.PlayedAgain, message.Text);
-            Drawn(window, game, "single-hole-message", message, faults);
+        using PictureWindow window = PictureWindow.Open("golf-ball-view");
+        using var game = new GameContext(new GameOptions { DataFolder = window.DataFolder, Headless = false });
+        GameScenes.RegisterAll(game);
+        StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
+        StoredKeys.PlayHole.Set(game.Prefs, 3);
+        StoredKeys.NumberOfPlayers.Set(game.Prefs, 1);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.RidoRivad));
+        var golfer = new AutopilotGolfer(game);
+        golfer.WaitUntilReady();
+        golfer.Hub.ShotNumber = 2;
+        golfer.Hub.GolfHoles[3]!.Transform.FindDeep("RealHole")!.GameObject.GetComponent<GolfClapSound>()!.TriggerBallInHole();
+        game.RunSeconds(0.5f, AutopilotGolfer.FrameSeconds);
+        ScreenText message = game.Find("HoleOutText")!.GetComponent<ScreenText>()!;
+        Assert.Equal("Birdie: 2 strokes\n" + Hud.HoleOutMessage.PlayedAgain, message.Text);
+        Drawn(window, game, "single-hole-message", message, faults);
 
-            // The controls help lists the keys of the view and the card.
-            game.Headset.HelpShown = true;
-            game.RunFrame(AutopilotGolfer.FrameSeconds);
-            string help = game.AllObjects().First(o => o.Name == "ControlsHelp").GetComponent<ScreenText>()!.Text;
-            Assert.Contains("T: in flight, the view flies after the ball or stays at the tee", help, StringComparison.Ordinal);
-            Assert.Contains("C: show or hide the score card", help, StringComparison.Ordinal);
-            Draw(window, game, "controls-help");
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        // The controls help lists the keys of the view and the card.
+        game.Headset.HelpShown = true;
+        game.RunFrame(AutopilotGolfer.FrameSeconds);
+        string help = game.AllObjects().First(o => o.Name == "ControlsHelp").GetComponent<ScreenText>()!.Text;
+        Assert.Contains("T: in flight, the view flies after the ball or stays at the tee", help, StringComparison.Ordinal);
+        Assert.Contains("C: show or hide the score card", help, StringComparison.Ordinal);
+        Draw(window, game, "controls-help");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -156,9 +135,8 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
     [Trait("Category", "slow")]
     public void The_ball_in_flight_draws_its_trail_in_the_flying_view_the_view_kept_at_the_tee_and_the_map()
     {
-        Directory.CreateDirectory(Pictures);
         var faults = new List<string>();
-        using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        using PictureWindow window = PictureWindow.Open("golf-ball-view");
         foreach ((string view, Action<GameContext> choose) in new (string, Action<GameContext>)[]
         {
             ("flying", _ => { }),
@@ -198,7 +176,7 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
     }
 
     // The trail behind the ball, a second's flight back, differs from what lies behind it.
-    private static void CheckTrail(DesktopWindow window, GameContext game, BallHit hub, string name, List<string> faults)
+    private static void CheckTrail(PictureWindow window, GameContext game, BallHit hub, string name, List<string> faults)
     {
         TrailRenderer trail = hub.GolfBall!.GetComponent<TrailRenderer>()!;
         if (!trail.Enabled || trail.PointCount < 2)
@@ -227,7 +205,7 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
         Visible(window, game, name, at, () => trail.StartColour = trail.EndColour = Colour.Clear, () => (trail.StartColour, trail.EndColour) = (start, end), faults);
     }
 
-    private static void CheckBallInFlight(DesktopWindow window, GameContext game, BallHit hub, string name, List<string> faults, List<long> seen)
+    private static void CheckBallInFlight(PictureWindow window, GameContext game, BallHit hub, string name, List<string> faults, List<long> seen)
     {
         GameObject ball = hub.GolfBall!;
         var mesh = ball.GetComponent<MeshRenderer>()!;
@@ -239,7 +217,7 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
     }
 
     // Draws the frame, then again with the thing hidden, and compares the pixels where it is projected.
-    private static void Visible(DesktopWindow window, GameContext game, string name, Vector3 where, Action hide, Action show, List<string> faults)
+    private static void Visible(PictureWindow window, GameContext game, string name, Vector3 where, Action hide, Action show, List<string> faults)
     {
         Picture with = Draw(window, game, name), without;
         hide();
@@ -264,7 +242,7 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
     }
 
     // A text or panel over the view is drawn when hiding it changes the picture.
-    private static void Drawn(DesktopWindow window, GameContext game, string name, Visual visual, List<string> faults)
+    private static void Drawn(PictureWindow window, GameContext game, string name, Visual visual, List<string> faults)
     {
         Picture with = Draw(window, game, name);
         visual.Enabled = false;
@@ -277,11 +255,9 @@ public sealed class BallViewScreenshotTests(ITestOutputHelper output)
         if (changed < 200) faults.Add($"{name}: only {changed} pixels change when it is hidden");
     }
 
-    private static Picture Draw(DesktopWindow window, GameContext game, string name)
+    private static Picture Draw(PictureWindow window, GameContext game, string name)
     {
-        string path = Path.Combine(Pictures, name + ".png");
-        Assert.True(window.Draw(game, path), $"the picture could not be written to {path}");
-        return Picture.Read(path);
+        return Picture.Read(window.Draw(game, name));
     }
 
     private static int Distance(Pixel a, Pixel b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);

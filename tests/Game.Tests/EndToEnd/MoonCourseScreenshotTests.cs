@@ -5,7 +5,6 @@ using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Game.Stats;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Input;
 using Golf.Platform.Services;
 using Golf.Server;
@@ -24,7 +23,6 @@ public sealed class MoonCourseWindow;
 [Collection(nameof(MoonCourseScreenshotTests))]
 public sealed class MoonCourseScreenshotTests : IDisposable
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-moon");
     private readonly string _data = Directory.CreateTempSubdirectory("golf-moon-pictures-").FullName;
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
@@ -33,88 +31,74 @@ public sealed class MoonCourseScreenshotTests : IDisposable
     [Trait("Category", "slow")]
     public void The_moon_course_and_the_speed_golf_page_are_photographed_as_the_player_sees_them()
     {
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
+        using PictureWindow window = PictureWindow.Open("golf-moon");
+        // A moon board of twelve rounds, the player's on rank 11.
+        using (var store = new SqliteLeaderboardStore(Path.Combine(_data, GolfServer.LeaderboardFile)))
         {
-            // A moon board of twelve rounds, the player's on rank 11.
-            using (var store = new SqliteLeaderboardStore(Path.Combine(_data, GolfServer.LeaderboardFile)))
-            {
-                string[] names = ["Ann", "Bo", "Cy", "Dee", "Ed", "Fay", "Gus", "Hal", "Ida", "Jo", "Robin", "Kit"];
-                for (int i = 0; i < names.Length; i++) Assert.True(store.Write(BoardNames.Moon, names[i], 31 + i).Result.Answered);
-            }
-            using var game = new GameContext(new GameOptions { DataFolder = _data, Headless = false, InputBackend = new ScriptedInput() });
-            game.Leaderboards.UserName = "Robin";
-            GameScenes.RegisterAll(game);
-            CatalogueKeys.Write(game.Prefs, "VrController=1");
-            Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
-            var mouse = new ScriptedMouse(game);
-            game.RunSeconds(1f);
-            mouse.Click("ButtonReady");
-            game.RunSeconds(2.5f);
-            mouse.Hover("ButtonSpeedGolf");
-            Photograph(game, window, "course-page-speed-golf");
-            mouse.Click("ButtonSpeedGolf");
-            mouse.Hover("ButtonStartSpeedGolf");
-            Photograph(game, window, "speed-golf-page");
-            mouse.Click("ButtonSpeedGolfBack");
-            mouse.Click("ButtonGolfCourseMoon");
-            game.RunSeconds(4.5f);
-            Assert.Equal(GameScenes.Escapes, game.Scenes.Active.Name);
-            Photograph(game, window, "moon-start-menu");
-
-            mouse.Click("ButtonYesMoonPlay");
-            mouse.Hover("ButtonGolfCourseMoonGravity");
-            Photograph(game, window, "moon-target-1");
-            mouse.Click("ButtonGolfCourseMoonGravity");
-            mouse.MoveAway();
-            game.RunSeconds(0.5f);
-
-            var pilot = new MoonAutopilot(game, MoonGravity.Acceleration / 9.81f);
-            var controller = game.FindComponent<VodoZevirControlScript>()!;
-            pilot.Golfer.Swing(9f, 0f);
-            pilot.Golfer.WaitForStroke();
-            game.RunSeconds(1.5f);
-            Photograph(game, window, "moon-shot-in-flight");
-            pilot.Golfer.WaitUntilReady();
-            while (controller.MoonHole < 9) pilot.PlayTarget();
-            pilot.Golfer.WaitUntilReady();
-            Photograph(game, window, "moon-target-9-from-the-tee");
-            pilot.PlayTarget();
-            game.RunSeconds(1f);
-            // The moon board on the end menu, once the store (on a thread of its own) has answered.
-            var waiting = System.Diagnostics.Stopwatch.StartNew();
-            while (BallHit.ReadText(game.Find("MoonTextPlayer1")) == "" && BallHit.ReadText(game.Find("MoonStatus")) == "" && waiting.Elapsed < TimeSpan.FromMinutes(1))
-            {
-                game.RunFrames(1);
-                Thread.Sleep(2);
-            }
-            Photograph(game, window, "moon-end-menu");
-            Assert.True(game.Find("VodoZevirEndMenu") is not null);
-
-            // Home, and the speed-golf race on OC with its clock.
-            mouse.Click("ButtonMoonHome");
-            game.RunSeconds(4f);
-            Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
-            game.RunSeconds(1f);
-            if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-            game.RunSeconds(2.5f);
-            mouse.Click("ButtonSpeedGolf");
-            mouse.Click("ButtonStartSpeedGolf");
-            game.RunSeconds(6f);
-            Assert.Equal(GameScenes.OC, game.Scenes.Active.Name);
-            Photograph(game, window, "speed-golf-clock");
-            Assert.Equal(0, game.UnhandledErrors);
+            string[] names = ["Ann", "Bo", "Cy", "Dee", "Ed", "Fay", "Gus", "Hal", "Ida", "Jo", "Robin", "Kit"];
+            for (int i = 0; i < names.Length; i++) Assert.True(store.Write(BoardNames.Moon, names[i], 31 + i).Result.Answered);
         }
-        finally
+        using var game = new GameContext(new GameOptions { DataFolder = _data, Headless = false, InputBackend = new ScriptedInput() });
+        game.Leaderboards.UserName = "Robin";
+        GameScenes.RegisterAll(game);
+        CatalogueKeys.Write(game.Prefs, "VrController=1");
+        Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+        var mouse = new ScriptedMouse(game);
+        game.RunSeconds(1f);
+        mouse.Click("ButtonReady");
+        game.RunSeconds(2.5f);
+        mouse.Hover("ButtonSpeedGolf");
+        window.Photograph(game, "course-page-speed-golf");
+        mouse.Click("ButtonSpeedGolf");
+        mouse.Hover("ButtonStartSpeedGolf");
+        window.Photograph(game, "speed-golf-page");
+        mouse.Click("ButtonSpeedGolfBack");
+        mouse.Click("ButtonGolfCourseMoon");
+        game.RunSeconds(4.5f);
+        Assert.Equal(GameScenes.Escapes, game.Scenes.Active.Name);
+        window.Photograph(game, "moon-start-menu");
+
+        mouse.Click("ButtonYesMoonPlay");
+        mouse.Hover("ButtonGolfCourseMoonGravity");
+        window.Photograph(game, "moon-target-1");
+        mouse.Click("ButtonGolfCourseMoonGravity");
+        mouse.MoveAway();
+        game.RunSeconds(0.5f);
+
+        var pilot = new MoonAutopilot(game, MoonGravity.Acceleration / 9.81f);
+        var controller = game.FindComponent<VodoZevirControlScript>()!;
+        pilot.Golfer.Swing(9f, 0f);
+        pilot.Golfer.WaitForStroke();
+        game.RunSeconds(1.5f);
+        window.Photograph(game, "moon-shot-in-flight");
+        pilot.Golfer.WaitUntilReady();
+        while (controller.MoonHole < 9) pilot.PlayTarget();
+        pilot.Golfer.WaitUntilReady();
+        window.Photograph(game, "moon-target-9-from-the-tee");
+        pilot.PlayTarget();
+        game.RunSeconds(1f);
+        // The moon board on the end menu, once the store (on a thread of its own) has answered.
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
+        while (BallHit.ReadText(game.Find("MoonTextPlayer1")) == "" && BallHit.ReadText(game.Find("MoonStatus")) == "" && waiting.Elapsed < TimeSpan.FromMinutes(1))
         {
-            window.Dispose();
+            game.RunFrames(1);
+            Thread.Sleep(2);
         }
-    }
+        window.Photograph(game, "moon-end-menu");
+        Assert.True(game.Find("VodoZevirEndMenu") is not null);
 
-    private static void Photograph(GameContext game, DesktopWindow window, string name)
-    {
-        string picture = Path.Combine(Pictures, name + ".png");
-        game.RunFrame(1f / 60f);
-        Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
+        // Home, and the speed-golf race on OC with its clock.
+        mouse.Click("ButtonMoonHome");
+        game.RunSeconds(4f);
+        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
+        game.RunSeconds(1f);
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        game.RunSeconds(2.5f);
+        mouse.Click("ButtonSpeedGolf");
+        mouse.Click("ButtonStartSpeedGolf");
+        game.RunSeconds(6f);
+        Assert.Equal(GameScenes.OC, game.Scenes.Active.Name);
+        window.Photograph(game, "speed-golf-clock");
+        Assert.Equal(0, game.UnhandledErrors);
     }
 }

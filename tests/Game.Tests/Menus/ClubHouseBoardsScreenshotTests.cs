@@ -1,6 +1,5 @@
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Input;
 using Golf.Platform.Ui;
 
@@ -17,15 +16,13 @@ public sealed class ClubHouseBoardsWindow;
 [Collection(nameof(ClubHouseBoardsScreenshotTests))]
 public sealed class ClubHouseBoardsScreenshotTests
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-clubhouse-boards");
-
     [DisplayFact]
     [Trait("Category", "slow")]
     public async Task Every_page_of_the_desk_stands_in_view_of_the_player()
     {
         string folder = Directory.CreateTempSubdirectory("golf-boards-").FullName;
         await PostRounds(Path.Combine(folder, "leaderboards.db"));
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        using PictureWindow window = PictureWindow.Open("golf-clubhouse-boards");
         try
         {
             // The sample notice board and texts, so that the board, the news over the boards and the trophies beside the desk are filled.
@@ -70,15 +67,15 @@ public sealed class ClubHouseBoardsScreenshotTests
             {
                 mouse.MoveAway();
                 foreach (string button in buttons) mouse.PixelOf(button);
-                Photograph(game, window, picture);
+                window.Photograph(game, picture);
             }
 
             Page("courses", "ButtonMainCourses", "ButtonMainSettings", "ButtonCourse1", "ButtonCourse16", "ButtonPreview1", "ButtonGolfCourseMoon", "ButtonCourseCard");
             mouse.Hover("ButtonCourse2");
-            Photograph(game, window, "courses-lit");
+            window.Photograph(game, "courses-lit");
             mouse.Click("ButtonCourse1");
             mouse.Hover("ButtonSkillPRO");
-            Photograph(game, window, "skill-lit");
+            window.Photograph(game, "skill-lit");
             mouse.Click("ButtonSkillPRO");
             Page("mode", "ButtonModePractice", "ButtonModeTournament", "ButtonGameModeBack");
             mouse.Click("ButtonModePractice");
@@ -99,7 +96,7 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Click("ButtonMainClubs");
             Page("clubs", "ButtonClubSkin1", "ButtonClubSkinR10");
             mouse.Hover("ButtonMainPractise");
-            Photograph(game, window, "practise-popup");
+            window.Photograph(game, "practise-popup");
             mouse.Click("ButtonMainPractise");
             Page("practise", "ButtonPracticeGreen", "ButtonPracticePlayground", "ButtonMenuPractiseClose");
             mouse.Click("ButtonMainSettings");
@@ -107,13 +104,13 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Click("ButtonSettingsPreset");
             mouse.PixelOf("SaveButton");
             mouse.Hover("ButtonSettingsTeeView");
-            Photograph(game, window, "settings-lit");
+            window.Photograph(game, "settings-lit");
             mouse.MoveAway();
             mouse.Click("ButtonMainAvatar");
             mouse.Click("ButtonAvatar5");
             mouse.Click("ButtonMeters");
             mouse.Hover("ButtonHaptic");
-            Photograph(game, window, "avatar");
+            window.Photograph(game, "avatar");
             Page("avatar-plain", "ButtonAvatar1", "ButtonAvatar11", "ButtonGravity", "ButtonHandTrigger", "ButtonMenuAvatarBack");
             mouse.Click("ButtonMainHowToPlay");
             Page("how-to-play", "ButtonMainHowToPlay", "ButtonHowToPlayMenuClose");
@@ -123,7 +120,7 @@ public sealed class ClubHouseBoardsScreenshotTests
             input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.Escape));
             game.RunSeconds(0.4f);
             Assert.True(game.Headset.QuitDialog.IsOpen);
-            Photograph(game, window, "quit-question");
+            window.Photograph(game, "quit-question");
             input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.N));
             input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.N));
             game.RunFrames(3);
@@ -144,12 +141,11 @@ public sealed class ClubHouseBoardsScreenshotTests
             mouse.Click("ButtonLBBoard1");
             mouse.Hover("ButtonLBLevel2");
             Answered("L1TextPlayer1", "Ada");
-            Photograph(game, window, "leaderboards-rido-rivad");
+            window.Photograph(game, "leaderboards-rido-rivad");
             Assert.Equal(0, game.UnhandledErrors);
         }
         finally
         {
-            window.Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -161,12 +157,5 @@ public sealed class ClubHouseBoardsScreenshotTests
         string[] names = ["Ada", "Bo", "Cleo", "Dev", "Esme", "Finn", "Gus", "Hana", "Ivo", "Juno", "Kai", "Robin"];
         for (int i = 0; i < names.Length; i++) await store.Write("DADARCL_P_BEST_ROUND", names[i], 66 + 3 * i);
         await store.Write("DADAROCMW_P_BEST_ROUND", "A very long name that the row cuts short", 70);
-    }
-
-    private static void Photograph(GameContext game, DesktopWindow window, string name)
-    {
-        string picture = Path.Combine(Pictures, name + ".png");
-        game.RunFrame(1f / 60f);
-        Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
     }
 }

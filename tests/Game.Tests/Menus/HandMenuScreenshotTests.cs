@@ -2,7 +2,6 @@ using Golf.Game.Scenes.Courses;
 using Golf.Game.Tests.Round;
 using Golf.Platform.Core;
 using Golf.Platform.Headset;
-using Golf.Platform.Hosting;
 using Golf.Platform.Input;
 using Golf.Platform.Rendering;
 
@@ -16,29 +15,24 @@ namespace Golf.Game.Tests.Menus;
 [Collection(nameof(CourseLoadingScreenshotTests))]
 public sealed class HandMenuScreenshotTests
 {
-    /// <summary>Where the pictures are written, for a reviewer to open.</summary>
-    public static string Folder => Path.Combine(Path.GetTempPath(), "golf-hand-menu");
-
     [DisplayFact]
     public void The_open_hand_menu_and_its_pages_are_drawn_legibly_at_the_lower_left_of_both_views()
     {
-        Directory.CreateDirectory(Folder);
-        using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false)
-            ?? throw new InvalidOperationException(failure);
+        using PictureWindow window = PictureWindow.Open("golf-hand-menu");
         using var game = new GameContext(new GameOptions { InputBackend = new ScriptedInput() });
         StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
         StoredKeys.PlayHole.Set(game.Prefs, 1);
         game.Scenes.Register(new CourseSceneBuilder("RidoRivad"));
         Assert.Null(game.Scenes.LoadNow("RidoRivad"));
         game.RunSeconds(2f);
-        window.Draw(game);
+        window.Window.Draw(game);
         var mouse = new ScriptedMouse(game);
 
-        Picture controls = Photograph(window, game, "controls-behind-the-ball");
+        Picture controls = Picture.Read(window.Photograph(game, "controls-behind-the-ball"));
         // The club panel at the menu's right, its club-up button lit, with the swing plane it shows beside the ball.
         mouse.Click("PanelSwingPlane");
         mouse.Hover("PanelClubUp");
-        Picture panel = Photograph(window, game, "club-panel");
+        Picture panel = Picture.Read(window.Photograph(game, "club-panel"));
         Assert.True(Letters(panel, ClubPanel) > 300, $"only {Letters(panel, ClubPanel)} letter pixels on the club panel");
         Assert.True(LitButton(panel, ClubPanel) > 800, "the club panel's lit button is not drawn");
         Assert.True(Difference(controls, panel, ClubPanel) > 4f, "the club panel looks the same with a button lit");
@@ -47,30 +41,30 @@ public sealed class HandMenuScreenshotTests
         game.Headset.View.Switch();
         Assert.Equal(ViewMode.Eyes, game.Headset.View.Mode);
         game.RunFrame(1f / 60f);
-        Picture eyes = Photograph(window, game, "controls-golfers-eyes");
+        Picture eyes = Picture.Read(window.Photograph(game, "controls-golfers-eyes"));
         mouse.Click("ButtonOptions");
-        Picture options = Photograph(window, game, "options");
+        Picture options = Picture.Read(window.Photograph(game, "options"));
         mouse.Click("SatButton");
         mouse.Click("ButtonVideo");
         game.RunSeconds(1.1f);
-        Picture satellite = Photograph(window, game, "satellite");
-        int withSatellite = window.DrawCalls;
+        Picture satellite = Picture.Read(window.Photograph(game, "satellite"));
+        int withSatellite = window.Window.DrawCalls;
         mouse.Click("ButtonScore");
-        Picture score = Photograph(window, game, "score");
+        Picture score = Picture.Read(window.Photograph(game, "score"));
 
         // Closed, the menu leaves the cube alone in the corner, and the screen's camera draws nothing.
         var input = (ScriptedInput)game.Input.Backend;
         input.EnqueueChanged(frame => frame.HeldKeys.Add(Key.M));
         input.EnqueueChanged(frame => frame.HeldKeys.Remove(Key.M));
         game.RunFrames(2, 1f / 60f);
-        Picture closed = Photograph(window, game, "closed");
-        Assert.True(window.DrawCalls * 3 < withSatellite * 2, $"{window.DrawCalls} meshes drawn with the menu closed, {withSatellite} with the satellite view open");
+        Picture closed = Picture.Read(window.Photograph(game, "closed"));
+        Assert.True(window.Window.DrawCalls * 3 < withSatellite * 2, $"{window.Window.DrawCalls} meshes drawn with the menu closed, {withSatellite} with the satellite view open");
         Assert.True(Letters(closed) < 200, "letters are drawn at the lower left with the menu closed");
 
         // F1's help lists the menu's key among the controls.
         Assert.Contains(game.Headset.Binding.Help, line => line.Control == "M" && line.Action.Contains("hand menu", StringComparison.Ordinal));
         game.Headset.HelpShown = true;
-        Photograph(window, game, "help");
+        window.Photograph(game, "help");
 
         foreach ((string name, Picture picture) in new[] { ("controls", controls), ("eyes", eyes), ("options", options), ("satellite", satellite), ("score", score) })
         {
@@ -81,14 +75,6 @@ public sealed class HandMenuScreenshotTests
         Assert.True(Difference(options, satellite) > 4f, "the satellite view looks like the options page");
         Assert.True(Difference(satellite, score) > 4f, "the score card looks like the satellite view");
         Assert.Equal(0, game.UnhandledErrors);
-    }
-
-    private static Picture Photograph(DesktopWindow window, GameContext game, string name)
-    {
-        game.RunFrame(1f / 60f);
-        string path = Path.Combine(Folder, name + ".png");
-        Assert.True(window.Draw(game, path), $"{path} was not written");
-        return Picture.Read(path);
     }
 
     // The lower left of the view, where the menu hangs, below the clouds; and the club panel at the menu's right.

@@ -1,5 +1,4 @@
 using Golf.Game.Scenes;
-using Golf.Platform.Hosting;
 
 namespace Golf.Game.Tests.Practice;
 
@@ -14,64 +13,38 @@ public sealed class RangeWindow;
 [Collection(nameof(RangeScreenshotTests))]
 public sealed class RangeScreenshotTests
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-ranges");
-
     [DisplayFact]
     [Trait("Category", "slow")]
     public void Each_escape_is_photographed_from_the_first_hitting_spot()
     {
-        InWindow(window =>
+        using PictureWindow window = PictureWindow.Open("golf-ranges");
+        foreach (string escape in new[] { "Space", "Moon", "Range", "Cliff", "Beach", "Mars", "City", "Room", "Yacht" })
         {
-            foreach (string escape in new[] { "Space", "Moon", "Range", "Cliff", "Beach", "Mars", "City", "Room", "Yacht" })
+            using RangeFromTheClubHouse range = RangeFromTheClubHouse.ToEscape(escape, headless: false,
+                escape == "Space" ? desk => window.Photograph(desk.Game, "clubhouse-ranges-page") : null);
+            window.Photograph(range.Game, "escape-" + escape.ToLowerInvariant());
+            if (escape == "Range")
             {
-                using RangeFromTheClubHouse range = RangeFromTheClubHouse.ToEscape(escape, headless: false,
-                    escape == "Space" ? desk => Photograph(desk, window, "clubhouse-ranges-page") : null);
-                Photograph(range, window, "escape-" + escape.ToLowerInvariant());
-                if (escape == "Range")
-                {
-                    range.Press("ButtonRangeEscapesChoose");
-                    Photograph(range, window, "escape-menu");
-                }
-                Assert.Equal((0, 0), (range.Game.UnhandledErrors, range.Game.Log.ErrorCount));
+                range.Press("ButtonRangeEscapesChoose");
+                window.Photograph(range.Game, "escape-menu");
             }
-        });
+            Assert.Equal((0, 0), (range.Game.UnhandledErrors, range.Game.Log.ErrorCount));
+        }
     }
 
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_driving_range_and_the_practice_area_are_photographed_from_the_first_hitting_spot()
     {
-        InWindow(window =>
+        using PictureWindow window = PictureWindow.Open("golf-ranges");
+        foreach ((string button, string scene, string name) in new[]
         {
-            foreach ((string button, string scene, string name) in new[]
-            {
-                ("ButtonGolfCourseDemo", GameScenes.DrivingRange, "driving-range"), ("ButtonGolfCourseRange", GameScenes.PracticeArea, "practice-area"),
-            })
-            {
-                using RangeFromTheClubHouse range = RangeFromTheClubHouse.ToBoardChoice(button, scene, headless: false);
-                Photograph(range, window, name);
-                Assert.Equal((0, 0), (range.Game.UnhandledErrors, range.Game.Log.ErrorCount));
-            }
-        });
-    }
-
-    private static void InWindow(Action<DesktopWindow> look)
-    {
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
+            ("ButtonGolfCourseDemo", GameScenes.DrivingRange, "driving-range"), ("ButtonGolfCourseRange", GameScenes.PracticeArea, "practice-area"),
+        })
         {
-            look(window);
+            using RangeFromTheClubHouse range = RangeFromTheClubHouse.ToBoardChoice(button, scene, headless: false);
+            window.Photograph(range.Game, name);
+            Assert.Equal((0, 0), (range.Game.UnhandledErrors, range.Game.Log.ErrorCount));
         }
-        finally
-        {
-            window.Dispose();
-        }
-    }
-
-    private static void Photograph(RangeFromTheClubHouse range, DesktopWindow window, string name)
-    {
-        string picture = Path.Combine(Pictures, name + ".png");
-        range.Game.RunFrame(1f / 60f);
-        Assert.True(window.Draw(range.Game, picture), $"the picture could not be written to {picture}");
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Input;
 using Golf.Platform.Maths;
 using Golf.Platform.Rendering;
@@ -18,15 +17,10 @@ public sealed class ClubScreenshotTests
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>Where the pictures are written, for a reviewer to open.</summary>
-    public static string Folder => Path.Combine(Path.GetTempPath(), "golf-clubs");
-
     [DisplayFact]
     public void Stepping_the_bag_on_the_course_shows_each_club_in_the_hand_with_its_label()
     {
-        Directory.CreateDirectory(Folder);
-        using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false)
-            ?? throw new InvalidOperationException(failure);
+        using PictureWindow window = PictureWindow.Open("golf-clubs");
         using var game = new GameContext(new GameOptions { InputBackend = new ScriptedInput() });
         StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
         StoredKeys.PlayHole.Set(game.Prefs, 1);
@@ -64,7 +58,7 @@ public sealed class ClubScreenshotTests
     }
 
     // Draws one frame with the head in view.
-    private static Picture Photograph(DesktopWindow window, GameContext game, BallHit hub, string name)
+    private static Picture Photograph(PictureWindow window, GameContext game, BallHit hub, string name)
     {
         GameObject head = game.AllObjects().First(o => o.IsShown && o.Name == Clubs.InHandOrder[hub.CurrentClub].HeadStem);
         Vector3 at = head.Transform.Position;
@@ -77,9 +71,7 @@ public sealed class ClubScreenshotTests
         Vector3 eye = at + target * 0.45f + awayFromGolfer * 0.3f + new Vector3(0f, 0.03f, 0f);
         Vector3 look = at + new Vector3(0f, 0.08f, 0f);
         camera.ViewOverride = (eye, Rotations.LookRotation(look - eye));
-        string path = Path.Combine(Folder, name + ".png");
-        Assert.True(window.Draw(game, path), $"{path} was not written");
-        return Picture.Read(path);
+        return Picture.Read(window.Draw(game, name));
     }
 
     // The mean difference of the colour channels, 0 to 255, over the patch of two pictures where the head shows.

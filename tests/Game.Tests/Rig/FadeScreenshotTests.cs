@@ -2,7 +2,6 @@ using Golf.Game.Rig.View;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Tests.Round;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Rendering;
 
 namespace Golf.Game.Tests.Rig;
@@ -14,14 +13,10 @@ namespace Golf.Game.Tests.Rig;
 [Collection(nameof(CourseLoadingScreenshotTests))]
 public sealed class FadeScreenshotTests
 {
-    private static string Folder => Path.Combine(Path.GetTempPath(), "golf-fade");
-
     [DisplayFact]
     public void A_fade_between_holes_darkens_the_whole_view_from_behind_the_ball()
     {
-        Directory.CreateDirectory(Folder);
-        using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false)
-            ?? throw new InvalidOperationException(failure);
+        using PictureWindow window = PictureWindow.Open("golf-fade");
         using var game = new GameContext(new GameOptions { Headless = false });
         StoredKeys.PlayAllHoles.Set(game.Prefs, 2);
         StoredKeys.PlayHole.Set(game.Prefs, 1);
@@ -33,10 +28,7 @@ public sealed class FadeScreenshotTests
 
         game.Find("MainFadeSphere")!.GetComponent<ObjectFadeMenu>()!.FadeIn();
         game.RunSeconds(1f);
-        string path = Path.Combine(Folder, "faded.png");
-        Assert.True(window.Draw(game, path), $"{path} was not written");
-
-        Picture picture = Picture.Read(path);
+        Picture picture = Picture.Read(window.Draw(game, "faded"));
         int dark = 0, samples = 0;
         for (int y = 4; y < picture.Height; y += 16)
             for (int x = 4; x < picture.Width; x += 16, samples++)

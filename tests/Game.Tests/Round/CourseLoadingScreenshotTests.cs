@@ -1,6 +1,5 @@
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Rendering;
 using Golf.Platform.Storage;
 
@@ -17,8 +16,6 @@ public sealed class CourseLoadingWindow;
 [Collection(nameof(CourseLoadingScreenshotTests))]
 public sealed class CourseLoadingScreenshotTests
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-course-loading");
-
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_normal_and_the_mirrored_course_reached_through_the_loaders_show_sky_over_ground_and_differ()
@@ -47,44 +44,32 @@ public sealed class CourseLoadingScreenshotTests
     // Starts the game on the start scene, goes to the clubhouse, writes what a course menu writes and shows the course loader.
     private static string Photograph(string name, int playNormal)
     {
-        string folder = Directory.CreateTempSubdirectory("golf-loading-").FullName;
-        string picture = Path.Combine(Pictures, name + ".png");
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
-        {
-            using var game = new GameContext(new GameOptions { DataFolder = folder, Headless = false });
-            GameScenes.RegisterAll(game);
-            StoredKeys.VrController.Set(game.Prefs, 1);
-            game.Scenes.LoadNow(GameScenes.StartScene);
-            game.Scenes.Active.AllObjects().Single(o => o.Name == "StartLoader").SwitchOn();
-            Frames(game, window, 60);
-            Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
+        using PictureWindow window = PictureWindow.Open("golf-course-loading");
+        using var game = new GameContext(new GameOptions { DataFolder = window.DataFolder, Headless = false });
+        GameScenes.RegisterAll(game);
+        StoredKeys.VrController.Set(game.Prefs, 1);
+        game.Scenes.LoadNow(GameScenes.StartScene);
+        game.Scenes.Active.AllObjects().Single(o => o.Name == "StartLoader").SwitchOn();
+        Frames(game, window, 60);
+        Assert.Equal(GameScenes.ClubHouse, game.Scenes.Active.Name);
 
-            foreach ((IntKey key, int value) in new[] { (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, playNormal), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0), (StoredKeys.LoadLastGame, 0) })
-                key.Set(game.Prefs, value);
-            game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
-            Frames(game, window, 150);
-            Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
-            // The new round waits on the first tee for the number of players.
-            new Golf.Platform.Ui.PointerDriver(game).Click("Player1Button");
-            Frames(game, window, 90);
-            game.RunFrame(1f / 60f);
-            Assert.True(window.Draw(game, picture), $"the picture could not be written to {picture}");
-            return picture;
-        }
-        finally
-        {
-            window.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        foreach ((IntKey key, int value) in new[] { (StoredKeys.GolfCourseChosen, 1), (StoredKeys.PlayNormal, playNormal), (StoredKeys.PlayAllHoles, 1), (StoredKeys.PlayHole, 0), (StoredKeys.LoadLastGame, 0) })
+            key.Set(game.Prefs, value);
+        game.Scenes.Active.AllObjects().Single(o => o.Name == "LoadCourse").SwitchOn();
+        Frames(game, window, 150);
+        Assert.Equal(GameScenes.RidoRivad, game.Scenes.Active.Name);
+        // The new round waits on the first tee for the number of players.
+        new Golf.Platform.Ui.PointerDriver(game).Click("Player1Button");
+        Frames(game, window, 90);
+        return window.Photograph(game, name);
     }
 
-    private static void Frames(GameContext game, DesktopWindow window, int count)
+    private static void Frames(GameContext game, PictureWindow window, int count)
     {
         for (int i = 0; i < count; i++)
         {
             game.RunFrame(1f / 60f);
-            window.Draw(game);
+            window.Window.Draw(game);
         }
     }
 }

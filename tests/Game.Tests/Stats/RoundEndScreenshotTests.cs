@@ -2,7 +2,6 @@ using System.Numerics;
 using Golf.Game.Tests.EndToEnd;
 using Golf.Game.Tests.Round;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Input;
 using Golf.Platform.Rendering;
 
@@ -16,20 +15,17 @@ namespace Golf.Game.Tests.Stats;
 [Collection(nameof(CourseLoadingScreenshotTests))]
 public sealed class RoundEndScreenshotTests
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-round-end");
-
     [DisplayFact]
     [Trait("Category", "slow")]
     public void The_round_end_shows_the_reward_message_and_the_round_page_readably()
     {
-        Directory.CreateDirectory(Pictures);
-        using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        using PictureWindow window = PictureWindow.Open("golf-round-end");
         using var round = new LastHoleFromTheClubHouse(new GameOptions { Headless = false, InputBackend = new ScriptedInput() });
         GameContext game = round.Game;
         round.FinishRound();
         game.RunSeconds(3f);
 
-        Picture end = Photograph(window, game, "round-end");
+        Picture end = Picture.Read(window.Photograph(game, "round-end"));
         Assert.NotNull(game.Find("ClubWinSingle"));
         Assert.NotNull(game.Find("StatsMenu"));
         // The round page stands clear of the round-complete card over the top of the view, in view below it, in either view.
@@ -38,7 +34,7 @@ public sealed class RoundEndScreenshotTests
             if (view != "behind the ball")
             {
                 game.Headset.View.Switch();
-                Photograph(window, game, "round-end-eyes");
+                window.Photograph(game, "round-end-eyes");
             }
             Vector2 home = round.Mouse.PixelOf("ButtonYes18");
             foreach (string part in new[] { "STATSGameModeA", "STATSPlayerB", "PowerBarChipIn" })
@@ -50,13 +46,5 @@ public sealed class RoundEndScreenshotTests
         }
         Assert.Equal(1280, end.Width);
         Assert.Equal(0, game.UnhandledErrors);
-    }
-
-    private static Picture Photograph(DesktopWindow window, GameContext game, string name)
-    {
-        game.RunFrame(1f / 60f);
-        string path = Path.Combine(Pictures, name + ".png");
-        Assert.True(window.Draw(game, path), $"{path} was not written");
-        return Picture.Read(path);
     }
 }

@@ -3,7 +3,6 @@ using Golf.Game.Multiplayer;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Ui;
 using Golf.Server.Tests.Rooms;
 
@@ -17,7 +16,6 @@ namespace Golf.Server.Tests.OnlineRound;
 [Collection(nameof(OtherBallScreenshotTests))]
 public sealed class NameTagScreenshotTests : IDisposable
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-name-tags");
     private readonly RoomGames _net = new();
 
     public void Dispose() => _net.Dispose();
@@ -25,44 +23,31 @@ public sealed class NameTagScreenshotTests : IDisposable
     [DisplayFact]
     public void The_waiting_player_sees_the_other_players_name_tag_and_the_shared_card()
     {
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
+        using PictureWindow window = PictureWindow.Open("golf-name-tags");
+        GameContext ann = _net.AddGolfer("Ann"), bob = _net.AddGolfer("Bob", windowed: true);
+        _net.StartCourse(GameScenes.RidoRivad, ann, bob);
+        _net.Seconds(4f);
+
+        // Both have holed the first hole: Ann in 4, Bob in 5; each avatar sends its player's score, and Ann her score text.
+        foreach ((GameContext game, int score) in new[] { (ann, 4), (bob, 5) })
         {
-            GameContext ann = _net.AddGolfer("Ann"), bob = _net.AddGolfer("Bob", windowed: true);
-            _net.StartCourse(GameScenes.RidoRivad, ann, bob);
-            _net.Seconds(4f);
-
-            // Both have holed the first hole: Ann in 4, Bob in 5; each avatar sends its player's score, and Ann her score text.
-            foreach ((GameContext game, int score) in new[] { (ann, 4), (bob, 5) })
-            {
-                game.Find("HitPlane")!.GetComponent<BallHit>()!.MyHoleScore = score;
-                game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!.MultiUpdatePlayersCard = 1;
-            }
-            ann.AllObjects().First(o => o.Name == "MenuScoreText").GetComponent<TextPanel>()!.Text = "Even";
-            ann.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!.MultiScoreUpdate = 1;
-            _net.Seconds(1f);
-            bob.Find("MultiScoreCard")!.GetComponent<MultiScoreCardScript>()!.SetScorePos();
-
-            // Bob looks through his own eyes: ahead, at his card.
-            bob.Headset.View.Switch();
-            Assert.Equal(Golf.Platform.Headset.ViewMode.Eyes, bob.Headset.View.Mode);
-            Photograph(bob, window, "card-ahead");
-            // Then he turns to the tee, where Ann stands.
-            GameObject rig = bob.Find("LocalPlayerPOS")!;
-            Vector3 toAnn = ann.Find("CenterEyeAnchor")!.Transform.Position - bob.Find("CenterEyeAnchor")!.Transform.Position;
-            rig.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toAnn.X, toAnn.Z));
-            _net.Seconds(0.5f);
-            Photograph(bob, window, "ann-on-the-tee");
+            game.Find("HitPlane")!.GetComponent<BallHit>()!.MyHoleScore = score;
+            game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!.MultiUpdatePlayersCard = 1;
         }
-        finally
-        {
-            window.Dispose();
-        }
-    }
+        ann.AllObjects().First(o => o.Name == "MenuScoreText").GetComponent<TextPanel>()!.Text = "Even";
+        ann.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!.MultiScoreUpdate = 1;
+        _net.Seconds(1f);
+        bob.Find("MultiScoreCard")!.GetComponent<MultiScoreCardScript>()!.SetScorePos();
 
-    private static void Photograph(GameContext game, DesktopWindow window, string name)
-    {
-        Directory.CreateDirectory(Pictures);
-        Assert.True(window.Draw(game, Path.Combine(Pictures, name + ".png")), $"the picture {name} could not be written");
+        // Bob looks through his own eyes: ahead, at his card.
+        bob.Headset.View.Switch();
+        Assert.Equal(Golf.Platform.Headset.ViewMode.Eyes, bob.Headset.View.Mode);
+        window.Draw(bob, "card-ahead");
+        // Then he turns to the tee, where Ann stands.
+        GameObject rig = bob.Find("LocalPlayerPOS")!;
+        Vector3 toAnn = ann.Find("CenterEyeAnchor")!.Transform.Position - bob.Find("CenterEyeAnchor")!.Transform.Position;
+        rig.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toAnn.X, toAnn.Z));
+        _net.Seconds(0.5f);
+        window.Draw(bob, "ann-on-the-tee");
     }
 }

@@ -2,7 +2,6 @@ using Golf.Autopilot;
 using Golf.Game.Multiplayer;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Online;
 using Golf.Platform.Rendering;
 using Golf.Server.Tests.Rooms;
@@ -17,7 +16,6 @@ namespace Golf.Server.Tests.OnlineRound;
 [Collection(nameof(OtherBallScreenshotTests))]
 public sealed class OtherBallScreenshotTests : IDisposable
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-other-ball");
     private readonly RoomGames _net = new();
 
     public void Dispose() => _net.Dispose();
@@ -25,41 +23,28 @@ public sealed class OtherBallScreenshotTests : IDisposable
     [DisplayFact]
     public void The_waiting_player_sees_the_other_players_ball_on_the_tee_and_in_flight()
     {
-        DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
-        try
-        {
-            GameContext ann = _net.AddGolfer("Ann"), bob = _net.AddGolfer("Bob", windowed: true);
-            _net.StartCourse(GameScenes.RidoRivad, ann, bob);
-            NetworkObject? AnnsBall() => bob.Rooms.Objects.Values.SingleOrDefault(o => o.TemplateName == NetworkPlayerSpawner.BallTemplate && o.OwnerActor == ann.Rooms.LocalPlayer!.ActorId);
-            _net.Until(() => AnnsBall() is not null, "Ann's ball on Bob's game");
-            NetworkObject annBall = AnnsBall()!;
-            _net.Seconds(4f);
-            Assert.True(annBall.GameObject.GetComponent<MeshRenderer>()!.Enabled, "Ann's ball is hidden on Bob's game");
-            Photograph(bob, window, "on-the-tee");
+        using PictureWindow window = PictureWindow.Open("golf-other-ball");
+        GameContext ann = _net.AddGolfer("Ann"), bob = _net.AddGolfer("Bob", windowed: true);
+        _net.StartCourse(GameScenes.RidoRivad, ann, bob);
+        NetworkObject? AnnsBall() => bob.Rooms.Objects.Values.SingleOrDefault(o => o.TemplateName == NetworkPlayerSpawner.BallTemplate && o.OwnerActor == ann.Rooms.LocalPlayer!.ActorId);
+        _net.Until(() => AnnsBall() is not null, "Ann's ball on Bob's game");
+        NetworkObject annBall = AnnsBall()!;
+        _net.Seconds(4f);
+        Assert.True(annBall.GameObject.GetComponent<MeshRenderer>()!.Enabled, "Ann's ball is hidden on Bob's game");
+        window.Draw(bob, "on-the-tee");
 
-            // 1.2 s into the flight of Ann's tee shot.
-            float flown = 0f;
-            var annShot = ann.Find("HitPlane")!.GetComponent<Golf.Game.Shot.BallHit>()!;
-            _net.FramePlayed += () =>
-            {
-                if (flown < 0f || annShot.GolfBallMoving != 1) return;
-                flown += RoomGames.FrameSeconds;
-                if (flown < 1.2f) return;
-                Photograph(bob, window, "in-flight");
-                flown = -1f;
-            };
-            new AutopilotGolfer(ann, _ => _net.Frame()).PlayStroke();
-            Assert.True(File.Exists(Path.Combine(Pictures, "in-flight.png")), "no picture of the flight was taken");
-        }
-        finally
+        // 1.2 s into the flight of Ann's tee shot.
+        float flown = 0f;
+        var annShot = ann.Find("HitPlane")!.GetComponent<Golf.Game.Shot.BallHit>()!;
+        _net.FramePlayed += () =>
         {
-            window.Dispose();
-        }
-    }
-
-    private static void Photograph(GameContext game, DesktopWindow window, string name)
-    {
-        Directory.CreateDirectory(Pictures);
-        Assert.True(window.Draw(game, Path.Combine(Pictures, name + ".png")), $"the picture {name} could not be written");
+            if (flown < 0f || annShot.GolfBallMoving != 1) return;
+            flown += RoomGames.FrameSeconds;
+            if (flown < 1.2f) return;
+            window.Draw(bob, "in-flight");
+            flown = -1f;
+        };
+        new AutopilotGolfer(ann, _ => _net.Frame()).PlayStroke();
+        Assert.True(File.Exists(Path.Combine(window.Pictures, "in-flight.png")), "no picture of the flight was taken");
     }
 }

@@ -3,7 +3,6 @@ using Golf.Game.Multiplayer;
 using Golf.Game.Rig.View;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
-using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Sequences;
 
@@ -82,8 +81,7 @@ public sealed class FlyoverCancelScriptTraining : Behaviour
         }
         GolferFade?.GetComponent<ObjectFadeMenu>()?.FadeOut();
         HasLanded = 0;
-        if (PractiseAreaPerson is not null && LocationToMoveTo is not null)
-            PractiseAreaPerson.Transform.SetPositionAndRotation(LocationToMoveTo.Transform.Position, Rotations.Euler(0f, LocationToMoveTo.Transform.EulerAngles.Y, 0f));
+        ClubHouseMove.PutAt(PractiseAreaPerson, LocationToMoveTo);
         MenuToOpen?.SwitchOn();
         JetPackLander?.SwitchOff();
         if (button is not null) button.Insp = 0;

@@ -3,7 +3,6 @@ using Golf.Game.Scenes;
 using Golf.Game.Scenes.Courses;
 using Golf.Game.Tests.Round;
 using Golf.Platform.Core;
-using Golf.Platform.Hosting;
 using Golf.Platform.Rendering;
 
 namespace Golf.Game.Tests.Scenes.Courses;
@@ -16,16 +15,13 @@ namespace Golf.Game.Tests.Scenes.Courses;
 [Collection(nameof(CourseLoadingScreenshotTests))]
 public sealed class TeeViewScreenshotTests
 {
-    private static readonly string Pictures = Path.Combine(Path.GetTempPath(), "golf-tee-views");
-
     [DisplayFact]
     [Trait("Category", "slow")]
     public void From_every_tee_the_pin_stands_out_from_what_lies_behind_it_and_the_fairway_from_the_rough()
     {
-        Directory.CreateDirectory(Pictures);
         CourseData course = CourseFile.LoadCourse("RidoRivad");
         var faults = new List<string>();
-        using DesktopWindow window = DesktopWindow.Open("Golf", 1280, 720, out string? failure, vsync: false) ?? throw new InvalidOperationException(failure);
+        using PictureWindow window = PictureWindow.Open("golf-tee-views");
         foreach (HoleData hole in course.Holes)
         {
             string folder = Directory.CreateTempSubdirectory("golf-tee-").FullName;
@@ -42,11 +38,9 @@ public sealed class TeeViewScreenshotTests
                 for (int frame = 0; frame < 90; frame++)
                 {
                     game.RunFrame(1f / 60f);
-                    if (frame >= 87) window.Draw(game);
+                    if (frame >= 87) window.Window.Draw(game);
                 }
-                string path = Path.Combine(Pictures, $"hole{hole.Hole:D2}.png");
-                Assert.True(window.Draw(game, path), $"the picture could not be written to {path}");
-                Check(game, hole, course.Seed, Picture.Read(path), faults);
+                Check(game, hole, course.Seed, Picture.Read(window.Draw(game, $"hole{hole.Hole:D2}")), faults);
             }
             finally
             {
