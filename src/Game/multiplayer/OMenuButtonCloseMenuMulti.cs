@@ -1,3 +1,4 @@
+using Golf.Game.Clubhouse;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Scenes;
@@ -6,7 +7,7 @@ namespace Golf.Game.Multiplayer;
 
 /// <summary>
 /// The online menus' close button: leaves any room (keeping the place for its time) and disconnects, stores this
-/// player as offline with no seat and not watching, takes the player back to the clubhouse's usual place and closes
+/// player as offline with no seat and not watching, takes the player back to the clubhouse's usual place, facing the desk, and closes
 /// the online menus, the bottom menu showing again.
 /// </summary>
 public sealed class OMenuButtonCloseMenuMulti : MenuButtonA
@@ -30,7 +31,7 @@ public sealed class OMenuButtonCloseMenuMulti : MenuButtonA
         StoredKeys.MultiSpawnPoint.Set(prefs, 0);
         StoredKeys.Observer.Set(prefs, 0);
         prefs.Save();
-        if (MyPlayer is not null && SpawnPointOrig is not null) MyPlayer.Transform.Position = SpawnPointOrig.Transform.Position;
+        ClubHouseMove.PutAt(MyPlayer, SpawnPointOrig);
         BottomMenu?.SwitchOn();
         MenuToClose?.SwitchOff();
     }

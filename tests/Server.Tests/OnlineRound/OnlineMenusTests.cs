@@ -28,20 +28,11 @@ public sealed class OnlineMenusTests : IDisposable
 
     private static ScriptedInput Keys(GameContext game) => (ScriptedInput)game.Input.Backend;
 
-    // A golfer in the clubhouse with the nickname the board views store, its mouse on the online area's first page.
+    // A golfer in the clubhouse, its mouse on the online area's first page.
     private (GameContext Game, ScriptedMouse Mouse) OnTheOnlinePage(string nickName)
     {
         GameContext game = _net.AddGolfer(nickName, room: null);
-        StoredKeys.MultiPlayerUserID.Set(game.Prefs, nickName);
-        // The window's mouse takes the pointer back from the driver that confirmed the club hand on the lawn.
-        (Pointer.Of(game).Aim, Pointer.Of(game).ButtonOverride) = (null, null);
-        var mouse = new ScriptedMouse(game);
-        // The clubhouse asks for the club hand again until it is confirmed there.
-        _net.Seconds(2.5f);
-        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        _net.Until(() => game.Find("ButtonReady") is null, $"{nickName}'s club hand settled");
-        mouse.Click("ButtonMainMulti");
-        _net.Frames(5);
+        ScriptedMouse mouse = _net.OnTheOnlineMenus(game);
         Assert.NotNull(game.Find("MultiMenu1"));
         return (game, mouse);
     }
