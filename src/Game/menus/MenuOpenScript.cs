@@ -4,7 +4,10 @@ using Golf.Platform.Sequences;
 
 namespace Golf.Game.Menus;
 
-/// <summary>Opens the hand menu by itself a few seconds after its object is first active, once in its object's life.</summary>
+/// <summary>
+/// Opens the hand menu by itself a few seconds after its object is first active, once in its object's life, unless a
+/// flight over the hole holds it shut by then (the online spectator flies from the start): the open menu would cover the flight.
+/// </summary>
 public sealed class MenuOpenScript : Behaviour
 {
     /// <summary>Seconds from the first activation to the opening.</summary>
@@ -25,8 +28,10 @@ public sealed class MenuOpenScript : Behaviour
     private IEnumerator<Wait> OpenMenu()
     {
         yield return Wait.Seconds(OpenAfterSeconds);
+        GolfButtonExpand? expand = ExpanderButton?.GetComponent<GolfButtonExpand>();
+        if (Shot.ShotHub.On(expand?.HitPlane) is { GlobalFlyOverOn: 1 }) yield break;
         MenuButton.Play(PlaySoundSelect);
         MenuButton.Show(Expander);
-        if (ExpanderButton?.GetComponent<GolfButtonExpand>() is { } expand) expand.cubeexpansion = 0;
+        if (expand is not null) expand.cubeexpansion = 0;
     }
 }

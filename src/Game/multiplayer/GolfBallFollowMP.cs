@@ -8,7 +8,7 @@ namespace Golf.Game.Multiplayer;
 public sealed class GolfBallFollowMP : Behaviour
 {
     /// <summary>The ball followed.</summary>
-    public GameObject? GolfBallReal;
+    public GameObject? GolfBallReal { get; private set; }
 
     /// <summary>Catch-up rate of the follow, per second.</summary>
     public float followspeed = 100f;

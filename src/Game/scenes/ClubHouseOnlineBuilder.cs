@@ -51,6 +51,8 @@ internal static class ClubHouseOnlineBuilder
         kit.Add(null, "SpawnPointOrig", player.Transform.Position);
         // The headset pause, which online play switches off: an online game never stands still.
         kit.Add(null, "Pauser").Add(new XRPauseGame2Script());
+        // A player still online as the clubhouse comes up goes back to the seat's place with the room's page.
+        kit.Add(null, "MultiReturnCheck").Add(new MultiCHeckReturnToClubHouseScript { NetworkManager = hub });
 
         PlateStyle line = Looks.Menu.Plain with { LineHeight = 0.065f };
         // Between the main menu's buttons and the area they open, where only a button's pop-up shows while pointed at.

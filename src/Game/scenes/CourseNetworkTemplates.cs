@@ -8,13 +8,14 @@ using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Online;
 using Golf.Platform.Rendering;
+using Golf.Platform.Voice;
 
 namespace Golf.Game.Scenes;
 
 /// <summary>
 /// The networked templates the course hub spawns in an online round: every player's ball, with its sync components,
-/// shadow, splash object and the sounds of another player's shot; the avatars with their heads and name tags and the
-/// spectator's drone; and the club hands, as yet bare objects of their names that the networked clubs will fill.
+/// shadow, splash object and the sounds of another player's shot; the avatars with their heads (where another player's
+/// voice is heard) and name tags and the spectator's drone; and the club hands, as yet bare objects of their names that the networked clubs will fill.
 /// </summary>
 public static class CourseNetworkTemplates
 {
@@ -50,6 +51,7 @@ public static class CourseNetworkTemplates
         SceneKit.Visual(head, Shapes.Sphere(0.12f), colour);
         kit.Solid(head, "Visor", new Vector3(0f, 0.02f, 0.1f), new Vector3(0.16f, 0.05f, 0.04f), Colour.FromBytes(30, 30, 40));
         head.Add(new PoseSync());
+        Speaker(head);
         GameObject holder = kit.Add(root, "useridparent");
         GameObject canvas = kit.Add(holder, "Canvas", new Vector3(0f, 0.4f, 0f));
         GameObject text = kit.Add(canvas, "UserIDText");
@@ -63,8 +65,17 @@ public static class CourseNetworkTemplates
         var kit = new SceneKit(root.Context);
         GameObject head = kit.Add(root, "head");
         head.Add(new PoseSync());
-        GameObject body = kit.Solid(head, "Drone", Vector3.Zero, new Vector3(0.5f, 0.12f, 0.5f), Colour.FromBytes(60, 60, 70));
+        Speaker(head);
+        GameObject body = kit.Add(head, "Drone", new Vector3(0f, -0.5f, 0.25f));
+        ClubHouseProps.DroneModel(kit, body, 0.5f);
         root.Add(new NetworkPlayer { Observer = 1, head = head, Drone = body });
+    }
+
+    // Another player's voice is heard from their avatar's head.
+    private static void Speaker(GameObject head)
+    {
+        head.Add(new AudioStreamSource());
+        head.Add(new VoiceSpeaker());
     }
 
     // The root is the visible ball: the owner's copy writes its pose, the sync components stream it.

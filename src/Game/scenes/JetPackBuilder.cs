@@ -31,6 +31,16 @@ internal sealed class JetPackBuilder
     /// <summary>The radius of the body's ball of a collider, metres; its bottom is at the body's origin.</summary>
     public const float Radius = 0.35f;
 
+    /// <summary>
+    /// The hands' thrust at full pressure, newtons, as the scene sets it: a player's in the explorer, and the online
+    /// spectator's, of which the hands take 10 off for the spectator, leaving the same 10 N.
+    /// </summary>
+    public const float PlayerThrustFactor = 10f, SpectatorThrustFactor = 20f;
+
+    // The spectator flies the jet pack for the whole round: the stored keys of the round it is built for say so.
+    private static bool SpectatorFlies(GameContext context) =>
+        StoredKeys.Observer.Get(context.Prefs) == 1 && StoredKeys.OnlineMultiPlayer.Get(context.Prefs) == 1;
+
     // The hands' up axis: 30° above the eyes' forward.
     private static readonly Quaternion HandTurn = Rotations.Euler(60f, 0f, 0f);
 
@@ -106,7 +116,7 @@ internal sealed class JetPackBuilder
         var holder = _kit.Sound(head, name, _sounds.JetThrust);
         holder.Transform.LocalRotation = HandTurn;
         holder.GetComponent<AudioSource>()!.Loop = true;
-        holder.Add(new HBO_AddForceHandRight { hand = hand, HitPlane = hitPlane });
+        holder.Add(new HBO_AddForceHandRight { hand = hand, HitPlane = hitPlane, ThrustFactor = SpectatorFlies(_kit.Context) ? SpectatorThrustFactor : PlayerThrustFactor });
         holder.SwitchOff();
         return holder;
     }

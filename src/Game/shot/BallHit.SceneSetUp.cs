@@ -383,6 +383,7 @@ public sealed partial class BallHit
     {
         Observer = 1;
         if (LocalPlayerPOS is not null && Network?.SpawnPointDrone is { } drone) LocalPlayerPOS.Transform.Position = drone.Transform.Position;
+        ButtonExplorer?.GetComponent<Clubhouse.FlyOver.GolfButtonFlyOver>()?.ButtonPressedInsp();
         GolfBall?.SwitchOff();
         JetPackBodyOrigPos = JetPackBody?.Transform.Position ?? Vector3.Zero;
         ShowText(DroneHoleText, GlobalHoleString ?? string.Empty);

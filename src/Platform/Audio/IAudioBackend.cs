@@ -17,4 +17,10 @@ internal interface IAudioBackend
 
     /// <summary>Frees what a source held on the device.</summary>
     void Forget(AudioSource source);
+
+    /// <summary>Queues samples on a stream source's device stream (opened on first use) at a linear volume.</summary>
+    void Feed(AudioStreamSource source, ReadOnlySpan<float> samples, float volume);
+
+    /// <summary>Drops what a stream source queued and frees its device stream.</summary>
+    void Forget(AudioStreamSource source);
 }

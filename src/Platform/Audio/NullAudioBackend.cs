@@ -25,4 +25,8 @@ internal sealed class NullAudioBackend(GameContext context) : IAudioBackend
     public void Update() { }
 
     public void Forget(AudioSource source) { }
+
+    public void Feed(AudioStreamSource source, ReadOnlySpan<float> samples, float volume) { }
+
+    public void Forget(AudioStreamSource source) { }
 }

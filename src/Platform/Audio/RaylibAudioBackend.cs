@@ -4,13 +4,28 @@ namespace Golf.Platform.Audio;
 
 /// <summary>
 /// Plays through the sound device the window opened: one-shot clips as in-memory sounds (one alias per
-/// source, so sources overlap), looping clips as streams, which loop without a gap.
+/// source, so sources overlap), looping clips as streams, which loop without a gap, and stream sources as device
+/// streams fed from a queue of their samples, a sub-buffer at a time.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Sound> _aliases = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, (Music Music, IntPtr Data)> _streams = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioStreamSource, Fed> _fed = new(ReferenceEqualityComparer.Instance);
+
+    // A device stream's sub-buffer, samples: 20 ms at 48 kHz, so that little waits between the queue and the device.
+    private const int StreamBufferSamples = 960;
+
+    // The most a stream source's queue holds, seconds: more is dropped from its front, so a stalled device never lags far behind.
+    private const float MaxQueuedSeconds = 0.5f;
+
+    private sealed class Fed(AudioStream stream, int sampleRate)
+    {
+        public AudioStream Stream { get; } = stream;
+        public Queue<float> Samples { get; } = new();
+        public int MaxQueued { get; } = (int)(sampleRate * MaxQueuedSeconds);
+    }
 
     public void Start(AudioSource source, AudioClip clip, bool loop, float volume)
     {
@@ -59,6 +74,37 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     public void Update()
     {
         foreach ((Music music, _) in _streams.Values) Raylib.UpdateMusicStream(music);
+        Span<float> buffer = stackalloc float[StreamBufferSamples];
+        foreach (Fed fed in _fed.Values)
+        {
+            while (Raylib.IsAudioStreamProcessed(fed.Stream))
+            {
+                // A short queue is padded with silence: the device never waits.
+                for (int i = 0; i < buffer.Length; i++) buffer[i] = fed.Samples.TryDequeue(out float sample) ? sample : 0f;
+                fixed (float* samples = buffer) Raylib.UpdateAudioStream(fed.Stream, samples, buffer.Length);
+            }
+        }
+    }
+
+    public void Feed(AudioStreamSource source, ReadOnlySpan<float> samples, float volume)
+    {
+        if (!_fed.TryGetValue(source, out Fed? fed))
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(StreamBufferSamples);
+            AudioStream stream = Raylib.LoadAudioStream((uint)source.SampleRate, 32, 1);
+            Raylib.SetAudioStreamBufferSizeDefault(0);
+            Raylib.PlayAudioStream(stream);
+            _fed[source] = fed = new Fed(stream, source.SampleRate);
+        }
+        Raylib.SetAudioStreamVolume(fed.Stream, volume);
+        foreach (float sample in samples) fed.Samples.Enqueue(sample);
+        while (fed.Samples.Count > fed.MaxQueued) fed.Samples.Dequeue();
+    }
+
+    public void Forget(AudioStreamSource source)
+    {
+        if (!Raylib.IsAudioDeviceReady()) return;
+        if (_fed.Remove(source, out Fed? fed)) Raylib.UnloadAudioStream(fed.Stream);
     }
 
     public void Forget(AudioSource source)

@@ -75,6 +75,10 @@ public sealed class GameContext : IDisposable
     /// <summary>The online room service's client, polled at the start of each frame.</summary>
     public RoomClient Rooms { get; }
 
+    /// <summary>Opens where the player's voice comes from (<see cref="GameOptions.VoiceCapture"/>); null when there is no microphone.</summary>
+    public Golf.Platform.Voice.IVoiceCapture? OpenVoiceCapture() => Options.VoiceCapture is { } open ? open(this)
+        : Headless ? null : Golf.Platform.Voice.SystemMicrophone.Open(Log);
+
     /// <summary>How this instance was started.</summary>
     public GameOptions Options { get; }
 

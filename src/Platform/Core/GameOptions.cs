@@ -34,6 +34,13 @@ public sealed record GameOptions
     /// <summary>The UDP port of the server's room service, or null to learn it from the server's HTTP side before going online.</summary>
     public int? RoomPort { get; init; }
 
+    /// <summary>
+    /// Opens where this game's voice comes from when the player starts talking online (null from it: no microphone).
+    /// Null means the system's microphone in a windowed game (<see cref="Golf.Platform.Voice.SystemMicrophone"/>) and
+    /// none headless.
+    /// </summary>
+    public Func<GameContext, Golf.Platform.Voice.IVoiceCapture?>? VoiceCapture { get; init; }
+
     /// <summary>How long the room service may stay silent before the connection is taken as lost.</summary>
     public TimeSpan RoomTimeout { get; init; } = TimeSpan.FromSeconds(5);
 

@@ -75,6 +75,9 @@ public enum MessageKind : byte
     /// <summary>Client (master only): every player of the room loads this scene.</summary>
     LoadScene = 22,
 
+    /// <summary>Client (unreliable channel): one encoded frame of this player's voice.</summary>
+    Voice = 23,
+
     /// <summary>Server: a networked object was made, or is in the room's cache for a joiner.</summary>
     ObjectSpawned = 96,
 
@@ -95,4 +98,7 @@ public enum MessageKind : byte
 
     /// <summary>Server: the room's scene, to load (when the master loads one, or on joining).</summary>
     SceneChanged = 102,
+
+    /// <summary>Server (unreliable channel): one encoded frame of another player's voice, with its speaker.</summary>
+    VoiceRelayed = 103,
 }

@@ -99,3 +99,17 @@ public sealed record SceneChangedMessage(string SceneName, bool OnJoin) : RoomMe
     /// <inheritdoc/>
     public override MessageKind Kind => MessageKind.SceneChanged;
 }
+
+/// <summary>Client (unreliable channel): frame Sequence of this player's voice, Opus-encoded.</summary>
+public sealed record VoiceMessage(int Sequence, byte[] Frame) : RoomMessage
+{
+    /// <inheritdoc/>
+    public override MessageKind Kind => MessageKind.Voice;
+}
+
+/// <summary>Server (unreliable channel): frame Sequence of the voice of player SpeakerActor, Opus-encoded.</summary>
+public sealed record VoiceRelayedMessage(int SpeakerActor, int Sequence, byte[] Frame) : RoomMessage
+{
+    /// <inheritdoc/>
+    public override MessageKind Kind => MessageKind.VoiceRelayed;
+}

@@ -195,6 +195,9 @@ public sealed partial class RoomClient
             case SceneChangedMessage scene:
                 SceneChanged(scene);
                 return true;
+            case VoiceRelayedMessage voice:
+                HeardVoice(voice);
+                return true;
             default:
                 return false;
         }

@@ -97,6 +97,8 @@ public static class RoomCodec
             case PongMessage pong: writer.Double(pong.ClientTime).Double(pong.ServerTime); break;
             case LoadSceneMessage load: writer.String(load.SceneName, RoomLimits.MaxSceneNameChars); break;
             case SceneChangedMessage scene: writer.String(scene.SceneName, RoomLimits.MaxSceneNameChars).Bool(scene.OnJoin); break;
+            case VoiceMessage voice: writer.Int(voice.Sequence).Block(voice.Frame); break;
+            case VoiceRelayedMessage voice: writer.Int(voice.SpeakerActor).Int(voice.Sequence).Block(voice.Frame); break;
         }
         return writer.Written;
     }
@@ -125,6 +127,7 @@ public static class RoomCodec
             MessageKind.Stream => new StreamMessage(reader.Int(), reader.Double(), reader.Block(RoomLimits.MaxStreamBytes).ToArray()),
             MessageKind.Ping => new PingMessage(reader.Double()),
             MessageKind.LoadScene => new LoadSceneMessage(Name(ref reader, RoomLimits.MaxSceneNameChars)),
+            MessageKind.Voice => new VoiceMessage(reader.Int(), VoiceFrame(ref reader)),
             _ => null,
         };
         return Checked(message, ref reader, out fault, data);
@@ -159,6 +162,7 @@ public static class RoomCodec
             MessageKind.StreamRelayed => new StreamRelayedMessage(reader.Int(), reader.Double(), reader.Block(RoomLimits.MaxStreamBytes).ToArray()),
             MessageKind.Pong => new PongMessage(reader.Double(), reader.Double()),
             MessageKind.SceneChanged => new SceneChangedMessage(Name(ref reader, RoomLimits.MaxSceneNameChars), reader.Bool()),
+            MessageKind.VoiceRelayed => new VoiceRelayedMessage(reader.Int(), reader.Int(), VoiceFrame(ref reader)),
             _ => null,
         };
         return Checked(message, ref reader, out fault, data);
@@ -249,6 +253,14 @@ public static class RoomCodec
         string name = reader.String(maxChars, noControls: true);
         if (!reader.Failed && name.Length == 0) reader.Fail("an empty name");
         return name;
+    }
+
+    /// <summary>An encoded voice frame: 1 to <see cref="RoomLimits.MaxVoiceFrameBytes"/> bytes.</summary>
+    private static byte[] VoiceFrame(ref PacketReader reader)
+    {
+        byte[] frame = reader.Block(RoomLimits.MaxVoiceFrameBytes).ToArray();
+        if (!reader.Failed && frame.Length == 0) reader.Fail("an empty voice frame");
+        return frame;
     }
 
     private static RemoteTarget ReadTarget(ref PacketReader reader)

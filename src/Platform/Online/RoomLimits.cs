@@ -63,6 +63,9 @@ public static class RoomLimits
     /// <summary>The most bytes of one object's streamed record.</summary>
     public const int MaxStreamBytes = 512;
 
+    /// <summary>The most bytes of one encoded voice frame (a 20 ms frame at the voice's bit rate takes about 60).</summary>
+    public const int MaxVoiceFrameBytes = 400;
+
     /// <summary>The most characters in a scene name.</summary>
     public const int MaxSceneNameChars = 64;
 }

@@ -26,10 +26,14 @@ internal sealed class RoomPeer(int id, string address, Golf.Platform.Online.Hell
     /// <summary>The allowance for streamed records.</summary>
     public TokenBucket Streams = new(options.StreamBurst, options.StreamsPerSecond, now);
 
+    /// <summary>The allowance for voice frames (50 a second for one speaker, with room for a burst after a stall).</summary>
+    public TokenBucket Voice = new(options.VoiceBurst, options.VoiceFramesPerSecond, now);
+
     /// <summary>Takes one message of this kind from its allowance; false when it has none left.</summary>
     public bool TryTake(Golf.Platform.Online.MessageKind kind, DateTimeOffset now) => kind switch
     {
         Golf.Platform.Online.MessageKind.Stream => Streams.TryTake(now),
+        Golf.Platform.Online.MessageKind.Voice => Voice.TryTake(now),
         Golf.Platform.Online.MessageKind.SpawnObject or Golf.Platform.Online.MessageKind.DestroyObject
             or Golf.Platform.Online.MessageKind.DestroyPlayerObjects or Golf.Platform.Online.MessageKind.Call => Calls.TryTake(now),
         _ => Requests.TryTake(now),

@@ -21,6 +21,13 @@ public sealed partial class RoomServer
             Send(peer, new PongMessage(ping.ClientTime, ServerTime));
             return;
         }
+        if (request is VoiceMessage && peer.Room is null)
+        {
+            // Voice is many small unreliable frames: one from outside a room is dropped without an answer.
+            Counters.Dropped++;
+            LogFault(peer.Address + "#" + peer.Id, "a voice frame from outside a room");
+            return;
+        }
         if (peer.Room is not { } room || peer.Member is not { } member)
         {
             Reject(peer, request.Kind, "You are not in a room.");
@@ -34,6 +41,7 @@ public sealed partial class RoomServer
             case CallMessage call: Call(peer, room, member, call); break;
             case StreamMessage stream: Stream(peer, room, member, stream); break;
             case LoadSceneMessage load: LoadScene(peer, room, member, load.SceneName); break;
+            case VoiceMessage voice: Broadcast(room, new VoiceRelayedMessage(member.ActorId, voice.Sequence, voice.Frame), except: member, RoomChannel.Unreliable); break;
         }
     }
 

@@ -102,12 +102,12 @@ public sealed partial class RoomServer : IRoomServerLinkEvents
         if (!from.TryTake(kind, now))
         {
             Counters.RateLimited++;
-            // A stream over its rate is only dropped: streams are many, and the next one replaces it.
-            if (kind == MessageKind.Stream) Counters.Dropped++;
+            // A stream or voice frame over its rate is only dropped: they are many, and the next one replaces it.
+            if (kind is MessageKind.Stream or MessageKind.Voice) Counters.Dropped++;
             else Strike(from, "messages faster than the server allows", GoodbyeReason.Flooding);
             return;
         }
-        if (channel != (kind == MessageKind.Stream ? RoomChannel.Sequenced : RoomChannel.Reliable))
+        if (channel != ChannelOf(kind))
         {
             Strike(from, $"a {kind} message on the {channel} channel", GoodbyeReason.Malformed);
             return;
@@ -128,6 +128,14 @@ public sealed partial class RoomServer : IRoomServerLinkEvents
             default: HandleObjectRequest(from, request); break;
         }
     }
+
+    // Streams travel on the sequenced channel, voice on the unreliable one, everything else on the reliable one.
+    private static RoomChannel ChannelOf(MessageKind kind) => kind switch
+    {
+        MessageKind.Stream => RoomChannel.Sequenced,
+        MessageKind.Voice => RoomChannel.Unreliable,
+        _ => RoomChannel.Reliable,
+    };
 
     void IRoomServerLinkEvents.Disconnected(int peer)
     {

@@ -33,6 +33,12 @@ public sealed record RoomServerOptions
     /// <inheritdoc cref="StreamBurst"/>
     public double StreamsPerSecond { get; init; } = 160;
 
+    /// <summary>The voice frames a peer may send at once, and how many come back a second (one speaker sends 50 a second).</summary>
+    public int VoiceBurst { get; init; } = 25;
+
+    /// <inheritdoc cref="VoiceBurst"/>
+    public double VoiceFramesPerSecond { get; init; } = 60;
+
     /// <summary>The most networked objects in one room.</summary>
     public int MaxObjectsPerRoom { get; init; } = 512;
 

@@ -59,6 +59,17 @@ public sealed class JetPackTests
         Assert.Equal(!spectator, scene.Hand.GetComponent<Golf.Platform.Audio.AudioSource>()!.Enabled);
     }
 
+    [Theory]
+    [InlineData(new[] { Key.Space }, 10f)]
+    [InlineData(new[] { Key.LeftShift }, -10f)]
+    public void The_online_spectators_hands_are_built_with_20_N_so_that_10_are_left_to_fly(Key[] keys, float thrust)
+    {
+        using var scene = new JetPackScene(spectator: true, online: true);
+        scene.Hold(0.2f, 60, keys);
+        Assert.Equal(10f, scene.Hand.GetComponent<HBO_AddForceHandRight>()!.ThrustFactor);
+        Assert.Equal(thrust, scene.Body.GameObject.GetComponent<HBO_TestForce>()!.ThrustRight, 3);
+    }
+
     [Fact]
     public void On_a_gamepad_the_trigger_thrusts_by_how_far_it_is_pressed_and_the_stick_turns()
     {
@@ -154,10 +165,11 @@ public sealed class JetPackTests
     /// <summary>The jet pack in flight 100 m over a floor, with the hub; the player's flight frame is the jet pack, as the explorer makes it.</summary>
     private sealed class JetPackScene : IDisposable
     {
-        public JetPackScene(bool spectator = false)
+        public JetPackScene(bool spectator = false, bool online = false)
         {
             Game = new GameContext(new GameOptions { Headless = true });
             StoredKeys.Observer.Set(Game.Prefs, spectator ? 1 : 0);
+            StoredKeys.OnlineMultiPlayer.Set(Game.Prefs, online ? 1 : 0);
             FixtureScenes.Open(Game, new Builder());
             Hub = FixtureScenes.On<BallHit>(Game, ShotHub.ObjectName);
             // Online, the hub takes the spectator from the store when it wakes; here it is told before the jet pack starts.

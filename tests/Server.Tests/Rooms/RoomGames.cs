@@ -56,8 +56,9 @@ internal sealed class RoomGames : IDisposable
     /// <summary>Every remote call the copies of game ran, in order, as "owner.template method sender n".</summary>
     public List<string> Journal(GameContext game) => _journals[game];
 
-    /// <summary>A game with the test templates, not yet connected.</summary>
-    public GameContext Add(string nickName, IRoomNetwork? network = null) => Add(nickName, new GameOptions { RoomNetwork = network ?? _games });
+    /// <summary>A game with the test templates, not yet connected; voice, when given, opens its microphone.</summary>
+    public GameContext Add(string nickName, IRoomNetwork? network = null, Func<GameContext, Golf.Platform.Voice.IVoiceCapture?>? voice = null) =>
+        Add(nickName, new GameOptions { RoomNetwork = network ?? _games, VoiceCapture = voice });
 
     private GameContext Add(string nickName, GameOptions options)
     {
@@ -86,16 +87,19 @@ internal sealed class RoomGames : IDisposable
     /// <summary>
     /// The game as a player starts it, on a fresh data folder of its own: the start scene, the club hand taken with the
     /// pointer, and the clubhouse; then in the room of this name (not yet on a course), unless room is null. A windowed
-    /// game draws (into the window the test opened) and takes scripted input, as a player's would; with server, the game
-    /// is told that server's HTTP address, as by --server.
+    /// game draws (into the window the test opened) and takes scripted input, as a player's would (input, when given, is
+    /// the scripted input it takes); with server, the game is told that server's HTTP address, as by --server; voice,
+    /// when given, opens its microphone.
     /// </summary>
-    public GameContext AddGolfer(string nickName, string? room = "Friday golf", IRoomNetwork? network = null, bool windowed = false, Uri? server = null)
+    public GameContext AddGolfer(string nickName, string? room = "Friday golf", IRoomNetwork? network = null, bool windowed = false, Uri? server = null,
+        Golf.Platform.Input.ScriptedInput? input = null, Func<GameContext, Golf.Platform.Voice.IVoiceCapture?>? voice = null)
     {
         string data = Path.Combine(Path.GetTempPath(), "golf-online-" + Guid.NewGuid().ToString("N"));
         _dataFolders.Add(data);
         GameContext game = Add(nickName, new GameOptions
         {
-            RoomNetwork = network ?? _games, ServerAddress = server, DataFolder = data, Headless = !windowed, InputBackend = windowed ? new Golf.Platform.Input.ScriptedInput() : null,
+            RoomNetwork = network ?? _games, ServerAddress = server, DataFolder = data, Headless = !windowed, VoiceCapture = voice,
+            InputBackend = input ?? (windowed ? new Golf.Platform.Input.ScriptedInput() : null),
         });
         GameScenes.RegisterAll(game);
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
@@ -173,10 +177,10 @@ internal sealed class RoomGames : IDisposable
         Until(() => golfers.All(g => g.Scenes.Active.Name == scene), $"every golfer on {scene}", maxFrames: 600);
     }
 
-    /// <summary>A game in the room of this name.</summary>
-    public GameContext Join(string nickName, string room = "Friday golf", IRoomNetwork? network = null)
+    /// <summary>A game in the room of this name; voice, when given, opens its microphone.</summary>
+    public GameContext Join(string nickName, string room = "Friday golf", IRoomNetwork? network = null, Func<GameContext, Golf.Platform.Voice.IVoiceCapture?>? voice = null)
     {
-        GameContext game = Add(nickName, network);
+        GameContext game = Add(nickName, network, voice);
         game.Rooms.Connect();
         Until(() => game.Rooms.IsConnected, $"{nickName} connected");
         game.Rooms.JoinOrCreateRoom(room, Friends);

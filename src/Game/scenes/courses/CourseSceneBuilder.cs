@@ -97,6 +97,7 @@ public sealed class CourseSceneBuilder : ISceneBuilder
         if (_course == GameScenes.RidoRivad) CourseDrones.Build(context, root);
         if (_course == GameScenes.IL) TreasureIsland.Build(context, course, root);
         new FlyOverBuilder(context).Build(course, root);
+        new OnlineRoundBuilder(context).Build();
         // The shot hub shows the hole when it wakes, once it has set the hole number and pin placement the hole's behaviours read.
         hole.SwitchOff();
     }
