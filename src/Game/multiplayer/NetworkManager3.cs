@@ -2,6 +2,7 @@ using Golf.Game.Rig.Quality;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Online;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Services;
 using Golf.Platform.Ui;
@@ -48,8 +49,11 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
 
     // Scene references: the rig moved to a seat, the seats' places, and the menus and messages of joining.
     public GameObject? MyPlayer, SpawnPoint1, SpawnPoint2, SpawnPoint3, SpawnPoint4, SpawnPoint5, Pauser;
-    public GameObject? WelcomeMenu, CourseMenu, Multi3Menu, Multi3bMenu, MultiMenuRoomLeader, MultiMenuRoomTeamMember, MultiMenuConnectingToRoom;
+    public GameObject? CourseMenu, Multi3Menu, Multi3bMenu, MultiMenuRoomLeader, MultiMenuRoomTeamMember, MultiMenuConnectingToRoom;
     public GameObject? MultiMenuConnectingToRoomMessage, TooManyPlayersMessage, TooManySpectatorsMessage, LoadSceneButton;
+
+    /// <summary>The clubhouse's welcome, the elevator's sign, hidden as an online player comes back to the clubhouse.</summary>
+    [WiredTo("WelcomeSign")] public GameObject? WelcomeMenu;
 
     /// <summary>The status line of online play: connecting, in the lobby, in a room, or why online play is off.</summary>
     public GameObject? OnlineStatus;

@@ -29,13 +29,13 @@ internal static class ClubHouseOnlineBuilder
     {
         GameObject hub = kit.Add(null, "NetworkManager", new Vector3(0f, 1.6f, 0f));
         hub.Add(new NetworkManager2 { Enabled = false });
-        // The menus the hub switches as a player joins a room or comes back to it: the desk's first area, the room page's
-        // headings of the leader and the members, the room-name keyboard, and the start that goes as the round loads.
+        // The menus the hub switches as a player joins a room or comes back to it: the room page's headings of the leader
+        // and the members, the room-name keyboard, and the start that goes as the round loads.
         GameObject? Menu(string name) => clubHouseMenu.Transform.FindDeep(name)?.GameObject;
         GameObject? leader = Menu("MultiMenuRoomLeader"), member = Menu("MultiMenuRoomTeamMember");
         hub.Add(new NetworkManager3
         {
-            MyPlayer = player, WelcomeMenu = Menu("MenuCourses"), Multi3Menu = leader, Multi3bMenu = member, MultiMenuRoomLeader = leader, MultiMenuRoomTeamMember = member,
+            MyPlayer = player, Multi3Menu = leader, Multi3bMenu = member, MultiMenuRoomLeader = leader, MultiMenuRoomTeamMember = member,
             MultiMenuConnectingToRoom = Menu("MultiMenu2"), LoadSceneButton = Menu("ButtonStartRound"),
         });
         // Each seat turns half way to the middle of the desk's boards: seen at a slant from so near, the boards' nearer
