@@ -68,22 +68,26 @@ public static class Program
             long allocated = 0;
             var clock = new Stopwatch();
             TimeSpan processorBefore = TimeSpan.Zero;
+            (double Milliseconds, long Faults) ownBefore = default;
             for (int frame = 0; frame < warmUp + frames; frame++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 context.RunFrame(GameRunner.HeadlessFrameTime);
                 window.Draw(context);
-                if (frame == warmUp - 1) processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
+                if (frame == warmUp - 1) (processorBefore, ownBefore) = (Process.GetCurrentProcess().TotalProcessorTime, OwnThread());
                 if (frame < warmUp) continue;
                 times[frame - warmUp] = clock.Elapsed.TotalMilliseconds;
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             // The processor time of every thread (the software drawing's included): the frame's work, which other programs on a busy machine slow down less than the wall clock.
             double processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
+            // The game's own thread alone: what the software drawing cannot spread over the other processors.
+            (double ownMilliseconds, long ownFaults) = OwnThread();
+            double own = (ownMilliseconds - ownBefore.Milliseconds) / frames, faults = (ownFaults - ownBefore.Faults) / (double)frames;
             Array.Sort(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}{(range ? $" escape {StoredKeys.Escape.Get(context.Prefs)}, {balls} spent balls" : "")}, {(reduced ? "reduced" : "normal")} quality, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, processor time {processor:F1} ms a frame, {window.DrawCalls} meshes and {window.Triangles} triangles drawn, {allocated / frames} bytes allocated a frame, peak memory {PeakMegabytes():F0} MB"));
+                $"{scene}{(Argument(args, "--hole") is string shown ? $" hole {shown}" : "")}{(range ? $" escape {StoredKeys.Escape.Get(context.Prefs)}, {balls} spent balls" : "")}, {(reduced ? "reduced" : "normal")} quality, headset type {headsetType}, at {window.Width}x{window.Height}, {frames} frames: median {times[frames / 2]:F2} ms, 99th percentile {times[(int)(frames * 0.99)]:F2} ms, worst {times[^1]:F2} ms, processor time {processor:F1} ms a frame ({own:F1} ms on the game's thread, {faults:F0} page faults), {window.DrawCalls} meshes and {window.Triangles} triangles drawn, {allocated / frames} bytes allocated a frame, peak memory {PeakMegabytes():F0} MB"));
         }
         return 0;
     }
@@ -99,6 +103,18 @@ public static class Program
             var at = new System.Numerics.Vector3(random.Next(-30, 30), 0.0215f, random.Next(40, 240));
             context.Instantiate(template, at, System.Numerics.Quaternion.Identity, parent?.Transform).Tag = "GolfBallOld";
         }
+    }
+
+    // The processor time and the minor page faults of the calling thread so far, where the system tells them (Linux), else nothing.
+    private static (double Milliseconds, long Faults) OwnThread()
+    {
+        const string stat = "/proc/thread-self/stat";
+        if (!File.Exists(stat)) return (0d, 0L);
+        // The fields after the command's name, which ends at the last parenthesis: minor faults are the 10th field, user and system time the 14th and 15th, in ticks of 1/100 s.
+        string text = File.ReadAllText(stat);
+        string[] fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
+        long Field(int number) => long.Parse(fields[number - 3], CultureInfo.InvariantCulture);
+        return ((Field(14) + Field(15)) * 10d, Field(10));
     }
 
     // The most memory the process has held, with the window open and the scene drawn: its peak working set.

@@ -46,9 +46,10 @@ public sealed class DesktopWindow : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Four samples smooth the edges of the faceted world; the hint must come before the window exists.
-        // Hidden until it stands where it belongs, so it never shows at a place it leaves at once.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | (vsync ? ConfigFlags.VSyncHint : 0));
+        NativeHeap.KeepFreedMemory();
+        // One sample a pixel: the renderer smooths the view's edges itself, at a fraction of what multisampling costs a
+        // software renderer. Hidden until it stands where it belongs, so it never shows at a place it leaves at once.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {

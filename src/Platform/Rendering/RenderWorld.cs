@@ -56,7 +56,7 @@ public sealed class RenderWorld : IPlatformSystem
     /// <summary>The index into the game's list of quality levels that it chose last (the game maps each index to a <see cref="Quality"/>); kept across scene loads.</summary>
     public int QualityLevelIndex { get; set; }
 
-    /// <summary>The multisample anti-aliasing samples the game asked for, 2 or 4 (recorded: the window keeps the 4 samples it opened with).</summary>
+    /// <summary>The multisample anti-aliasing samples the game asked for, 2 or 4 (recorded: the window draws one sample a pixel and smooths the edges of the view in high quality whatever it asks).</summary>
     public int AntiAliasing { get; set; } = 4;
 
     /// <summary>The sky the game set for the scene, drawn instead of the first active atmosphere; null for that one. A scene load clears it.</summary>

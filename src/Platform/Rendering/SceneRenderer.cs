@@ -35,8 +35,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     // Where the sun's depth map of this frame was drawn round, and from where (library frame); and whether the view being drawn uses it.
     private Vector3 _shadowFocus, _towardsSun;
     private bool _viewShadowed;
+    // Whether the view being drawn marks its panels in the picture's alpha, to be left sharp by the edge smoothing.
+    private bool _keepPanelsSharp;
     private LitShader? _shader;
     private ShadowMap? _shadows;
+    private EdgeSmoothing? _smoothing;
     private RenderTexture2D _plainView;
     private RaylibMaterial _material;
     // What the camera being drawn can see; meshes wholly outside it are not drawn.
@@ -69,7 +72,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (camera.Target is not { IsCameraTarget: true } target || camera.Screen is { IsActive: false }) continue;
             if (world.DrawnQuality == QualityLevel.Low && _frame % 2 == 0) { _gpu.TargetFor(target); continue; }
             Raylib.BeginTextureMode(_gpu.TargetFor(target));
-            DrawView(world, camera, shadowed: false);
+            DrawView(world, camera, shadowed: false, keepPanelsSharp: false);
             MarkerPainter.Draw(world, camera, new Rectangle(0, 0, target.Width, target.Height));
             Raylib.EndTextureMode();
         }
@@ -77,13 +80,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Reduced quality goes without the sun's shadows.
         bool shadowed = main is not null && world.Sun is not null && world.DrawnQuality == QualityLevel.High && _shadows!.Ready;
         if (shadowed) DrawShadows(world, main!);
-        // Reduced quality draws the scene once a pixel into a plain surface, without the window's multisampling,
-        // which a software renderer pays for on every surface; the letters and markers still go on sharp.
-        bool plain = main is not null && world.DrawnQuality == QualityLevel.Low;
-        if (plain)
+        // The view is drawn once a pixel into a surface of its own: drawn with several samples a pixel, every surface
+        // would cost a software renderer several times over. In high quality its stair-stepped edges are smoothed as it
+        // goes into the window, all but those of the letters of the world's panels; the markers go on sharp after it.
+        bool smooth = main is not null && world.DrawnQuality == QualityLevel.High;
+        if (main is not null)
         {
             Raylib.BeginTextureMode(PlainView((int)view.Width, (int)view.Height));
-            DrawView(world, main!, shadowed: false);
+            DrawView(world, main, shadowed, smooth);
             Raylib.EndTextureMode();
         }
         Raylib.BeginDrawing();
@@ -92,12 +96,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (main is not null)
         {
             Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
-            if (plain)
-            {
-                Texture2D picture = _plainView.Texture;
-                Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), view, Vector2.Zero, 0f, Color.White);
-            }
-            else DrawView(world, main, shadowed, view);
+            Texture2D picture = _plainView.Texture;
+            if (smooth) _smoothing!.Draw(picture, view);
+            else Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), view, Vector2.Zero, 0f, Color.White);
             MarkerPainter.Draw(world, main, view);
             Raylib.EndScissorMode();
         }
@@ -112,7 +113,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _gpu.EndFrame();
     }
 
-    // The surface reduced quality draws the view into, made again when the view changes size.
+    // The surface the main camera's view is drawn into, made again when the view changes size.
     private RenderTexture2D PlainView(int width, int height)
     {
         if (_plainView.Id != 0 && _plainView.Texture.Width == width && _plainView.Texture.Height == height) return _plainView;
@@ -141,6 +142,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_shader is not null) return;
         _shader = new LitShader();
         _shadows = new ShadowMap();
+        _smoothing = new EdgeSmoothing();
         _material = Raylib.LoadMaterialDefault();
     }
 
@@ -178,8 +180,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         return new Rectangle((width - viewWidth) / 2, (height - viewHeight) / 2, viewWidth, viewHeight);
     }
 
-    /// <summary>Draws what camera sees into the target being drawn, or, with area, into that part of the window; shadowed with the sun's depth map when asked.</summary>
-    private void DrawView(RenderWorld world, Camera camera, bool shadowed, Rectangle? area = null)
+    /// <summary>
+    /// Draws what camera sees into the target being drawn, shadowed with the sun's depth map when asked; with
+    /// keepPanelsSharp, the picture's alpha is left 1 everywhere but where the world's text and image panels cover it,
+    /// which the edge smoothing leaves as they are.
+    /// </summary>
+    private void DrawView(RenderWorld world, Camera camera, bool shadowed, bool keepPanelsSharp)
     {
         Atmosphere atmosphere = world.Atmosphere ?? _defaultAtmosphere;
         Raylib.ClearBackground(RaylibColours.From(camera.Background ?? atmosphere.SkyHorizon));
@@ -201,13 +207,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             FovY = camera.FieldOfView,
             Projection = CameraProjection.Perspective,
         });
-        if (area is Rectangle part)
-        {
-            // The library fits the projection to the whole window; the view keeps its own shape in its part of it.
-            Rlgl.Viewport((int)part.X, Raylib.GetRenderHeight() - (int)(part.Y + part.Height), (int)part.Width, (int)part.Height);
-            double top = camera.NearClip * Math.Tan(camera.FieldOfView * Math.PI / 360.0), right = top * part.Width / part.Height;
-            Rlgl.SetMatrixProjection(Raymath.MatrixFrustum(-right, right, -top, top, camera.NearClip, camera.FarClip));
-        }
+        _keepPanelsSharp = keepPanelsSharp;
+        if (keepPanelsSharp) KeepAlpha(panel: false);
         SunLight? sun = world.Sun;
         Colour sunColour = sun is null ? new Colour(0.75f, 0.72f, 0.66f) : sun.Colour.Scaled(sun.Intensity);
         _viewShadowed = shadowed;
@@ -226,8 +227,27 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach ((Visual visual, _) in _seeThrough) Draw(world, visual, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        if (keepPanelsSharp) Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.EndMode3D();
-        if (area is not null) Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    // While the view marks its panels: colours blend as ever, and the picture's alpha stays as it is, or, under a panel,
+    // falls by as much as the panel covers.
+    private static void KeepAlpha(bool panel)
+    {
+        const int zero = 0, one = 1, sourceAlpha = 0x0302, oneMinusSourceAlpha = 0x0303, add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(sourceAlpha, oneMinusSourceAlpha, zero, panel ? oneMinusSourceAlpha : one, add, add);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+
+    // A world panel drawn, marked to be left sharp when the view is smoothed.
+    private void DrawPanel(Mesh quad, Matrix4x4 localToWorld, Colour colour, Texture? texture)
+    {
+        if (_keepPanelsSharp) KeepAlpha(panel: true);
+        DrawMesh(quad, localToWorld, colour, Colour.Black, texture, LitShader.Mode.Unlit);
+        if (!_keepPanelsSharp) return;
+        Rlgl.DrawRenderBatchActive();
+        KeepAlpha(panel: false);
     }
 
     private void DrawSky(Vector3 eye, float farClip)
@@ -276,11 +296,11 @@ public sealed unsafe class SceneRenderer : IDisposable
                 DrawMesh(mesh, drawnAt, renderer.FinalColour, renderer.FinalEmission, texture, mode, material.TextureScale, material.TextureOffset, material.Shine);
                 break;
             case TextPanel { Surface: not null } panel:
-                DrawMesh(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), Colour.White, Colour.Black, panel.Surface, LitShader.Mode.Unlit);
+                DrawPanel(_surfaceQuad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), Colour.White, panel.Surface);
                 break;
             case ImagePanel panel:
                 Mesh quad = panel.Texture is { IsCameraTarget: true } ? _surfaceQuad : _quad;
-                DrawMesh(quad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), panel.Colour, Colour.Black, panel.Texture, LitShader.Mode.Unlit);
+                DrawPanel(quad, Matrix4x4.CreateScale(panel.Size.X, panel.Size.Y, 1f) * Carried(panel.Transform, panel.Transform.LocalToWorld), panel.Colour, panel.Texture);
                 break;
             case ProgressBar bar:
                 DrawBarPart(bar, bar.FilledSpan, bar.FillColour);

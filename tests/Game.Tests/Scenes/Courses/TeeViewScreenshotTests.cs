@@ -110,12 +110,13 @@ public sealed class TeeViewScreenshotTests
         return !game.Physics.Raycast(eye, towards / distance, out _, distance, CourseLayers.GroundMask | CourseLayers.GreenMask, hitTriggers: false);
     }
 
-    // Where a spot of the hole's ground (hole frame) is drawn, and the mean colour there.
+    // Where a spot of the hole's ground (hole frame) is drawn, and the colour of the pixel it lies in.
     private static (Vector2 Pixel, Pixel Colour) Seen(Camera camera, Vector2 view, Picture picture, Transform hole, HoleShape shape, Vector2 at)
     {
         Vector3 world = hole.ToWorldPoint(new Vector3(at.X, shape.Height(at), at.Y));
         Vector2 pixel = camera.WorldToScreenPoint(world, view).Pixel;
-        return (pixel, Mean(picture, (int)MathF.Round(pixel.X), (int)MathF.Round(pixel.Y), 0));
+        // Pixel n spans n to n + 1: the spot lies in the pixel its coordinates round down to.
+        return (pixel, Mean(picture, (int)MathF.Floor(pixel.X), (int)MathF.Floor(pixel.Y), 0));
     }
 
     private static Pixel Mean(Picture picture, int x, int y, int reach)
