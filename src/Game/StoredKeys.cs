@@ -266,6 +266,13 @@ public static class StoredKeys
     /// <summary>The players in the room when the online round started, 2 to 4.</summary>
     public static readonly IntKey MultiPlayers = new("MultiPlayers");
 
+    /// <summary>1 once the private match was chosen on the online menus.</summary>
+    public static readonly IntKey MultiMatchMode = new("MultiMatchMode");
+
+    /// <summary>Put to 0 by the online menus each time they open; nothing reads them.</summary>
+    public static readonly IntKey MultiPersonAlreadyJoined = new("MultiPersonAlreadyJoined"), MultiBallAlreadyJoined = new("MultiBallAlreadyJoined"),
+        MultiClubsAlreadyJoined = new("MultiClubsAlreadyJoined");
+
     /// <summary>The name of the player in an online seat 1 to 4; empty for a free seat.</summary>
     public static StringKey PlayerName(int seat) => new($"Player{seat}name");
 

@@ -27,7 +27,7 @@ public sealed partial class StoredKeysTests
         TournamentNoScore int 0, TournamentCourse int 0, LeaderBoard int 0, WindowX int 0, WindowY int 0,
         WindowWidth int 1280, WindowHeight int 720, WindowFullscreen int 0, FirstTime int 0, NewInstall int 0,
         NewInstall2 int 0, NewInstallDefaultSettings int 0, OnlineMultiPlayer int 0, Observer int 0,
-        MultiSpawnPoint int 0, MultiWind int 1, MultiLastRoomName string "", MultiCourseMode int 0, MultiGameMode int 0, MultiPlayers int 0, LoadLastGame int 0, SaveGame int 0, SaveCurrentPlayer int 1,
+        MultiSpawnPoint int 0, MultiWind int 1, MultiLastRoomName string "", MultiCourseMode int 0, MultiGameMode int 0, MultiPlayers int 0, MultiMatchMode int 0, MultiPersonAlreadyJoined int 0, MultiBallAlreadyJoined int 0, MultiClubsAlreadyJoined int 0, LoadLastGame int 0, SaveGame int 0, SaveCurrentPlayer int 1,
         SaveCurrentHole int 1, SavedCurrentHoleLocation int 1, SaveCurrentShotNumber int 1, SaveBunker int 0,
         SaveGreen int 0, SaveFlag int 1, SaveNumberOfPlayers int 1, PractiseBalls int 0, PractiseBallsP2 int 0, SAVESTATSP1TotalPutts int 0,
         SAVESTATSP1TotalBirdie int 0, SAVESTATSP1TotalBogie int 0, SAVESTATSP1TotalChipIn int 0,

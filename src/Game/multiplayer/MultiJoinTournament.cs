@@ -1,5 +1,6 @@
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 
 namespace Golf.Game.Multiplayer;
 
@@ -10,8 +11,18 @@ namespace Golf.Game.Multiplayer;
 /// </summary>
 public sealed class MultiJoinTournament : Behaviour
 {
-    // Scene references: the plain and lit faces of the two buttons, the fade sphere, the hub, the logo, the question and the sounds.
-    public GameObject? ButtonNameJoin, ButtonNameHJoin, ButtonNameJoinNo, ButtonNameHJoinNo, FadeSphere, NetworkManagerLobby, LoadingLogo, ThisButton;
+    // Scene references: the plain and lit faces of the two buttons and the question.
+    public GameObject? ButtonNameJoin, ButtonNameHJoin, ButtonNameJoinNo, ButtonNameHJoinNo, ThisButton;
+
+    /// <summary>The object carrying the clubhouse hub.</summary>
+    [WiredTo("NetworkManager")] public GameObject? NetworkManagerLobby;
+
+    /// <summary>The fade sphere before the player's eyes.</summary>
+    [WiredTo("FadeSphereReal")] public GameObject? FadeSphere;
+
+    /// <summary>The loading logo drawn over the view.</summary>
+    [WiredTo("MultiLoadingLogoParent")] public GameObject? LoadingLogo;
+
     public GameObject? PlaySoundHighLight, PlaySoundSelect;
 
     /// <inheritdoc />

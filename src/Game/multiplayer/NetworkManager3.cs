@@ -2,6 +2,7 @@ using Golf.Game.Rig.Quality;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Online;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Services;
 using Golf.Platform.Ui;
@@ -48,8 +49,11 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
 
     // Scene references: the rig moved to a seat, the seats' places, and the menus and messages of joining.
     public GameObject? MyPlayer, SpawnPoint1, SpawnPoint2, SpawnPoint3, SpawnPoint4, SpawnPoint5, Pauser;
-    public GameObject? WelcomeMenu, CourseMenu, Multi3Menu, Multi3bMenu, MultiMenuRoomLeader, MultiMenuRoomTeamMember, MultiMenuConnectingToRoom;
+    public GameObject? CourseMenu, Multi3Menu, Multi3bMenu, MultiMenuRoomLeader, MultiMenuRoomTeamMember, MultiMenuConnectingToRoom;
     public GameObject? MultiMenuConnectingToRoomMessage, TooManyPlayersMessage, TooManySpectatorsMessage, LoadSceneButton;
+
+    /// <summary>The clubhouse's welcome, the elevator's sign, hidden as an online player comes back to the clubhouse.</summary>
+    [WiredTo("WelcomeSign")] public GameObject? WelcomeMenu;
 
     /// <summary>The status line of online play: connecting, in the lobby, in a room, or why online play is off.</summary>
     public GameObject? OnlineStatus;
@@ -274,7 +278,9 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
         int seat = watching ? 5 : me.Seat;
         MoveTo(Seat(seat));
         StoredKeys.MultiSpawnPoint.Set(Context.Prefs, seat);
-        (seat == 2 || watching ? MultiMenuRoomTeamMember : MultiMenuRoomLeader)?.SwitchOn();
+        // The leader's heading for seat 1 only: the room page gives only seat 1 the round's options.
+        MultiMenuRoomLeader?.Switch(seat == 1);
+        MultiMenuRoomTeamMember?.Switch(seat != 1);
         MultiMenuConnectingToRoom?.SwitchOff();
         MultiMenuConnectingToRoomMessage?.SwitchOff();
         CheckPlayersLatest();
@@ -289,7 +295,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
         spawnedPlayerPrefabClubHouse = SpawnAtHub(AvatarFor(avatar));
         bool right = StoredKeys.VrController.Get(Context.Prefs) == 1;
         spawnedPlayerPrefabClubHouse = SpawnAtHub(HandTemplate(right, HeadsetModelTest.IsFirstGeneration(Context))) ?? spawnedPlayerPrefabClubHouse;
-        Say(watching ? $"Online: watching in the room \"{room.Name}\"." : $"Online: in the room \"{room.Name}\", seat {seat}.");
+        Say(watching ? $"Online: watching in the room \"{Shown(room.Name)}\"." : $"Online: in the room \"{Shown(room.Name)}\", seat {seat}.");
         StartSequence(PlayerInRoom(), nameof(PlayerInRoom));
     }
 
@@ -340,7 +346,7 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
         // A spectator joins as "Spectator"; a player, also one who was refused as the second spectator, under the own nickname.
         Rooms.NickName = StoredKeys.Observer.Get(Context.Prefs) == 1 ? SpectatorName : StoredKeys.MultiPlayerUserID.Get(Context.Prefs);
         string name = StoredKeys.MultiLastRoomName.Get(Context.Prefs);
-        Say($"Online: joining the room \"{name}\".");
+        Say($"Online: joining the room \"{Shown(name)}\".");
         Rooms.JoinOrCreateRoom(name, GolfRoom);
     }
 
@@ -374,6 +380,9 @@ public sealed class NetworkManager3 : Behaviour, IRoomCallbacks
             _ => null,
         };
     }
+
+    // A room name as the status line draws it: plain text, at most as long as the service takes.
+    private static string Shown(string roomName) => PlainText.Shown(roomName, RoomLimits.MaxRoomNameChars);
 
     private static bool IsSpectator(RoomPlayer player) => player.NickName == SpectatorName;
 

@@ -2,28 +2,102 @@ using Golf.Game.Rig.View;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
+using Golf.Platform.Scenes;
 using Golf.Platform.Sequences;
 using Golf.Platform.Storage;
 
 namespace Golf.Game.Multiplayer;
 
 /// <summary>
-/// The room leader's start buttons on the room page. The speed-golf start writes the race's keys (the OC course,
-/// the PRO rules), raises the hub's flags that send them to every member with the pins, the fade and a wind, and
-/// starts the round: the view goes dark, and 3 s later the loading logo shows, the sound goes off and the hub loads
-/// the course for everyone.
+/// The room leader's start buttons on the room page. The start writes the round's keys from the leader's choices
+/// (course, game mode, pins, the room's player count) and raises the hub's flags that send them to every member;
+/// while the notice board's tournament runs on the chosen course it asks the tournament question instead. The
+/// speed-golf start writes the race's keys (the OC course, the PRO rules) and raises their flags. Both then send
+/// the fade and a wind and start the round: the view goes dark, and 3 s later the loading logo shows, the sound goes
+/// off and the hub loads the course for everyone.
 /// </summary>
-public sealed class OMenuMultiStartRound : Behaviour
+public sealed class OMenuMultiStartRound : MultiMenuButton
 {
-    // Scene references: the hub, the fade sphere, the loading logo, this start button and the select sound.
-    public GameObject? NetworkManagerLobby, FadeSphere, LoadingLogo, ThisButton, PlaySoundSelect;
+    /// <summary>The object carrying the clubhouse hub.</summary>
+    [WiredTo("NetworkManager")] public GameObject? NetworkManagerLobby;
+
+    /// <summary>The fade sphere before the player's eyes.</summary>
+    [WiredTo("FadeSphereReal")] public GameObject? FadeSphere;
+
+    /// <summary>The loading logo drawn over the view.</summary>
+    [WiredTo("MultiLoadingLogoParent")] public GameObject? LoadingLogo;
+
+    // Scene references: this start button, the room page and the tournament question.
+    public GameObject? ThisButton, ThisMenu, MultiTournamentMenu;
 
     private NetworkManager3? Hub => NetworkManagerLobby?.GetComponent<NetworkManager3>();
+
+    /// <summary>Plain again, and the pin flag raised for the stored pins.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (Hub is { } hub && PinFlag(StoredKeys.HolePosition.Get(Context.Prefs)) is int pins) hub.SetGameOptionsPin = pins;
+    }
+
+    /// <summary>The round's start: the keys and flags of the leader's choices, then the tournament question or the round.</summary>
+    public void Pressed()
+    {
+        SelectPress();
+        if (Hub is not { } hub) return;
+        PreferenceStore prefs = Context.Prefs;
+        hub.CheckPlayers();
+        if (hub.NumberOfPlayers is >= 2 and <= 4) StoredKeys.MultiPlayers.Set(prefs, hub.NumberOfPlayers);
+        if (PinFlag(StoredKeys.HolePosition.Get(prefs)) is int pins) hub.SetGameOptionsPin = pins;
+        switch (StoredKeys.MultiCourseMode.Get(prefs))
+        {
+            case 1: StoredKeys.PlayNormal.Set(prefs, 1); hub.SetGameOptionsNorm = 1; break;
+            case 2: StoredKeys.PlayNormal.Set(prefs, 2); hub.SetGameOptionsMir = 1; break;
+            case 3: StoredKeys.PlayNormal.Set(prefs, 1); hub.SetGameOptionsNorm = 2; break;
+            case 15: StoredKeys.PlayNormal.Set(prefs, 1); hub.SetGameOptionsNorm = 3; break;
+        }
+        switch (StoredKeys.MultiGameMode.Get(prefs))
+        {
+            case 1:
+                WriteSkill(prefs, clubs: 1, putting: 1, semiPro: 0, beginnerTees: 0);
+                hub.SetGameOptionsPRO = 1;
+                break;
+            case 2:
+                WriteSkill(prefs, clubs: 0, putting: 0, semiPro: 0, beginnerTees: 1);
+                hub.SetGameOptionsAM = 1;
+                break;
+            default:
+                WriteSkill(prefs, clubs: 0, putting: 0, semiPro: 1, beginnerTees: 0);
+                hub.SetGameOptionsSEMI = 1;
+                break;
+        }
+        if (StoredKeys.OCM.Get(prefs) == 1) hub.SetGameOptionsOCM = 1;
+        if (StoredKeys.ILM.Get(prefs) == 1) hub.SetGameOptionsILM = 1;
+        prefs.Save();
+        if (TournamentOpen(prefs))
+        {
+            MultiTournamentMenu?.SwitchOn();
+            ThisMenu?.SwitchOff();
+            return;
+        }
+        hub.FadeSphereStart = 1;
+        hub.MultiSetWind = 1;
+        StartSequence(StartTheRound(this, FadeSphere, LoadingLogo, hub, ThisButton), nameof(StartTheRound));
+    }
+
+    /// <summary>True while the notice board's tournament runs on the course order chosen, for a leaderboard round.</summary>
+    public static bool TournamentOpen(PreferenceStore prefs)
+        => StoredKeys.Tournament.Get(prefs) == 2 && StoredKeys.LeaderBoard.Get(prefs) == 1
+            && (Menus.OMenuNewCoursesGameModeScript.TournamentOrderChosen(prefs) || (StoredKeys.PlayNormal.Get(prefs) == 1 && StoredKeys.TournamentCourse.Get(prefs) == 3));
+
+    // The skill row of the game mode, in the stored order, with the round's kind between the tees and the flag.
+    private static void WriteSkill(PreferenceStore prefs, int clubs, int putting, int semiPro, int beginnerTees) =>
+        Write(prefs, (StoredKeys.ClubDifficulty, clubs), (StoredKeys.PuttingDifficulty, putting), (StoredKeys.ProModePlus, 0), (StoredKeys.SEMIPRO, semiPro), (StoredKeys.BeginnerTees, beginnerTees),
+            (StoredKeys.LeaderBoard, 1), (StoredKeys.PuttingGreen, 0), (StoredKeys.DrivingRange, 0), (StoredKeys.Escape, 0), (StoredKeys.VodoZevir, 0));
 
     /// <summary>The online speed-golf start: the race on OC under the PRO rules for every member, never a tournament round.</summary>
     public void PressedSpeedGolf()
     {
-        MenuButton.SelectUnlessPlaying(PlaySoundSelect);
+        SelectPress();
         PreferenceStore prefs = Context.Prefs;
         Write(prefs, (StoredKeys.GolfCourseChosen, 12), (StoredKeys.MultiGameMode, 1), (StoredKeys.OCM, 0), (StoredKeys.MultiCourseMode, 3), (StoredKeys.SpeedGolf, 1));
         prefs.Save();
@@ -34,8 +108,7 @@ public sealed class OMenuMultiStartRound : Behaviour
         hub.SetSpeedGolfMulti = 2;
         StoredKeys.PlayNormal.Set(prefs, 1);
         hub.SetGameOptionsNorm = 2;
-        Write(prefs, (StoredKeys.ClubDifficulty, 1), (StoredKeys.PuttingDifficulty, 1), (StoredKeys.ProModePlus, 0), (StoredKeys.SEMIPRO, 0), (StoredKeys.BeginnerTees, 0),
-            (StoredKeys.LeaderBoard, 1), (StoredKeys.PuttingGreen, 0), (StoredKeys.DrivingRange, 0), (StoredKeys.Escape, 0), (StoredKeys.VodoZevir, 0));
+        WriteSkill(prefs, clubs: 1, putting: 1, semiPro: 0, beginnerTees: 0);
         hub.SetGameOptionsPRO = 1;
         prefs.Save();
         hub.FadeSphereStart = 1;

@@ -13,8 +13,8 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The clubhouse desk's boards, on the clubhouse menu: the main menu's ten area buttons over the area shown, the
 /// course menu (course, skill, game-mode and practice-round pages), the course card with its options and Play, the
-/// tournament question, the resume page, the clubs menu beside them, the leaderboard desk, the how-to-play page, and a page for each
-/// area the game does not have yet. The course menu shows first. The loader, the menu record, the lobby manager and the pointers are
+/// tournament question, the resume page, the clubs menu beside them, the leaderboard desk, the how-to-play page, the online area,
+/// and a page for each area the game does not have yet. The course menu shows first. The loader, the menu record, the lobby manager and the pointers are
 /// found by their names.
 /// </summary>
 internal static class ClubHouseMenusBuilder
@@ -48,7 +48,7 @@ internal static class ClubHouseMenusBuilder
         GameObject practise = BuildPractice(board);
         GameObject ranges = BuildRanges(board);
         GameObject avatar = AvatarBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
-        GameObject multi = NotYet(board, "MenuMulti", "Online play", "Online play with other golfers");
+        GameObject multi = ClubHouseMultiMenusBuilder.Build(board, TopOfArea);
         GameObject settings = SettingsBoardBuilder.Build(board, menuController, TopOfArea, courses.Root);
         GameObject stats = StatisticsPagesBuilder.Build(board, "MenuStats", TopOfArea);
         GameObject howTo = BuildHowToPlay(board);
@@ -63,7 +63,8 @@ internal static class ClubHouseMenusBuilder
         // the tournament question, which its answer closes as the course loads.
         GameObject[] areas = { courses.Root, card.Root, load.Root, clubs, practise, ranges, avatar, multi, settings, stats, howTo, leaders, question.Root };
         BoardRow top = board.Row(new Vector3(-1.25f, 0.83f, 0f), new Vector3(0.5f, 0f, 0f));
-        BoardRow bottom = board.Row(new Vector3(-1f, 0.69f, 0f), new Vector3(0.5f, 0f, 0f));
+        // The bottom row is the clubhouse's bottom menu, which the online avatar page hides while it shows.
+        BoardRow bottom = board.Page("BottomMenu", Vector3.Zero).Row(new Vector3(-1f, 0.69f, 0f), new Vector3(0.5f, 0f, 0f));
         Wide(top.Button(AreaButton("MainCourses", "Courses"), new OMenuButtonMainCourses { PopUp = PopUp(board, "PopUpMainCourses", "Start a round") }), courses.Root);
         Wide(MainLoad(board, top), load.Root);
         Wide(top.Button(AreaButton("MainClubs", "Clubs"), new OMenuButtonMainClubs()), clubs);

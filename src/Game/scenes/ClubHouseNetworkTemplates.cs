@@ -21,6 +21,12 @@ public static class ClubHouseNetworkTemplates
         Colour.FromBytes(120, 90, 60), Colour.FromBytes(200, 200, 205), Colour.FromBytes(50, 50, 60),
     };
 
+    /// <summary>The colour of avatar 1 to 11.</summary>
+    public static Colour AvatarColour(int avatar) => AvatarColours[avatar - 1];
+
+    /// <summary>The colour of the spectator's drone.</summary>
+    public static readonly Colour DroneColour = Colour.FromBytes(90, 90, 100);
+
     /// <summary>Registers the clubhouse's templates with a game instance, once.</summary>
     public static void Register(GameContext context)
     {
@@ -31,7 +37,7 @@ public static class ClubHouseNetworkTemplates
             Colour colour = AvatarColours[avatar - 1];
             templates.Register(NetworkManager3.AvatarTemplate(avatar), root => BuildAvatar(root, colour, Shapes.Sphere(0.12f)));
         }
-        templates.Register(NetworkManager3.DroneTemplate, root => BuildAvatar(root, Colour.FromBytes(90, 90, 100), Shapes.Box(new Vector3(0.3f, 0.08f, 0.3f)), body: false));
+        templates.Register(NetworkManager3.DroneTemplate, root => BuildAvatar(root, DroneColour, Shapes.Box(new Vector3(0.3f, 0.08f, 0.3f)), body: false));
         foreach (bool right in new[] { true, false })
         foreach (bool first in new[] { true, false })
             templates.Register(NetworkManager3.HandTemplate(right, first), root => BuildHand(root, right));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golf.Game.Multiplayer;
+using Golf.Game.Rig.Application;
 using Golf.Game.Scenes.Kit;
 using Golf.Platform.Core;
 using Golf.Platform.Maths;
@@ -10,13 +11,14 @@ namespace Golf.Game.Scenes;
 
 /// <summary>
 /// The clubhouse's online pieces: the network hub (with the lobby manager the menus disconnect, disabled so that the
-/// clubhouse never connects by itself), the places of the four seats and the spectator's before the desk, the status
+/// clubhouse never connects by itself) and the headset pause it switches off, the places of the four seats and the
+/// spectator's before the desk and the player's usual place, the status
 /// line of online play with the messages of joining a room above the desk's boards, and the loading logo the other
 /// players see while the host's course loads.
 /// </summary>
 internal static class ClubHouseOnlineBuilder
 {
-    // The seats stand in a row a step before the arrival spot, facing the desk; the spectator watches from behind them.
+    // The seats stand in a row a step before the arrival spot; the spectator watches from behind them.
     private static readonly Vector3[] Seats =
     {
         new(-1.5f, 0f, 0.3f), new(-0.5f, 0f, 0.3f), new(0.5f, 0f, 0.3f), new(1.5f, 0f, 0.3f), new(0f, 0f, -1.2f),
@@ -27,8 +29,28 @@ internal static class ClubHouseOnlineBuilder
     {
         GameObject hub = kit.Add(null, "NetworkManager", new Vector3(0f, 1.6f, 0f));
         hub.Add(new NetworkManager2 { Enabled = false });
-        hub.Add(new NetworkManager3 { MyPlayer = player });
-        for (int seat = 1; seat <= Seats.Length; seat++) kit.Add(null, $"SpawnPoint{seat}", Seats[seat - 1], Rotations.Euler(0f, 0f, 0f));
+        // The menus the hub switches as a player joins a room or comes back to it: the room page's headings of the leader
+        // and the members, the room-name keyboard, and the start that goes as the round loads.
+        GameObject? Menu(string name) => clubHouseMenu.Transform.FindDeep(name)?.GameObject;
+        GameObject? leader = Menu("MultiMenuRoomLeader"), member = Menu("MultiMenuRoomTeamMember");
+        hub.Add(new NetworkManager3
+        {
+            MyPlayer = player, Multi3Menu = leader, Multi3bMenu = member, MultiMenuRoomLeader = leader, MultiMenuRoomTeamMember = member,
+            MultiMenuConnectingToRoom = Menu("MultiMenu2"), LoadSceneButton = Menu("ButtonStartRound"),
+        });
+        // Each seat turns half way to the middle of the desk's boards: seen at a slant from so near, the boards' nearer
+        // side looks larger, and so the room page sits in the middle of the view.
+        Vector3 boards = clubHouseMenu.Transform.Position;
+        for (int seat = 1; seat <= Seats.Length; seat++)
+        {
+            Vector3 place = Seats[seat - 1];
+            float turn = MathF.Atan2(boards.X - place.X, boards.Z - place.Z) * Scalar.Rad2Deg / 2f;
+            kit.Add(null, $"SpawnPoint{seat}", place, Rotations.Euler(0f, turn, 0f));
+        }
+        // Where the player stands on arriving, and goes back to when the online menus close.
+        kit.Add(null, "SpawnPointOrig", player.Transform.Position);
+        // The headset pause, which online play switches off: an online game never stands still.
+        kit.Add(null, "Pauser").Add(new XRPauseGame2Script());
         // A player still online as the clubhouse comes up goes back to the seat's place with the room's page.
         kit.Add(null, "MultiReturnCheck").Add(new MultiCHeckReturnToClubHouseScript { NetworkManager = hub });
 

@@ -17,6 +17,9 @@ public sealed class InputFrame
     /// <summary>Wheel movement this frame, in notches.</summary>
     public float Wheel { get; set; }
 
+    /// <summary>The characters typed since the last frame, as the keyboard's layout makes them (no control characters).</summary>
+    public string Typed { get; set; } = string.Empty;
+
     /// <summary>True when the window has the keyboard focus.</summary>
     public bool WindowFocused { get; set; } = true;
 
@@ -41,6 +44,7 @@ public sealed class InputFrame
         HeldButtons.UnionWith(other.HeldButtons);
         MousePosition = other.MousePosition;
         Wheel = other.Wheel;
+        Typed = other.Typed;
         WindowFocused = other.WindowFocused;
         WindowMinimised = other.WindowMinimised;
         GamepadConnected = other.GamepadConnected;

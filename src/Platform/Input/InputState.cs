@@ -13,11 +13,34 @@ public sealed class InputState
     /// <summary>Where input comes from.</summary>
     public IInputBackend Backend { get; set; }
 
-    /// <summary>True while the key is held.</summary>
-    public bool KeyHeld(Key key) => _current.HeldKeys.Contains(key);
+    // The text field that takes the typing keys, or null.
+    private object? _typist;
 
-    /// <summary>True on the frame the key went down.</summary>
-    public bool KeyWentDown(Key key) => _current.HeldKeys.Contains(key) && !_previous.HeldKeys.Contains(key);
+    /// <summary>True while the key is held (a key that types is not, while a text field takes the typing).</summary>
+    public bool KeyHeld(Key key) => _current.HeldKeys.Contains(key) && !Withheld(key);
+
+    /// <summary>True on the frame the key went down (a key that types never does, while a text field takes the typing).</summary>
+    public bool KeyWentDown(Key key) => _current.HeldKeys.Contains(key) && !_previous.HeldKeys.Contains(key) && !Withheld(key);
+
+    /// <summary>The characters typed since the last frame.</summary>
+    public string Typed => _current.Typed;
+
+    /// <summary>True while a text field takes the typing.</summary>
+    public bool TypingTaken => _typist is not null;
+
+    /// <summary>
+    /// A text field takes the typing: until it gives it back, the keys that type (letters, digits and the space bar) read
+    /// as not held for everything else, so that typing a name neither walks nor opens a menu. The field reads <see cref="Typed"/>.
+    /// </summary>
+    public void TakeTyping(object field) => _typist = field;
+
+    /// <summary>The field gives the typing back; a field that does not hold it changes nothing.</summary>
+    public void GiveTypingBack(object field)
+    {
+        if (ReferenceEquals(_typist, field)) _typist = null;
+    }
+
+    private bool Withheld(Key key) => _typist is not null && key is (>= Key.A and <= Key.Z) or (>= Key.Digit0 and <= Key.Digit9) or Key.Space;
 
     /// <summary>
     /// True on the frame the player asked to switch the window between windowed and fullscreen: F11, or Enter
@@ -28,8 +51,8 @@ public sealed class InputState
     /// <summary>True while either Alt key is held.</summary>
     public bool AltHeld => KeyHeld(Key.LeftAlt) || KeyHeld(Key.RightAlt);
 
-    /// <summary>True on the frame the key went up.</summary>
-    public bool KeyWentUp(Key key) => !_current.HeldKeys.Contains(key) && _previous.HeldKeys.Contains(key);
+    /// <summary>True on the frame the key went up (a key that types never does, while a text field takes the typing).</summary>
+    public bool KeyWentUp(Key key) => !_current.HeldKeys.Contains(key) && _previous.HeldKeys.Contains(key) && !Withheld(key);
 
     /// <summary>True while the mouse button is held.</summary>
     public bool ButtonHeld(MouseButton button) => _current.HeldButtons.Contains(button);

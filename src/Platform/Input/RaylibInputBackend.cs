@@ -38,6 +38,7 @@ public sealed class RaylibInputBackend : IInputBackend, IDisposable
         ReadMouseButtons(frame);
         frame.MousePosition = Raylib.GetMousePosition();
         frame.Wheel = Raylib.GetMouseWheelMove();
+        frame.Typed = TypedText(() => Raylib.GetCharPressed());
         frame.WindowFocused = Raylib.IsWindowFocused();
         frame.WindowMinimised = Raylib.IsWindowMinimized();
         ReadGamepad(frame);
@@ -77,6 +78,19 @@ public sealed class RaylibInputBackend : IInputBackend, IDisposable
     {
         for (int code = nextPressedCode(); code != 0; code = nextPressedCode())
             if (KeyOfCode.TryGetValue(code, out Key key)) held.Add(key);
+    }
+
+    /// <summary>The characters the window's queue of typed characters holds, taken until it answers 0; control characters are left out.</summary>
+    internal static string TypedText(Func<int> nextCodePoint)
+    {
+        var typed = new System.Text.StringBuilder();
+        for (int code = nextCodePoint(); code != 0; code = nextCodePoint())
+        {
+            if (code is < 0 or > 0x10FFFF or (>= 0xD800 and <= 0xDFFF)) continue;
+            string text = char.ConvertFromUtf32(code);
+            if (!char.IsControl(text, 0)) typed.Append(text);
+        }
+        return typed.ToString();
     }
 
     private static void ReadGamepad(InputFrame frame)

@@ -32,9 +32,36 @@ public sealed class ScriptedInput : IInputBackend
         var frame = new InputFrame();
         frame.CopyFrom(_last ?? _current);
         frame.Wheel = 0f;
+        frame.Typed = string.Empty;
         change(frame);
         Enqueue(frame);
     }
+
+    /// <summary>
+    /// Types text as a player's keyboard would: for each character a frame with its key held (a letter's, a digit's or
+    /// the space bar's; none for another character) and the character typed, then a frame with the key let go.
+    /// </summary>
+    public void Type(string text)
+    {
+        foreach (char typed in text)
+        {
+            Key key = KeyOf(typed);
+            EnqueueChanged(frame =>
+            {
+                frame.Typed = typed.ToString();
+                if (key != Key.None) frame.HeldKeys.Add(key);
+            });
+            EnqueueChanged(frame => frame.HeldKeys.Remove(key));
+        }
+    }
+
+    private static Key KeyOf(char typed) => char.ToUpperInvariant(typed) switch
+    {
+        >= 'A' and <= 'Z' and var letter => Key.A + (letter - 'A'),
+        >= '0' and <= '9' => Key.Digit0 + (typed - '0'),
+        ' ' => Key.Space,
+        _ => Key.None,
+    };
 
     /// <summary>Every rumble asked of the pad so far, in order: each motor's strength and the longest it may last.</summary>
     public List<(float LeftMotor, float RightMotor, float Seconds)> Rumbles { get; } = new();
@@ -52,11 +79,11 @@ public sealed class ScriptedInput : IInputBackend
         {
             if (_queue.Count == 0) _last = null;
             _current.CopyFrom(next);
-            _current.Wheel = next.Wheel;
         }
         else
         {
             _current.Wheel = 0f;
+            _current.Typed = string.Empty;
         }
         frame.CopyFrom(_current);
     }

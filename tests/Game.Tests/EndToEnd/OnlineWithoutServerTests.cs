@@ -17,28 +17,27 @@ public sealed class OnlineWithoutServerTests
     public void Going_online_without_a_server_says_so_in_the_clubhouse_and_the_course_plays_offline(bool serverGiven, string before, string after)
     {
         string? atStart = null, afterTrying = null;
-        int failed = 0;
+        bool toldFailed = false;
         // The server, when given, is down: nothing answers at its address.
         IWebTextSource? server = serverGiven ? new ServerDown() : null;
         using var start = new CourseFromTheStart(hole: 1, server, (game, pointer) =>
         {
             atStart = Status(game);
             pointer.Click("ButtonMainMulti");
-            // The online menus' private-match button goes online through the hub.
-            NetworkManager3 hub = game.Find("NetworkManager")!.GetComponent<NetworkManager3>()!;
-            hub.ConnectToServer();
+            // The online menus' private-match button goes online through the hub; the first page says when that failed.
+            pointer.Click("ButtonPrivateMatch");
             DateTime deadline = DateTime.UtcNow.AddSeconds(20);
-            while (hub.HasFailedLobby != 2 && DateTime.UtcNow < deadline)
+            while (game.Find("ConnectingMessageFailed") is null && DateTime.UtcNow < deadline)
             {
                 game.RunFrames(1);
                 Thread.Sleep(2);
             }
-            failed = hub.HasFailedLobby;
+            toldFailed = game.Find("ConnectingMessageFailed") is not null;
             afterTrying = Status(game);
             Assert.Equal(0, StoredKeys.OnlineMultiPlayer.Get(game.Prefs));
         });
 
-        Assert.Equal((before, after, 2), (atStart, afterTrying, failed));
+        Assert.Equal((before, after, true), (atStart, afterTrying, toldFailed));
         GameContext course = start.Game;
         Assert.Equal(0, StoredKeys.OnlineMultiPlayer.Get(course.Prefs));
         Assert.False(course.Rooms.IsConnected);

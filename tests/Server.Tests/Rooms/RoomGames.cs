@@ -117,6 +117,24 @@ internal sealed class RoomGames : IDisposable
         return game;
     }
 
+    /// <summary>
+    /// The golfer's mouse (at its input backend) on the clubhouse's online menus: the pointer given back to the mouse by
+    /// the driver that confirmed the club hand on the lawn, the hand confirmed in the clubhouse where it is asked again,
+    /// and the main menu's Online clicked; the golfer's nickname is stored as the board views store it.
+    /// </summary>
+    public Golf.Platform.Input.ScriptedMouse OnTheOnlineMenus(GameContext golfer)
+    {
+        StoredKeys.MultiPlayerUserID.Set(golfer.Prefs, golfer.Rooms.NickName);
+        (Pointer.Of(golfer).Aim, Pointer.Of(golfer).ButtonOverride) = (null, null);
+        var mouse = new Golf.Platform.Input.ScriptedMouse(golfer);
+        Seconds(2.5f);
+        if (golfer.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        Until(() => golfer.Find("ButtonReady") is null, $"{golfer.Rooms.NickName}'s club hand settled");
+        mouse.Click("ButtonMainMulti");
+        Frames(5);
+        return mouse;
+    }
+
     /// <summary>A golfer goes online into the room of this name, following its master's scene: one that joins a room on a course comes onto the course.</summary>
     public void EnterRoom(GameContext golfer, string room = "Friday golf")
     {
