@@ -18,7 +18,7 @@ public sealed class MultiClubAdjustScript : Behaviour
     /// <summary>The shortest and the longest length step.</summary>
     public const int ShortestStep = 1, LongestStep = 10;
 
-    private const float SampleSeconds = 0.13f, StartMoveSeconds = 0.5f, StickThreshold = 0.8f;
+    private const float SampleSeconds = 0.13f, StartMoveSeconds = 0.5f;
 
     private readonly Wait _sampleWait = Wait.Seconds(SampleSeconds);
 
@@ -63,21 +63,9 @@ public sealed class MultiClubAdjustScript : Behaviour
         HeadsetDevice headset = Context.Headset;
         primaryTouchpad = headset.PrimaryThumbstick;
         primaryTouchpad2 = headset.SecondaryThumbstick;
-        int step;
-        if (primaryTouchpad.Y < -StickThreshold || primaryTouchpad2.Y < -StickThreshold) step = -1;
-        else if (primaryTouchpad.Y > StickThreshold || primaryTouchpad2.Y > StickThreshold) step = 1;
-        else return;
-
-        int next = positionnumber + step;
-        if (InRange(positionnumber) && InRange(next))
-        {
-            positionnumber = next;
-            Move(step);
-        }
-        // The same sticks walk and aim on the desktop, so a change of length is never made without the player seeing it.
-        headset.ShowNotice(positionnumber != next
-            ? $"Club length: already the {(step > 0 ? "longest" : "shortest")} (step {positionnumber})"
-            : $"Club {(step > 0 ? "longer" : "shorter")}: length step {positionnumber} ({ShortestStep} to {LongestStep})");
+        int step = ClubLengthStick.Step(primaryTouchpad, primaryTouchpad2);
+        if (step == 0) return;
+        positionnumber = ClubLengthStick.Take(headset, positionnumber, step, ShortestStep, LongestStep, steps => Move(steps));
     }
 
     /// <summary>Moves the rig from the step the scene placed it at to the stored step (default 8).</summary>
@@ -111,6 +99,4 @@ public sealed class MultiClubAdjustScript : Behaviour
     }
 
     private void Move(float steps) => Transform.Translate(new Vector3(0f, 0f, steps * ClubAdjustScript.StepMetres));
-
-    private static bool InRange(int step) => step is >= ShortestStep and <= LongestStep;
 }

@@ -24,7 +24,6 @@ public sealed class ClubAdjustScript : Behaviour
 
     private const float SampleSeconds = 0.13f;
     private const float StartMoveSeconds = 0.5f;
-    private const float StickThreshold = 0.8f;
 
     private readonly Wait _sampleWait = Wait.Seconds(SampleSeconds);
     private Vector3 _placedAt;
@@ -69,21 +68,9 @@ public sealed class ClubAdjustScript : Behaviour
         HeadsetDevice headset = Context.Headset;
         primaryTouchpad = headset.PrimaryThumbstick;
         primaryTouchpad2 = headset.SecondaryThumbstick;
-        int step;
-        if (primaryTouchpad.Y < -StickThreshold || primaryTouchpad2.Y < -StickThreshold) step = -1;
-        else if (primaryTouchpad.Y > StickThreshold || primaryTouchpad2.Y > StickThreshold) step = 1;
-        else return;
-
-        int lengthened = positionnumber + step;
-        if (InRange(positionnumber) && InRange(lengthened))
-        {
-            positionnumber = lengthened;
-            Move(step);
-        }
-        // The same sticks walk and aim, so a change of length is never made without the player seeing it.
-        Context.Headset.ShowNotice(positionnumber != lengthened
-            ? $"Club length: already the {(step > 0 ? "longest" : "shortest")} (step {positionnumber})"
-            : $"Club {(step > 0 ? "longer" : "shorter")}: length step {positionnumber} ({ShortestStep} to {LongestStep})");
+        int step = ClubLengthStick.Step(primaryTouchpad, primaryTouchpad2);
+        if (step == 0) return;
+        positionnumber = ClubLengthStick.Take(headset, positionnumber, step, ShortestStep, LongestStep, steps => Move(steps));
         if (Clubs.ByCurrentClub(hub.CurrentClub) is { } club) StoredKeys.ClubLength(club).Set(Context.Prefs, positionnumber);
         StoredKeys.Positionnumber.Set(Context.Prefs, positionnumber);
         Context.Prefs.RequestSave();
@@ -129,6 +116,4 @@ public sealed class ClubAdjustScript : Behaviour
     }
 
     private void Move(float steps) => Transform.Translate(new Vector3(0f, 0f, steps * StepMetres));
-
-    private static bool InRange(int step) => step >= ShortestStep && step <= LongestStep;
 }
