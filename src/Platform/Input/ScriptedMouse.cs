@@ -65,9 +65,11 @@ public sealed class ScriptedMouse
     public void Hover(string name)
     {
         MoveTo(name);
-        string? resting = Pointer.Of(_context).Lit?.GameObject.Name;
-        if (resting != name)
-            throw new InvalidOperationException($"The pointer at pixel {Position} rests on {(resting is null ? "no button" : $"'{resting}'")}, not on '{name}'.");
+        Pointer pointer = Pointer.Of(_context);
+        string? resting = pointer.Lit?.GameObject.Name;
+        if (resting == name) return;
+        string driven = pointer.Aim is not null || pointer.ButtonOverride is not null ? " (a pointer driver holds the pointer, so the cursor does not move it)" : "";
+        throw new InvalidOperationException($"The pointer at pixel {Position} rests on {(resting is null ? "no button" : $"'{resting}'")}, not on '{name}'{driven}.");
     }
 
     /// <summary>Glides the cursor to the top left corner of the view and checks that it rests on no button there, so the button it left has had its exit.</summary>

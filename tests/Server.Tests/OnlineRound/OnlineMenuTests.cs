@@ -11,7 +11,7 @@ using Golf.Server.Tests.Rooms;
 namespace Golf.Server.Tests.OnlineRound;
 
 /// <summary>
-/// The online round's own controls: the hand menu's microphone button (pressed with the pointer), which mutes and
+/// The online round's own controls: the hand menu's microphone button (clicked with the mouse at the input backend), which mutes and
 /// unmutes the player's voice at once (and says so where there is no microphone), and its way back to the clubhouse;
 /// and the spectator's wrist menu, steered with the jet pack's keys at the input backend, whose pages open and close and whose home page
 /// takes the spectator back to the clubhouse.
@@ -38,7 +38,7 @@ public sealed class OnlineMenuTests
         Assert.True(annOnBob.IsPlaying);
         Assert.True(ann.Find("ButtonMicONHighlightOff") is not null);
 
-        var mouse = new PointerDriver(ann);
+        var mouse = new ScriptedMouse(ann);
         mouse.Click("ButtonMic");
         long sent = ann.Rooms.VoiceFramesSent;
         Assert.False(recorder.TransmitEnabled);
@@ -75,7 +75,7 @@ public sealed class OnlineMenuTests
         Assert.True(recorder.TransmitEnabled);
         Assert.True(recorder.MicrophoneMissing);
         Assert.NotNull(ann.Find("MicNoMicrophone"));
-        new PointerDriver(ann).Click("ButtonMic");
+        new ScriptedMouse(ann).Click("ButtonMic");
         Assert.False(recorder.TransmitEnabled);
         Assert.NotNull(ann.Find("ButtonMicOFFHighlight"));
         Assert.Equal(0, ann.Rooms.VoiceFramesSent);

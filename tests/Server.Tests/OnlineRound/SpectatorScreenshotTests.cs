@@ -56,7 +56,7 @@ public sealed class SpectatorScreenshotTests : IDisposable
 
         _net.Until(() => ann.Find("ButtonMic")?.GetComponent<MultiMicOnOff>()?.NetworkVoice is not null, "Ann's microphone button with the recorder", maxFrames: 60 * 8);
         window.Draw(ann, "player-mic-on");
-        new PointerDriver(ann).Click("ButtonMic");
+        new ScriptedMouse(ann).Click("ButtonMic");
         _net.Frames(2);
         window.Draw(ann, "player-mic-off");
         _net.Until(() => bob.Find("MicNoMicrophone") is not null, "Bob's button saying he has no microphone", maxFrames: 60 * 12);

@@ -1,8 +1,8 @@
 using Golf.Game;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Input;
 using Golf.Platform.Online;
-using Golf.Platform.Ui;
 using Golf.Server.Rooms;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -86,46 +86,45 @@ internal sealed class RoomGames : IDisposable
 
     /// <summary>
     /// The game as a player starts it, on a fresh data folder of its own: the start scene, the club hand taken with the
-    /// pointer, and the clubhouse; then in the room of this name (not yet on a course), unless room is null. A windowed
+    /// mouse at the input backend (so that the pointer follows the cursor afterwards too), and the clubhouse; then in the room of this name (not yet on a course), unless room is null. A windowed
     /// game draws (into the window the test opened) and takes scripted input, as a player's would (input, when given, is
     /// the scripted input it takes); with server, the game is told that server's HTTP address, as by --server; voice,
     /// when given, opens its microphone.
     /// </summary>
     public GameContext AddGolfer(string nickName, string? room = "Friday golf", IRoomNetwork? network = null, bool windowed = false, Uri? server = null,
-        Golf.Platform.Input.ScriptedInput? input = null, Func<GameContext, Golf.Platform.Voice.IVoiceCapture?>? voice = null)
+        ScriptedInput? input = null, Func<GameContext, Golf.Platform.Voice.IVoiceCapture?>? voice = null)
     {
         string data = Path.Combine(Path.GetTempPath(), "golf-online-" + Guid.NewGuid().ToString("N"));
         _dataFolders.Add(data);
         GameContext game = Add(nickName, new GameOptions
         {
             RoomNetwork = network ?? _games, ServerAddress = server, DataFolder = data, Headless = !windowed, VoiceCapture = voice,
-            InputBackend = input ?? (windowed ? new Golf.Platform.Input.ScriptedInput() : null),
+            InputBackend = input ?? (windowed ? new ScriptedInput() : null),
         });
         GameScenes.RegisterAll(game);
         Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
-        var pointer = new PointerDriver(game);
+        var mouse = new ScriptedMouse(game);
         Seconds(0.3f);
         // The first start asks for the club hand (over real UDP on a loaded machine those 0.3 s may be only a few
         // frames, too few for the question to show), and the clubhouse asks again with the stored hand lit.
         Until(() => game.Find("ButtonReady") is not null, $"{nickName}'s club hand question");
-        pointer.Click("ButtonReady");
+        mouse.Click("ButtonReady");
         Until(() => game.Scenes.Active.Name == GameScenes.ClubHouse, $"{nickName} in the clubhouse");
         Seconds(1f);
-        if (game.Find("ButtonReady") is not null) pointer.Click("ButtonReady");
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
         Seconds(1f);
         if (room is not null) EnterRoom(game, room);
         return game;
     }
 
     /// <summary>
-    /// The golfer's mouse (at its input backend) on the clubhouse's online menus: the pointer given back to the mouse by
-    /// the driver that confirmed the club hand on the lawn, the hand confirmed in the clubhouse where it is asked again,
-    /// and the main menu's Online clicked; the golfer's nickname is stored as the board views store it.
+    /// The golfer's mouse (at its input backend) on the clubhouse's online menus: the hand confirmed in the clubhouse
+    /// where it is asked again, and the main menu's Online clicked; the golfer's nickname is stored as the board views
+    /// store it.
     /// </summary>
     public Golf.Platform.Input.ScriptedMouse OnTheOnlineMenus(GameContext golfer)
     {
         StoredKeys.MultiPlayerUserID.Set(golfer.Prefs, golfer.Rooms.NickName);
-        (Pointer.Of(golfer).Aim, Pointer.Of(golfer).ButtonOverride) = (null, null);
         var mouse = new Golf.Platform.Input.ScriptedMouse(golfer);
         Seconds(2.5f);
         if (golfer.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
