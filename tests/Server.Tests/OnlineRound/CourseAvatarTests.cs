@@ -8,6 +8,7 @@ using Golf.Platform.Online;
 using Golf.Platform.Ui;
 using Golf.Server.Rooms;
 using Golf.Server.Tests.Rooms;
+using static Golf.Server.Tests.Rooms.RoomGames;
 
 namespace Golf.Server.Tests.OnlineRound;
 
@@ -21,10 +22,6 @@ public sealed class CourseAvatarTests : IDisposable
     private readonly RoomGames _net = new();
 
     public void Dispose() => _net.Dispose();
-
-    private static NetworkPlayerSpawner Hub(GameContext game) => game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!;
-
-    private static BallHit Shot(GameContext game) => game.Find("HitPlane")!.GetComponent<BallHit>()!;
 
     private static MultiScoreCardScript Card(GameContext game) => game.Find("MultiScoreCard")!.GetComponent<MultiScoreCardScript>()!;
 

@@ -3,6 +3,7 @@ using Golf.Game.Scenes;
 using Golf.Platform.Core;
 using Golf.Platform.Online;
 using Golf.Server.Tests.Rooms;
+using static Golf.Server.Tests.Rooms.RoomGames;
 
 namespace Golf.Server.Tests.OnlineRound;
 
@@ -14,8 +15,6 @@ public sealed class CourseHubTests : IDisposable
     public void Dispose() => _net.Dispose();
 
     private static Golf.Game.Shot.BallHit Shot(GameContext game) => game.Find("HitPlane")!.GetComponent<Golf.Game.Shot.BallHit>()!;
-
-    private static NetworkPlayerSpawner Hub(GameContext game) => game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!;
 
     // What a game spawned, as its templates in order of spawning.
     private static string[] Own(GameContext game) =>

@@ -8,6 +8,7 @@ using Golf.Platform.Core;
 using Golf.Platform.Online;
 using Golf.Platform.Rendering;
 using Golf.Server.Tests.Rooms;
+using static Golf.Server.Tests.Rooms.RoomGames;
 
 namespace Golf.Server.Tests.OnlineRound;
 
@@ -22,10 +23,6 @@ public sealed class NetworkedBallTests : IDisposable
     private readonly RoomGames _net = new();
 
     public void Dispose() => _net.Dispose();
-
-    private static NetworkPlayerSpawner Hub(GameContext game) => game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!;
-
-    private static BallHit Shot(GameContext game) => game.Find("HitPlane")!.GetComponent<BallHit>()!;
 
     private static NetworkObject BallOf(GameContext game, GameContext owner) =>
         game.Rooms.Objects.Values.Single(o => o.TemplateName == NetworkPlayerSpawner.BallTemplate && o.OwnerActor == owner.Rooms.LocalPlayer!.ActorId);

@@ -7,6 +7,7 @@ using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Online;
 using Golf.Server.Tests.Rooms;
+using static Golf.Server.Tests.Rooms.RoomGames;
 
 namespace Golf.Server.Tests.OnlineRound;
 
@@ -20,10 +21,6 @@ public sealed class OlderNetworkBallTests : IDisposable
     private readonly RoomGames _net = new();
 
     public void Dispose() => _net.Dispose();
-
-    private static NetworkPlayerSpawner Hub(GameContext game) => game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!;
-
-    private static BallHit Shot(GameContext game) => game.Find("HitPlane")!.GetComponent<BallHit>()!;
 
     // Ann and Bob on the course, each with an older ball of this template in place of the live one.
     private (GameContext Ann, GameContext Bob) OnCourse(string template)

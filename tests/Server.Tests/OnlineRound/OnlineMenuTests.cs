@@ -7,6 +7,7 @@ using Golf.Platform.Input;
 using Golf.Platform.Ui;
 using Golf.Platform.Voice;
 using Golf.Server.Tests.Rooms;
+using static Golf.Server.Tests.Rooms.RoomGames;
 
 namespace Golf.Server.Tests.OnlineRound;
 
@@ -18,8 +19,6 @@ namespace Golf.Server.Tests.OnlineRound;
 /// </summary>
 public sealed class OnlineMenuTests
 {
-    private static BallHit Shot(GameContext game) => game.Find("HitPlane")!.GetComponent<BallHit>()!;
-
     [Fact]
     public void The_microphone_button_mutes_and_unmutes_at_once_and_leave_round_goes_back_to_the_clubhouse()
     {

@@ -4,6 +4,7 @@ using Golf.Game.Scenes;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Server.Tests.Rooms;
+using static Golf.Server.Tests.Rooms.RoomGames;
 
 namespace Golf.Server.Tests.OnlineRound;
 
@@ -40,8 +41,4 @@ public sealed class RoundEndTests : IDisposable
             Assert.Equal(0, game.UnhandledErrors);
         }
     }
-
-    private static NetworkPlayerSpawner Hub(GameContext game) => game.Find("NetworkManager")!.GetComponent<NetworkPlayerSpawner>()!;
-
-    private static BallHit Shot(GameContext game) => game.Find("HitPlane")!.GetComponent<BallHit>()!;
 }

@@ -10,6 +10,7 @@ using Golf.Platform.Maths;
 using Golf.Platform.Online;
 using Golf.Platform.Physics;
 using Golf.Server.Tests.Rooms;
+using static Golf.Server.Tests.Rooms.RoomGames;
 using Xunit.Abstractions;
 
 namespace Golf.Server.Tests.OnlineRound;
@@ -92,8 +93,6 @@ public sealed class SpectatorFlightTests(ITestOutputHelper output)
         }
         Assert.All(new[] { ann, spectator, bob }, g => Assert.Equal(0, g.UnhandledErrors));
     }
-
-    private static BallHit Shot(GameContext game) => game.Find("HitPlane")!.GetComponent<BallHit>()!;
 
     /// <summary>
     /// Flies the jet pack at a target with the keys a player would press: with the view looked down so that the thrust

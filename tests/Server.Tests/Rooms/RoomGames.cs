@@ -22,6 +22,12 @@ internal sealed class RoomGames : IDisposable
     public const float FrameSeconds = 1f / 60f;
     public static readonly RoomOptions Friends = new() { MaxPlayers = 5, PlayerTtlMs = 60_000 };
 
+    /// <summary>A golfer's course hub, on the course's network object.</summary>
+    public static Golf.Game.Multiplayer.NetworkPlayerSpawner Hub(GameContext game) => game.Find("NetworkManager")!.GetComponent<Golf.Game.Multiplayer.NetworkPlayerSpawner>()!;
+
+    /// <summary>A golfer's shot engine.</summary>
+    public static Golf.Game.Shot.BallHit Shot(GameContext game) => game.Find("HitPlane")!.GetComponent<Golf.Game.Shot.BallHit>()!;
+
     private readonly Dictionary<GameContext, List<string>> _journals = new();
     private readonly List<string> _dataFolders = new();
     private readonly IRoomNetwork _games;
