@@ -95,6 +95,9 @@ public sealed class AutopilotGolfer
     /// <summary>One line per shot played: hole, stroke, club, head speed, distances before and after.</summary>
     public IReadOnlyList<string> Shots => _shots;
 
+    /// <summary>The strokes the golfer has counted on the hole it plays (or last played), penalty strokes included.</summary>
+    public int HoleStrokes => _strokesSeen;
+
     /// <summary>Plays from the hole shown to the end of hole lastHole, letting the round move on to the next tee after each; returns the card.</summary>
     public IReadOnlyList<HoleScore> PlayRound(int lastHole = 18)
     {
@@ -124,7 +127,7 @@ public sealed class AutopilotGolfer
         for (int swings = 0; Hub.GlobalBallInHole == 0; swings++)
         {
             if (_strokesSeen >= StrokeLimit || swings >= 2 * StrokeLimit) throw new InvalidOperationException($"Hole {hole} not holed: {_strokesSeen} strokes in {swings} swings:\n{string.Join("\n", _shots)}");
-            PlayShot(hole);
+            if (!PlayShot(hole)) throw new InvalidOperationException("The swing never struck the ball.");
             WaitUntilReady();
         }
         // The ball settles in the cup; the round's next-hole sequence takes a few seconds more.
@@ -133,18 +136,22 @@ public sealed class AutopilotGolfer
         return new HoleScore(hole, par, _strokesSeen);
     }
 
-    /// <summary>Plays one stroke of the hole shown, once the ball lies still and the hitting volume is open, and waits until the ball lies still again (or drops), not for the next stroke.</summary>
-    public void PlayStroke()
+    /// <summary>
+    /// Plays one stroke of the hole shown, once the ball lies still and the hitting volume is open, and waits until the
+    /// ball lies still again (or drops), not for the next stroke; false when the swing went through without striking
+    /// the ball (an online round that paused meanwhile refuses the stroke) or the ball was already holed.
+    /// </summary>
+    public bool PlayStroke()
     {
         int hole = Hub.GlobalCurrentHole;
         WaitUntilReady();
         WaitForClearView();
-        if (Hub.GlobalBallInHole == 1) return;
+        if (Hub.GlobalBallInHole == 1) return false;
         if (hole != _strokesHole)
         {
             (_strokesHole, _strokesBefore, _strokesSeen) = (hole, Hub.ShotNumber, 0);
         }
-        PlayShot(hole, readyAfter: false);
+        return PlayShot(hole, readyAfter: false);
     }
 
     /// <summary>Plays the hole shown until its ball lies still on the green (or drops); returns false when it dropped first.</summary>
@@ -156,7 +163,7 @@ public sealed class AutopilotGolfer
         for (int swings = 0; Hub.BallOnGreen == 0 && Hub.GlobalBallInHole == 0; swings++)
         {
             if (swings >= 2 * StrokeLimit) throw new InvalidOperationException($"Hole {hole}: the green not reached in {swings} swings:\n{string.Join("\n", _shots)}");
-            PlayShot(hole);
+            if (!PlayShot(hole)) throw new InvalidOperationException("The swing never struck the ball.");
             WaitUntilReady();
         }
         return Hub.GlobalBallInHole == 0;
@@ -192,8 +199,8 @@ public sealed class AutopilotGolfer
     }
 
     // readyAfter: waits after the stroke until the next one may be played; otherwise only until the ball lies still
-    // (an online tee shot leaves the player on the tee until everybody has teed off).
-    private void PlayShot(int hole, bool readyAfter = true)
+    // (an online tee shot leaves the player on the tee until everybody has teed off). False when the swing did not strike the ball.
+    private bool PlayShot(int hole, bool readyAfter = true)
     {
         Vector3 ball = Ball.Position;
         Vector3 pin = Hub.CurrentHolePin;
@@ -202,7 +209,11 @@ public sealed class AutopilotGolfer
         Addressing?.Invoke(hole, stroke);
         string plan = Hub.CurrentClub == 0 ? Putt(ball, pin) : FullShot(ball, pin);
         int onGreen = Hub.BallOnGreen, rough = Hub.OnFairway, bunker = Hub.BallInBunker;
-        WaitForStroke();
+        if (!Struck())
+        {
+            _shots.Add(FormattableString.Invariant($"hole {hole} stroke {stroke}: {plan}, the swing did not strike the ball"));
+            return false;
+        }
         Run(20);
         Vector3 early = Vectors.Flat(Ball.Position - ball);
         float off = Vectors.SignedAngle(Vectors.Flat(pin - ball), early, Vector3.UnitY);
@@ -212,6 +223,7 @@ public sealed class AutopilotGolfer
         float went = Vectors.Flat(Ball.Position - ball).Length();
         _shots.Add(FormattableString.Invariant($"hole {hole} stroke {stroke}: {plan}, {before:F1} m to the pin, then {after:F1} m; went {went:F1} m, start {off:F1} deg off the pin, green {onGreen} rough {rough} wind {Hub.wind} strokes {Hub.ShotNumber}, from ({ball.X:F2}, {ball.Y:F3}, {ball.Z:F2})"));
         ShotStopped?.Invoke(new StoppedShot(hole, stroke, bunker == 1, went));
+        return true;
     }
 
     // A full swing: the club and landing spot that leave the best next shot, the wind's drift allowed for.
@@ -283,7 +295,7 @@ public sealed class AutopilotGolfer
     // The putter starts the ball a little off its face; the golfer notes by how much after each putt and allows for it.
     private void LearnPuttStart(Vector3 ball, Vector3 along, float face)
     {
-        WaitForStroke();
+        if (!Struck()) return;
         Run(PuttStartFrames);
         Vector3 start = Vectors.Flat(Ball.Position - ball);
         if (start.Length() < 0.05f) return;
@@ -440,6 +452,18 @@ public sealed class AutopilotGolfer
     {
         for (int frame = 0; frame < ReadyTimeoutFrames && Hub.GolfBallMoving == 0 && Hub.GlobalBallInHole == 0; frame++) Run(1);
         if (Hub.GolfBallMoving == 0 && Hub.GlobalBallInHole == 0) throw new InvalidOperationException("The swing never struck the ball.");
+    }
+
+    // Plays frames until the swing this golfer queued has struck the ball (true), or has gone through and the club is back at address without striking it.
+    private bool Struck()
+    {
+        for (int frame = 0; frame < ReadyTimeoutFrames; frame++)
+        {
+            if (Hub.GolfBallMoving != 0 || Hub.GlobalBallInHole != 0) return true;
+            if (frame > 0 && _game.Headset.Script.Queued == 0 && _game.Headset.Club.Phase == SwingPhase.Address) return false;
+            Run(1);
+        }
+        return false;
     }
 
     // The round scores the holed ball and sets the next hole up on its own; after the last hole it ends the round.

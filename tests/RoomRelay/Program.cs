@@ -7,7 +7,7 @@ namespace Golf.RoomRelay;
 /// <summary>
 /// The relay run by hand, between games and a room server on this machine: point the games at the relay's port
 /// instead of the server's. It prints its counts every five seconds and when it stops (Ctrl+C); typing "cut 30"
-/// cuts both ways for 30 s.
+/// cuts both ways for 30 s, "cut 127.0.0.12 30" only those of the games at that address.
 /// </summary>
 public static class Program
 {
@@ -73,7 +73,12 @@ public static class Program
                     relay.Cut(TimeSpan.FromSeconds(s));
                     Console.WriteLine($"Cut for {s} s");
                 }
-                else Console.WriteLine("Type \"cut SECONDS\" to cut both ways for a while.");
+                else if (words is ["cut", var address, var time] && IPAddress.TryParse(address, out IPAddress? client) && double.TryParse(time, CultureInfo.InvariantCulture, out s) && s > 0)
+                {
+                    relay.Cut(client, TimeSpan.FromSeconds(s));
+                    Console.WriteLine($"Cut {client} for {s} s");
+                }
+                else Console.WriteLine("Type \"cut SECONDS\" to cut both ways for a while, \"cut ADDRESS SECONDS\" for the games at one address only.");
             }
         });
         while (!stop.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(5)))

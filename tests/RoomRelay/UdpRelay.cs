@@ -6,7 +6,8 @@ namespace Golf.RoomRelay;
 
 /// <summary>
 /// A UDP relay on loopback between room clients and a room server that behaves as a bad network: each way has its
-/// own <see cref="NetworkFaults"/>, and both ways can be cut for a while. Each client (by its address and port)
+/// own <see cref="NetworkFaults"/>, and both ways can be cut for a while, for every client or for the clients of one
+/// address (one player's machine, every connection it makes during the cut included). Each client (by its address and port)
 /// gets a socket of its own towards the server, so that the server sees one peer per client, as it would without
 /// the relay; that socket takes datagrams from the server alone. The relay runs on a thread of its own; its times
 /// come from a clock, so that a test's virtual clock can end a cut.
@@ -24,6 +25,8 @@ public sealed class UdpRelay : IDisposable
     private readonly TimeProvider _clock;
     private readonly Dictionary<EndPoint, Socket> _clients = new();
     private readonly Dictionary<Socket, EndPoint> _clientOf = new();
+    private readonly Dictionary<IPAddress, FaultyPath> _cutAddresses = new();
+    private readonly Dictionary<IPAddress, ClientTraffic> _traffic = new();
     private readonly TimedQueue<Datagram> _due = new();
     private readonly Thread _thread;
     private volatile bool _stopping;
@@ -70,6 +73,37 @@ public sealed class UdpRelay : IDisposable
         ToClient.Cut(now, duration);
     }
 
+    /// <summary>The bytes the clients at this address sent towards the server, and the server sent to them, so far (before the faults).</summary>
+    public ClientTraffic TrafficOf(IPAddress client)
+    {
+        lock (_traffic) return _traffic.GetValueOrDefault(client);
+    }
+
+    private void Count(EndPoint client, int toServer, int toClient)
+    {
+        IPAddress address = ((IPEndPoint)client).Address;
+        lock (_traffic)
+        {
+            ClientTraffic was = _traffic.GetValueOrDefault(address);
+            _traffic[address] = new ClientTraffic(was.BytesToServer + toServer, was.BytesToClient + toClient);
+        }
+    }
+
+    /// <summary>Drops everything both ways of the clients at this address from now, on the relay's clock, for duration; the others' datagrams pass as before.</summary>
+    public void Cut(IPAddress client, TimeSpan duration)
+    {
+        lock (_cutAddresses)
+        {
+            if (!_cutAddresses.TryGetValue(client, out FaultyPath? path)) _cutAddresses[client] = path = new FaultyPath(new Random(0));
+            path.Cut(_clock.GetUtcNow(), duration);
+        }
+    }
+
+    private bool IsCut(EndPoint client, DateTimeOffset now)
+    {
+        lock (_cutAddresses) return _cutAddresses.TryGetValue(((IPEndPoint)client).Address, out FaultyPath? path) && path.IsCut(now);
+    }
+
     /// <inheritdoc/>
     public void Dispose()
     {
@@ -114,10 +148,14 @@ public sealed class UdpRelay : IDisposable
         if (socket != _listener)
         {
             Interlocked.Increment(ref _toClientIn);
+            Count(_clientOf[socket], 0, length);
+            if (IsCut(_clientOf[socket], now)) return;
             foreach (TimeSpan delay in ToClient.Fates(now)) _due.Add(now + delay, new Datagram(_listener, _clientOf[socket], bytes, ToServer: false));
             return;
         }
         Interlocked.Increment(ref _toServerIn);
+        Count(from, length, 0);
+        if (IsCut(from, now)) return;
         if (!_clients.TryGetValue(from, out Socket? toServer))
         {
             if (_clients.Count >= MaxClients) return;

@@ -269,7 +269,7 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
         if (FromOwner(nameof(BallRenderOn))) ShowBody(true);
     }
 
-    /// <summary>Counts a holed ball, and marks its seat; a seat outside 1 to 4, or one already counted on this hole, is refused.</summary>
+    /// <summary>Counts a holed ball, and marks its seat, once a hole; a seat outside 1 to 4 or not the owner's is refused.</summary>
     [RemoteCall]
     public void incrementBallInHoleCount(int playersnumber)
     {
@@ -279,11 +279,8 @@ public sealed class NetWorkPlayerBallScript5 : Behaviour
             Refuse(nameof(incrementBallInHoleCount), $"seat {playersnumber} is not its owner's seat");
             return;
         }
-        if (hub.BallInHole(playersnumber) == 1)
-        {
-            Refuse(nameof(incrementBallInHoleCount), $"seat {playersnumber}'s ball is already counted on this hole");
-            return;
-        }
+        // A ball counted already is announced again after a lost connection: counted once.
+        if (hub.BallInHole(playersnumber) == 1) return;
         hub.BallInHoleCount++;
         hub.SetBallInHole(playersnumber, 1);
     }

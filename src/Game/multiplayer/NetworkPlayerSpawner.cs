@@ -156,6 +156,14 @@ public sealed partial class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
         return seat;
     }
 
+    // This seat, or the next one after free seats 1 to 3 that a player of the room holds (the seat table's names without a room).
+    private int FirstSeatOfRoom(int seat)
+    {
+        if (Context.Rooms.Room is not { } room) return SkipFreeSeats(seat);
+        while (seat is >= 1 and <= 3 && !room.Players.Any(p => p.Seat == seat)) seat++;
+        return seat;
+    }
+
     /// <summary>The first of seats 1 to 4 that has a player, or null while every seat is free.</summary>
     public int? FirstTakenSeat()
     {
@@ -168,13 +176,15 @@ public sealed partial class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
     public void SetFrontTee(int seat) =>
         (Player1FrontTee, Player2FrontTee, Player3FrontTee, Player4FrontTee) = (seat == 1 ? 1 : 0, seat == 2 ? 1 : 0, seat == 3 ? 1 : 0, seat == 4 ? 1 : 0);
 
-    // The round's first tee turn: everyone to their waiting place, and a second later, the avatars having filled the
-    // seat table by then, the first seat with a player to the tee (seat 1 may be free after a leave in the clubhouse).
+    // The round's first tee turn: everyone to their waiting place, and a second later the first seat with a player to
+    // the tee (seat 1 may be free after a leave in the clubhouse). The seats taken are the room's: the avatars' names
+    // of the seat table may still be on their way on a slow network, and a seat skipped for that would send two
+    // players to the tee at once on different games.
     private IEnumerator<Wait> StartRound()
     {
         SetPositionOnSpawn();
         yield return Wait.Seconds(1f);
-        TeeOffTurn = SkipFreeSeats(TeeOffTurn);
+        TeeOffTurn = FirstSeatOfRoom(TeeOffTurn);
         if (TeeOffTurn is >= 1 and <= 4) SetFrontTee(TeeOffTurn);
         SendfirstPersonToTee();
     }

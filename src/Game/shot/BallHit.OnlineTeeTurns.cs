@@ -123,7 +123,7 @@ public sealed partial class BallHit
         if (Observer != 1) AnnounceBallState();
     }
 
-    /// <summary>Shows this player's ball to the others as it stands: in play on the tee or the course, hidden while waiting or holed, slow-synchronised on the green.</summary>
+    /// <summary>Shows this player's ball to the others as it stands: in play on the tee or the course, hidden while waiting or holed, slow-synchronised on the green; a holed ball is counted and scored again.</summary>
     public void AnnounceBallState()
     {
         if (NetworkHub is not { } hub) return;
@@ -135,6 +135,9 @@ public sealed partial class BallHit
             (hub.MultiBallOn, hub.GolfBallTrailOff, hub.GolfBallOnGreen) = (1, 1, 1);
         else
             (hub.MultiBallOn, hub.GolfBallTrailOn, hub.GolfBallOffGreen) = (1, 1, 1);
+        // A holed ball is counted again, and its score written again: both may have been lost with a connection, and the
+        // hole would wait for the ball for ever.
+        if (GlobalBallInHole == 1) (hub.MultiNextHole, hub.MultiUpdatePlayersCard) = (1, 1);
     }
 
     // This player's turn: on the tee with the ball in play and the controls back.

@@ -195,3 +195,28 @@ public sealed class DropAfterLeaveScenarioTests(ITestOutputHelper output)
         round.AssertSameRound([ann, cid], "Ann", "", "Cid", "");
     }
 }
+
+/// <summary>
+/// A player whose network is cut as their ball drops, before the others hear it holed: once the player is back every
+/// holed ball is counted again (once), and the hole ends when the last ball is down, as it would have without the cut.
+/// </summary>
+public sealed class DropAtHoleOutScenarioTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_holed_ball_is_counted_again_after_the_return_and_the_hole_ends()
+    {
+        using var round = new LeavingRound(output);
+        bool cut = false;
+        round.Net.FramePlayed += () =>
+        {
+            if (cut || round.Cid.Shot.GlobalBallInHole != 1) return;
+            cut = true;
+            round.Cut(round.Cid, 30f);
+            round.Log($"Cid's ball drops, and his network is cut; the others count {string.Join(" and ", new[] { round.Ann, round.Bob }.Select(c => c.Hub.BallInHoleCount))} holed");
+        };
+        round.FinishHole(round.Clients, seconds: 60f);
+        Assert.True(cut);
+        round.AssertSameRound(round.Clients, "Ann", "Bob", "Cid", "");
+        Assert.All(round.Clients, c => Assert.Equal(0, c.Hub.BallInHoleCount));
+    }
+}

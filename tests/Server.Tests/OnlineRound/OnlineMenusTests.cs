@@ -26,8 +26,6 @@ public sealed class OnlineMenusTests : IDisposable
 
     private static NetworkManager3 Hub(GameContext game) => game.Find("NetworkManager")!.GetComponent<NetworkManager3>()!;
 
-    private static ScriptedInput Keys(GameContext game) => (ScriptedInput)game.Input.Backend;
-
     // A golfer in the clubhouse, its mouse on the online area's first page.
     private (GameContext Game, ScriptedMouse Mouse) OnTheOnlinePage(string nickName)
     {
@@ -48,18 +46,9 @@ public sealed class OnlineMenusTests : IDisposable
         Assert.Equal(1, StoredKeys.MultiMatchMode.Get(game.Prefs));
     }
 
-    private void Type(GameContext game, string text)
-    {
-        Keys(game).Type(text);
-        _net.Frames(2 * text.Length + 2);
-    }
+    private void Type(GameContext game, string text) => Golf.Autopilot.OnlineRoomWay.Type(game, _net, text);
 
-    private void Tap(GameContext game, Key key)
-    {
-        Keys(game).EnqueueChanged(frame => frame.HeldKeys.Add(key));
-        Keys(game).EnqueueChanged(frame => frame.HeldKeys.Remove(key));
-        _net.Frames(3);
-    }
+    private void Tap(GameContext game, Key key) => Golf.Autopilot.OnlineRoomWay.Tap(game, _net, key);
 
     [Fact]
     public void One_golfer_makes_a_room_by_name_on_the_board_keys_the_other_types_it_on_the_keyboard_and_the_leaders_start_takes_both_onto_the_course()
@@ -170,8 +159,7 @@ public sealed class OnlineMenusTests : IDisposable
         (GameContext bob, ScriptedMouse bobMouse) = OnTheOnlinePage("Bob");
         (GameContext sue, ScriptedMouse sueMouse) = OnTheOnlinePage("Sue");
         // Sue watches: the spectator, whose avatar is the drone.
-        sueMouse.Click("ButtonPlayOrWatch");
-        sueMouse.Click("ButtonMultiWatch");
+        Golf.Autopilot.OnlineRoomWay.Watch(sueMouse);
         Assert.Equal((999, 1), (StoredKeys.Avatar.Get(sue.Prefs), StoredKeys.Observer.Get(sue.Prefs)));
         foreach ((GameContext golfer, ScriptedMouse mouse) in new[] { (ann, annMouse), (bob, bobMouse), (sue, sueMouse) })
         {

@@ -17,7 +17,7 @@ namespace Golf.Server.Tests.Rooms;
 /// scenes, started at the start scene and walked into the clubhouse; <see cref="StartCourse"/> takes a room of golfers
 /// onto a course together, as the clubhouse's host does.
 /// </summary>
-internal sealed class RoomGames : IDisposable
+internal sealed class RoomGames : Golf.Autopilot.IFrameTime, IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
     public static readonly RoomOptions Friends = new() { MaxPlayers = 5, PlayerTtlMs = 60_000 };
@@ -107,18 +107,7 @@ internal sealed class RoomGames : IDisposable
             RoomNetwork = network ?? _games, ServerAddress = server, DataFolder = data, Headless = !windowed, VoiceCapture = voice,
             InputBackend = input ?? (windowed ? new ScriptedInput() : null),
         });
-        GameScenes.RegisterAll(game);
-        Assert.Null(game.Scenes.LoadNow(GameScenes.StartScene));
-        var mouse = new ScriptedMouse(game);
-        Seconds(0.3f);
-        // The first start asks for the club hand (over real UDP on a loaded machine those 0.3 s may be only a few
-        // frames, too few for the question to show), and the clubhouse asks again with the stored hand lit.
-        Until(() => game.Find("ButtonReady") is not null, $"{nickName}'s club hand question");
-        mouse.Click("ButtonReady");
-        Until(() => game.Scenes.Active.Name == GameScenes.ClubHouse, $"{nickName} in the clubhouse");
-        Seconds(1f);
-        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        Seconds(1f);
+        Golf.Autopilot.OnlineRoomWay.ToClubHouse(game, new ScriptedMouse(game), this);
         if (room is not null) EnterRoom(game, room);
         return game;
     }
@@ -130,13 +119,8 @@ internal sealed class RoomGames : IDisposable
     /// </summary>
     public Golf.Platform.Input.ScriptedMouse OnTheOnlineMenus(GameContext golfer)
     {
-        StoredKeys.MultiPlayerUserID.Set(golfer.Prefs, golfer.Rooms.NickName);
         var mouse = new Golf.Platform.Input.ScriptedMouse(golfer);
-        Seconds(2.5f);
-        if (golfer.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        Until(() => golfer.Find("ButtonReady") is null, $"{golfer.Rooms.NickName}'s club hand settled");
-        mouse.Click("ButtonMainMulti");
-        Frames(5);
+        Golf.Autopilot.OnlineRoomWay.ToOnlineMenus(golfer, mouse, this, golfer.Rooms.NickName);
         return mouse;
     }
 
@@ -244,6 +228,8 @@ internal sealed class RoomGames : IDisposable
         }
         Assert.Fail($"waited in vain for {what}");
     }
+
+    void Golf.Autopilot.IFrameTime.Until(Func<bool> condition, string what) => Until(condition, what);
 
     public void Dispose()
     {
