@@ -32,7 +32,8 @@ public sealed record GolferOptions
           --players N --spectators N
                                 the leader starts the round once the room page counts this many (default 1 and 0)
           --data-dir DIR
-        It says "room SEAT" once in the room, "hole N" as each hole is set up, "holed N STROKES" and, after the last
+        It says "room SEAT" once in the room, "hole N" as each hole is set up, "at the ball N" once everyone has teed
+        off and it plays from its ball, "holed N STROKES", "state ..." as the round's counters change, and, after the last
         hole, its report (a line of JSON); then it stays in the room until its standard input ends or says "quit".
         Run by the test of the whole online round; `--benchmark` runs that round and prints its figures.
         """;

@@ -93,7 +93,7 @@ public sealed class OnlineGolferGame(GolferOptions options, TextWriter output)
             if (hub.HoleChangeRunning) changing = true;
             else if (changing) (changing, changes) = (false, changes + 1);
         };
-        int told = 0;
+        int told = 0, toldAtBall = 0;
         string lastState = "";
         var idle = System.Diagnostics.Stopwatch.StartNew();
         var stateEvery = System.Diagnostics.Stopwatch.StartNew();
@@ -112,6 +112,11 @@ public sealed class OnlineGolferGame(GolferOptions options, TextWriter output)
                 idle.Restart();
             }
             if (hole > options.Holes && !hub.HoleChangeRunning) return strokes;
+            if (pilot is not null && toldAtBall != hole && told == hole && shot is { TeeFront: 0, TeeBack: 0, MultiCanHit: 0 })
+            {
+                Say($"at the ball {hole}");
+                toldAtBall = hole;
+            }
             if (idle.Elapsed > Patience) throw new TimeoutException($"hole {hole} did not end in {Patience.TotalMinutes} minutes: {State(game, shot, hub)}");
             if (pilot is not null && hole <= options.Holes && !hub.HoleChangeRunning && MayStrike(shot))
             {

@@ -216,6 +216,8 @@ public sealed class DropAtHoleOutScenarioTests(ITestOutputHelper output)
         };
         round.FinishHole(round.Clients, seconds: 60f);
         Assert.True(cut);
+        // Each player's own hole number moves on as their ball drops; the round's, once every ball is counted.
+        round.Until(() => round.Clients.All(c => c.HoleChanges == 1 && !c.Hub.HoleChangeRunning), "the change to hole 2 on every game", seconds: 10);
         round.AssertSameRound(round.Clients, "Ann", "Bob", "Cid", "");
         Assert.All(round.Clients, c => Assert.Equal(0, c.Hub.BallInHoleCount));
     }
