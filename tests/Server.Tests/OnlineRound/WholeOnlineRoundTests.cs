@@ -35,7 +35,7 @@ public sealed class WholeOnlineRoundTests(ITestOutputHelper output)
             foreach (GolferReport player in result.Reports.Where(r => r.Seat is >= 1 and <= 4))
             {
                 CardRow row = first.Card.Single(r => r.Seat == player.Seat);
-                Assert.Equal((player.NickName, player.OwnStrokes), (row.Name, row.Strokes));
+                Assert.Equal((player.NickName, string.Join(" ", player.OwnStrokes)), (row.Name, string.Join(" ", row.Strokes)));
                 Assert.All(player.OwnStrokes, strokes => Assert.InRange(strokes, 1, 15));
             }
             Assert.Equal(4, result.Reports.Count(r => r.Seat is >= 1 and <= 4));

@@ -44,6 +44,43 @@ public sealed class RelayTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ACutOfOneAddressDropsItsClientsDatagramsBothWaysAndTheOthersPassAndItCountsEachAddresssBytes()
+    {
+        var clock = new ManualClock();
+        using var server = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { ReceiveBufferSize = 1 << 20 };
+        server.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        using var relay = new UdpRelay((IPEndPoint)server.LocalEndPoint!, clock: clock, seed: 5);
+        (IPAddress cut, IPAddress other) = (IPAddress.Parse("127.0.0.21"), IPAddress.Parse("127.0.0.22"));
+        Socket Client(IPAddress at)
+        {
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { ReceiveBufferSize = 1 << 20 };
+            client.Bind(new IPEndPoint(at, 0));
+            client.Connect(new IPEndPoint(IPAddress.Loopback, relay.Port));
+            return client;
+        }
+        using Socket before = Client(cut), passing = Client(other);
+        Assert.Equal((20, 20), (Exchange(server, before, 20, answer: true), Drain(before)));
+        before.Send(BitConverter.GetBytes(0));
+        EndPoint beforeAtRelay = new IPEndPoint(IPAddress.Any, 0);
+        server.ReceiveFrom(new byte[64], ref beforeAtRelay);
+
+        relay.Cut(cut, TimeSpan.FromSeconds(20));
+        // Its known client, and one it opens during the cut, reach nothing; the server's answers do not reach it; the other address passes.
+        using Socket during = Client(cut);
+        Assert.Equal(0, Exchange(server, before, 20, answer: false) + Exchange(server, during, 20, answer: false));
+        Assert.Equal(20, Exchange(server, passing, 20, answer: true));
+        Assert.Equal(20, Drain(passing));
+        server.SendTo(BitConverter.GetBytes(1), beforeAtRelay);
+        Assert.Equal(0, Drain(before));
+
+        clock.Advance(TimeSpan.FromSeconds(20));
+        Assert.Equal((20, 20), (Exchange(server, during, 20, answer: true), Drain(during)));
+        // Counted as they come, cut or not: 81 datagrams of 4 bytes from the address, 41 to it.
+        Assert.Equal(new ClientTraffic(81 * 4, 41 * 4), relay.TrafficOf(cut));
+        Assert.Equal(new ClientTraffic(80, 80), relay.TrafficOf(other));
+    }
+
+    [Fact]
     public async Task ThroughTheRelayAPlayerCutForThirtySecondsComesBackWithItsObjectsAndSeatAndOneCutPastItsTimeToLiveIsGoneForGood()
     {
         // The server's clock moves only when the test moves it, so its request allowance would never come back: it is made large.
