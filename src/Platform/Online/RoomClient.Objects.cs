@@ -170,12 +170,7 @@ public sealed partial class RoomClient
     private bool HandleRoomTraffic(RoomMessage received)
     {
         if (!InRoom)
-        {
-            // A room's streamed records and voice go unreliably, so that they may overtake the answer to the join (sent
-            // reliably, and again when lost) or come after the leave: only in the room are they of any use.
-            if (received is StreamRelayedMessage or VoiceRelayedMessage && State is RoomClientState.Joining or RoomClientState.Leaving) return true;
             return received is PongMessage pong && IsConnected && Pong(pong);
-        }
         switch (received)
         {
             case PongMessage pong: return Pong(pong);
