@@ -5,7 +5,8 @@ namespace Golf.OnlineGolfer;
 /// <summary>
 /// The online round's figures, run by hand: the round of the end-to-end test (four players and a spectator through the
 /// relay's 5 % loss and 60 ms ± 30 ms, no cut) over the holes asked for, then a table of each client's frame cost on the
-/// course and its bytes a second each way, and the server's CPU and memory.
+/// course and its bytes a second each way there (as the client sent them and the server sent it, before the relay's
+/// losses), and the server's CPU there and memory. Run by hand: dotnet run -c Release --project tests/OnlineGolfer -- --benchmark [--holes N].
 /// </summary>
 public static class OnlineRoundBenchmark
 {
@@ -19,20 +20,20 @@ public static class OnlineRoundBenchmark
         {
             using var run = new OnlineRoundRun(new OnlineRoundSettings { Holes = holes, CutPlayer = null }, folder);
             OnlineRoundResult result = run.Play();
-            double seconds = result.Length.TotalSeconds;
-            output.WriteLine(FormattableString.Invariant($"{holes} holes online, four players and a spectator, in {seconds:0} s ({Environment.ProcessorCount} cores)"));
+            double seconds = result.CourseLength.TotalSeconds;
+            output.WriteLine(FormattableString.Invariant($"{holes} holes online, four players and a spectator, {seconds:0} s on the course ({Environment.ProcessorCount} cores)"));
             output.WriteLine();
             output.WriteLine("| client | course frames | frame median / 99th percentile | bytes/s up | bytes/s down |");
             output.WriteLine("|---|---|---|---|---|");
             foreach (GolferReport report in result.Reports)
             {
-                Golf.RoomRelay.ClientTraffic traffic = result.Traffic[report.NickName];
+                Golf.RoomRelay.ClientTraffic traffic = result.CourseTraffic[report.NickName];
                 output.WriteLine(FormattableString.Invariant(
                     $"| {report.NickName} | {report.Frames} | {report.FrameMedianMs:F2} ms / {report.FrameP99Ms:F2} ms | {traffic.BytesToServer / seconds:N0} | {traffic.BytesToClient / seconds:N0} |"));
             }
             output.WriteLine();
             output.WriteLine(FormattableString.Invariant(
-                $"server: {result.ServerCpu.TotalSeconds / seconds * 100:0.0} % of one core over the round; {result.ServerBytesAfterFirstHole / 1048576.0:0.0} MB after hole 1, {result.ServerBytesAtEnd / 1048576.0:0.0} MB at the end"));
+                $"server: {result.CourseServerCpu.TotalSeconds / seconds * 100:0.0} % of one core on the course; {result.ServerBytesAfterFirstHole / 1048576.0:0.0} MB after hole 1, {result.ServerBytesAtEnd / 1048576.0:0.0} MB at the end"));
             return 0;
         }
         catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)

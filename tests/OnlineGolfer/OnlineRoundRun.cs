@@ -20,10 +20,14 @@ public sealed record OnlineRoundSettings
     public TimeSpan CutFor { get; init; } = TimeSpan.FromSeconds(20);
 }
 
-/// <summary>What the round left: each golfer's report and traffic, and the server's memory after hole 1 and at the end and its CPU.</summary>
+/// <summary>
+/// What the round left: each golfer's report, and from the moment every game was on the course to the end of the
+/// holes (the round's own time, without the start and the menus) each golfer's traffic and the server's CPU; the
+/// server's memory after hole 1 and at the end.
+/// </summary>
 public sealed record OnlineRoundResult(
-    IReadOnlyList<GolferReport> Reports, IReadOnlyDictionary<string, ClientTraffic> Traffic, long ServerBytesAfterFirstHole, long ServerBytesAtEnd,
-    TimeSpan ServerCpu, TimeSpan Length, IReadOnlyList<string> Timeline);
+    IReadOnlyList<GolferReport> Reports, IReadOnlyDictionary<string, ClientTraffic> CourseTraffic, TimeSpan CourseServerCpu, TimeSpan CourseLength,
+    long ServerBytesAfterFirstHole, long ServerBytesAtEnd, IReadOnlyList<string> Timeline);
 
 /// <summary>
 /// A whole online round on this machine as five friends would play it: golf-server in a process of its own, the fault
@@ -63,8 +67,11 @@ public sealed class OnlineRoundRun(OnlineRoundSettings settings, string folder) 
         for (int i = 1; i < Golfers.Length; i++) StartGolfer(i);
 
         long afterFirstHole = 0;
+        (TimeSpan At, TimeSpan Cpu, Dictionary<string, ClientTraffic> Traffic)? onCourse = null;
         WaitFor(() =>
         {
+            if (onCourse is null && _golfers.All(g => g.Hole >= 1))
+                onCourse = (_clock.Elapsed, _server.Cpu(), _golfers.ToDictionary(g => g.NickName, g => _relay.TrafficOf(g.Address)));
             if (afterFirstHole == 0 && _golfers.All(g => g.Hole >= 2 || g.Report is not null))
             {
                 afterFirstHole = _server.ResidentBytes();
@@ -75,10 +82,15 @@ public sealed class OnlineRoundRun(OnlineRoundSettings settings, string folder) 
         long atEnd = _server.ResidentBytes();
         TimeSpan cpu = _server.Cpu();
         Note($"the server holds {atEnd / 1048576.0:0.0} MB at the end, and has used {cpu.TotalSeconds:0.0} s of CPU");
-        var traffic = _golfers.ToDictionary(g => g.NickName, g => _relay.TrafficOf(g.Address));
-        TimeSpan length = _clock.Elapsed;
+        (TimeSpan At, TimeSpan Cpu, Dictionary<string, ClientTraffic> Traffic) start = onCourse!.Value;
+        var traffic = _golfers.ToDictionary(g => g.NickName, g =>
+        {
+            ClientTraffic now = _relay.TrafficOf(g.Address), then = start.Traffic[g.NickName];
+            return new ClientTraffic(now.BytesToServer - then.BytesToServer, now.BytesToClient - then.BytesToClient);
+        });
+        TimeSpan length = _clock.Elapsed - start.At;
         foreach (GolferProcess golfer in _golfers) golfer.Quit();
-        return new OnlineRoundResult(_golfers.Select(g => g.Report!).ToArray(), traffic, afterFirstHole, atEnd, cpu, length, Timeline);
+        return new OnlineRoundResult(_golfers.Select(g => g.Report!).ToArray(), traffic, cpu - start.Cpu, length, afterFirstHole, atEnd, Timeline);
     }
 
     /// <summary>What happened so far, a line each with the seconds since the start (also written to timeline.txt in the round's folder as it happens).</summary>
