@@ -37,6 +37,9 @@ public sealed class OnlineGolferGame(GolferOptions options, TextWriter output)
             DataFolder = options.DataDir, Headless = true, InputBackend = input, ServerAddress = options.Server, Seed = options.NickName.GetHashCode(StringComparison.Ordinal),
             RoomNetwork = options.RoomPort is int port ? new UdpRoomNetwork(options.RoomHost ?? options.Server.Host, port, defaults.RoomTimeout, options.LocalAddress) : null,
         });
+        // Each friend's game posts its rounds under its own name, as on each friend's own machine (these games share one
+        // system user, whose name the boards would take otherwise, and a handle belongs to the game that posted it first).
+        game.Prefs.SetString(Golf.Platform.Services.Leaderboards.UserNameKey, options.NickName);
         var time = new RealTimeFrames(game, Patience);
         var mouse = new ScriptedMouse(game);
         new Thread(WatchForQuit) { IsBackground = true, Name = "quit" }.Start();

@@ -41,7 +41,8 @@ public sealed class WholeOnlineRoundTests(ITestOutputHelper output)
             Assert.Equal(4, result.Reports.Count(r => r.Seat is >= 1 and <= 4));
             double grown = (double)result.ServerBytesAtEnd / result.ServerBytesAfterFirstHole - 1;
             output.WriteLine($"server memory: {result.ServerBytesAfterFirstHole / 1048576.0:0.0} MB after hole 1, {result.ServerBytesAtEnd / 1048576.0:0.0} MB at the end ({grown:+0.0%;-0.0%})");
-            Assert.InRange(grown, -0.10, 0.10);
+            // The memory may fall as the collector gives some back over a long round; it must not grow with the round.
+            Assert.True(grown <= 0.10, $"the server's memory grew by {grown:P1} after hole 1");
             passed = true;
         }
         finally
