@@ -11,8 +11,8 @@ namespace Golf.Game.Scenes;
 /// <summary>
 /// The templates of the two older networked balls, which the course hub does not spawn: "GolfBallNetwork" with
 /// <see cref="NetworkPlayerBallScript"/> and "GolfBallNetwork2" with <see cref="NetworkPlayerBallScript2"/>. Each root
-/// holds the behaviour over its ball object <c>golfBall</c>, which carries the mesh, trail, shadow and speed probe and
-/// streams its pose: the first with <see cref="MultiCustomSyncZephScriptCourse"/>, the second with
+/// holds the behaviour and the ball's speed probe over its ball object <c>golfBall</c>, which carries the mesh, trail and
+/// shadow and streams its pose: the first with <see cref="MultiCustomSyncZephScriptCourse"/>, the second with
 /// <see cref="MultiCustomSyncZephScript5"/>. A third, "GolfBallNetwork6", is the first with its ball's rigid body
 /// streamed and followed in the physics step (<see cref="MultiCustomSyncZephScript6"/>).
 /// </summary>
@@ -35,7 +35,8 @@ public static class OlderNetworkBallBuilder
         var sounds = new GameSounds();
         GameObject ball = kit.Add(root, "golfBall");
         GameObject shadow = CourseNetworkTemplates.BallLook(kit, ball);
-        ball.Add(new PHYSGetSpeed());
+        // The speed probe rides on the root, which the owner's copy never hides, and measures the ball.
+        root.Add(new PHYSGetSpeed { m_ToTrack = ball.Transform });
         // A body without colliders or gravity, which another player's copy moves by the streamed velocity alone.
         if (body) ball.Add(new RigidBody { UseGravity = false, CanSleep = false });
         ball.Add(sync);

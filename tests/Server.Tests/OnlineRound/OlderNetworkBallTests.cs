@@ -154,6 +154,25 @@ public sealed class OlderNetworkBallTests(ITestOutputHelper output) : IDisposabl
         Assert.All(new[] { ann, bob }, g => Assert.Equal(0, g.UnhandledErrors));
     }
 
+    [Theory]
+    [InlineData(OlderNetworkBallBuilder.FirstTemplate)]
+    [InlineData(OlderNetworkBallBuilder.SecondTemplate)]
+    public void A_tee_shot_streams_the_balls_speed_and_the_copy_comes_to_rest_on_the_owners_ball(string template)
+    {
+        (GameContext ann, GameContext bob) = OnCourse(template);
+        Transform annsBall = BallOf(bob, ann, template).Transform.Find("golfBall")!;
+        Func<float> streamed = annsBall.GameObject.GetComponent<MultiCustomSyncZephScriptCourse>() is { } course ? () => course.realSpd : () => annsBall.GameObject.GetComponent<MultiCustomSyncZephScript5>()!.realSpd;
+        float fastest = 0f;
+        _net.FramePlayed += () => fastest = MathF.Max(fastest, streamed());
+        new OnlineRoundClient(ann, _net).Autopilot.PlayStroke();
+        _net.Seconds(5f);
+        Vector3 real = ann.Find("GolfballReal")!.Transform.Position;
+        output.WriteLine($"{template}: fastest streamed speed {fastest:F1} m/s; at rest {Vector3.Distance(real, annsBall.Position) * 100f:F1} cm from Ann's ball");
+        // The ball this rides on is hidden on its owner's game: the speed must be read where it is written.
+        Assert.True(fastest > 10f, $"the fastest streamed speed was {fastest:F1} m/s");
+        Assert.True(Vector3.Distance(real, annsBall.Position) < 0.02f, "at rest on Ann's ball");
+    }
+
     [Fact]
     public void The_ball_whose_body_streams_flies_with_a_tee_shot_closes_small_gaps_slowly_and_jumps_large_ones()
     {
