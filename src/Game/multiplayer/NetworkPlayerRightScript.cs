@@ -52,8 +52,8 @@ public sealed class NetworkPlayerRightScript : Behaviour, IStreamed
         {
             rightHand?.SwitchOff();
             float seconds = Context.Clock.DeltaTime;
-            if (rightHand is not null && playerLocalHand is not null) OwnerFollow.Step(rightHand.Transform, playerLocalHand.Transform, followspeed, seconds);
-            if (clubsRMulti is not null && PlayerLocalClubs is not null) OwnerFollow.Step(clubsRMulti.Transform, PlayerLocalClubs.Transform, followspeed, seconds);
+            if (rightHand is not null && playerLocalHand is not null) MultiClubPosScript.Follow(rightHand.Transform, playerLocalHand.Transform, followspeed, seconds);
+            if (clubsRMulti is not null && PlayerLocalClubs is not null) MultiClubPosScript.Follow(clubsRMulti.Transform, PlayerLocalClubs.Transform, followspeed, seconds);
             if (ShotHub.On(HitPlane) is { } shot) checkcluballowed = shot.ClubUsed;
         }
         GameObject? shown = checkcluballowed switch

@@ -54,7 +54,7 @@ public abstract class OlderNetworkBall : Behaviour
         if (golfBall is null || playerLGolfBall is null) return;
         golfBall.SwitchOff();
         Transform target = playerLGolfBall.Transform;
-        if (lerp) OwnerFollow.Step(golfBall.Transform, target, followspeed, Context.Clock.DeltaTime);
+        if (lerp) MultiClubPosScript.Follow(golfBall.Transform, target, followspeed, Context.Clock.DeltaTime);
         else golfBall.Transform.SetPositionAndRotation(target.Position, target.Rotation);
     }
 
