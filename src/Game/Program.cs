@@ -1,3 +1,4 @@
+using Golf.Game.Practice;
 using Golf.Game.Round;
 using Golf.Game.Scenes;
 using Golf.Platform.Core;
@@ -13,6 +14,19 @@ public static class Program
 {
     /// <summary>Runs the game; exit codes: 0 done, 1 no display, the game reported an error or could not save, 2 a bad command line.</summary>
     public static int Main(string[] args) => Run(args, new GameOptions());
+
+    // A range started here is the range that choosing it at the clubhouse gives: its course code and the keys its load writes,
+    // with no round resumed, no moon course and no playground; the themed ranges keep a stored escape and show the plain
+    // range when none is stored.
+    private static void RangeStart(PreferenceStore prefs, int code)
+    {
+        StoredKeys.GolfCourseChosen.Set(prefs, code);
+        StoredKeys.PractisePlayGround.Set(prefs, 0);
+        StoredKeys.VodoZevir.Set(prefs, 0);
+        StoredKeys.LoadLastGame.Set(prefs, 0);
+        if (code == 10 && RangeEscapes.Of(StoredKeys.Escape.Get(prefs)) is null) StoredKeys.Escape.Set(prefs, RangeEscapes.PlainRange);
+        LoadCourseScript1.WriteModeKeys(prefs);
+    }
 
     /// <summary>Runs the game from its command line, with the options the command line does not set taken from start (tests give their own file writer, leaderboards or input there).</summary>
     internal static int Run(IReadOnlyList<string> args, GameOptions start)
@@ -104,9 +118,11 @@ public static class Program
             StoredKeys.PlayAllHoles.Set(context.Prefs, 1);
             StoredKeys.PlayHole.Set(context.Prefs, 0);
         }
+        else if (GameScenes.RangeCode(sceneName) is int code) RangeStart(context.Prefs, code);
         // The course loader starts every round with one player (more join on the first tee), and a resumed round with
-        // its own number; so does a course started here.
-        if (GameScenes.IsCourse(sceneName)) StoredKeys.NumberOfPlayers.Set(context.Prefs, LoadGameScript.PlayersToLoad(context.Prefs));
+        // its own number; so does a course or a range started here.
+        if (GameScenes.IsCourse(sceneName) || GameScenes.RangeCode(sceneName) is not null)
+            StoredKeys.NumberOfPlayers.Set(context.Prefs, LoadGameScript.PlayersToLoad(context.Prefs));
         string? refused = context.Scenes.LoadNow(sceneName);
         if (refused is not null)
         {

@@ -63,6 +63,37 @@ public sealed class ProgramTests
         }
     }
 
+    [Theory]
+    // the range, the escape stored before it, and the course code and escape the run leaves
+    [InlineData("DrivingRange", 0, 5, 0)]
+    [InlineData("PracticeArea", 4, 6, 0)]
+    [InlineData("Escapes", 0, 10, 3)]
+    [InlineData("Escapes", 5, 10, 5)]
+    public void A_range_run_after_a_single_hole_of_a_course_is_set_up_as_the_clubhouse_sets_it_up(string scene, int escapeBefore, int course, int escape)
+    {
+        string folder = Directory.CreateTempSubdirectory("golf-run-").FullName;
+        try
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--scene", "OC", "--hole", "16", "--frames", "5", "--data-dir", folder]));
+            using var log = new GameLog(null, echo: false);
+            string file = Path.Combine(folder, "prefs.json");
+            PreferenceStore before = PreferenceStore.Open(file, log);
+            StoredKeys.Escape.Set(before, escapeBefore);
+            StoredKeys.VodoZevir.Set(before, 1);
+            StoredKeys.LoadLastGame.Set(before, 1);
+            Assert.True(before.Save());
+
+            Assert.Equal(0, Program.Main(["--headless", "--scene", scene, "--frames", "5", "--data-dir", folder]));
+            PreferenceStore prefs = PreferenceStore.Open(file, log);
+            Assert.Equal((course, 1, escape), (StoredKeys.GolfCourseChosen.Get(prefs), StoredKeys.DrivingRange.Get(prefs), StoredKeys.Escape.Get(prefs)));
+            Assert.Equal((0, 0, 0, 1), (StoredKeys.VodoZevir.Get(prefs), StoredKeys.LoadLastGame.Get(prefs), StoredKeys.PlayHole.Get(prefs), StoredKeys.NumberOfPlayers.Get(prefs)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Every_scene_runs_headless_without_reporting_an_error()
     {

@@ -19,6 +19,9 @@ public static class RangeEscapes
     /// <summary>The moon escape, the one under the moon's gravity.</summary>
     public const int Moon = 2;
 
+    /// <summary>The plain range, the escape a range scene shows when none is chosen.</summary>
+    public const int PlainRange = 3;
+
     /// <summary>The escapes 1 to 9 (index 0 unused).</summary>
     public static readonly RangeEscape?[] All =
     {

@@ -117,7 +117,7 @@ public sealed class LoadCourseScript1 : Behaviour
         }
 
         int code = StoredKeys.GolfCourseChosen.Get(prefs);
-        CourseCode? row = Array.Find(Codes, c => c.Code == code && (c.When is null || c.When(prefs)));
+        CourseCode? row = RowOf(prefs);
         if (row is null)
         {
             // No menu writes such a code; rather than leave the player in the dark, silent, go back to the clubhouse.
@@ -125,13 +125,27 @@ public sealed class LoadCourseScript1 : Behaviour
             asyncOperation = Context.Scenes.LoadAsync(levelNameClubHouse);
             yield break;
         }
-        foreach ((IntKey key, int value) in row.Keys) key.Set(prefs, value);
+        WriteModeKeys(prefs);
         // Once the code's keys stand: a saved round being resumed keeps its own number of players.
         StoredKeys.NumberOfPlayers.Set(prefs, LoadGameScript.PlayersToLoad(prefs));
         if (row.Save) prefs.RequestSave();
         // A new round on a course begins on its first tee, where the golfers choose how many play.
         if (code is 1 or 12 or 15 && !LoadGameScript.Resumes(prefs)) FirstTeeStart.Of(Context).Ask();
         asyncOperation = Context.Scenes.LoadAsync(row.Scene(this));
+    }
+
+    /// <summary>Writes the mode keys that a load of the stored course code <c>GolfCourseChosen</c> writes before its scene loads; a code the loader does not know writes none.</summary>
+    public static void WriteModeKeys(PreferenceStore prefs)
+    {
+        if (RowOf(prefs) is not { } row) return;
+        foreach ((IntKey key, int value) in row.Keys) key.Set(prefs, value);
+    }
+
+    // The first row of the stored code whose condition holds, or null for a code the loader does not know.
+    private static CourseCode? RowOf(PreferenceStore prefs)
+    {
+        int code = StoredKeys.GolfCourseChosen.Get(prefs);
+        return Array.Find(Codes, c => c.Code == code && (c.When is null || c.When(prefs)));
     }
 
     // The common reset followed by the row's own keys; a later write of a key replaces the reset's value.

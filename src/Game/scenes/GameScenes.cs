@@ -63,6 +63,9 @@ public static class GameScenes
     /// <summary>True when the scene of this name is a course played hole by hole.</summary>
     public static bool IsCourse(string name) => Builders.Any(make => make() is CourseSceneBuilder course && course.Name == name);
 
+    /// <summary>The course code that chooses the range of this name at the clubhouse (5 the driving range, 6 the practice area, 10 the themed ranges), or null for a scene that is not a range.</summary>
+    public static int? RangeCode(string name) => name switch { DrivingRange => 5, PracticeArea => 6, Escapes => 10, _ => null };
+
     /// <summary>Registers every scene builder, the leaderboards a round posts to and the course's and the clubhouse's networked templates with a game instance.</summary>
     public static void RegisterAll(GameContext context)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Golf.Game.Hud;
 using Golf.Game.Practice;
 using Golf.Game.Rig.Controllers;
 using Golf.Game.Scenes.Courses;
@@ -9,6 +10,7 @@ using Golf.Platform.Core;
 using Golf.Platform.Maths;
 using Golf.Platform.Physics;
 using Golf.Platform.Rendering;
+using Golf.Platform.Ui;
 
 namespace Golf.Game.Scenes;
 
@@ -86,6 +88,7 @@ internal sealed class RangeBuilder
         templates.SwitchOff();
 
         var menu = new RangeMenuBuilder(_context).Build(hub, caption, escapes);
+        LeaveOutTheRound(menu.TextCourseName);
         var spots = menu.PropButton.GetComponent<GolfClubPractiseArea>()!;
         for (int n = 1; n <= GolfClubPractiseArea.Spots; n++) spots.PractiseArea[n] = markers[n];
         for (int n = 1; n <= 5; n++) (spots.PractiseFlag[n], spots.Tree[n]) = (flags[n - 1], trees[n - 1]);
@@ -100,6 +103,19 @@ internal sealed class RangeBuilder
             if (green.GetComponent<GolfAddScore>() is { } score)
                 (score.YourScoreValue, score.HighScoreValue, score.GolfStartGame) = (menu.YourScoreValue, menu.HighScoreValue, menu.StartGame);
         return menu;
+    }
+
+    // A range has no holes to score, skip or move the pin of, as the moon course has none: the hand menu's round buttons
+    // and pin button are left out, and the hole board's heading, which names the hole on a course, names the range.
+    private void LeaveOutTheRound(GameObject caption)
+    {
+        Named("NewMenuBottomAllHoles").SwitchOff();
+        Named("FlagParent").SwitchOff();
+        GameObject holeHeading = Named("TextHoleNumber");
+        holeHeading.SwitchOff();
+        ScreenText shown = holeHeading.GetComponent<ScreenText>()!;
+        GameObject heading = _kit.Overlay(holeHeading.Transform.Parent!.GameObject, "RangeHeading", string.Empty, shown.Anchor, shown.LineHeight);
+        heading.Add(new RangeHeading { TextCourseName = caption, Heading = heading });
     }
 
     // Each spot: its marker (the golfer's side-on heading) and the ball's resting place, and what the ball lies on.

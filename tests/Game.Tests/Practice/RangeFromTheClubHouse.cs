@@ -40,13 +40,14 @@ internal sealed class RangeFromTheClubHouse : IDisposable
         return way.Arrive(GameScenes.Escapes);
     }
 
-    /// <summary>Through the main menu board's course page and its "Driving range" (code 5) or "Practice area" (code 6) button.</summary>
-    public static RangeFromTheClubHouse ToBoardChoice(string button, string scene, bool headless = true)
+    /// <summary>Through the main menu board's course page (onCoursePage, when given, is called there) and its "Driving range" (code 5) or "Practice area" (code 6) button.</summary>
+    public static RangeFromTheClubHouse ToBoardChoice(string button, string scene, bool headless = true, Action<RangeFromTheClubHouse>? onCoursePage = null)
     {
         var way = new RangeFromTheClubHouse(headless);
         ClubHouseMainMenu.TurnToBoard(way.Game);
         way.Mouse.Click("ButtonSkip");
         way.Game.RunSeconds(0.3f);
+        onCoursePage?.Invoke(way);
         way.Mouse.Click(button);
         return way.Arrive(scene);
     }

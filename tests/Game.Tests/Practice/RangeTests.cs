@@ -181,6 +181,8 @@ public sealed class RangeTests
         Assert.True(game.Find("Moon") is not null && game.Find("Range") is null && game.Find("MoonProps") is not null);
         Assert.True(game.Find("MoonBoundary") is not null && game.Find("RangeBoundary") is null, "the boundary stayed the range's");
         Assert.Equal("MOON", BallHit.ReadText(game.Find("TextCourseName")));
+        game.RunFrame(1f / 60f);
+        Assert.Equal("MOON", BallHit.ReadText(game.Find("RangeHeading")));
         Assert.Equal(game.AllObjects().First(o => o.Name == "MoonSkybox").GetComponent<Atmosphere>()!.SkyTop, RenderWorld.Of(game).Atmosphere!.SkyTop);
         Assert.True(game.Find("MoonGravityButton") is not null && game.Find("WindDirButton") is null && game.Find("WindStrButton") is null);
         Assert.True(game.Find("ChooseEscapes") is null && game.Find("Top") is not null);
