@@ -46,6 +46,7 @@ public sealed class DesktopView
     private readonly PreferenceStore _prefs;
     private readonly PhysicsWorld _physics;
     private readonly List<RaycastHit> _hits = new();
+    private readonly Func<Collider, bool> _blocksSight;
     private Vector3 _lastTarget;
     private bool _hasLastTarget;
     private Quaternion _followLook = Quaternion.Identity;
@@ -60,6 +61,7 @@ public sealed class DesktopView
     {
         _prefs = prefs;
         _physics = physics;
+        _blocksSight = BlocksSight;
         // From behind the ball a desktop player sees the ball, the club and the line at once, so that view
         // comes first; the golfer's own eyes are a key away.
         Mode = prefs.GetString(PreferenceKey) == nameof(ViewMode.Eyes) ? ViewMode.Eyes : ViewMode.DownTheLine;
@@ -224,14 +226,15 @@ public sealed class DesktopView
         float distance = sight.Length();
         if (distance < SightMargin) return eye;
         Vector3 towards = sight / distance;
-        int count = _physics.RaycastAll(target, towards, _hits, distance + SightMargin);
-        for (int i = 0; i < count; i++)
-        {
-            RaycastHit hit = _hits[i];
-            bool solidGround = !hit.Collider.IsTrigger && (obstacles.GroundMask & (1 << hit.GameObject.Layer)) != 0;
-            if (!solidGround && hit.GameObject.Tag != obstacles.BlockingTag) continue;
-            return target + towards * MathF.Max(NearestToBall, hit.Distance - SightMargin);
-        }
-        return eye;
+        if (_physics.RaycastAll(target, towards, _hits, distance + SightMargin, counts: _blocksSight) == 0) return eye;
+        return target + towards * MathF.Max(NearestToBall, _hits[0].Distance - SightMargin);
+    }
+
+    // Whether the view may not look through a collider: solid ground, or an object with the blocking tag.
+    private bool BlocksSight(Collider collider)
+    {
+        if (Obstacles is not { } obstacles) return false;
+        bool solidGround = !collider.IsTrigger && (obstacles.GroundMask & (1 << collider.GameObject.Layer)) != 0;
+        return solidGround || collider.GameObject.Tag == obstacles.BlockingTag;
     }
 }

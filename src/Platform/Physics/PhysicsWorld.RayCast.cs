@@ -37,8 +37,11 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>Every collider a ray meets within maxDistance metres, one hit each (the nearest), sorted by distance, into hits (cleared first); returns the count.</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true)
+    /// <summary>
+    /// Every collider a ray meets within maxDistance metres, one hit each (the nearest), sorted by distance, into hits
+    /// (cleared first); returns the count. With counts given, only the colliders it is true for are tested and hit.
+    /// </summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true, Func<Collider, bool>? counts = null)
     {
         hits.Clear();
         Vector3 unit = Maths.Vectors.Normalized(direction);
@@ -52,9 +55,10 @@ public sealed partial class PhysicsWorld
         foreach (IDynamicTreeProxy proxy in _query.Candidates)
         {
             if (!AcceptQuery(proxy) || proxy is not RigidBodyShape shape) continue;
+            Collider collider = ((IColliderShape)shape).Collider;
+            if (counts is not null && !counts(collider)) continue;
             if (!shape.RayCast(jOrigin, jDirection, out JVector normal, out float lambda)) continue;
             if (lambda > maxDistance || (lambda == 0f && normal == JVector.Zero)) continue;
-            Collider collider = ((IColliderShape)shape).Collider;
             int existing = HitOf(hits, collider);
             var hit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, collider);
             if (existing < 0) hits.Add(hit);
@@ -62,7 +66,8 @@ public sealed partial class PhysicsWorld
         }
         foreach (StreamedMesh mesh in _streamed)
         {
-            if (!_query.Accepts(mesh.Collider) || !mesh.RayCast(jOrigin, jDirection, maxDistance, out JVector normal, out float lambda)) continue;
+            if (!_query.Accepts(mesh.Collider) || (counts is not null && !counts(mesh.Collider))) continue;
+            if (!mesh.RayCast(jOrigin, jDirection, maxDistance, out JVector normal, out float lambda)) continue;
             int existing = HitOf(hits, mesh.Collider);
             var meshHit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, mesh.Collider);
             if (existing < 0) hits.Add(meshHit);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -29,13 +31,19 @@ public sealed partial class PhysicsWorld
         foreach (RigidBody body in _bodies)
             if (body.ContinuousCollision) AdvanceToImpact(body, dt);
         // With no dynamic body and no contact left, a step of the engine would only refresh the boxes of the bodies
-        // placed by hand (a ball waiting on the tee, the club), which its tree does alone.
-        if (HasWork()) _engine.Step(dt, multiThread: false);
-        else _engine.DynamicTree.Update(multiThread: false, dt);
+        // placed by hand (a ball waiting on the tee, the club), which its tree does alone; with nothing about to touch,
+        // it would only move the bodies through free space.
+        if (!HasWork()) _engine.DynamicTree.Update(multiThread: false, dt);
+        else if (MovesFreely()) FreeMotion.Step(_engine, dt);
+        else _engine.Step(dt, multiThread: false);
         _writingBack = true;
         try
         {
-            foreach (RigidBody body in _bodies) body.FinishStep();
+            foreach (RigidBody body in _bodies)
+            {
+                body.FinishStep();
+                body.MovingAtStepEnd = body.Handle is { IsActive: true } handle && !body.IsKinematic && Moving(handle);
+            }
         }
         finally
         {
@@ -87,6 +95,54 @@ public sealed partial class PhysicsWorld
         }
         foreach (StreamedMesh mesh in _streamed) mesh.Release(_step - StreamKeepSteps);
         _primitives.Release(_step - StreamKeepSteps);
+    }
+
+    /// <summary>
+    /// True when the engine's step would find nothing touching and only move bodies through free space: no contact
+    /// in play, every awake dynamic body moving too fast to be counting towards sleep (since the last step, too), and no
+    /// solid collider of a dynamic body with another collider it could touch as near as the engine looks.
+    /// </summary>
+    private bool MovesFreely()
+    {
+        if (!FreeMotion.Allowed(_engine)) return false;
+        foreach (RigidBody body in _bodies)
+        {
+            JBody? handle = body.Handle;
+            if (handle is null || body.IsKinematic) continue;
+            if (handle.IsActive && !(body.MovingAtStepEnd && Moving(handle))) return false;
+            foreach (Collider collider in body.Colliders)
+                if (!collider.IsTrigger && Near(collider)) return false;
+        }
+        return true;
+    }
+
+    // Whether a body moves clearly faster than the engine's sleep threshold after its coming step, so that the
+    // engine's count towards sleep stays at zero (the margin keeps rounding out of the question).
+    private static bool Moving(JBody handle)
+    {
+        const float Margin = 1.25f;
+        (float angular, float linear) = handle.DeactivationThreshold;
+        ref RigidBodyData data = ref handle.Data;
+        JVector velocity = data.Velocity + data.DeltaVelocity, spin = data.AngularVelocity + data.DeltaAngularVelocity;
+        return velocity.LengthSquared() > Margin * linear * linear || spin.LengthSquared() > Margin * angular * angular;
+    }
+
+    // Whether the engine would test a shape of the collider against another this step: their boxes meet, and the
+    // engine's tree and contact rules keep the pair.
+    private bool Near(Collider collider)
+    {
+        foreach (RigidBodyShape shape in collider.Shapes)
+        {
+            JBoundingBox box = shape.WorldBoundingBox;
+            _query.Candidates.Clear();
+            _engine.DynamicTree.Query(_query.Candidates, box);
+            foreach (IDynamicTreeProxy proxy in _query.Candidates)
+            {
+                if (proxy == shape || !ContactRules.KeepPair(shape, proxy) || !_engine.BroadPhaseFilter!.Filter(shape, proxy)) continue;
+                if (!JBoundingBox.Disjoint(box, proxy.WorldBoundingBox)) return true;
+            }
+        }
+        return false;
     }
 
     private bool HasWork()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -42,6 +43,8 @@ public sealed partial class PhysicsWorld
                         if (!LayersCollide(mover.Layer, other.Layer) || _triggers.IsMarked(mover, other, _step)) continue;
                         // A volume hovering over the ground finds the triangles under it each step; most lie wholly beside or below its box.
                         if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox) || (otherShape is MeshTriangleShape triangle && !MeetsPlane(box, triangle))) continue;
+                        // A ball's or a club's box often meets a volume's while it passes beside it: most of a fairway's boxes around a rolling ball.
+                        if (shape is PrimitiveShape primitive && otherShape is PrimitiveShape { OriginalShape: BoxShape } block && Misses(primitive, block, swept ? move : JVector.Zero)) continue;
                         if (Overlaps(shape, otherShape) || (swept && SweptInto(shape, otherShape, move)))
                             _triggers.Mark(mover, other, _step);
                     }
@@ -62,13 +65,60 @@ public sealed partial class PhysicsWorld
         return MathF.Abs(JVector.Dot(centre - triangle.Mesh.Vertices[face.IndexA], normal)) <= reach;
     }
 
-    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    /// <summary>How far, metres, a shape's bounding ball must stay from a box for <see cref="Misses"/> to rule the pair out: far beyond the tolerance of the exact tests.</summary>
+    private const float ClearMargin = 0.01f;
+
+    // Whether a shape that has moved by move, along a straight line and without turning, to where it is now passed
+    // clear of a box all the way: in the box's own axes its centre's path misses the box grown by the radius of a ball
+    // round the shape and a margin, so neither the overlap nor the sweep could meet it.
+    internal static bool Misses(PrimitiveShape shape, PrimitiveShape box, in JVector move)
+    {
+        float reach = shape.OriginalShape switch
+        {
+            SphereShape sphere => sphere.Radius,
+            BoxShape block => 0.5f * block.Size.Length(),
+            CapsuleShape capsule => capsule.Radius + 0.5f * capsule.Length,
+            _ => float.PositiveInfinity,
+        };
+        if (float.IsPositiveInfinity(reach)) return false;
+        JBody mover = shape.RigidBody, host = box.RigidBody;
+        Vector3 end = (mover.Position + JVector.Transform(shape.Translation, mover.Orientation)).ToNumerics();
+        Vector3 centre = (host.Position + JVector.Transform(box.Translation, host.Orientation)).ToNumerics();
+        Quaternion toBox = Quaternion.Conjugate(host.Orientation.ToNumerics());
+        JVector endLocal = JVector.TransposedTransform(Vector3.Transform(end - centre, toBox).ToJ(), box.Transformation);
+        JVector startLocal = JVector.TransposedTransform(Vector3.Transform(end - move.ToNumerics() - centre, toBox).ToJ(), box.Transformation);
+        Vector3 half = ((BoxShape)box.OriginalShape).Size.ToNumerics() * 0.5f + new Vector3(reach + ClearMargin);
+        return !SegmentMeetsBox(startLocal.ToNumerics(), endLocal.ToNumerics(), half);
+    }
+
+    // Whether the segment from a to b meets the box from -half to half (the slab test).
+    private static bool SegmentMeetsBox(Vector3 a, Vector3 b, Vector3 half)
+    {
+        float enter = 0f, leave = 1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float from = a[axis], delta = b[axis] - from, extent = half[axis];
+            if (MathF.Abs(delta) < 1e-9f)
+            {
+                if (MathF.Abs(from) > extent) return false;
+                continue;
+            }
+            float t0 = (-extent - from) / delta, t1 = (extent - from) / delta;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            leave = MathF.Min(leave, t1);
+            if (enter > leave) return false;
+        }
+        return true;
+    }
+
+    internal static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
     {
         JBody bodyA = a.RigidBody, bodyB = b.RigidBody;
         return NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
     }
 
-    private static bool SweptInto(RigidBodyShape mover, RigidBodyShape target, JVector move)
+    internal static bool SweptInto(RigidBodyShape mover, RigidBodyShape target, JVector move)
     {
         JBody body = mover.RigidBody;
         JVector start = body.Position - move;

@@ -34,6 +34,8 @@ public sealed class RigidBody : Component
     // True when the body has not moved or turned since the last step and nothing in the world has changed: its trigger pairs stand.
     internal bool StillThisStep;
     internal Vector3 StepStartVelocity;
+    // True when the body was awake and moving too fast to count towards sleep as the last step ended.
+    internal bool MovingAtStepEnd;
     internal float SmallestHalfExtent = float.PositiveInfinity;
 
     /// <summary>Mass in kilograms, above 0; inertia follows from the solid colliders' shapes.</summary>
@@ -72,6 +74,7 @@ public sealed class RigidBody : Component
             if (_kinematic == value) return;
             _kinematic = value;
             ClearPendingForces();
+            MovingAtStepEnd = false;
             if (value)
             {
                 _velocity = Vector3.Zero;
@@ -124,7 +127,11 @@ public sealed class RigidBody : Component
     public void WakeUp() => Handle?.SetActivationState(true);
 
     /// <summary>Puts the body to sleep at the start of the next step.</summary>
-    public void Sleep() => Handle?.SetActivationState(false);
+    public void Sleep()
+    {
+        MovingAtStepEnd = false;
+        Handle?.SetActivationState(false);
+    }
 
     /// <summary>Linear velocity in world space, metres per second; reading right after setting returns the value set (less any locked axis). A value that is not finite is ignored, with an error.</summary>
     public Vector3 Velocity
@@ -237,6 +244,7 @@ public sealed class RigidBody : Component
         handle.Velocity = (_kinematic ? Vector3.Zero : _velocity).ToJ();
         handle.AngularVelocity = (_kinematic ? Vector3.Zero : _angularVelocity).ToJ();
         HasSweepStart = false;
+        MovingAtStepEnd = false;
     }
 
     /// <summary>Keeps the velocities for when the body comes back into the world, and forgets the engine body.</summary>

@@ -57,6 +57,8 @@ public sealed class QueryTests
         Assert.Equal(3, count);
         Assert.Equal(["Volume", "Near", "Ground"], hits.Select(h => h.GameObject.Name));
         Assert.Equal(2, scene.World.RaycastAll(new Vector3(0.2f, 5f, 0.1f), Vectors.Down, hits, layerMask: ~(1 << 3)));
+        Assert.Equal(2, scene.World.RaycastAll(new Vector3(0.2f, 5f, 0.1f), Vectors.Down, hits, counts: collider => collider.Name != "Near"));
+        Assert.Equal(["Volume", "Ground"], hits.Select(h => h.GameObject.Name));
     }
 
     [Fact]
