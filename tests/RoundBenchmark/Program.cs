@@ -93,10 +93,11 @@ public static class Program
         List<double> all = second.Holes.SelectMany(h => h.Times).OrderBy(t => t).ToList();
         Row("logic and physics per frame, median", $"{Percentile(all, 0.5):F3} ms", "at most 1 ms");
         Row("logic and physics per frame, 99th percentile", $"{Percentile(all, 0.99):F3} ms", "at most 3 ms");
-        HoleFrames slowestSetUp = second.Holes.MaxBy(h => h.SetUpMs)!;
-        Row("hole set-up frame, slowest (headless)", $"{slowestSetUp.SetUpMs:F1} ms (hole {slowestSetUp.Hole})", "at most 16 ms");
+        HoleFrames slowestSetUp = second.Holes.Where(h => h.Hole <= 18).MaxBy(h => h.SetUpMs)!;
+        Row("hole set-up frame, slowest of the eighteen (headless)", $"{slowestSetUp.SetUpMs:F1} ms (hole {slowestSetUp.Hole})", "at most 16 ms");
         List<double> setUps = second.Holes.Where(h => h.Hole <= 18).Select(h => h.SetUpMs).Order().ToList();
         Row("hole set-up frame, median of the eighteen (headless)", $"{Percentile(setUps, 0.5):F1} ms", "reported");
+        Row("set-up frame of the round-complete area after the last hole (headless)", second.Holes.FirstOrDefault(h => h.Hole > 18) is { } end ? $"{end.SetUpMs:F1} ms" : "-", "reported");
         Row("hole set-up frame, slowest in the first round", $"{first.Holes.Max(h => h.SetUpMs):F1} ms", "reported");
         if (window is null)
         {

@@ -32,14 +32,13 @@ internal sealed class OnlineRoundBuilder
     /// <summary>Builds the course's online parts onto the playing rig and its jet pack.</summary>
     public void Build()
     {
-        GameObject Find(string name) => _context.AllObjects().First(o => o.Name == name);
-        GameObject hitPlane = Find(Shot.ShotHub.ObjectName), body = Find("JetPackBody"), head = Find("CenterEyeAnchor");
+        GameObject hitPlane = _context.Named(Shot.ShotHub.ObjectName), body = _context.Named("JetPackBody"), head = _context.Named("CenterEyeAnchor");
         var voice = _kit.Add(null, "NWVoice");
         voice.Tag = "NWVoice";
         // Online, the voice goes out from the start, as the microphone button (and the spectator's wrist menu) begin.
         voice.Add(new VoiceRecorder { TransmitEnabled = StoredKeys.OnlineMultiPlayer.Get(_context.Prefs) == 1 });
-        BuildHandMenuButtons(Find("PageButtons"), hitPlane);
-        BuildBallCamera(hitPlane, Find("VideoScreenParent"), Find("NetworkManager"));
+        BuildHandMenuButtons(_context.Named("PageButtons"), hitPlane);
+        BuildBallCamera(hitPlane, _context.Named("VideoScreenParent"), _context.Named("NetworkManager"));
         BuildDrone(body, head, hitPlane);
     }
 
@@ -65,8 +64,8 @@ internal sealed class OnlineRoundBuilder
         HandMenuLayout.PutOnLayer(leave.Button);
         var leaveButton = leave.Button.Add(new MultiReturnClubHouse
         {
-            HitPlane = hitPlane, MainFadeSphere = _context.AllObjects().First(o => o.Name == "MainFadeSphere"),
-            LoadingText = _context.AllObjects().First(o => o.Name == "LoadingText"), LoadMainMenu = _context.AllObjects().First(o => o.Name == "LoadMainMenu"),
+            HitPlane = hitPlane, MainFadeSphere = _context.Named("MainFadeSphere"),
+            LoadingText = _context.Named("LoadingText"), LoadMainMenu = _context.Named("LoadMainMenu"),
             ButtonON = leave.Lit, ButtonOFF = leave.Plain, PlaySoundHighLight = board.Sounds.Highlight, PlaySoundSelect = board.Sounds.Select,
         });
         SceneKit.Bind(leave.Button, leaveButton.ButtonHighLight, leaveButton.ButtonHighLightOFF, leaveButton.ButtonPressed);
@@ -140,8 +139,8 @@ internal sealed class OnlineRoundBuilder
         home.Add(new ObserverHomeMenuScript
         {
             SelectorNO = selectorNo, SelectorYes = selectorYes, HitPlane = hitPlane, JetPackBody = body,
-            MainFadeSphere = _context.AllObjects().First(o => o.Name == "MainFadeSphere"),
-            LoadingText = _context.AllObjects().First(o => o.Name == "LoadingText"), LoadMainMenu = _context.AllObjects().First(o => o.Name == "LoadMainMenu"),
+            MainFadeSphere = _context.Named("MainFadeSphere"),
+            LoadingText = _context.Named("LoadingText"), LoadMainMenu = _context.Named("LoadMainMenu"),
         });
         GameObject muteOff = null!, muteOn = null!;
         for (int n = 1; n <= 4; n++)

@@ -60,7 +60,7 @@ internal sealed class BehaviourList
         for (int i = 0; i < _pendingStart.Count; i++)
         {
             Behaviour behaviour = _pendingStart[i];
-            if (behaviour.IsActive && !behaviour.HasStarted) context.Guard(behaviour, behaviour.RunStart);
+            if (behaviour.IsActive && !behaviour.HasStarted) context.Guard(behaviour, static started => started.RunStart());
         }
         _pendingStart.Clear();
     }

@@ -73,12 +73,12 @@ public abstract class Component
         if (owner.IsShown && !_woken && !IsDestroyed)
         {
             _woken = true;
-            Context.Guard(this, Awaken);
+            Context.Guard(this, static component => component.Awaken());
         }
         bool active = _enabled && owner.IsShown && !IsDestroyed;
         if (active == IsActive) return;
         IsActive = active;
-        Context.Guard(this, active ? Activate : Deactivate);
+        Context.Guard(this, active ? static component => component.Activate() : static component => component.Deactivate());
     }
 
     internal void DestroyNow()
@@ -87,7 +87,7 @@ public abstract class Component
         IsDestroyed = true;
         ObjectHidden();
         Refresh();
-        if (_woken) Context.Guard(this, Teardown);
+        if (_woken) Context.Guard(this, static component => component.Teardown());
         GameObject.RemoveComponent(this);
     }
 

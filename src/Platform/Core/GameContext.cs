@@ -302,12 +302,15 @@ public sealed class GameContext : IDisposable
     /// <summary>Removes a component at the end of this frame.</summary>
     public void Destroy(Component target) => _endOfFrameDestroys.Add(target);
 
-    /// <summary>Runs a hook, logging what it throws; the game carries on as an engine would.</summary>
-    internal void Guard(Component source, Action hook)
+    /// <summary>
+    /// Runs a hook of source, logging what it throws; the game carries on as an engine would. The hook is handed its
+    /// component, so a hook that captures nothing is made once: showing a hole runs thousands of them in one frame.
+    /// </summary>
+    internal void Guard<T>(T source, Action<T> hook) where T : Component
     {
         try
         {
-            hook();
+            hook(source);
         }
         catch (Exception error)
         {

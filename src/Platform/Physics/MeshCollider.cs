@@ -19,6 +19,10 @@ public sealed class MeshCollider : Collider
     private Task<(Vector3[] Vertices, int[] Indices)>? _coming;
     private Task<MeshGrid>? _prepared;
     private Matrix4x4 _preparedFor;
+    // The grid last taken, kept for the pose it was built for until the triangles change: a collider switched off and on
+    // again where it was (the green while a ball drops into the cup) takes it back instead of building it in that frame.
+    private MeshGrid? _taken;
+    private Matrix4x4 _takenFor;
 
     /// <summary>Vertices in the object's local space (waiting for triangles still being worked out).</summary>
     public IReadOnlyList<Vector3> Vertices => Arrived()._vertices;
@@ -34,6 +38,7 @@ public sealed class MeshCollider : Collider
         _vertices = vertices;
         _indices = indices;
         _prepared = null;
+        _taken = null;
         ShapeChanged();
     }
 
@@ -48,6 +53,7 @@ public sealed class MeshCollider : Collider
         _indices = Array.Empty<int>();
         _coming = coming;
         _prepared = null;
+        _taken = null;
         ShapeChanged();
     }
 
@@ -104,18 +110,28 @@ public sealed class MeshCollider : Collider
     /// <summary>Drops a grid being prepared, unused.</summary>
     internal void DropPrepared() => _prepared = null;
 
-    /// <summary>The grid of the triangles placed by toWorld: the one prepared for that pose (waiting for it if it is still being built), or one built now.</summary>
+    /// <summary>
+    /// The grid of the triangles placed by toWorld: the one prepared for that pose (waiting for it if it is still being
+    /// built), the one taken last when it was for that pose, or one built now.
+    /// </summary>
     internal MeshGrid TakeGrid(in Matrix4x4 toWorld)
     {
         Task<MeshGrid>? prepared = _prepared;
         _prepared = null;
+        MeshGrid? grid = null;
         if (prepared is not null && _preparedFor == toWorld)
         {
             ((IAsyncResult)prepared).AsyncWaitHandle.WaitOne();
-            if (prepared.IsCompletedSuccessfully) return prepared.Result;
+            if (prepared.IsCompletedSuccessfully) grid = prepared.Result;
         }
+        if (grid is null && _taken is not null && _takenFor == toWorld) grid = _taken;
         // Not prepared, prepared for another pose, or failed: built here, where an error is thrown as the collider joins.
-        Arrived();
-        return MeshGrid.Build(_vertices, _indices, Center, toWorld);
+        if (grid is null)
+        {
+            Arrived();
+            grid = MeshGrid.Build(_vertices, _indices, Center, toWorld);
+        }
+        (_taken, _takenFor) = (grid, toWorld);
+        return grid;
     }
 }

@@ -28,6 +28,9 @@ internal sealed class StreamedMesh
 
     private readonly Dictionary<ulong, Collider> _colliderByShape;
 
+    /// <summary>The triangles in world space, filed in their grid.</summary>
+    public MeshGrid Grid => _grid;
+
     /// <summary>The grid's triangles for the collider; the ones wanted go on host and are entered in colliderByShape.</summary>
     public StreamedMesh(Collider collider, JBody host, MeshGrid grid, Dictionary<ulong, Collider> colliderByShape)
     {

@@ -7,7 +7,7 @@ namespace Golf.Platform.Tests.Physics;
 /// <summary>
 /// A hidden ground prepared on a worker before it is shown collides, once shown, exactly where it then stands:
 /// moved or given other triangles after it was prepared, it is built afresh; prepared for another ground that is
-/// never shown, nothing is left behind.
+/// never shown, nothing is left behind. A ground switched off and on again in place takes back the grid it had.
 /// </summary>
 public sealed class PreparedMeshTests
 {
@@ -64,6 +64,33 @@ public sealed class PreparedMeshTests
         Assert.True(scene.World.Raycast(new Vector3(3f, 10f, 2f), -Vector3.UnitY, out RaycastHit hit, 50f));
         Assert.Equal(1f, hit.Point.Y, 0.001f);
         Assert.Equal(square.Indices.Length, ground.Indices.Count);
+    }
+
+    [Theory]
+    [InlineData("switched on again where it was", 0f, false)]
+    [InlineData("moved up while off", 2f, false)]
+    [InlineData("given other triangles while off", 0f, true)]
+    public void A_ground_switched_off_and_on_again_collides_where_it_then_stands_and_reuses_its_grid_only_when_unchanged(string why, float liftWhileOff, bool replaced)
+    {
+        using var scene = new PhysicsScene();
+        MeshCollider ground = scene.Ground(size: 20f, cells: 20);
+        object before = ground.Streamed!.Grid;
+        ground.Enabled = false;
+        if (liftWhileOff != 0f) ground.Transform.Position += new Vector3(0f, liftWhileOff, 0f);
+        float height = liftWhileOff;
+        if (replaced)
+        {
+            ground.SetTriangles(ground.Vertices.Select(v => v - Vector3.UnitY).ToArray(), ground.Indices.ToArray());
+            height = -1f;
+        }
+
+        ground.Enabled = true;
+        Assert.True(scene.World.Raycast(new Vector3(3f, 10f, 2f), -Vector3.UnitY, out RaycastHit hit, 50f), why);
+        Assert.Equal(height, hit.Point.Y, 0.001f);
+        RigidBody ball = scene.Ball(new Vector3(-2f, height + 0.5f, 1f));
+        scene.RunSteps(120);
+        Assert.Equal(height + 0.021f, ball.Transform.Position.Y, 0.01f);
+        Assert.Equal(liftWhileOff == 0f && !replaced, ReferenceEquals(before, ground.Streamed!.Grid));
     }
 
     [Fact]

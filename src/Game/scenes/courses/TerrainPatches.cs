@@ -107,13 +107,15 @@ internal static class TerrainPatches
 
     // The triangles given as grid vertex numbers, as a mesh of just the vertices they use, with texture coordinates in
     // metres along the hole's x and z; the scratch's numbering holds each grid vertex's number in the mesh, where its
-    // mark is this mesh's, and its used list the grid vertices used.
+    // mark is this mesh's, and its used list the grid vertices used. The arrays are made on the pinned heap: thousands of
+    // them are made while another hole is played and all live until the hole is left, and the collector never copies
+    // what is there, so the pieces add nothing to the quick collections that fall on the frames of the hole in play.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Mesh MeshOf(TerrainGrid grid, List<int> triangles, Scratch scratch)
     {
         (int[] numbering, int[] marks, int mark, List<int> used) = (scratch.Numbering, scratch.Marks, ++scratch.Mark, scratch.Used);
         used.Clear();
-        var indices = new int[triangles.Count];
+        int[] indices = Pinned<int>(triangles.Count);
         for (int i = 0; i < indices.Length; i++)
         {
             int vertex = triangles[i], local = vertex - scratch.First;
@@ -125,10 +127,9 @@ internal static class TerrainPatches
             }
             indices[i] = numbering[local];
         }
-        var positions = new Vector3[used.Count];
-        var normals = new Vector3[used.Count];
-        var colours = new Colour[used.Count];
-        var uvs = new Vector2[used.Count];
+        Vector3[] positions = Pinned<Vector3>(used.Count), normals = Pinned<Vector3>(used.Count);
+        Colour[] colours = Pinned<Colour>(used.Count);
+        Vector2[] uvs = Pinned<Vector2>(used.Count);
         for (int at = 0; at < used.Count; at++)
         {
             int vertex = used[at];
@@ -139,6 +140,9 @@ internal static class TerrainPatches
         }
         return new Mesh(positions, normals, colours, indices, uvs) { DrawnOnly = true };
     }
+
+    // An array every element of which is written before it is read.
+    private static T[] Pinned<T>(int length) => GC.AllocateUninitializedArray<T>(length, pinned: true);
 
     /// <summary>The cells from (column0, row0) up to (column1, row1), not included, and their triangles at each level; rim is room for a fan's edge.</summary>
     private sealed class Patch(TerrainGrid grid, int column0, int row0, int column1, int row1, List<(int X, int Z)> rim)
