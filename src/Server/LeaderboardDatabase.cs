@@ -14,17 +14,7 @@ internal sealed class LeaderboardDatabase : IDisposable
 {
     // The table of entries, the count of each score and the weeks of weekly boards (see RankedBoards) are the ones the game keeps locally;
     // the server adds the owners of handles.
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS entries (
-            board TEXT NOT NULL,
-            handle TEXT NOT NULL,
-            score INTEGER NOT NULL,
-            entry_order INTEGER NOT NULL,
-            week INTEGER NOT NULL DEFAULT 0,
-            PRIMARY KEY (board, handle)
-        ) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS entries_by_rank ON entries (board, score, entry_order);
-        CREATE INDEX IF NOT EXISTS entries_by_order ON entries (entry_order);
+    private const string Schema = RankedBoards.EntriesTable + """
         CREATE TABLE IF NOT EXISTS handles (
             look_alike TEXT PRIMARY KEY,
             handle TEXT NOT NULL,

@@ -139,16 +139,6 @@ internal static class ClubHouseMenusBuilder
         return page.Root;
     }
 
-    // An area the game does not have yet: its title and a line that says so.
-    private static GameObject NotYet(Board board, string name, string title, string what)
-    {
-        Board page = board.Page(name, Vector3.Zero, shown: false);
-        page.Text(name + "Title", title, new Vector3(0f, TopOfArea - 0.05f, 0f), new Vector2(1.6f, 0.12f), Title);
-        page.Text(name + "NotYet", $"{what}: not in the game yet.", new Vector3(0f, 0.15f, 0f), new Vector2(2.4f, 0.1f), Line);
-        page.Button(new BoardButton(name + "Close", "Close"), new Vector3(0f, -0.1f, 0f), new OMenuButtonCloseMenu { MenuToClose = page.Root });
-        return page.Root;
-    }
-
     // The practice page: the practice green's button, with its preview while lit, and the practice playground's.
     private static GameObject BuildPractice(Board board)
     {

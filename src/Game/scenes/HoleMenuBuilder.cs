@@ -15,7 +15,7 @@ namespace Golf.Game.Scenes;
 /// </summary>
 internal static class HoleMenuBuilder
 {
-    private static readonly Vector2 ButtonSize = new(0.5f, 0.08f), TabSize = new(0.5f, 0.08f), HoleSize = new(0.3f, 0.08f);
+    private static readonly Vector2 TabSize = new(0.5f, 0.08f), HoleSize = new(0.3f, 0.08f);
     private static readonly PlateStyle Heading = Looks.Menu.Plain with { LineHeight = 0.06f };
     private const float Tabs = 0.16f, Headings = 0.05f, Row1 = -0.06f, Row2 = -0.16f, Row3 = -0.26f, Row4 = -0.36f;
 

@@ -106,7 +106,7 @@ internal static class PlaygroundClubHouseBuilder
         });
 
         BuildChooser(choose, main.Root, menu, spots, clubHouse, fake, transporter, clubHand);
-        BuildReturn(kit, menu, spots, clubHouse, fake, root, choose.Root, transporter, standing, clubHand, sounds);
+        BuildReturn(kit, menu, spots, clubHouse, fake, root, choose.Root, transporter, standing, clubHand);
     }
 
     // The spot menu: the six spots in two columns and the way back to the main page below them.
@@ -160,7 +160,7 @@ internal static class PlaygroundClubHouseBuilder
 
     // The range menu's button into the model, under its spot buttons' panel; its looks are the spot menu's home looks.
     private static void BuildReturn(SceneKit kit, RangeMenu menu, GolfClubPractiseArea spots, GameObject clubHouse, GameObject fake, GameObject mainMenu,
-        GameObject chooser, GameObject transporter, GameObject standing, GameObject clubHand, (GameObject Highlight, GameObject Select) sounds)
+        GameObject chooser, GameObject transporter, GameObject standing, GameObject clubHand)
     {
         var board = new Board(kit, menu.Top, Looks.Menu, new Vector2(0.56f, 0.09f), kit.MenuSounds(null, new GameSounds()));
         ButtonParts parts = board.Button(new BoardButton("PracticeClubHouse", "Practice clubhouse") { Lit = "HomeButtonON", Plain = "HomeButtonOff" }, new Vector3(0f, -0.67f, 0f));

@@ -11,6 +11,20 @@ namespace Golf.Platform.Services;
 /// </summary>
 public static class RankedBoards
 {
+    /// <summary>The table of entries and its indexes, created when missing: each handle's best score per board and the order scores came in.</summary>
+    public const string EntriesTable = """
+        CREATE TABLE IF NOT EXISTS entries (
+            board TEXT NOT NULL,
+            handle TEXT NOT NULL,
+            score INTEGER NOT NULL,
+            entry_order INTEGER NOT NULL,
+            week INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (board, handle)
+        ) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS entries_by_rank ON entries (board, score, entry_order);
+        CREATE INDEX IF NOT EXISTS entries_by_order ON entries (entry_order);
+        """;
+
     private const string Triggers = """
         CREATE TRIGGER IF NOT EXISTS count_inserted AFTER INSERT ON entries BEGIN
             INSERT INTO score_counts (board, score, entries) VALUES (new.board, new.score, 1)

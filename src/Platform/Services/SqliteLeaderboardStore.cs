@@ -9,19 +9,7 @@ namespace Golf.Platform.Services;
 /// </summary>
 public sealed class SqliteLeaderboardStore : ILeaderboardBackend
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS entries (
-            board TEXT NOT NULL,
-            handle TEXT NOT NULL,
-            score INTEGER NOT NULL,
-            entry_order INTEGER NOT NULL,
-            week INTEGER NOT NULL DEFAULT 0,
-            PRIMARY KEY (board, handle)
-        ) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS entries_by_rank ON entries (board, score, entry_order);
-        CREATE INDEX IF NOT EXISTS entries_by_order ON entries (entry_order);
-        PRAGMA user_version = 1;
-        """;
+    private const string Schema = RankedBoards.EntriesTable + "PRAGMA user_version = 1;";
 
     private readonly object _gate = new();
     private readonly string? _filePath;

@@ -73,14 +73,8 @@ public sealed class ClubHouseScreenshotTests
         using PictureWindow window = PictureWindow.Open("golf-clubhouse");
         var input = new ScriptedInput();
         using var game = new GameContext(window.Options(input));
-        GameScenes.RegisterAll(game);
-        StoredKeys.VrController.Set(game.Prefs, 1);
-        StoredKeys.Elevator.Set(game.Prefs, 1);
-        Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
         var mouse = new ScriptedMouse(game);
-        game.RunSeconds(1f);
-        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        game.RunSeconds(2.5f);
+        OpenOnAReturningVisit(game, mouse);
         Turn(game, input, Key.Left, 1);
         mouse.Hover("CHIPADTELEPORT6");
         window.Photograph(game, "tablet");
@@ -146,14 +140,8 @@ public sealed class ClubHouseScreenshotTests
         using PictureWindow window = PictureWindow.Open("golf-clubhouse");
         var input = new ScriptedInput();
         using var game = new GameContext(window.Options(input));
-        GameScenes.RegisterAll(game);
-        StoredKeys.VrController.Set(game.Prefs, 1);
-        StoredKeys.Elevator.Set(game.Prefs, 1);
-        Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
         var mouse = new ScriptedMouse(game);
-        game.RunSeconds(1f);
-        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
-        game.RunSeconds(2.5f);
+        OpenOnAReturningVisit(game, mouse);
         Turn(game, input, Key.Right, 1);
         mouse.Hover("CHTourGuide");
         window.Photograph(game, "tour-offer");
@@ -204,6 +192,18 @@ public sealed class ClubHouseScreenshotTests
         Walk(game, input, () => player.Position.X > 11f);
         Turn(game, input, Key.Left, 1);
         window.Photograph(game, "lawn-way-vultures");
+    }
+
+    /// <summary>Opens the clubhouse on a visit after the first (the elevator ridden before), presses the ready button and waits for the doors.</summary>
+    private static void OpenOnAReturningVisit(GameContext game, ScriptedMouse mouse)
+    {
+        GameScenes.RegisterAll(game);
+        StoredKeys.VrController.Set(game.Prefs, 1);
+        StoredKeys.Elevator.Set(game.Prefs, 1);
+        Assert.Null(game.Scenes.LoadNow(GameScenes.ClubHouse));
+        game.RunSeconds(1f);
+        if (game.Find("ButtonReady") is not null) mouse.Click("ButtonReady");
+        game.RunSeconds(2.5f);
     }
 
     private static void Walk(GameContext game, ScriptedInput input, Func<bool> reached)

@@ -4,6 +4,7 @@ using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
 using Golf.Platform.Ui;
+using Golf.Tests;
 
 namespace Golf.Game.Tests.Practice;
 
@@ -19,7 +20,8 @@ public sealed class GolfAddScoreTests
     [InlineData(1, "0", "best", "0", "best")]
     public void A_ball_entering_adds_the_points_while_the_game_is_on_and_the_best_follows_only_when_beaten(int gameOn, string score, string best, string scoreAfter, string bestAfter)
     {
-        using var game = new GameContext(new GameOptions { Headless = true, DataFolder = Path.Combine(Path.GetTempPath(), "golf-score-" + Guid.NewGuid().ToString("N")) });
+        using var data = new ScratchFolder("golf-score");
+        using var game = new GameContext(new GameOptions { Headless = true, DataFolder = data.Path });
         GameObject Panel(string name, string text)
         {
             var panel = new GameObject(game, name);

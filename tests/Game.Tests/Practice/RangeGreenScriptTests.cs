@@ -3,6 +3,7 @@ using Golf.Game.Practice;
 using Golf.Game.Shot;
 using Golf.Platform.Core;
 using Golf.Platform.Physics;
+using Golf.Tests;
 
 namespace Golf.Game.Tests.Practice;
 
@@ -21,7 +22,8 @@ public sealed class RangeGreenScriptTests
     [InlineData(13, FlightDrag)]
     public void On_the_green_the_ball_rolls_with_the_clubs_drag_and_off_it_with_drag_3_whatever_the_club(int club, float onTheGreen)
     {
-        using var game = new GameContext(new GameOptions { Headless = true, DataFolder = Path.Combine(Path.GetTempPath(), "golf-rangegreen-" + Guid.NewGuid().ToString("N")) });
+        using var data = new ScratchFolder("golf-rangegreen");
+        using var game = new GameContext(new GameOptions { Headless = true, DataFolder = data.Path });
         var hubObject = new GameObject(game, "HitPlane");
         BallHit hub = hubObject.Add(new BallHit());
         hubObject.SwitchOff();

@@ -1,6 +1,7 @@
 using Golf.Game.Round;
 using Golf.Game.Shot;
 using Golf.Platform.Storage;
+using Golf.Tests;
 
 namespace Golf.Game.Tests.Round;
 
@@ -25,7 +26,8 @@ public sealed class ClubFeelPanelTests
     public void A_press_steps_the_club_in_hands_stored_level_within_one_to_nine_lights_it_and_sets_the_launch_factor(
         int currentClub, int clubUsed, string key, int stored, int step, float level, float factor)
     {
-        using var scene = new PanelScene(Directory.CreateTempSubdirectory("golf-feel-").FullName);
+        using var data = new ScratchFolder("golf-feel");
+        using var scene = new PanelScene(data.Path);
         if (stored > 0) ((FloatKey)CatalogueKeys.Named(key)).Set(scene.Game.Prefs, stored);
         (scene.Hub.CurrentClub, scene.Hub.ClubUsed) = (currentClub, clubUsed);
         var panel = scene.Show<NMCourseREALFEELScript>(NineLevelParts);

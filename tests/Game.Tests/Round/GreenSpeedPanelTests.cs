@@ -1,4 +1,5 @@
 using Golf.Game.Round;
+using Golf.Tests;
 
 namespace Golf.Game.Tests.Round;
 
@@ -20,7 +21,8 @@ public sealed class GreenSpeedPanelTests
     [InlineData(6, +1, 6f, 0.32f)]
     public void The_six_level_panel_steps_within_one_to_six_stores_and_saves_the_level_and_sets_the_eased_drag(int stored, int step, float level, float drag)
     {
-        using var scene = new PanelScene(Directory.CreateTempSubdirectory("golf-green-").FullName);
+        using var data = new ScratchFolder("golf-green");
+        using var scene = new PanelScene(data.Path);
         if (stored > 0) StoredKeys.GREENSPEED.Set(scene.Game.Prefs, stored);
         var panel = scene.Show<GreenSpeedCourseScript2>(SixLevelParts);
 

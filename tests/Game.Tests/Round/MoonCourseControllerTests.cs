@@ -62,13 +62,13 @@ public sealed class MoonCourseControllerTests : IDisposable
         GameObject target = game.Find("VodoZevirTarget1")!;
         if (contact == "two colliders at once") target.Add(new SphereCollider { Radius = 2f, Center = new Vector3(0.4f, 0.3f, 0f) });
 
-        ThrowAt(game, Ball(game), target);
+        ThrowAt(Ball(game), target);
         for (int frame = 0; frame < 60 && game.FindComponent<BallHit>()!.OutOfBounds == 0; frame++) game.RunFrame(1f / 60f);
         Assert.Equal(1, game.FindComponent<BallHit>()!.OutOfBounds);
         if (contact == "a second touch before the ball is taken away")
         {
             game.RunSeconds(0.3f);
-            ThrowAt(game, Ball(game), target);
+            ThrowAt(Ball(game), target);
             game.RunSeconds(0.5f);
         }
         game.RunSeconds(3f);
@@ -85,7 +85,7 @@ public sealed class MoonCourseControllerTests : IDisposable
         var other = new GameObject(game, "OtherBall") { Tag = "GolfBallOld" };
         other.Add(new SphereCollider { Radius = 0.02f });
         other.Add(new RigidBody { ContinuousCollision = true });
-        ThrowAt(game, other, game.Find("VodoZevirTarget1")!);
+        ThrowAt(other, game.Find("VodoZevirTarget1")!);
         game.RunSeconds(3f);
 
         Assert.Equal((1, 0), (game.FindComponent<VodoZevirControlScript>()!.MoonHole, game.FindComponent<BallHit>()!.OutOfBounds));
@@ -105,7 +105,7 @@ public sealed class MoonCourseControllerTests : IDisposable
     }
 
     // Puts the body 3 m short of the target at its middle's height and sends it straight at it.
-    private static void ThrowAt(GameContext game, GameObject body, GameObject target)
+    private static void ThrowAt(GameObject body, GameObject target)
     {
         Vector3 middle = target.Transform.Position + new Vector3(0f, target.GetComponent<SphereCollider>()!.Radius * 0.5f, 0f);
         Vector3 from = middle + new Vector3(0f, 0f, -target.GetComponent<SphereCollider>()!.Radius - 3f);

@@ -3,6 +3,7 @@ using Golf.Game.Multiplayer;
 using Golf.Platform.Core;
 using Golf.Platform.Ui;
 using Golf.Server.Tests.Rooms;
+using Golf.Tests;
 
 namespace Golf.Server.Tests.OnlineRound;
 
@@ -54,8 +55,8 @@ public sealed class ClubHouseRoomScreenshotTests : IDisposable
         window.Draw(bob, "loading-logo");
 
         // A game started with no server says so when it tries to go online.
-        string folder = Directory.CreateTempSubdirectory("golf-no-server-").FullName;
-        using var alone = new GameContext(new GameOptions { DataFolder = folder, Headless = false, InputBackend = new Golf.Platform.Input.ScriptedInput() });
+        using var folder = new ScratchFolder("golf-no-server");
+        using var alone = new GameContext(new GameOptions { DataFolder = folder.Path, Headless = false, InputBackend = new Golf.Platform.Input.ScriptedInput() });
         Golf.Game.Scenes.GameScenes.RegisterAll(alone);
         StoredKeys.VrController.Set(alone.Prefs, 1);
         Assert.Null(alone.Scenes.LoadNow(Golf.Game.Scenes.GameScenes.ClubHouse));
@@ -66,6 +67,5 @@ public sealed class ClubHouseRoomScreenshotTests : IDisposable
         alone.RunSeconds(1f);
         Assert.Equal(NetworkManager3.NoServer, alone.Find("OnlineStatus")!.GetComponent<TextPanel>()!.Text);
         window.Draw(alone, "no-server");
-        Directory.Delete(folder, recursive: true);
     }
 }

@@ -24,8 +24,6 @@ public sealed class OnlineMenusTests : IDisposable
 
     private static string Status(GameContext game) => Text(game, "OnlineStatus");
 
-    private static NetworkManager3 Hub(GameContext game) => game.Find("NetworkManager")!.GetComponent<NetworkManager3>()!;
-
     private static ScriptedInput Keys(GameContext game) => (ScriptedInput)game.Input.Backend;
 
     // A golfer in the clubhouse, its mouse on the online area's first page.

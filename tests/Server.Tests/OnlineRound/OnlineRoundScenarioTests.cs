@@ -55,7 +55,7 @@ public sealed class OnlineRoundScenarioTests(ITestOutputHelper output)
 
         for (int hole = 1; hole <= 2; hole++)
         {
-            PlayHole(net, clients, players, hole);
+            PlayHole(net, players, hole);
             net.Until(() => clients.All(c => c.HoleChanges == hole && !c.Hub.HoleChangeRunning && c.Shot.GlobalCurrentHole == hole + 1), $"hole {hole + 1} set up everywhere", maxFrames: 60 * 20);
         }
         net.Seconds(2f);
@@ -80,7 +80,7 @@ public sealed class OnlineRoundScenarioTests(ITestOutputHelper output)
     }
 
     // The tee shots in the order the tee is handed on, then free play in turn until every ball of the hole is down.
-    private static void PlayHole(RoomGames net, List<OnlineRoundClient> clients, List<OnlineRoundClient> players, int hole)
+    private static void PlayHole(RoomGames net, List<OnlineRoundClient> players, int hole)
     {
         for (int teedOff = 0; teedOff < players.Count; teedOff++)
         {

@@ -11,7 +11,7 @@ namespace Golf.Game.Rig.Controllers;
 /// choose the club rig. It poses the rig on the first frame and again on every change of the watched
 /// controller's connection, on the standalone headsets only.
 /// </summary>
-public sealed class VrCheckPosScript : Behaviour
+public sealed class VrCheckPosScript : ControllerWatch
 {
     /// <summary>The club rigs' place in their grip offset parent, in metres.</summary>
     public static readonly Vector3 ClubsOffset = new(0f, 0.077f, 0.072f);
@@ -23,18 +23,6 @@ public sealed class VrCheckPosScript : Behaviour
     private static readonly Vector3 PlayerPosition = new(18.45429f, 270f, -177.9819f);
     private static readonly Vector3 ExpanderPosition = new(0f, -30f, 0f);
     private static readonly Vector3 NarrowGripShift = new(0.004f, 0f, 0f);
-
-    /// <summary>Set once when the scene starts, from the headset type.</summary>
-    public ControllerType activeControllerType = ControllerType.Tethered;
-
-    /// <summary>The controller whose connection is watched.</summary>
-    public Hand m_controller = Hand.Right;
-
-    /// <summary>The last connection state seen.</summary>
-    public bool m_prevControllerConnected;
-
-    /// <summary>True once a connection state has been seen.</summary>
-    public bool m_prevControllerConnectedCached;
 
     /// <summary>Copies of the grip preset keys, taken when enabled (1 = chosen).</summary>
     public int QuillmarkPreset, StoneflyPreset, LumivoPreset, VantorPreset, PondrickPreset, AshcombePreset;
@@ -68,12 +56,9 @@ public sealed class VrCheckPosScript : Behaviour
         AshcombePreset = StoredKeys.Ashcombe.Get(prefs);
     }
 
-    protected override void OnStarted() => activeControllerType = HeadsetControllerTypes.For(Context.Headset.Type, activeControllerType);
-
     protected override void OnFrame()
     {
-        bool connected = Context.Headset.Of(m_controller).Connected;
-        if (!ConnectionWatch.Changed(connected, ref m_prevControllerConnected, ref m_prevControllerConnectedCached)) return;
+        if (!ConnectionChanged()) return;
         if (activeControllerType == ControllerType.Standalone) ApplyPose();
     }
 
