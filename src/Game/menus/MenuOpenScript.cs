@@ -6,7 +6,9 @@ namespace Golf.Game.Menus;
 
 /// <summary>
 /// Opens the hand menu by itself a few seconds after its object is first active, once in its object's life, unless a
-/// flight over the hole holds it shut by then (the online spectator flies from the start): the open menu would cover the flight.
+/// flight over the hole holds it shut by then (the online spectator flies from the start): the open menu would cover the
+/// flight; nor while the player waits beside the tee in an online round, where the menu was shut for another player's
+/// tee shot and opens again with this player's own turn: open, it would cover the player on the tee.
 /// </summary>
 public sealed class MenuOpenScript : Behaviour
 {
@@ -29,7 +31,7 @@ public sealed class MenuOpenScript : Behaviour
     {
         yield return Wait.Seconds(OpenAfterSeconds);
         GolfButtonExpand? expand = ExpanderButton?.GetComponent<GolfButtonExpand>();
-        if (Shot.ShotHub.On(expand?.HitPlane) is { GlobalFlyOverOn: 1 }) yield break;
+        if (Shot.ShotHub.On(expand?.HitPlane) is { GlobalFlyOverOn: 1 } or { OnlineMultiplayer: 1, TeeBack: 1 }) yield break;
         MenuButton.Play(PlaySoundSelect);
         MenuButton.Show(Expander);
         if (expand is not null) expand.cubeexpansion = 0;

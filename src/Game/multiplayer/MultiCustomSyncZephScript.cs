@@ -15,7 +15,10 @@ namespace Golf.Game.Multiplayer;
 /// </summary>
 public sealed class MultiCustomSyncZephScript : Behaviour, IStreamed
 {
-    private const float JumpDistance = 20f, GlideSpeed = 0.24f, DistanceShare = 10f, EaseRate = 2.2f, TurnRate = 2f;
+    /// <summary>Beyond this many metres from where it is streamed to be, a remote copy jumps there.</summary>
+    internal const float JumpDistance = 20f;
+
+    private const float GlideSpeed = 0.24f, DistanceShare = 10f, EaseRate = 2.2f, TurnRate = 2f;
 
     /// <summary>The last streamed position, rotation and speed.</summary>
     public Vector3 realPos;

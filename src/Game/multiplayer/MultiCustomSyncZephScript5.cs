@@ -11,7 +11,8 @@ namespace Golf.Game.Multiplayer;
 /// a ring of <see cref="SizeOfArray"/> slots, 35 slots ahead of where it reads, the owner its own and another player's
 /// copy the last streamed one; that copy follows the position it reads (the streamed position of 35 frames ago) by the
 /// base's glide and ease rules, and jumps to the streamed position when more than 5 m from the one it follows. It is
-/// set up once, when the object starts; only the owner's copy is put on the local ball then.
+/// set up once, when the object starts; only the owner's copy is put on the local ball then. Its speed comes from the
+/// speed probe on its object or above it.
 /// </summary>
 public sealed class MultiCustomSyncZephScript5 : Behaviour, IStreamed
 {
@@ -45,7 +46,7 @@ public sealed class MultiCustomSyncZephScript5 : Behaviour, IStreamed
     protected override void OnStarted()
     {
         _networked = GameObject.GetComponentInParent<NetworkObject>();
-        _speed = GameObject.GetComponent<PHYSGetSpeed>();
+        _speed = GameObject.GetComponentInParent<PHYSGetSpeed>();
         physSpeed = _speed?.PSpeed ?? 0f;
         (realPos, realRot) = (Transform.Position, Transform.Rotation);
         playerLGolfBall = Context.Find("GolfballReal");
@@ -83,7 +84,12 @@ public sealed class MultiCustomSyncZephScript5 : Behaviour, IStreamed
         return read;
     }
 
-    void IStreamed.Write(StreamRecordWriter writer) => MultiCustomSyncZephScript.WritePoseAndSpeed(writer, Transform, physSpeed);
+    void IStreamed.Write(StreamRecordWriter writer)
+    {
+        // Read again as it is written: the ball this sits on may be hidden on the owner's game, where its frames do not run.
+        physSpeed = _speed?.PSpeed ?? 0f;
+        MultiCustomSyncZephScript.WritePoseAndSpeed(writer, Transform, physSpeed);
+    }
 
     void IStreamed.Read(StreamRecordReader reader, double sentTime)
     {

@@ -40,7 +40,7 @@ public sealed class MultiCustomSyncZephScriptCourse : Behaviour, IStreamed
         rb = playerLGolfBall?.GetComponent<RigidBody>();
         physSpeed = rb?.Velocity.Length() ?? 0f;
         (realPos, realRot) = (Transform.Position, Transform.Rotation);
-        if (!IsOwner && GameObject.GetComponent<PHYSGetSpeed>() is { } probe) probe.Enabled = false;
+        if (!IsOwner && GameObject.GetComponentInParent<PHYSGetSpeed>() is { } probe) probe.Enabled = false;
     }
 
     /// <inheritdoc />
@@ -56,7 +56,12 @@ public sealed class MultiCustomSyncZephScriptCourse : Behaviour, IStreamed
         Transform.Rotation = MultiCustomSyncZephScript.Turn(Transform.Rotation, realRot, dt);
     }
 
-    void IStreamed.Write(StreamRecordWriter writer) => MultiCustomSyncZephScript.WritePoseAndSpeed(writer, Transform, physSpeed);
+    void IStreamed.Write(StreamRecordWriter writer)
+    {
+        // Read again as it is written: the ball this sits on may be hidden on the owner's game, where its frames do not run.
+        physSpeed = rb?.Velocity.Length() ?? 0f;
+        MultiCustomSyncZephScript.WritePoseAndSpeed(writer, Transform, physSpeed);
+    }
 
     void IStreamed.Read(StreamRecordReader reader, double sentTime)
     {

@@ -54,8 +54,8 @@ public abstract class OlderNetworkBall : Behaviour
         if (golfBall is null || playerLGolfBall is null) return;
         golfBall.SwitchOff();
         Transform target = playerLGolfBall.Transform;
-        Vector3 position = lerp ? Vector3.Lerp(golfBall.Transform.Position, target.Position, Math.Clamp(Context.Clock.DeltaTime * followspeed, 0f, 1f)) : target.Position;
-        golfBall.Transform.SetPositionAndRotation(position, target.Rotation);
+        if (lerp) MultiClubPosScript.Follow(golfBall.Transform, target, followspeed, Context.Clock.DeltaTime);
+        else golfBall.Transform.SetPositionAndRotation(target.Position, target.Rotation);
     }
 
     // The sound flags at value 1, in their order, each cleared and sent to the others, buffered.

@@ -16,7 +16,7 @@ namespace Golf.Game.Scenes;
 /// The networked templates of an online round, those the course hub spawns: every player's ball, with its sync components,
 /// shadow, splash object and the sounds of another player's shot; the avatars with their heads (where another player's
 /// voice is heard) and name tags and the spectator's drone; the club hands (<see cref="NetworkClubHandBuilder"/>); and
-/// the older balls, which it does not spawn (<see cref="OlderNetworkBallBuilder"/>).
+/// the older balls and the older right hand, which it does not spawn (<see cref="OlderNetworkBallBuilder"/>).
 /// </summary>
 public static class CourseNetworkTemplates
 {
@@ -35,6 +35,7 @@ public static class CourseNetworkTemplates
         templates.Register(NetworkPlayerSpawner.DroneTemplate, BuildDrone);
         templates.Register(NetworkPlayerSpawner.RightHandTemplate, root => NetworkClubHandBuilder.Build(root, right: true));
         templates.Register(NetworkPlayerSpawner.LeftHandTemplate, root => NetworkClubHandBuilder.Build(root, right: false));
+        templates.Register(NetworkClubHandBuilder.OlderRightTemplate, NetworkClubHandBuilder.BuildOlderRight);
     }
 
     // One head colour per avatar of the clubhouse's ring.

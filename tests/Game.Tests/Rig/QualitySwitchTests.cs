@@ -167,6 +167,27 @@ public sealed class QualitySwitchTests
         Assert.Equal(first, ReferenceEquals(tint.Material, q1));
     }
 
+    // The online and larger courses' switch acts on the OC (12) and IL (15) courses and in any online round; elsewhere
+    // both sets keep their scene state (here both shown).
+    [Theory]
+    [InlineData(8, 12, 0, true, false)]
+    [InlineData(9, 15, 0, false, true)]
+    [InlineData(8, 1, 1, true, false)]
+    [InlineData(9, 1, 1, false, true)]
+    [InlineData(8, 1, 0, true, true)]
+    [InlineData(9, 50, 0, true, true)]
+    public void The_online_scenery_switch_swaps_the_sets_only_on_the_larger_courses_and_online(int type, int course, int online, bool firstSet, bool laterSet)
+    {
+        using var game = new GameContext(new GameOptions { HeadsetType = type });
+        StoredKeys.GolfCourseChosen.Set(game.Prefs, course);
+        StoredKeys.OnlineMultiPlayer.Set(game.Prefs, online);
+        var on = new GameObject(game, "Vr1MultiOn");
+        var off = new GameObject(game, "Vr1MultiOff");
+        new GameObject(game, "Switch").Add(new Golf.Game.Multiplayer.MultiQ1PerformanceScript { Vr1MultiOn = on, Vr1MultiOff = off });
+        game.RunFrame(Frame);
+        Assert.Equal((firstSet, laterSet), (on.IsOn, off.IsOn));
+    }
+
     [Fact]
     public void The_foveation_switches_set_their_levels_on_every_headset()
     {

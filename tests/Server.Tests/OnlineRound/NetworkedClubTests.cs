@@ -13,7 +13,7 @@ using Xunit.Abstractions;
 
 namespace Golf.Server.Tests.OnlineRound;
 
-/// <summary>Another player's club hand shows the club they hold, mirrored for a left-handed player, in their skin, at their club length and where their hand is.</summary>
+/// <summary>Another player's club hand shows the club they hold, mirrored for a left-handed player, in their skin, at their club length and where their hand is; so does the older right hand, with its four clubs.</summary>
 public sealed class NetworkedClubTests(ITestOutputHelper output) : IDisposable
 {
     private readonly RoomGames _net = new();
@@ -97,6 +97,67 @@ public sealed class NetworkedClubTests(ITestOutputHelper output) : IDisposable
         AssertOnOwner(annsOnBob.clubsMulti!, annsClubs);
         Assert.All(new[] { ann, bob }, g => Assert.Equal(0, g.UnhandledErrors));
     }
+
+    [Fact]
+    public void The_older_right_hand_shows_its_four_clubs_each_frame_and_follows_the_owners_hand()
+    {
+        var input = new ScriptedInput();
+        GameContext ann = _net.AddGolfer("Ann", input: input), bob = _net.AddGolfer("Bob");
+        _net.StartCourse(GameScenes.RidoRivad, ann, bob);
+        _net.Seconds(0.5f);
+        // Each plays with the older hand in place of the live one.
+        foreach (GameContext game in new[] { ann, bob })
+        {
+            game.Rooms.Destroy(Hand(game, game).GameObject.GetComponent<NetworkObject>()!);
+            Assert.NotNull(game.Rooms.Spawn(NetworkClubHandBuilder.OlderRightTemplate, Vector3.Zero, Quaternion.Identity));
+        }
+        _net.Seconds(0.5f);
+        NetworkPlayerRightScript annsOwn = OlderHand(ann, ann), annsOnBob = OlderHand(bob, ann);
+        Assert.False(annsOwn.rightHand!.IsShown);
+        Assert.True(annsOnBob.rightHand!.IsShown);
+        GameObject?[] models = [annsOnBob.LocalGolfClubDriverRRH, annsOnBob.LocalGolfClub3WoodRRH, annsOnBob.LocalGolfClub3IronRRH, annsOnBob.LocalGolfClubPutterRRH];
+        string ShownModel() => string.Join(",", models.Where(m => m!.IsOn).Select(m => m!.Name));
+        Assert.Equal("LocalGolfClubDriverRRH", ShownModel());
+
+        // E takes the next club: the 3-wood, which the hand has, is shown within the stream's delay; E again takes
+        // the 5-wood, which it has not, and the 3-wood stays.
+        BallHit annShot = ann.Find("HitPlane")!.GetComponent<BallHit>()!;
+        foreach ((int club, string shown) in new[] { (2, "LocalGolfClub3WoodRRH"), (3, "LocalGolfClub3WoodRRH") })
+        {
+            _net.Seconds(0.5f);
+            input.HoldKeys(2, Key.E);
+            input.HoldKeys(1);
+            _net.Frames(3);
+            Assert.Equal(club, annShot.ClubUsed);
+            WaitFor(() => annsOnBob.checkcluballowed == club, 0.5f);
+            _net.Frame();
+            Assert.Equal(shown, ShownModel());
+        }
+
+        // A backswing with the mouse moves Ann's hand: her copy's glove and club set are where hers are, streamed.
+        GameObject annsHand = ann.Find("RightHandAnchor")!;
+        Vector3 handAtRest = annsHand.Transform.Position;
+        var cursor = new Vector2(640f, 360f);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            cursor.Y += 6f;
+            var held = new InputFrame { MousePosition = cursor };
+            held.HeldButtons.Add(MouseButton.Left);
+            input.Enqueue(held);
+        }
+        var still = new InputFrame { MousePosition = cursor };
+        still.HeldButtons.Add(MouseButton.Left);
+        for (int frame = 0; frame < 6; frame++) input.Enqueue(still);
+        _net.Frames(36);
+        Assert.True(Vector3.Distance(handAtRest, annsHand.Transform.Position) > 0.1f, "the backswing moved the hand");
+        AssertOnOwner(annsOnBob.rightHand!, annsHand);
+        AssertOnOwner(annsOnBob.clubsRMulti!, ann.Find("ClubsR")!);
+        Assert.All(new[] { ann, bob }, g => Assert.Equal(0, g.UnhandledErrors));
+    }
+
+    private static NetworkPlayerRightScript OlderHand(GameContext game, GameContext owner) =>
+        game.Rooms.Objects.Values.Single(o => o.OwnerActor == owner.Rooms.LocalPlayer!.ActorId && o.TemplateName == NetworkClubHandBuilder.OlderRightTemplate)
+            .GameObject.GetComponent<NetworkPlayerRightScript>()!;
 
     // The hand copy that owner spawned, as game holds it.
     private static NetworkPlayerClubsScript Hand(GameContext game, GameContext owner) =>

@@ -6,7 +6,9 @@ using Golf.Game.Shot;
 using Golf.Platform.Audio;
 using Golf.Platform.Core;
 using Golf.Platform.Online;
+using Golf.Platform.Physics;
 using Golf.Server.Tests.Rooms;
+using Xunit.Abstractions;
 using static Golf.Server.Tests.Rooms.RoomGames;
 
 namespace Golf.Server.Tests.OnlineRound;
@@ -16,7 +18,7 @@ namespace Golf.Server.Tests.OnlineRound;
 /// the rig's origin and kept for later joiners, the hole change once per game however many clients send it, the
 /// second ball's seat tags and its splash at its own copy.
 /// </summary>
-public sealed class OlderNetworkBallTests : IDisposable
+public sealed class OlderNetworkBallTests(ITestOutputHelper output) : IDisposable
 {
     private readonly RoomGames _net = new();
 
@@ -149,6 +151,61 @@ public sealed class OlderNetworkBallTests : IDisposable
         int wind = BallOf(bob, bob, template).GetComponent<NetworkPlayerBallScript2>()!.wind;
         Assert.All(new[] { ann, bob }, g => Assert.Equal(wind, StoredKeys.MultiWind.Get(g.Prefs)));
         Assert.All(new[] { ann, bob }, g => Assert.DoesNotContain(g.Log.Recent, line => line.Contains("refused", StringComparison.Ordinal) || line.Contains("repeated change", StringComparison.Ordinal)));
+        Assert.All(new[] { ann, bob }, g => Assert.Equal(0, g.UnhandledErrors));
+    }
+
+    [Theory]
+    [InlineData(OlderNetworkBallBuilder.FirstTemplate)]
+    [InlineData(OlderNetworkBallBuilder.SecondTemplate)]
+    public void A_tee_shot_streams_the_balls_speed_and_the_copy_comes_to_rest_on_the_owners_ball(string template)
+    {
+        (GameContext ann, GameContext bob) = OnCourse(template);
+        Transform annsBall = BallOf(bob, ann, template).Transform.Find("golfBall")!;
+        Func<float> streamed = annsBall.GameObject.GetComponent<MultiCustomSyncZephScriptCourse>() is { } course ? () => course.realSpd : () => annsBall.GameObject.GetComponent<MultiCustomSyncZephScript5>()!.realSpd;
+        float fastest = 0f;
+        _net.FramePlayed += () => fastest = MathF.Max(fastest, streamed());
+        new OnlineRoundClient(ann, _net).Autopilot.PlayStroke();
+        _net.Seconds(5f);
+        Vector3 real = ann.Find("GolfballReal")!.Transform.Position;
+        output.WriteLine($"{template}: fastest streamed speed {fastest:F1} m/s; at rest {Vector3.Distance(real, annsBall.Position) * 100f:F1} cm from Ann's ball");
+        // The ball this rides on is hidden on its owner's game: the speed must be read where it is written.
+        Assert.True(fastest > 10f, $"the fastest streamed speed was {fastest:F1} m/s");
+        Assert.True(Vector3.Distance(real, annsBall.Position) < 0.02f, "at rest on Ann's ball");
+    }
+
+    [Fact]
+    public void The_ball_whose_body_streams_flies_with_a_tee_shot_closes_small_gaps_slowly_and_jumps_large_ones()
+    {
+        const string template = OlderNetworkBallBuilder.BodyTemplate;
+        (GameContext ann, GameContext bob) = OnCourse(template);
+        Transform annsBall = BallOf(bob, ann, template).Transform.Find("golfBall")!;
+        Transform real = ann.Find("GolfballReal")!.Transform;
+        Assert.True(Vector3.Distance(real.Position, annsBall.Position) < 0.02f, "Ann's ball on Bob's game starts on hers");
+
+        // Ann tees off: her copy on Bob's game flies with her ball by the streamed velocity, and comes to rest on it.
+        var annPlaying = new OnlineRoundClient(ann, _net);
+        Vector3 tee = real.Position;
+        float worst = 0f;
+        _net.FramePlayed += () =>
+        {
+            if (Shot(ann).GolfBallMoving != 0) worst = MathF.Max(worst, Vector3.Distance(real.Position, annsBall.Position));
+        };
+        annPlaying.Autopilot.PlayStroke();
+        _net.Seconds(4f);
+        output.WriteLine($"Ann's tee shot went {Vector3.Distance(tee, real.Position):F1} m; her ball on Bob's game was at most {worst:F2} m from hers in flight");
+        Assert.True(Vector3.Distance(tee, real.Position) > 50f, "Ann's tee shot flew");
+        Assert.True(worst < 3f, $"Ann's flying ball on Bob's game up to {worst:F2} m from hers");
+        Assert.True(Vector3.Distance(real.Position, annsBall.Position) < 0.02f, $"at rest, {Vector3.Distance(real.Position, annsBall.Position) * 100f:F1} cm from hers");
+
+        // Set 3 m on at rest, it closes at 1 m a second; set 30 m on, it jumps.
+        Vector3 from = annsBall.Position, to = MoveRealBall(ann, new Vector3(3f, 0f, 0f));
+        _net.Seconds(1f);
+        Assert.InRange(Vector3.Distance(from, annsBall.Position), 0.8f, 1.05f);
+        _net.Seconds(2.5f);
+        Assert.True(Vector3.Distance(to, annsBall.Position) < 0.02f, $"Ann's ball on Bob's game {Vector3.Distance(to, annsBall.Position) * 100f:F1} cm from hers");
+        to = MoveRealBall(ann, new Vector3(0f, 0f, 30f));
+        _net.Seconds(0.3f);
+        Assert.True(Vector3.Distance(to, annsBall.Position) < 0.02f, "a 30 m gap is jumped");
         Assert.All(new[] { ann, bob }, g => Assert.Equal(0, g.UnhandledErrors));
     }
 }

@@ -59,6 +59,9 @@ public sealed class SpectatorScreenshotTests : IDisposable
         new ScriptedMouse(ann).Click("ButtonMic");
         _net.Frames(2);
         window.Draw(ann, "player-mic-off");
+        // Bob waits beside the tee with his hand menu shut: he opens it with its cube.
+        Assert.Null(bob.Find("ButtonMic"));
+        new ScriptedMouse(bob).Click("ExpanderCube");
         _net.Until(() => bob.Find("MicNoMicrophone") is not null, "Bob's button saying he has no microphone", maxFrames: 60 * 12);
         window.Draw(bob, "player-no-microphone");
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Golf.Autopilot;
+using Golf.Game.Menus;
 using Golf.Game.Multiplayer;
 using Golf.Game.Scenes;
 using Golf.Game.Shot;
@@ -44,11 +45,16 @@ public sealed class TwoPlayerHoleTests(ITestOutputHelper output) : IDisposable
         Assert.All(_golfers, g => Assert.Equal(["P1Ball", "P2Ball"], g.Copies.Select(c => c.GameObject.Tag).Order()));
         _net.Until(() => ann.Shot.TeeFront == 1, "Ann, in seat 1, on the tee");
         Assert.Equal((1, 1), (bob.Shot.MultiCanHit, bob.Shot.TeeBack));
+        // The hand menu opens by itself a little after the start, but not for Bob, who waits beside the tee: his stays
+        // shut, clear of the player on the tee, until his own turn.
+        _net.Seconds(MenuOpenScript.OpenAfterSeconds);
+        Assert.Equal((true, false), (MenuOpen(ann), MenuOpen(bob)));
 
         // The tee shots in seat order: the course avatar hands the tee on, and after the last everyone goes to their ball.
         Stroke(ann);
         _net.Until(() => bob.Shot.TeeFront == 1 && bob.Shot.MultiCanHit == 0, "Bob on the tee", maxFrames: 600);
         Assert.Equal((1, 1, 0), (ann.Shot.MultiCanHit, ann.Shot.TeeBack, ann.Shot.TeeFront));
+        Assert.Equal((false, true), (MenuOpen(ann), MenuOpen(bob)));
         Stroke(bob);
         _net.Until(() => _golfers.All(g => g.Shot.MultiCanHit == 0 && g.Shot.TeeBack == 0 && g.Hub.NumberTeedOff == 0), "both free to play their balls", maxFrames: 600);
 
@@ -68,6 +74,9 @@ public sealed class TwoPlayerHoleTests(ITestOutputHelper output) : IDisposable
         Assert.All(_golfers, g => Assert.Equal(0, g.Game.UnhandledErrors));
         Assert.All(_golfers, g => Assert.DoesNotContain(g.Game.Log.Recent, line => line.Contains("refused", StringComparison.Ordinal)));
     }
+
+    private static bool MenuOpen(Golfer golfer) =>
+        golfer.Game.AllObjects().Select(o => o.GetComponent<GolfButtonExpand>()).Single(e => e is not null)!.Expander!.IsShown;
 
     private static int StoredKeysWind(Golfer golfer) => Golf.Game.StoredKeys.MultiWind.Get(golfer.Game.Prefs);
 

@@ -11,10 +11,13 @@ public sealed class Q1PerformanceScript : Behaviour
     /// <summary>The later headsets' scenery set.</summary>
     public GameObject? Vr1MultiOff;
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => Swap(Context, Vr1MultiOn, Vr1MultiOff);
+
+    /// <summary>Shows firstGeneration and hides later on the first-generation headset, and the other way round on later ones.</summary>
+    public static void Swap(GameContext context, GameObject? firstGeneration, GameObject? later)
     {
-        bool first = HeadsetModelTest.IsFirstGeneration(Context);
-        Vr1MultiOn?.Switch(first);
-        Vr1MultiOff?.Switch(!first);
+        bool first = HeadsetModelTest.IsFirstGeneration(context);
+        firstGeneration?.Switch(first);
+        later?.Switch(!first);
     }
 }
