@@ -126,16 +126,26 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>The texture to sample for a picture or a camera surface.</summary>
     public Texture2D TextureFor(Texture texture) => texture.IsCameraTarget ? TargetFor(texture).Texture : Picture(texture);
 
-    /// <summary>The drawing surface behind a camera target or a panel's text picture.</summary>
+    /// <summary>The drawing surface behind a camera target or a panel's text picture; a painted surface gets no depth buffer, which flat painting never uses.</summary>
     public RenderTexture2D TargetFor(Texture texture)
     {
         TextureEntry entry = Entry(texture);
         if (entry.Target.Id == 0)
         {
-            entry.Target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            entry.Target = texture.IsDepthless ? LoadDepthless(texture.Width, texture.Height) : Raylib.LoadRenderTexture(texture.Width, texture.Height);
             Raylib.SetTextureFilter(entry.Target.Texture, TextureFilter.Bilinear);
         }
         return entry.Target;
+    }
+
+    // A drawing surface of colour alone; the library's own unloading of drawing surfaces frees it whole.
+    private static RenderTexture2D LoadDepthless(int width, int height)
+    {
+        var colour = new Texture2D { Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        colour.Id = Rlgl.LoadTexture(null, width, height, colour.Format, 1);
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = colour };
+        Rlgl.FramebufferAttach(target.Id, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return target;
     }
 
     /// <summary>Makes the smaller copies of a surface just drawn into, so it stays smooth when seen small or at a slant.</summary>

@@ -46,8 +46,8 @@ internal sealed class LitShader : IDisposable
         """;
 
     // The fragment program, made in a variant for each way of shading (MODE: a Mode's number) with or without the
-    // sun's shadows (SHADOWS) and the mirrored sky (SHINE), so that each surface runs only its own arithmetic: a
-    // software renderer works through both sides of every branch.
+    // sun's shadows (SHADOWS), the mirrored sky (SHINE) and a texture (TEXTURED), so that each surface runs only its
+    // own arithmetic: a software renderer works through both sides of every branch.
     private const string FragmentSource = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -111,7 +111,12 @@ internal sealed class LitShader : IDisposable
         #if MODE == 3
             finalColor = vec4(skyAt(normalize(toFragment)), 1.0);
         #else
+        #if TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            // An untextured surface would read a white texel, exactly 1: the same colour without the read.
+            vec4 base = colDiffuse * fragColor;
+        #endif
         #if MODE == 2
             finalColor = vec4(base.rgb + emission, base.a);
         #else
@@ -154,9 +159,9 @@ internal sealed class LitShader : IDisposable
     /// <summary>One compiled variant and where its uniforms are.</summary>
     private sealed class Program
     {
-        public Program(Mode mode, bool shadows, bool shine)
+        public Program(Mode mode, bool shadows, bool shine, bool textured)
         {
-            string defines = $"#version 330\n#define MODE {(int)mode}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define SHINE {(shine ? 1 : 0)}\n";
+            string defines = $"#version 330\n#define MODE {(int)mode}\n#define SHADOWS {(shadows ? 1 : 0)}\n#define SHINE {(shine ? 1 : 0)}\n#define TEXTURED {(textured ? 1 : 0)}\n";
             Shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentSource);
             Emission = Location("emission");
             SunDirection = Location("sunDirection");
@@ -215,14 +220,15 @@ internal sealed class LitShader : IDisposable
     /// <summary>
     /// The program for the next surface, with how it is shaded, what light it gives off, how its texture repeats and
     /// slides and how much sky it mirrors set; inShadowMap false for a surface wholly off the sun's depth map of the view,
-    /// which the map leaves in full sun, so its program skips the map.
+    /// which the map leaves in full sun, so its program skips the map; textured false for a surface drawn without a
+    /// texture, whose program skips reading one.
     /// </summary>
-    public Shader ForSurface(Mode mode, bool inShadowMap, Colour emission, Vector2 uvScale, Vector2 uvOffset, float shine)
+    public Shader ForSurface(Mode mode, bool inShadowMap, bool textured, Colour emission, Vector2 uvScale, Vector2 uvOffset, float shine)
     {
         bool lit = mode is Mode.Faceted or Mode.Smooth;
-        bool shadows = lit && inShadowMap && _view.ShadowStrength > 0f, mirrors = lit && shine > 0f;
-        int key = (int)mode * 4 + (shadows ? 2 : 0) + (mirrors ? 1 : 0);
-        if (!_programs.TryGetValue(key, out Program? program)) _programs[key] = program = new Program(mode, shadows, mirrors);
+        bool shadows = lit && inShadowMap && _view.ShadowStrength > 0f, mirrors = lit && shine > 0f, sampled = textured && mode != Mode.Sky;
+        int key = ((int)mode * 4 + (shadows ? 2 : 0) + (mirrors ? 1 : 0)) * 2 + (sampled ? 1 : 0);
+        if (!_programs.TryGetValue(key, out Program? program)) _programs[key] = program = new Program(mode, shadows, mirrors, sampled);
         if (program.ViewNumber != _viewNumber) ApplyView(program);
         Set(program, program.Emission, Rgb(emission));
         Raylib.SetShaderValue(program.Shader, program.UvScale, uvScale, ShaderUniformDataType.Vec2);

@@ -387,7 +387,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (chunks.Length > 1 && !_volume.Sees(bounds[i], localToWorld)) continue;
             // A piece wholly off the sun's depth map is in full sun there: it is drawn by the program without the map's taps, to the same colours.
             bool shadowed = _viewShadowed && ReachesShadowMap(bounds[i], localToWorld);
-            if (programShadowed != shadowed) _material.Shader = _shader!.ForSurface(mode, shadowed, emission, uvScale, uvOffset, shine);
+            if (programShadowed != shadowed) _material.Shader = _shader!.ForSurface(mode, shadowed, texture is not null, emission, uvScale, uvOffset, shine);
             programShadowed = shadowed;
             Raylib.DrawMesh(chunks[i], _material, model);
             DrawCalls++;

@@ -27,7 +27,7 @@ internal sealed unsafe class TextPainter
             int width = Math.Clamp((int)MathF.Round(panel.Size.X * panel.PixelsPerMetre), 8, MaximumSurface);
             int height = Math.Clamp((int)MathF.Round(panel.Size.Y * panel.PixelsPerMetre), 8, MaximumSurface);
             if (panel.Surface is null || panel.Surface.Width != width || panel.Surface.Height != height)
-                panel.Surface = Texture.CameraTarget(width, height);
+                panel.Surface = Texture.PaintedSurface(width, height);
             RenderTexture2D target = gpu.TargetFor(panel.Surface);
             if (panel.PaintedVersion == panel.Version && panel.PaintedTarget == target.Id) continue;
             Paint(panel, target, width / panel.Size.X);

@@ -6,13 +6,14 @@ namespace Golf.Platform.Rendering;
 /// </summary>
 public sealed class Texture
 {
-    private Texture(int width, int height, byte[]? pixels, bool cameraTarget)
+    private Texture(int width, int height, byte[]? pixels, bool cameraTarget, bool depthless = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a size of at least 1 × 1 pixels.");
         Width = width;
         Height = height;
         Pixels = pixels;
         IsCameraTarget = cameraTarget;
+        IsDepthless = depthless;
     }
 
     /// <summary>Width in pixels.</summary>
@@ -26,6 +27,9 @@ public sealed class Texture
 
     /// <summary>True for a surface a camera draws into.</summary>
     public bool IsCameraTarget { get; }
+
+    /// <summary>True for a surface only ever painted flat (a panel's text), which needs no depth of its own.</summary>
+    internal bool IsDepthless { get; }
 
     /// <summary>Goes up each time the pixels were changed in place, so drawing uploads them again.</summary>
     public int Version { get; private set; }
@@ -49,4 +53,7 @@ public sealed class Texture
 
     /// <summary>A surface of this size in pixels for a camera to draw into and a panel to show.</summary>
     public static Texture CameraTarget(int width, int height) => new(width, height, null, cameraTarget: true);
+
+    /// <summary>A surface of this size in pixels that a panel's text is painted into flat, without depth, and the panel shows.</summary>
+    internal static Texture PaintedSurface(int width, int height) => new(width, height, null, cameraTarget: true, depthless: true);
 }
