@@ -78,20 +78,11 @@ public sealed class NetworkedClubTests(ITestOutputHelper output) : IDisposable
         // A backswing with the mouse moves Ann's hand: a tenth of a second later her copy's hand is where hers is.
         GameObject annsHand = ann.Find("RightHandAnchor")!;
         Vector3 handAtRest = annsHand.Transform.Position;
-        var cursor = new Vector2(640f, 360f);
-        for (int frame = 0; frame < 30; frame++)
-        {
-            cursor.Y += 6f;
-            var held = new InputFrame { MousePosition = cursor };
-            held.HeldButtons.Add(MouseButton.Left);
-            input.Enqueue(held);
-        }
+        Vector2 cursor = TakeBack(input);
         _net.Frames(30);
         output.WriteLine($"Ann's hand moved {Vector3.Distance(handAtRest, annsHand.Transform.Position) * 100f:F1} cm");
         Assert.True(Vector3.Distance(handAtRest, annsHand.Transform.Position) > 0.1f, "the backswing moved the hand");
-        var still = new InputFrame { MousePosition = cursor };
-        still.HeldButtons.Add(MouseButton.Left);
-        for (int frame = 0; frame < 6; frame++) input.Enqueue(still);
+        HoldStill(input, cursor);
         _net.Frames(6);
         AssertOnOwner(annsOnBob.ClubHand!, annsHand);
         AssertOnOwner(annsOnBob.clubsMulti!, annsClubs);
@@ -137,6 +128,17 @@ public sealed class NetworkedClubTests(ITestOutputHelper output) : IDisposable
         // A backswing with the mouse moves Ann's hand: her copy's glove and club set are where hers are, streamed.
         GameObject annsHand = ann.Find("RightHandAnchor")!;
         Vector3 handAtRest = annsHand.Transform.Position;
+        HoldStill(input, TakeBack(input));
+        _net.Frames(36);
+        Assert.True(Vector3.Distance(handAtRest, annsHand.Transform.Position) > 0.1f, "the backswing moved the hand");
+        AssertOnOwner(annsOnBob.rightHand!, annsHand);
+        AssertOnOwner(annsOnBob.clubsRMulti!, ann.Find("ClubsR")!);
+        Assert.All(new[] { ann, bob }, g => Assert.Equal(0, g.UnhandledErrors));
+    }
+
+    // Thirty frames of the mouse dragged down with the left button held, from the middle of the view: the club taken back. Returns where the cursor ends.
+    private static Vector2 TakeBack(ScriptedInput input)
+    {
         var cursor = new Vector2(640f, 360f);
         for (int frame = 0; frame < 30; frame++)
         {
@@ -145,14 +147,15 @@ public sealed class NetworkedClubTests(ITestOutputHelper output) : IDisposable
             held.HeldButtons.Add(MouseButton.Left);
             input.Enqueue(held);
         }
+        return cursor;
+    }
+
+    // Six frames of the cursor held still at the top of the backswing, the button down.
+    private static void HoldStill(ScriptedInput input, Vector2 cursor)
+    {
         var still = new InputFrame { MousePosition = cursor };
         still.HeldButtons.Add(MouseButton.Left);
         for (int frame = 0; frame < 6; frame++) input.Enqueue(still);
-        _net.Frames(36);
-        Assert.True(Vector3.Distance(handAtRest, annsHand.Transform.Position) > 0.1f, "the backswing moved the hand");
-        AssertOnOwner(annsOnBob.rightHand!, annsHand);
-        AssertOnOwner(annsOnBob.clubsRMulti!, ann.Find("ClubsR")!);
-        Assert.All(new[] { ann, bob }, g => Assert.Equal(0, g.UnhandledErrors));
     }
 
     private static NetworkPlayerRightScript OlderHand(GameContext game, GameContext owner) =>
