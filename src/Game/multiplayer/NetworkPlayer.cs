@@ -13,9 +13,10 @@ namespace Golf.Game.Multiplayer;
 /// The owner's copy follows the headset (the drone camera), hidden from its owner, and turns the course hub's avatar
 /// flags into remote calls; another player's copy shows its head and a name tag turned toward and scaled for the local
 /// viewer. Every copy that wakes has its client announce its own name and seat, so the seat names converge; every copy
-/// runs the calls of the tee-off turn (and the master's tee turn after a return), the all-teed-off moves, the score text, the shared score card and the drone's
-/// count of players. What a peer sends is checked: a name or seat must be the sender's own in the room, tee-off and score
-/// calls come only from the avatar's owner, a hole score must be a stroke count, and texts are cut to plain short text.
+/// runs the calls of the tee-off turn (and the master's tee turn after a return), the all-teed-off moves, the score
+/// text, the shared score card and the drone's count of players. What a peer sends is checked: a name or seat must be
+/// the sender's own in the room, tee-off and score calls come only from the avatar's owner (the master's tee turn only
+/// from the room's master), a hole score must be a stroke count, and texts are cut to plain short text.
 /// </summary>
 public sealed class NetworkPlayer : Behaviour
 {
@@ -268,8 +269,7 @@ public sealed class NetworkPlayer : Behaviour
             Refuse(nameof(MasterTeeTurn), $"the tee turn {turn} ({teedOff} teed off, seat {seatOnTee} on the tee) is not a tee turn of the room's master");
             return;
         }
-        int localSeat = hub.SeatOnTee();
-        bool behind = hole == shot.GlobalCurrentHole && localSeat != 0
+        bool behind = hole == shot.GlobalCurrentHole && hub.SeatOnTee() != 0
             && (seatOnTee == 0 || (turn, teedOff).CompareTo((hub.TeeOffTurn, hub.NumberTeedOff)) > 0);
         if (!behind) return;
         (hub.TeeOffTurn, hub.NumberTeedOff) = (turn, teedOff);
