@@ -14,7 +14,7 @@ public sealed record OnlineRoundSettings
     public int Holes { get; init; } = 2;
     public NetworkFaults Faults { get; init; } = HomeNetwork;
 
-    /// <summary>The player whose network is cut on hole 2 once every player's game has seen everyone tee off, or null for none.</summary>
+    /// <summary>The player whose network is cut as hole 2 begins, during the tee shots of the seats before theirs, or null for none.</summary>
     public string? CutPlayer { get; init; } = "Cid";
 
     public TimeSpan CutFor { get; init; } = TimeSpan.FromSeconds(20);
@@ -34,7 +34,8 @@ public sealed record OnlineRoundResult(
 /// relay between the games and its room port, and four players and a spectator, each a game in a process of its own
 /// (<see cref="OnlineGolferGame"/>) coming from a loopback address of its own, as from a machine of its own. The first
 /// makes the room and starts the round once the others are in; the autopilots play the holes; the player named is cut
-/// off for a while on hole 2, once everyone has teed off. What every process said goes on a timeline with its time.
+/// off for a while as hole 2 begins, so that it misses tee shots of the others. What every process said goes on a
+/// timeline with its time.
 /// </summary>
 public sealed class OnlineRoundRun(OnlineRoundSettings settings, string folder) : IDisposable
 {
@@ -47,7 +48,6 @@ public sealed class OnlineRoundRun(OnlineRoundSettings settings, string folder) 
     private readonly Stopwatch _clock = new();
     private ServerProcess? _server;
     private UdpRelay? _relay;
-    private readonly HashSet<string> _atTheBallOfHole2 = new();
     private bool _cut;
 
     /// <summary>Where the game of this golfer keeps its data (and its log).</summary>
@@ -119,17 +119,12 @@ public sealed class OnlineRoundRun(OnlineRoundSettings settings, string folder) 
     private void Heard(GolferProcess golfer, string line)
     {
         Note($"{golfer.NickName}: {(line.StartsWith(GolferReport.Prefix, StringComparison.Ordinal) ? "report written" : line)}");
-        if (line != "at the ball 2" || settings.CutPlayer is not { } cutPlayer) return;
-        // Cut once the last tee shot's calls have reached every player, so that the cut loses none of them.
-        lock (_atTheBallOfHole2)
+        if (!_cut && golfer.NickName == settings.CutPlayer && line == "hole 2")
         {
-            _atTheBallOfHole2.Add(golfer.NickName);
-            if (_cut || _atTheBallOfHole2.Count < Golfers.Count(g => g.Role != GolferRole.Spectator)) return;
             _cut = true;
+            _relay!.Cut(golfer.Address, settings.CutFor);
+            Note($"{golfer.NickName}'s network is cut for {settings.CutFor.TotalSeconds:0} s");
         }
-        GolferProcess cut = _golfers.First(g => g.NickName == cutPlayer);
-        _relay!.Cut(cut.Address, settings.CutFor);
-        Note($"{cutPlayer}'s network is cut for {settings.CutFor.TotalSeconds:0} s");
     }
 
     private void WaitFor(Func<bool> condition, string what, TimeSpan deadline)

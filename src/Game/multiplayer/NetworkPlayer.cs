@@ -13,9 +13,10 @@ namespace Golf.Game.Multiplayer;
 /// The owner's copy follows the headset (the drone camera), hidden from its owner, and turns the course hub's avatar
 /// flags into remote calls; another player's copy shows its head and a name tag turned toward and scaled for the local
 /// viewer. Every copy that wakes has its client announce its own name and seat, so the seat names converge; every copy
-/// runs the calls of the tee-off turn, the all-teed-off moves, the score text, the shared score card and the drone's
-/// count of players. What a peer sends is checked: a name or seat must be the sender's own in the room, tee-off and score
-/// calls come only from the avatar's owner, a hole score must be a stroke count, and texts are cut to plain short text.
+/// runs the calls of the tee-off turn (and the master's tee turn after a return), the all-teed-off moves, the score
+/// text, the shared score card and the drone's count of players. What a peer sends is checked: a name or seat must be
+/// the sender's own in the room, tee-off and score calls come only from the avatar's owner (the master's tee turn only
+/// from the room's master), a hole score must be a stroke count, and texts are cut to plain short text.
 /// </summary>
 public sealed class NetworkPlayer : Behaviour
 {
@@ -144,6 +145,8 @@ public sealed class NetworkPlayer : Behaviour
         }
         if (TakeFlag(ref hub.IRejoined)) Send(nameof(AllowPlayToContinue), RemoteTarget.Others);
         if (TakeFlag(ref hub.PlayerDecidedToLeaveTrigger)) Send(nameof(PlayerLeftGame), RemoteTarget.Others);
+        if (TakeFlag(ref hub.MultiTeeTurnUpdate) && Shot is { } shot)
+            Send(nameof(MasterTeeTurn), RemoteTarget.Others, shot.GlobalCurrentHole, hub.TeeOffTurn, hub.NumberTeedOff, hub.SeatOnTee());
         if (TakeFlag(ref hub.MultiUpdatePlayersCard))
         {
             MyScore = Shot?.MyHoleScore ?? 0;
@@ -249,6 +252,34 @@ public sealed class NetworkPlayer : Behaviour
     public void ResetTeeOffTurn()
     {
         if (FromOwner(nameof(ResetTeeOffTurn)) && Hub is { } hub && hub.FirstTakenSeat() is { } seat) hub.TeeOffTurn = seat;
+    }
+
+    /// <summary>
+    /// The room master's tee turn on this hole, sent when a player is back: a game that missed tee-off calls while a
+    /// connection was lost (its tee further back than the master's) takes the master's turn, count teed off and seat on
+    /// the tee (0 once everybody has teed off) and moves its player as those calls would have; a game as far on, or
+    /// further, keeps its own. Only the master, through its own avatar, may send it, and only turns a round can have.
+    /// </summary>
+    [RemoteCall]
+    public void MasterTeeTurn(int hole, int turn, int teedOff, int seatOnTee)
+    {
+        if (!FromOwner(nameof(MasterTeeTurn)) || Hub is not { } hub || Shot is not { } shot) return;
+        if (Sender is { } sender && Context.Rooms.Room?.MasterActor != sender.ActorId || turn is < 1 or > 5 || teedOff is < 0 or > 4 || seatOnTee is < 0 or > 4)
+        {
+            Refuse(nameof(MasterTeeTurn), $"the tee turn {turn} ({teedOff} teed off, seat {seatOnTee} on the tee) is not a tee turn of the room's master");
+            return;
+        }
+        bool behind = hole == shot.GlobalCurrentHole && hub.SeatOnTee() != 0
+            && (seatOnTee == 0 || (turn, teedOff).CompareTo((hub.TeeOffTurn, hub.NumberTeedOff)) > 0);
+        if (!behind) return;
+        (hub.TeeOffTurn, hub.NumberTeedOff) = (turn, teedOff);
+        if (seatOnTee == 0)
+        {
+            SendAllPlayersToTheirBall();
+            return;
+        }
+        hub.SetFrontTee(seatOnTee);
+        MultiSetSpawnandNextPersonToTee();
     }
 
     /// <summary>A player who dropped out is back: play goes on.</summary>

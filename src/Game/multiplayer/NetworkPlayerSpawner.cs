@@ -64,6 +64,7 @@ public sealed partial class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
     // Tee turns: seat 1 is on the tee until the round says otherwise.
     public int TeeOffTurn = 1, PlayerWasOnTee;
     public int Player1FrontTee = 1, Player2FrontTee, Player3FrontTee, Player4FrontTee;
+    public int MultiTeeTurnUpdate;
 
     // Ball visibility and synchronisation.
     public int MultiBallOn, MultiBallOff, GolfBallOffGreen, GolfBallOnGreen, GolfBallTrailOn, GolfBallTrailOff, SetBallTag;
@@ -225,6 +226,9 @@ public sealed partial class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
             default: MultiPlayer4LeftRoom = value; break;
         }
     }
+
+    /// <summary>The seat, 1 to 4, that holds the tee, or 0 once everybody has teed off.</summary>
+    public int SeatOnTee() => Enumerable.Range(1, 4).FirstOrDefault(seat => FrontTee(seat) == 1);
 
     /// <summary>Whether this seat, 1 to 4, holds the tee.</summary>
     public int FrontTee(int seat) => seat switch { 1 => Player1FrontTee, 2 => Player2FrontTee, 3 => Player3FrontTee, _ => Player4FrontTee };

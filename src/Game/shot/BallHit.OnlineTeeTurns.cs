@@ -123,7 +123,7 @@ public sealed partial class BallHit
         if (Observer != 1) AnnounceBallState();
     }
 
-    /// <summary>Shows this player's ball to the others as it stands: in play on the tee or the course, hidden while waiting or holed, slow-synchronised on the green; a holed ball is counted and scored again.</summary>
+    /// <summary>Shows this player's ball to the others as it stands: in play on the tee or the course, hidden while waiting or holed, slow-synchronised on the green; a holed ball is counted and scored again, and the room's master sends its tee turn.</summary>
     public void AnnounceBallState()
     {
         if (NetworkHub is not { } hub) return;
@@ -138,6 +138,8 @@ public sealed partial class BallHit
         // A holed ball is counted again, and its score written again: both may have been lost with a connection, and the
         // hole would wait for the ball for ever.
         if (GlobalBallInHole == 1) (hub.MultiNextHole, hub.MultiUpdatePlayersCard) = (1, 1);
+        // So may tee-off calls: the master's tee turn brings a game that fell behind up to it, or the tee would wait for ever.
+        if (Context.Rooms.IsMaster) hub.MultiTeeTurnUpdate = 1;
     }
 
     // This player's turn: on the tee with the ball in play and the controls back.

@@ -143,6 +143,9 @@ public sealed class CourseAvatarTests : IDisposable
             // Ann's leave, and a return, announced for her: only a player may announce its own.
             new CallMessage(annAvatar, RemoteTarget.All, "PlayerLeftGame", []),
             new CallMessage(annAvatar, RemoteTarget.All, "AllowPlayToContinue", []),
+            // A tee turn further on, which only the room's master (Ann) sends, through her own avatar.
+            new CallMessage(avatar, RemoteTarget.All, "MasterTeeTurn", [1, 3, 2, 3]),
+            new CallMessage(annAvatar, RemoteTarget.All, "MasterTeeTurn", [1, 3, 2, 3]),
             // Her own name and a long score text with a line break: taken, cut to plain short text.
             new CallMessage(avatar, RemoteTarget.All, "SetPlayerNames", ["Mallory", 3]),
             new CallMessage(avatar, RemoteTarget.All, "onlinemultiupdatetextscore", ["+2\n" + new string('y', 250)]),
@@ -159,7 +162,7 @@ public sealed class CourseAvatarTests : IDisposable
             Assert.All(new[] { 1, 2, 3 }, seat => Assert.All(Card(game).Row(seat).HScore, score => Assert.Equal(0, score)));
             Assert.Equal("Mallory +2?yyy", Text(game.Rooms.Objects[avatar].GameObject.GetComponent<NetworkPlayer>()!.UserIDText));
             Assert.Equal("Ann E", Text(AvatarOf(game, ann).UserIDText));
-            Assert.Equal(11, game.Log.Recent.Count(line => line.Contains("The avatar's call", StringComparison.Ordinal) && line.Contains("was refused", StringComparison.Ordinal)));
+            Assert.Equal(13, game.Log.Recent.Count(line => line.Contains("The avatar's call", StringComparison.Ordinal) && line.Contains("was refused", StringComparison.Ordinal)));
             Assert.DoesNotContain(game.Log.Recent, line => line.Contains('\n'));
         }
     }

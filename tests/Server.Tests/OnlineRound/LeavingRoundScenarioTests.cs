@@ -222,3 +222,33 @@ public sealed class DropAtHoleOutScenarioTests(ITestOutputHelper output)
         Assert.All(round.Clients, c => Assert.Equal(0, c.Hub.BallInHoleCount));
     }
 }
+
+/// <summary>
+/// A player whose network is cut during the tee shots, before Bob's tee shot is heard: Bob's tee-off calls never reach
+/// Cid, so on his return Cid takes the tee turn from the master, steps onto the tee as the others wait for him, and the
+/// hole is played out with every game on the same tee turn.
+/// </summary>
+public sealed class DropDuringTeeShotsScenarioTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_returning_player_takes_the_masters_tee_turn_and_the_hole_goes_on()
+    {
+        using var round = new LeavingRound(output);
+        OnlineRoundClient ann = round.Ann, bob = round.Bob, cid = round.Cid;
+        ann.Autopilot.PlayStroke();
+        round.Until(() => bob.Shot is { TeeFront: 1, MultiCanHit: 0 } && cid.Hub.TeeOffTurn == 2, "Bob on the tee", seconds: 10);
+        round.Cut(cid, 30f);
+        bob.Autopilot.PlayStroke();
+        round.Until(() => ann.Hub is { TeeOffTurn: 3, NumberTeedOff: 2 }, "Ann passing the tee to Cid", seconds: 15);
+        round.Log($"Bob has teed off while Cid was cut: Ann has the tee turn {ann.Hub.TeeOffTurn}, Cid {cid.Hub.TeeOffTurn}");
+        Assert.Equal((2, 1), (cid.Hub.TeeOffTurn, cid.Hub.NumberTeedOff));
+
+        round.Until(() => cid.Game.Rooms.InRoom && round.Clients.All(c => c.Shot.MultiDisconnectionInProgress == 0), "Cid back and play going on", seconds: 50);
+        round.Until(() => cid.Shot is { TeeFront: 1, MultiCanHit: 0 }, "Cid on the tee", seconds: 5);
+        round.Log("Cid is back and on the tee");
+        Assert.All(round.Clients, c => Assert.Equal((3, 2, 3), (c.Hub.TeeOffTurn, c.Hub.NumberTeedOff, c.Hub.SeatOnTee())));
+
+        round.FinishHole(round.Clients);
+        round.AssertSameRound(round.Clients, "Ann", "Bob", "Cid", "");
+    }
+}

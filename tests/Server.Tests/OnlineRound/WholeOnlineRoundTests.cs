@@ -6,8 +6,8 @@ namespace Golf.Server.Tests.OnlineRound;
 /// <summary>
 /// A whole online round end to end over real UDP, every part a process of its own: golf-server, four players and a
 /// spectator, each game going online from its start scene through the clubhouse's menus with the mouse and keys and
-/// played by its autopilot, all through the relay's 5 % loss and 60 ms ± 30 ms, and Cid's network cut for 20 s on hole 2.
-/// Two holes; GOLF_ONLINE_HOLES=18 plays the whole round (by hand).
+/// played by its autopilot, all through the relay's 5 % loss and 60 ms ± 30 ms, and Cid's network cut for 20 s as
+/// hole 2 begins, during the tee shots before his. Two holes; GOLF_ONLINE_HOLES=18 plays the whole round (by hand).
 /// </summary>
 public sealed class WholeOnlineRoundTests(ITestOutputHelper output)
 {
