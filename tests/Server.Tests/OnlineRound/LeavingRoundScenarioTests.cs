@@ -252,3 +252,48 @@ public sealed class DropDuringTeeShotsScenarioTests(ITestOutputHelper output)
         round.AssertSameRound(round.Clients, "Ann", "Bob", "Cid", "");
     }
 }
+
+/// <summary>
+/// A player whose network is cut as his tee shot comes to rest: his game counts his tee-off and goes on, but the calls
+/// go with the connection, so on his return the master still has him on the tee. He sends his tee-off again, every
+/// game counts it once, and the hole is played out with everyone past the tee shots.
+/// </summary>
+public sealed class TeeOffDuringDropScenarioTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_returning_player_sends_his_lost_tee_off_again_and_the_hole_goes_on()
+    {
+        using var round = new LeavingRound(output);
+        OnlineRoundClient ann = round.Ann, bob = round.Bob, cid = round.Cid;
+        ann.Autopilot.PlayStroke();
+        round.Until(() => bob.Shot is { TeeFront: 1, MultiCanHit: 0 }, "Bob on the tee", seconds: 10);
+        bob.Autopilot.PlayStroke();
+        round.Until(() => cid.Shot is { TeeFront: 1, MultiCanHit: 0 } && round.Clients.All(c => c.Hub.SeatOnTee() == 3), "Cid on the tee", seconds: 15);
+        double cutAt = 0, countedAt = 0, lostAt = 0;
+        round.Net.FramePlayed += () =>
+        {
+            // The cut comes as the tee shot starts to settle, so that its tee-off calls go out a second or two into it.
+            if (cutAt == 0 && cid.Shot is { GolfBallMoving: 1, ballslow: 1 })
+            {
+                cutAt = round.Now;
+                round.Cut(cid, 30f);
+            }
+            if (cutAt != 0 && countedAt == 0 && cid.Hub.SeatOnTee() != 3) countedAt = round.Now;
+            if (cutAt != 0 && lostAt == 0 && !cid.Game.Rooms.InRoom) lostAt = round.Now;
+        };
+        cid.Autopilot.PlayStroke();
+        round.Until(() => lostAt != 0, "Cid's game noticing the loss", seconds: 10);
+        round.Log($"Cid's tee-off was counted on his game {countedAt - cutAt:0.0} s into the cut, {lostAt - cutAt:0.0} s before his game noticed the loss");
+        Assert.InRange(countedAt, cutAt, lostAt);
+        Assert.Equal((1, 0, 0), (cid.Hub.TeeOffTurn, cid.Hub.NumberTeedOff, cid.Hub.SeatOnTee()));
+        Assert.All([ann, bob], c => Assert.Equal((3, 2, 3), (c.Hub.TeeOffTurn, c.Hub.NumberTeedOff, c.Hub.SeatOnTee())));
+
+        round.Until(() => cid.Game.Rooms.InRoom && round.Clients.All(c => c.Shot.MultiDisconnectionInProgress == 0), "Cid back and play going on", seconds: 50);
+        round.Until(() => round.Clients.All(c => c.Hub.SeatOnTee() == 0), "everyone past the tee shots", seconds: 5);
+        round.Log("Cid is back, and everyone is past the tee shots");
+        Assert.All(round.Clients, c => Assert.Equal((1, 0, 0, 0), (c.Hub.TeeOffTurn, c.Hub.NumberTeedOff, c.Shot.TeeFront, c.Shot.TeeBack)));
+
+        round.FinishHole(round.Clients);
+        round.AssertSameRound(round.Clients, "Ann", "Bob", "Cid", "");
+    }
+}
