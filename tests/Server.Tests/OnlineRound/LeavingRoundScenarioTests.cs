@@ -283,7 +283,7 @@ public sealed class TeeOffDuringDropScenarioTests(ITestOutputHelper output)
         };
         cid.Autopilot.PlayStroke();
         round.Until(() => lostAt != 0, "Cid's game noticing the loss", seconds: 10);
-        round.Log($"Cid's tee-off was counted on his game {countedAt - cutAt:0.0} s into the cut, {lostAt - cutAt:0.0} s before his game noticed the loss");
+        round.Log($"Cid's game counted his tee-off {countedAt - cutAt:0.0} s into the cut and noticed the loss {lostAt - cutAt:0.0} s into it");
         Assert.InRange(countedAt, cutAt, lostAt);
         Assert.Equal((1, 0, 0), (cid.Hub.TeeOffTurn, cid.Hub.NumberTeedOff, cid.Hub.SeatOnTee()));
         Assert.All([ann, bob], c => Assert.Equal((3, 2, 3), (c.Hub.TeeOffTurn, c.Hub.NumberTeedOff, c.Hub.SeatOnTee())));
