@@ -308,6 +308,10 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
                 _log.Warning($"The online server refused a request ({refused.Request}): {refused.Reason}");
                 if (refused.Request == MessageKind.LeaveRoom && State == RoomClientState.Leaving) State = RoomClientState.Connected;
                 break;
+            // On a lossy network a streamed record of the room can overtake the join answer, sent again: expected, and
+            // of no loss, as the next record brings the same object's state.
+            case StreamRelayedMessage when State == RoomClientState.Joining:
+                break;
             default:
                 if (HandleRoomTraffic(received)) break;
                 _log.Warning($"A {received.Kind} message from the online server was dropped: it does not fit the client's state ({State}).");
