@@ -139,10 +139,7 @@ public sealed partial class BallHit
         // hole would wait for the ball for ever.
         if (GlobalBallInHole == 1) (hub.MultiNextHole, hub.MultiUpdatePlayersCard) = (1, 1);
         // So may tee-off calls: the master's tee turn brings a game that fell behind up to it, or the tee would wait for ever.
-        if (!Context.Rooms.IsMaster) return;
-        hub.MultiTeeTurnUpdate = 1;
-        // The master back in the room after a loss is its own master: a tee-off of its own lost with the connection is sent again.
-        if (hub.TakeFirstMasterTeeTurn(GlobalCurrentHole, hub.SeatOnTee())) hub.MultiRepeatTeeOff = 1;
+        if (Context.Rooms.IsMaster) hub.MultiTeeTurnUpdate = 1;
     }
 
     // This player's turn: on the tee with the ball in play and the controls back.
