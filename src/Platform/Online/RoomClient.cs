@@ -236,10 +236,10 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
 
     void IRoomClientLinkEvents.Received(ReadOnlySpan<byte> message, RoomChannel channel)
     {
-        if (!HoldDuringLoad(message, channel)) Handle(message, channel);
+        if (!HoldDuringLoad(message, channel)) Handle(message);
     }
 
-    private void Handle(ReadOnlySpan<byte> message, RoomChannel channel)
+    private void Handle(ReadOnlySpan<byte> message)
     {
         if (RoomCodec.DecodeFromServer(message, out string? fault) is not { } received)
         {
