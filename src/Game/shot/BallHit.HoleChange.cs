@@ -27,11 +27,11 @@ public sealed partial class BallHit
         }
 
         MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeIn();
-        // The view is dark half a second into the fade. The collector's quick stop is taken in a dark frame well before
-        // the next hole is set up, so that the set-up frame, which makes many objects, does not run out of the
-        // collector's allowance and stop for it.
+        // The view is dark half a second into the fade. A quick collection that is nearly due is taken in a dark frame
+        // well before the next hole is set up, so that the set-up frame, which makes many objects, does not run out of
+        // the collector's room for them and stop for it.
         yield return Wait.Seconds(2.5f);
-        Collector.CollectYoungNow();
+        Collector.CollectYoungIfDue();
         yield return Wait.Seconds(0.5f);
 
         if (TeleportReturn == 1) DisableTeleportCapability();

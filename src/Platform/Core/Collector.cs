@@ -6,10 +6,11 @@ namespace Golf.Platform.Core;
 public static class Collector
 {
     /// <summary>
-    /// Collects the young objects now, the collector's quick kind of collection (a few milliseconds; the collector may
-    /// take the next generation with them when that one is due). The frames after it start with the collector's
-    /// whole allowance for new objects, so a frame that makes many (showing a hole) is not the one that runs out of
-    /// it and stops for a collection. Call it only while the view is dark.
+    /// Collects the young objects now when most of the collector's allowance for new objects is used (the collector's
+    /// quick kind of collection, a few milliseconds; it may take the next generation with them when that one is due),
+    /// and does nothing otherwise. The frames after it then have room for what they make, so a frame that makes many
+    /// objects (showing a hole) is not the one that runs out of room and stops for a collection. Call it only while
+    /// the view is dark.
     /// </summary>
-    public static void CollectYoungNow() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    public static void CollectYoungIfDue() => GC.Collect(0, GCCollectionMode.Optimized, blocking: true);
 }
