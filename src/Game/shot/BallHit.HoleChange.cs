@@ -1,5 +1,6 @@
 using Golf.Game.Multiplayer;
 using Golf.Game.Rig.View;
+using Golf.Platform.Core;
 using Golf.Platform.Sequences;
 
 namespace Golf.Game.Shot;
@@ -26,7 +27,12 @@ public sealed partial class BallHit
         }
 
         MainFadeSphere?.GetComponent<ObjectFadeMenu>()?.FadeIn();
-        yield return Wait.Seconds(3f);
+        // The view is dark half a second into the fade. A quick collection that is nearly due is taken in a dark frame
+        // well before the next hole is set up, so that the set-up frame, which makes many objects, does not run out of
+        // the collector's room for them and stop for it.
+        yield return Wait.Seconds(2.5f);
+        Collector.CollectYoungIfDue();
+        yield return Wait.Seconds(0.5f);
 
         if (TeleportReturn == 1) DisableTeleportCapability();
         if (StoredKeys.Observer.Get(Context.Prefs) == 1)
