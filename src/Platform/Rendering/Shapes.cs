@@ -116,7 +116,7 @@ public static class Shapes
     {
         var builder = new MeshBuilder();
         float h = height / 2f;
-        AddLathe(builder, segments, 2, i => (radius, i == 0 ? h : -h, 1f, 0f), colour);
+        AddSide(builder, segments, radius, h, colour);
         AddDisc(builder, segments, radius, h, Vector3.UnitY, colour);
         if (bottom) AddDisc(builder, segments, radius, -h, -Vector3.UnitY, colour);
         return builder.Build();
@@ -126,8 +126,7 @@ public static class Shapes
     public static Mesh Tube(float radius, float height, int segments)
     {
         var builder = new MeshBuilder();
-        float h = height / 2f;
-        AddLathe(builder, segments, 2, i => (radius, i == 0 ? h : -h, 1f, 0f), Colour.White);
+        AddSide(builder, segments, radius, height / 2f, Colour.White);
         return builder.Build();
     }
 
@@ -272,6 +271,10 @@ public static class Shapes
                 builder.FacingQuad(a, a + 1, a + stride + 1, a + stride);
             }
     }
+
+    // The upright side of a cylinder from −h to +h.
+    private static void AddSide(MeshBuilder builder, int segments, float radius, float h, Colour colour) =>
+        AddLathe(builder, segments, 2, i => (radius, i == 0 ? h : -h, 1f, 0f), colour);
 
     private static void AddDisc(MeshBuilder builder, int segments, float radius, float height, Vector3 normal, Colour colour)
     {
