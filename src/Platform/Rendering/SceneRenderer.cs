@@ -29,6 +29,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Mesh _quad = Shapes.Quad(1f, 1f);
     private readonly Mesh _surfaceQuad = FlippedQuad();
     private readonly StripPainter _strips = new();
+    private readonly DriverHandover _handover = new();
+    // The view's solid surfaces go to the driver in parts of about this many triangles, and the sky after them (see DriverHandover).
+    private const int HandOverTriangles = 20000;
+    private int _sinceHandover;
+    private bool _inSolidPass;
     // How dark the sun's full shadow is: the sky's light still fills it.
     private const float ShadowStrength = 0.7f;
     private readonly List<(RaylibMesh Chunk, Matrix4x4 Model)> _casters = new();
@@ -215,13 +220,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shader!.SetView(ToLibrary(TowardsSun(world)), sunColour, atmosphere, ToLibrary(position), shadowed ? ShadowStrength : 0f, _shadows!.DepthTexture, ShadowMap.Slot, _shadows.LightViewProjection);
         _volume = new ViewVolume(position, rotation, camera.FieldOfView, camera.AspectFor(world.ViewSize), camera.FarClip);
         _seeThrough.Clear();
+        (_inSolidPass, _sinceHandover) = (true, 0);
         foreach (Visual visual in world.Drawn)
         {
             if (IsSeeThrough(visual)) _seeThrough.Add((visual, Vector3.DistanceSquared(Carried(visual.Transform, Matrix4x4.CreateTranslation(visual.Transform.Position)).Translation, position)));
             else Draw(world, visual, camera);
         }
+        _inSolidPass = false;
         // The sky goes in after the solid surfaces, so only the pixels they left open pay for it.
         if (camera.Background is null) DrawSky(position, camera.FarClip);
+        _handover.HandOver();
         _seeThrough.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
         foreach ((Visual visual, _) in _seeThrough) Draw(world, visual, camera);
@@ -392,6 +400,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.DrawMesh(chunks[i], _material, model);
             DrawCalls++;
             Triangles += chunks[i].TriangleCount;
+            _sinceHandover += chunks[i].TriangleCount;
+            if (!_inSolidPass || _sinceHandover < HandOverTriangles) continue;
+            _handover.HandOver();
+            _sinceHandover = 0;
         }
         if (mirrored) Rlgl.SetCullFace(CullBack);
     }

@@ -88,6 +88,26 @@ public static class Shapes
         return new Mesh(mesh.Positions, normals, mesh.Colours, indices, mesh.Uvs);
     }
 
+    /// <summary>
+    /// The same surface without the triangles that have (next to) no area, which draw nothing: the slivers that the pole
+    /// of a sphere or the tip of a cone leaves, where a ring of vertices shrinks to a point. For meshes only drawn; a
+    /// collider keeps its triangles as they were.
+    /// </summary>
+    public static Mesh WithoutSlivers(Mesh mesh)
+    {
+        var kept = new List<int>(mesh.Indices.Length);
+        Vector3[] p = mesh.Positions;
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            Vector3 a = p[mesh.Indices[i]], b = p[mesh.Indices[i + 1]], c = p[mesh.Indices[i + 2]];
+            float longest = MathF.Max((b - a).LengthSquared(), MathF.Max((c - b).LengthSquared(), (a - c).LengthSquared()));
+            // Twice the area against the longest side squared: under a millionth, the triangle is a millionth as wide as long.
+            if (Vector3.Cross(b - a, c - a).Length() <= 1e-6f * longest) continue;
+            kept.AddRange(mesh.Indices.AsSpan(i, 3));
+        }
+        return new Mesh(mesh.Positions, mesh.Normals, mesh.Colours, kept.ToArray(), mesh.Uvs);
+    }
+
     /// <summary>An upright cylinder along y, centred, with closed ends.</summary>
     public static Mesh Cylinder(float radius, float height, int segments = 16) => Cylinder(radius, height, segments, Colour.White);
 
@@ -96,9 +116,25 @@ public static class Shapes
     {
         var builder = new MeshBuilder();
         float h = height / 2f;
-        AddLathe(builder, segments, 2, i => (radius, i == 0 ? h : -h, 1f, 0f), colour);
+        AddSide(builder, segments, radius, h, colour);
         AddDisc(builder, segments, radius, h, Vector3.UnitY, colour);
         if (bottom) AddDisc(builder, segments, radius, -h, -Vector3.UnitY, colour);
+        return builder.Build();
+    }
+
+    /// <summary>An upright cylinder along y, centred, without its ends: for one whose ends are never seen, hidden in something else or in the ground.</summary>
+    public static Mesh Tube(float radius, float height, int segments)
+    {
+        var builder = new MeshBuilder();
+        AddSide(builder, segments, radius, height / 2f, Colour.White);
+        return builder.Build();
+    }
+
+    /// <summary>A flat round surface of this radius facing up, centred, in one colour.</summary>
+    public static Mesh Disc(float radius, int segments, Colour colour)
+    {
+        var builder = new MeshBuilder();
+        AddDisc(builder, segments, radius, 0f, Vector3.UnitY, colour);
         return builder.Build();
     }
 
@@ -235,6 +271,10 @@ public static class Shapes
                 builder.FacingQuad(a, a + 1, a + stride + 1, a + stride);
             }
     }
+
+    // The upright side of a cylinder from −h to +h.
+    private static void AddSide(MeshBuilder builder, int segments, float radius, float h, Colour colour) =>
+        AddLathe(builder, segments, 2, i => (radius, i == 0 ? h : -h, 1f, 0f), colour);
 
     private static void AddDisc(MeshBuilder builder, int segments, float radius, float height, Vector3 normal, Colour colour)
     {

@@ -16,6 +16,8 @@ public sealed class ShapesTests
         "capsule" => Shapes.Capsule(0.5f, 2f),
         "plane" => Shapes.Plane(2f, 3f),
         "quad" => Shapes.Quad(1f, 1f),
+        "tube" => Shapes.Tube(0.5f, 2f, 7),
+        "disc" => Shapes.Disc(0.5f, 16, Colour.White),
         _ => throw new ArgumentOutOfRangeException(nameof(shape)),
     };
 
@@ -23,6 +25,8 @@ public sealed class ShapesTests
     [MemberData(nameof(Closed))]
     [InlineData("plane")]
     [InlineData("quad")]
+    [InlineData("tube")]
+    [InlineData("disc")]
     public void Every_triangle_is_clockwise_seen_from_the_side_its_normals_face(string shape)
     {
         Mesh mesh = Make(shape);
@@ -45,6 +49,41 @@ public sealed class ShapesTests
             Assert.Equal(1f, mesh.Normals[i].Length(), 3);
             Assert.True(Vector3.Dot(mesh.Normals[i], mesh.Positions[i]) > -1e-4f, $"{shape} vertex {i} has a normal pointing inwards");
         }
+    }
+
+    [Theory]
+    [InlineData("sphere", 8, 5, 16)]
+    [InlineData("cone", 8, 0, 8)]
+    public void Without_slivers_a_shape_loses_the_triangles_of_its_poles_and_tip_and_none_of_its_surface(string shape, int segments, int rings, int slivers)
+    {
+        Mesh whole = shape == "sphere" ? Shapes.Sphere(1f, segments, rings) : Shapes.Cone(1f, 1f, segments);
+        Mesh kept = Shapes.WithoutSlivers(whole);
+        Assert.Equal(whole.Indices.Length / 3 - slivers, kept.Indices.Length / 3);
+        Assert.Equal(Area(whole), Area(kept), 4);
+        Assert.Same(whole.Positions, kept.Positions);
+    }
+
+    [Fact]
+    public void A_disc_faces_up_at_its_centre_and_a_tube_has_no_ends()
+    {
+        Mesh disc = Shapes.Disc(2f, 16, Colour.White);
+        Assert.All(disc.Positions, p => Assert.Equal(0f, p.Y));
+        Assert.All(disc.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.Equal(8f * 4f * MathF.Sin(MathF.Tau / 16f), Area(disc), 4);
+        Mesh tube = Shapes.Tube(1f, 2f, 7);
+        Assert.Equal(14, tube.Indices.Length / 3);
+        Assert.All(tube.Normals, n => Assert.Equal(0f, n.Y, 5));
+    }
+
+    private static float Area(Mesh mesh)
+    {
+        float area = 0f;
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            Vector3 a = mesh.Positions[mesh.Indices[i]], b = mesh.Positions[mesh.Indices[i + 1]], c = mesh.Positions[mesh.Indices[i + 2]];
+            area += Vector3.Cross(b - a, c - a).Length() / 2f;
+        }
+        return area;
     }
 
     [Fact]

@@ -278,7 +278,7 @@ public sealed class CourseBuilder
         var trunk = Child(tree, "Trunk", tag: "Tree");
         trunk.Transform.LocalPosition = new Vector3(0f, h * 0.2f, 0f);
         trunk.Transform.LocalScale = new Vector3(h * 0.035f, h * 0.4f, h * 0.035f);
-        Draw(trunk, _meshes.UnitCylinder, CoursePalette.Bark, batch);
+        Draw(trunk, _meshes.UnitTrunk, CoursePalette.Bark, batch);
         trunk.Add(new CapsuleCollider { Radius = 1f, Height = 1f, Material = CourseMaterials.Bark });
         var crown = Child(tree, "Crown", CourseLayers.Volumes, "Tree");
         if (spot.Fir)

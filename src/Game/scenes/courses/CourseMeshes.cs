@@ -6,9 +6,11 @@ namespace Golf.Game.Scenes.Courses;
 /// <summary>The meshes a course's many small objects share; each object sizes its copy by its scale.</summary>
 internal sealed class CourseMeshes
 {
-    public Mesh UnitCylinder { get; } = Shapes.Cylinder(1f, 1f, 7);
-    public Mesh UnitCone { get; } = Shapes.Cone(1f, 1f, 8);
-    public Mesh UnitSphere { get; } = Shapes.Sphere(1f, 8, 5);
+    // A trunk's top stands inside its crown and its foot in the ground: neither end is ever seen.
+    public Mesh UnitTrunk { get; } = Shapes.Tube(1f, 1f, 7);
+    // The crowns, drawn only (their colliders are spheres of their own), without the slivers of their tips and poles.
+    public Mesh UnitCone { get; } = Shapes.WithoutSlivers(Shapes.Cone(1f, 1f, 8));
+    public Mesh UnitSphere { get; } = Shapes.WithoutSlivers(Shapes.Sphere(1f, 8, 5));
     public Mesh Boulder { get; } = Shapes.Sphere(1f, 6, 4);
     public Mesh Stake { get; } = Shapes.Box(new Vector3(0.06f, 1f, 0.06f));
     public Mesh DropMarker { get; } = Shapes.Box(new Vector3(1.5f, 0.02f, 1.5f));

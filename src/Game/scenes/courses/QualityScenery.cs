@@ -61,9 +61,9 @@ public static class QualityScenery
 
         kit.Add(null, "VrDetect").Add(new VrDetectCourse1Script { SkyStatic = staticSky, Clouds = clouds, DivotParent = divots });
 
-        // Every tree's shadow is one flat disc, sized to its crown (its underside never shows); a hole's unnamed trees
-        // share one drawn mesh of them.
-        Mesh shadowDisc = Shapes.Cylinder(1f, 0.02f, 16, Colour.White, bottom: false);
+        // Every tree's shadow is one flat disc, sized to its crown, a few centimetres over the ground; a hole's unnamed
+        // trees share one drawn mesh of them.
+        Mesh shadowDisc = Shapes.Disc(1f, 16, Colour.White);
         var shadowMaterial = new Material(GroundShadow) { Transparent = true, Unlit = true, PaintedShadow = true };
         var batchedShadowMaterial = new Material(Colour.White) { Transparent = true, Unlit = true, PaintedShadow = true };
         foreach (Transform child in courseRoot.Transform.Children)
@@ -90,7 +90,7 @@ public static class QualityScenery
     private static Matrix4x4 GroundShadowPose(Transform crown)
     {
         float radius = crown.LocalScale.X * 1.1f;
-        return Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(0.8f, 0.06f, -0.6f);
+        return Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(0.8f, 0.07f, -0.6f);
     }
 
     private static void AddGroundShadow(SceneKit kit, Transform tree, Matrix4x4 pose, Mesh disc, Material material)
