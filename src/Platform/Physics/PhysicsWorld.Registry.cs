@@ -132,7 +132,7 @@ public sealed partial class PhysicsWorld
 
     private void Attach(Collider collider, RigidBody? owner)
     {
-        _collidersChanged = true;
+        NoteChanged(collider);
         if (owner is null && collider.CanMoveWithBody && File(collider)) return;
         Transform transform = collider.Transform;
         JBody host;
@@ -184,7 +184,7 @@ public sealed partial class PhysicsWorld
     {
         if (collider.Primitive is { } filed)
         {
-            _collidersChanged = true;
+            NoteChanged(collider);
             _primitives.Remove(filed);
             collider.Primitive = null;
             collider.Shapes.Clear();
@@ -192,7 +192,7 @@ public sealed partial class PhysicsWorld
         }
         JBody? host = collider.Host;
         if (host is null) return;
-        _collidersChanged = true;
+        NoteChanged(collider);
         if (collider.Streamed is { } streamed)
         {
             streamed.ReleaseAll();
@@ -247,7 +247,7 @@ public sealed partial class PhysicsWorld
     // shapes, built in the host's frame, change only with its scale: they are kept when only the pose changed.
     private void Refile(Collider collider)
     {
-        _collidersChanged = true;
+        NoteChanged(collider);
         Transform transform = collider.Transform;
         Vector3 hostPosition = transform.Position;
         Quaternion hostRotation = ShapeRotation(transform);

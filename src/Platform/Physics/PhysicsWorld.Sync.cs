@@ -58,7 +58,7 @@ public sealed partial class PhysicsWorld
     private void SyncCollider(Collider collider)
     {
         // Static geometry moved by hand changes every pair near it; a collider riding on a body moves with the body.
-        if (collider.Owner is null) _collidersChanged = true;
+        if (collider.Owner is null) NoteChanged(collider);
         if (!collider.CanMoveWithBody)
         {
             Rehome(collider);

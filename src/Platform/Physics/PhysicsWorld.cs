@@ -41,7 +41,8 @@ public sealed partial class PhysicsWorld : IDisposable
     // The meshes of the last Prepare, whose data is being built or waits to be taken.
     private readonly List<MeshCollider> _prepared = new();
     private int _nextColliderId;
-    // Set when a collider joins, leaves, moves or changes, or the layers' matrix changes: every body's trigger pairs are then looked for afresh.
+    // Set when a collider that can meet others joins, leaves, moves or changes, or the layers' matrix changes: every
+    // body's trigger pairs are then looked for afresh.
     private bool _collidersChanged = true;
 
     // Poses set by hand, waiting to be brought into the engine; none are noted while the step writes its poses back.
@@ -118,6 +119,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <inheritdoc />
     public void Dispose() => _engine.Dispose();
+
+    // A collider on a layer that meets no layer (a menu's buttons, there for the pointer) is in no pair, so its coming, going or moving changes none.
+    private void NoteChanged(Collider collider)
+    {
+        if (_layerMasks[collider.Layer] != 0) _collidersChanged = true;
+    }
 
     private bool AcceptQuery(IDynamicTreeProxy proxy) => proxy is IColliderShape { Collider: var collider } && _query.Accepts(collider);
 
