@@ -133,6 +133,7 @@ public sealed partial class PhysicsWorld
     private void Attach(Collider collider, RigidBody? owner)
     {
         NoteChanged(collider);
+        _rays.ForgetAll();
         if (owner is null && collider.CanMoveWithBody && File(collider)) return;
         Transform transform = collider.Transform;
         JBody host;
@@ -182,6 +183,7 @@ public sealed partial class PhysicsWorld
 
     private void Detach(Collider collider)
     {
+        _rays.ForgetAll();
         if (collider.Primitive is { } filed)
         {
             NoteChanged(collider);
@@ -256,7 +258,12 @@ public sealed partial class PhysicsWorld
             Rehome(collider);
             return;
         }
-        if (_primitives.TryMove(collider.Primitive!, BoxOf(collider.Shapes, hostPosition, hostRotation), hostPosition, hostRotation)) return;
+        MovedByHand(collider.Primitive!.Box);
+        if (_primitives.TryMove(collider.Primitive, BoxOf(collider.Shapes, hostPosition, hostRotation), hostPosition, hostRotation))
+        {
+            MovedByHand(collider.Primitive.Box);
+            return;
+        }
         // Grown too wide to be kept out of the engine.
         collider.Primitive = null;
         collider.Shapes.Clear();

@@ -55,6 +55,12 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly ColliderPairs _contacts = new();
     private readonly Func<ColliderPair, bool> _keepSleepingContact;
 
+    // The answers of the last rays, given again while nothing they could meet has changed.
+    private readonly RecentRays _rays = new();
+    // The box round the static geometry moved by hand in the poses being brought in, not yet told to the rays' answers.
+    private JBoundingBox _movedBox;
+    private bool _movedByHand;
+
     // The query in progress and the filters the engine's tree calls back, which read it.
     private QueryInProgress _query = new();
     private readonly DynamicTree.RayCastFilterPre _queryPre;
@@ -116,6 +122,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>True when colliders on the two layers touch and trigger each other.</summary>
     public bool LayersCollide(int layerA, int layerB) => (_layerMasks[layerA] & (1u << layerB)) != 0;
+
+    /// <summary>Called when an object's layer changes: which colliders a query counts may have changed.</summary>
+    internal void LayerChanged() => _rays.ForgetAll();
 
     /// <inheritdoc />
     public void Dispose() => _engine.Dispose();

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
+namespace Golf.Platform.Physics;
+
+/// <summary>
+/// The answers of the rays cast lately, given again to the same ray while nothing it could meet has changed: most
+/// frames a resting ball's shadow, the club's ground mark and the putter's lines cast the very ray they cast the frame
+/// before. The world tells it the boxes where geometry came, went or moved (<see cref="Changed"/>); an answer whose
+/// ray passes through none of them since it was found still holds. When it cannot tell where (a collider joining or
+/// leaving the world, a layer changed), every answer is forgotten.
+/// </summary>
+internal sealed class RecentRays
+{
+    /// <summary>How many answers are kept: a frame casts about a dozen rays.</summary>
+    private const int Capacity = 16;
+
+    /// <summary>How far, metres, a changed box is grown before a ray is tested against it, for rounding.</summary>
+    private const float Margin = 0.01f;
+
+    /// <summary>How many changed boxes are kept before the answers are checked against them and the list cleared.</summary>
+    private const int MostChanges = 256;
+
+    private readonly Answer[] _answers = new Answer[Capacity];
+    private readonly List<JBoundingBox> _changes = new();
+    private int _count;
+    private int _next;
+
+    /// <summary>Counts up each time every answer is forgotten; what the world noted under an earlier count says nothing about the present.</summary>
+    public int Epoch { get; private set; } = 1;
+
+    private struct Answer
+    {
+        public Vector3 Origin;
+        public Vector3 Direction;
+        public float MaxDistance;
+        public int LayerMask;
+        public bool HitTriggers;
+        public bool Found;
+        public RaycastHit Hit;
+        // The changed boxes before this index are known to miss the ray.
+        public int Checked;
+    }
+
+    /// <summary>The answer found for this very ray, when nothing it could meet has changed since; false when there is none.</summary>
+    public bool Recall(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out bool found, out RaycastHit hit)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            ref Answer answer = ref _answers[i];
+            if (answer.Origin != origin || answer.Direction != direction || answer.MaxDistance != maxDistance || answer.LayerMask != layerMask || answer.HitTriggers != hitTriggers) continue;
+            if (!StillHolds(ref answer))
+            {
+                RemoveAt(i);
+                break;
+            }
+            found = answer.Found;
+            hit = answer.Hit;
+            return true;
+        }
+        found = false;
+        hit = default;
+        return false;
+    }
+
+    /// <summary>Keeps the answer just found for a ray, in place of the oldest when all places are taken.</summary>
+    public void Keep(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, bool found, in RaycastHit hit)
+    {
+        int at = _count < Capacity ? _count++ : _next++ % Capacity;
+        _answers[at] = new Answer
+        {
+            Origin = origin, Direction = direction, MaxDistance = maxDistance, LayerMask = layerMask, HitTriggers = hitTriggers,
+            Found = found, Hit = hit, Checked = _changes.Count,
+        };
+    }
+
+    /// <summary>Notes that geometry within box came, went or moved.</summary>
+    public void Changed(in JBoundingBox box)
+    {
+        if (_count == 0)
+        {
+            _changes.Clear();
+            return;
+        }
+        if (_changes.Count >= MostChanges)
+        {
+            for (int i = _count - 1; i >= 0; i--)
+            {
+                if (StillHolds(ref _answers[i])) _answers[i].Checked = 0;
+                else RemoveAt(i);
+            }
+            _changes.Clear();
+        }
+        _changes.Add(box);
+    }
+
+    /// <summary>Forgets every answer: something changed that no box can say.</summary>
+    public void ForgetAll()
+    {
+        Epoch++;
+        _count = 0;
+        _changes.Clear();
+    }
+
+    // Whether no box changed since the answer was last checked lies on its ray; the answer is then checked up to now.
+    private bool StillHolds(ref Answer answer)
+    {
+        JVector origin = answer.Origin.ToJ(), direction = answer.Direction.ToJ();
+        for (int c = answer.Checked; c < _changes.Count; c++)
+        {
+            JBoundingBox box = _changes[c];
+            float enter = 0f, exit = answer.MaxDistance;
+            if (StreamedMesh.Clip(origin.X, direction.X, box.Min.X - Margin, box.Max.X + Margin, ref enter, ref exit)
+                && StreamedMesh.Clip(origin.Y, direction.Y, box.Min.Y - Margin, box.Max.Y + Margin, ref enter, ref exit)
+                && StreamedMesh.Clip(origin.Z, direction.Z, box.Min.Z - Margin, box.Max.Z + Margin, ref enter, ref exit)) return false;
+        }
+        answer.Checked = _changes.Count;
+        return true;
+    }
+
+    private void RemoveAt(int at)
+    {
+        _answers[at] = _answers[--_count];
+        _answers[_count] = default;
+    }
+}
