@@ -83,6 +83,9 @@ public sealed partial class PhysicsWorld
     // Tells the rays' answers where bodies moved since the last ray: the boxes of their shapes where they were and where they are.
     private void NoteMovedBodies()
     {
+        if (!_bodiesMayHaveMoved && _bodiesNotedIn == _rays.Epoch) return;
+        _bodiesMayHaveMoved = false;
+        _bodiesNotedIn = _rays.Epoch;
         foreach (RigidBody body in _bodies)
         {
             JBody? handle = body.Handle;

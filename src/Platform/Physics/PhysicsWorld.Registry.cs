@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     internal void Register(RigidBody body)
     {
         body.CreateHandle(_engine.CreateRigidBody());
+        _bodiesMayHaveMoved = true;
         _bodies.Add(body);
         foreach (Collider collider in body.GameObject.GetComponentsInChildren<Collider>())
             if (collider.InWorld && ResolveOwner(collider) != collider.Owner) Rehome(collider);

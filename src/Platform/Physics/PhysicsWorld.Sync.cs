@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves engine bodies and shapes to where their transforms were put since the last step or query.</summary>
     private void SyncPending()
     {
+        if (_dirtyBodies.Count > 0) _bodiesMayHaveMoved = true;
         for (int i = 0; i < _dirtyBodies.Count; i++)
         {
             RigidBody body = _dirtyBodies[i];

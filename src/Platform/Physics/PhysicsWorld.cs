@@ -60,6 +60,9 @@ public sealed partial class PhysicsWorld : IDisposable
     // The box round the static geometry moved by hand in the poses being brought in, not yet told to the rays' answers.
     private JBoundingBox _movedBox;
     private bool _movedByHand;
+    // Set when a step ran or a body was placed by hand since the bodies' poses were last told to the rays' answers, and the epoch of theirs that was.
+    private bool _bodiesMayHaveMoved;
+    private int _bodiesNotedIn;
 
     // The query in progress and the filters the engine's tree calls back, which read it.
     private QueryInProgress _query = new();
