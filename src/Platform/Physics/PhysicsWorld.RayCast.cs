@@ -17,9 +17,15 @@ public sealed partial class PhysicsWorld
         if (unit == Vector3.Zero || !(maxDistance > 0f)) return false;
         SyncPending();
         NoteMovedBodies();
+        if (_rays.Recall(origin, unit, maxDistance, layerMask, hitTriggers, out bool recalled, out hit, out List<StreamedPrimitives.Entry> wanted))
+        {
+            // Its primitives are kept in the engine as tracing it again would keep them.
+            _primitives.Want(wanted, _step);
+            return recalled;
+        }
         _query.Begin(layerMask, hitTriggers);
-        _primitives.WantAlong(origin.ToJ(), unit.ToJ(), maxDistance, 0f, _step, new StreamedPrimitives.Wanting(layerMask, hitTriggers, OnlyTriggers: false));
-        if (_rays.Recall(origin, unit, maxDistance, layerMask, hitTriggers, out bool recalled, out hit)) return recalled;
+        wanted.Clear();
+        _primitives.WantAlong(origin.ToJ(), unit.ToJ(), maxDistance, 0f, _step, new StreamedPrimitives.Wanting(layerMask, hitTriggers, OnlyTriggers: false), wanted);
         IDynamicTreeProxy? proxy;
         JVector normal;
         float lambda;

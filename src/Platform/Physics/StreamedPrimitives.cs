@@ -130,14 +130,20 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     {
         if (_filed.Count == 0 || JBoundingBox.Disjoint(box, Bounds)) return;
         int stamp = ++_stamp;
-        WantIn(box, step, wanting, stamp, ray: null, Columns.None);
+        WantIn(box, step, wanting, stamp, ray: null, Columns.None, into: null);
+    }
+
+    /// <summary>Hands the engine the entries, in turn, or keeps them there, as wanted in this step: those a ray wanted, for the same ray again.</summary>
+    public void Want(List<Entry> entries, long step)
+    {
+        foreach (Entry entry in entries) Want(entry, step);
     }
 
     /// <summary>
     /// Hands the engine every collider wanted whose box a sphere of radius (0 for a ray) meets on its way from origin
-    /// along a unit direction for maxDistance metres (which may be infinite).
+    /// along a unit direction for maxDistance metres (which may be infinite); into, when given, gets each of them in turn.
     /// </summary>
-    public void WantAlong(in JVector origin, in JVector direction, float maxDistance, float radius, long step, Wanting wanting)
+    public void WantAlong(in JVector origin, in JVector direction, float maxDistance, float radius, long step, Wanting wanting, List<Entry>? into = null)
     {
         if (_filed.Count == 0) return;
         JBoundingBox bounds = Bounds;
@@ -156,7 +162,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
             float to = MathF.Min(exit, from + Cell * 0.5f);
             JVector a = origin + direction * from, b = origin + direction * to;
             var piece = new JBoundingBox(JVector.Min(a, b) - new JVector(radius), JVector.Max(a, b) + new JVector(radius));
-            last = WantIn(piece, step, wanting, stamp, ray, last);
+            last = WantIn(piece, step, wanting, stamp, ray, last, into);
             if (to >= exit) break;
         }
     }
@@ -181,7 +187,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     }
 
     // Wants the colliders of the columns box meets but those of done, whose colliders were looked at under this stamp; returns the columns box meets.
-    private Columns WantIn(in JBoundingBox box, long step, Wanting wanting, int stamp, Ray? ray, Columns done)
+    private Columns WantIn(in JBoundingBox box, long step, Wanting wanting, int stamp, Ray? ray, Columns done, List<Entry>? into)
     {
         var met = new Columns(Column(box.Min.X), Column(box.Max.X), Column(box.Min.Z), Column(box.Max.Z));
         for (int x = met.FromX; x <= met.ToX; x++)
@@ -194,16 +200,22 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
                     entry.Stamp = stamp;
                     // Along a ray each collider is looked at once, however many of the ray's pieces reach its columns, so it is tested against the whole ray.
                     if (!wanting.Takes(entry.Collider) || (ray is { } line ? !line.Meets(entry.Box) : JBoundingBox.Disjoint(box, entry.Box))) continue;
-                    if (!entry.InEngine)
-                    {
-                        entry.InEngine = true;
-                        _inEngine.Add(entry);
-                        world.StreamIn(entry);
-                    }
-                    entry.Wanted = step;
+                    Want(entry, step);
+                    into?.Add(entry);
                 }
             }
         return met;
+    }
+
+    private void Want(Entry entry, long step)
+    {
+        if (!entry.InEngine)
+        {
+            entry.InEngine = true;
+            _inEngine.Add(entry);
+            world.StreamIn(entry);
+        }
+        entry.Wanted = step;
     }
 
     private void TakeOut(Entry entry, int at)

@@ -110,6 +110,26 @@ public sealed class RecentRaysTests
         }
     }
 
+    [Fact]
+    public void A_ray_answered_again_keeps_the_boxes_along_it_in_the_engine_as_tracing_it_does_and_lets_them_go_when_it_stops()
+    {
+        using var scene = new PhysicsScene();
+        scene.Box("Post", new Vector3(0f, 1f, 0f), new Vector3(0.5f));
+        scene.RunSteps(2);
+        int before = scene.World.Engine.DynamicTree.Proxies.Count;
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Assert.Equal("Post", Below(scene));
+            scene.RunSteps(1);
+            Assert.Equal(before + 1, scene.World.Engine.DynamicTree.Proxies.Count);
+        }
+        scene.RunSteps(40);
+
+        Assert.Equal(before, scene.World.Engine.DynamicTree.Proxies.Count);
+        Assert.Equal("Post", Below(scene));
+    }
+
     private static string? Below(PhysicsScene scene) =>
         scene.World.Raycast(From, Vectors.Down, out RaycastHit hit, 10f, layerMask: ~(1 << 4), hitTriggers: false) ? hit.GameObject.Name : null;
 }
