@@ -127,7 +127,11 @@ public sealed partial class PhysicsWorld : IDisposable
     public bool LayersCollide(int layerA, int layerB) => (_layerMasks[layerA] & (1u << layerB)) != 0;
 
     /// <summary>Called when an object's layer changes: which colliders a query counts may have changed.</summary>
-    internal void LayerChanged() => _rays.ForgetAll();
+    internal void LayerChanged()
+    {
+        _rays.ForgetAll();
+        _primitives.LayerChanged();
+    }
 
     /// <inheritdoc />
     public void Dispose() => _engine.Dispose();

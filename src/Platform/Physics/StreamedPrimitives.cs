@@ -26,6 +26,9 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     private readonly List<Entry> _filed = new();
     private JBoundingBox _bounds;
     private bool _boundsStale;
+    // The layers of the colliders filed, one bit each, worked out afresh after removals and layer changes.
+    private uint _layers;
+    private bool _layersStale;
     private int _stamp;
 
     /// <summary>A collider kept here: the box it is filed by, the pose of the engine body it goes on, and when it was last wanted.</summary>
@@ -63,8 +66,12 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         if (!Place(entry, box, position, rotation)) return false;
         entry.Filed = _filed.Count;
         _filed.Add(entry);
+        _layers |= 1u << collider.Layer;
         return true;
     }
+
+    /// <summary>Called when an object's layer changes: the layers of the colliders filed are worked out again when next wanted.</summary>
+    public void LayerChanged() => _layersStale = true;
 
     /// <summary>
     /// Files entry anew for its collider moved by hand (a menu that follows the view, a crown scaled as it is shown),
@@ -123,12 +130,13 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         last.Filed = entry.Filed;
         _filed.RemoveAt(_filed.Count - 1);
         _boundsStale = true;
+        _layersStale = true;
     }
 
     /// <summary>Hands the engine every collider wanted whose box meets box, or keeps it there, as wanted in this step.</summary>
     public void Want(in JBoundingBox box, long step, Wanting wanting)
     {
-        if (_filed.Count == 0 || JBoundingBox.Disjoint(box, Bounds)) return;
+        if (_filed.Count == 0 || !Holds(wanting) || JBoundingBox.Disjoint(box, Bounds)) return;
         int stamp = ++_stamp;
         WantIn(box, step, wanting, stamp, ray: null, Columns.None, into: null);
     }
@@ -145,7 +153,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     /// </summary>
     public void WantAlong(in JVector origin, in JVector direction, float maxDistance, float radius, long step, Wanting wanting, List<Entry>? into = null)
     {
-        if (_filed.Count == 0) return;
+        if (_filed.Count == 0 || !Holds(wanting)) return;
         JBoundingBox bounds = Bounds;
         var reach = new JBoundingBox(bounds.Min - new JVector(radius), bounds.Max + new JVector(radius));
         float enter = 0f, exit = maxDistance;
@@ -172,6 +180,18 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     {
         for (int k = _inEngine.Count - 1; k >= 0; k--)
             if (_inEngine[k].Wanted < step) TakeOut(_inEngine[k], k);
+    }
+
+    // Whether any collider filed is on a layer wanting takes: a sky lantern's or a cloud's box wants none of the ground's.
+    private bool Holds(Wanting wanting)
+    {
+        if (_layersStale)
+        {
+            _layersStale = false;
+            _layers = 0;
+            foreach (Entry entry in _filed) _layers |= 1u << entry.Collider.Layer;
+        }
+        return (unchecked((uint)wanting.Layers) & _layers) != 0;
     }
 
     // The box around every collider filed, worked out afresh after removals.
