@@ -79,7 +79,22 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     /// </summary>
     public bool TryMove(Entry entry, JBoundingBox box, Vector3 position, Quaternion rotation)
     {
-        if (entry.InEngine) TakeOut(entry, _inEngine.IndexOf(entry));
+        if (entry.InEngine) TakeOut(entry, IndexOf(_inEngine, entry));
+        var grown = new JBoundingBox(box.Min - new JVector(Slack), box.Max + new JVector(Slack));
+        if ((Column(grown.Min.X), Column(grown.Max.X), Column(grown.Min.Z), Column(grown.Max.Z)) == (entry.FromX, entry.ToX, entry.FromZ, entry.ToZ))
+        {
+            // Still in the same columns (a menu moving with the view mostly is): it goes to the end of each, as taking it out and putting it back would put it.
+            for (int x = entry.FromX; x <= entry.ToX; x++)
+                for (int z = entry.FromZ; z <= entry.ToZ; z++)
+                {
+                    List<Entry> column = _columns[Key(x, z)];
+                    column.RemoveAt(IndexOf(column, entry));
+                    column.Add(entry);
+                }
+            (entry.Box, entry.Position, entry.Rotation) = (grown, position, rotation);
+            _bounds = JBoundingBox.CreateMerged(_bounds, grown);
+            return true;
+        }
         Unplace(entry);
         // The box around all only grows here: a menu moving with the view keeps it from being worked out again each frame.
         if (Place(entry, box, position, rotation)) return true;
@@ -110,7 +125,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
             for (int z = entry.FromZ; z <= entry.ToZ; z++)
             {
                 List<Entry> column = _columns[Key(x, z)];
-                column.Remove(entry);
+                column.RemoveAt(IndexOf(column, entry));
                 if (column.Count == 0) _columns.Remove(Key(x, z));
             }
     }
@@ -118,7 +133,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     /// <summary>Takes entry out of the grid, and its collider out of the engine when it is there.</summary>
     public void Remove(Entry entry)
     {
-        if (entry.InEngine) TakeOut(entry, _inEngine.IndexOf(entry));
+        if (entry.InEngine) TakeOut(entry, IndexOf(_inEngine, entry));
         Unplace(entry);
         Unfile(entry);
     }
@@ -245,6 +260,14 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         _inEngine[at] = _inEngine[^1];
         _inEngine.RemoveAt(_inEngine.Count - 1);
         world.StreamOut(entry);
+    }
+
+    // The place of entry in list, found by reference: entries are many, and this runs for every box moved by hand.
+    private static int IndexOf(List<Entry> list, Entry entry)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], entry)) return i;
+        return -1;
     }
 
     private static int Column(float coordinate) => (int)MathF.Floor(coordinate / Cell);
