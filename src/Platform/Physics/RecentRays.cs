@@ -124,9 +124,7 @@ internal sealed class RecentRays
         {
             JBoundingBox box = _changes[c];
             float enter = 0f, exit = answer.MaxDistance;
-            if (StreamedMesh.Clip(origin.X, direction.X, box.Min.X - Margin, box.Max.X + Margin, ref enter, ref exit)
-                && StreamedMesh.Clip(origin.Y, direction.Y, box.Min.Y - Margin, box.Max.Y + Margin, ref enter, ref exit)
-                && StreamedMesh.Clip(origin.Z, direction.Z, box.Min.Z - Margin, box.Max.Z + Margin, ref enter, ref exit)) return false;
+            if (StreamedMesh.Clip(origin, direction, box, Margin, ref enter, ref exit)) return false;
         }
         answer.Checked = _changes.Count;
         return true;

@@ -172,9 +172,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         JBoundingBox bounds = Bounds;
         var reach = new JBoundingBox(bounds.Min - new JVector(radius), bounds.Max + new JVector(radius));
         float enter = 0f, exit = maxDistance;
-        if (!StreamedMesh.Clip(origin.X, direction.X, reach.Min.X, reach.Max.X, ref enter, ref exit)
-            || !StreamedMesh.Clip(origin.Y, direction.Y, reach.Min.Y, reach.Max.Y, ref enter, ref exit)
-            || !StreamedMesh.Clip(origin.Z, direction.Z, reach.Min.Z, reach.Max.Z, ref enter, ref exit)) return;
+        if (!StreamedMesh.Clip(origin, direction, reach, 0f, ref enter, ref exit)) return;
         int stamp = ++_stamp;
         var ray = new Ray(origin, direction, enter, exit, radius);
         // Half a column at a time, so that each piece's box meets few columns however the ray runs. The columns the
@@ -289,9 +287,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         public bool Meets(in JBoundingBox box)
         {
             float grow = Radius + Slack, enter = Enter, exit = Exit;
-            return StreamedMesh.Clip(Origin.X, Direction.X, box.Min.X - grow, box.Max.X + grow, ref enter, ref exit)
-                && StreamedMesh.Clip(Origin.Y, Direction.Y, box.Min.Y - grow, box.Max.Y + grow, ref enter, ref exit)
-                && StreamedMesh.Clip(Origin.Z, Direction.Z, box.Min.Z - grow, box.Max.Z + grow, ref enter, ref exit);
+            return StreamedMesh.Clip(Origin, Direction, box, grow, ref enter, ref exit);
         }
     }
 }
