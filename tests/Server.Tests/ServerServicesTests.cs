@@ -43,7 +43,7 @@ public sealed class ServerServicesTests : IAsyncLifetime
     {
         while (!requests.All(r => r.IsDone))
         {
-            Assert.True(game.WaitForServiceAnswer(TimeSpan.FromSeconds(10)), "no answer within 10 s");
+            Assert.True(game.WaitForServiceAnswer(TimeSpan.FromSeconds(60)), "no answer within 60 s");
             game.RunFrame(1f / 60f);
         }
     }

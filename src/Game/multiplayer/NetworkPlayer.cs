@@ -13,10 +13,11 @@ namespace Golf.Game.Multiplayer;
 /// The owner's copy follows the headset (the drone camera), hidden from its owner, and turns the course hub's avatar
 /// flags into remote calls; another player's copy shows its head and a name tag turned toward and scaled for the local
 /// viewer. Every copy that wakes has its client announce its own name and seat, so the seat names converge; every copy
-/// runs the calls of the tee-off turn (and the master's tee turn after a return), the all-teed-off moves, the score
-/// text, the shared score card and the drone's count of players. What a peer sends is checked: a name or seat must be
-/// the sender's own in the room, tee-off and score calls come only from the avatar's owner (the master's tee turn only
-/// from the room's master), a hole score must be a stroke count, and texts are cut to plain short text.
+/// runs the calls of the tee-off turn (and, after a return, the master's tee turn and a tee-off sent again), the
+/// all-teed-off moves, the score text, the shared score card and the drone's count of players. What a peer sends is
+/// checked: a name or seat must be the sender's own in the room, tee-off and score calls come only from the avatar's
+/// owner (the master's tee turn only from the room's master), a hole score must be a stroke count, and texts are cut
+/// to plain short text.
 /// </summary>
 public sealed class NetworkPlayer : Behaviour
 {
@@ -147,6 +148,7 @@ public sealed class NetworkPlayer : Behaviour
         if (TakeFlag(ref hub.PlayerDecidedToLeaveTrigger)) Send(nameof(PlayerLeftGame), RemoteTarget.Others);
         if (TakeFlag(ref hub.MultiTeeTurnUpdate) && Shot is { } shot)
             Send(nameof(MasterTeeTurn), RemoteTarget.Others, shot.GlobalCurrentHole, hub.TeeOffTurn, hub.NumberTeedOff, hub.SeatOnTee());
+        if (TakeFlag(ref hub.MultiRepeatTeeOff) && Shot is { } teedOff) Send(nameof(RepeatTeeOff), RemoteTarget.All, teedOff.GlobalCurrentHole);
         if (TakeFlag(ref hub.MultiUpdatePlayersCard))
         {
             MyScore = Shot?.MyHoleScore ?? 0;
@@ -213,6 +215,29 @@ public sealed class NetworkPlayer : Behaviour
         if (!FromOwner(nameof(NumberOfPeopleTeedOff)) || Hub is not { } hub) return;
         CountPlayers(hub);
         hub.NumberTeedOff++;
+        if (OwnerSeat is { } seat && Shot is { } shot) hub.CountTeeOff(shot.GlobalCurrentHole, seat);
+    }
+
+    /// <summary>
+    /// The owner's tee-off on this hole, sent again after a lost connection took its first calls: counted, and the
+    /// tee passed on or everyone sent to their ball, as the first calls would have; ignored by a game that counted it
+    /// already, is on another hole or has another seat on the tee.
+    /// </summary>
+    [RemoteCall]
+    public void RepeatTeeOff(int hole)
+    {
+        if (!FromOwner(nameof(RepeatTeeOff)) || Hub is not { } hub || Shot is not { } shot || OwnerSeat is not { } seat) return;
+        if (hole != shot.GlobalCurrentHole || hub.SeatOnTee() != seat || hub.TeeOffCounted(hole, seat)) return;
+        IncrementTeeOffTurnByOne();
+        NumberOfPeopleTeedOff();
+        if (hub.NumberTeedOff != hub.TrackingPlayerCount)
+        {
+            MultiSetSpawnandNextPersonToTee();
+            return;
+        }
+        SendAllPlayersToTheirBall();
+        ResetNumberOfPeopleTeedOff();
+        ResetTeeOffTurn();
     }
 
     /// <summary>Counts the room's players after the player on the tee left.</summary>
@@ -258,7 +283,9 @@ public sealed class NetworkPlayer : Behaviour
     /// The room master's tee turn on this hole, sent when a player is back: a game that missed tee-off calls while a
     /// connection was lost (its tee further back than the master's) takes the master's turn, count teed off and seat on
     /// the tee (0 once everybody has teed off) and moves its player as those calls would have; a game as far on, or
-    /// further, keeps its own. Only the master, through its own avatar, may send it, and only turns a round can have.
+    /// further, keeps its own. The first one after this client's own return that still has this player on the tee,
+    /// though this player's tee-off went out here, has the tee-off sent again. Only the master, through its own avatar,
+    /// may send it, and only turns a round can have.
     /// </summary>
     [RemoteCall]
     public void MasterTeeTurn(int hole, int turn, int teedOff, int seatOnTee)
@@ -267,6 +294,11 @@ public sealed class NetworkPlayer : Behaviour
         if (Sender is { } sender && Context.Rooms.Room?.MasterActor != sender.ActorId || turn is < 1 or > 5 || teedOff is < 0 or > 4 || seatOnTee is < 0 or > 4)
         {
             Refuse(nameof(MasterTeeTurn), $"the tee turn {turn} ({teedOff} teed off, seat {seatOnTee} on the tee) is not a tee turn of the room's master");
+            return;
+        }
+        if (hub.TakeFirstMasterTeeTurn(hole, seatOnTee))
+        {
+            hub.MultiRepeatTeeOff = 1;
             return;
         }
         bool behind = hole == shot.GlobalCurrentHole && hub.SeatOnTee() != 0
@@ -337,6 +369,9 @@ public sealed class NetworkPlayer : Behaviour
             return numberObservers == 1;
         }
     }
+
+    // The owner's seat, 1 to 4, in the room; null for the spectator.
+    private int? OwnerSeat => _networked?.Owner?.Seat is { } seat and >= 1 and <= 4 ? seat : null;
 
     private string OwnerName => PlainText.Shown(_networked?.Owner?.NickName ?? string.Empty, NameLimit);
 

@@ -81,6 +81,7 @@ public sealed partial class NetworkPlayerSpawner
     public void OnJoinedRoom()
     {
         HasReconnected = 1;
+        _returnHole = Shot?.GlobalCurrentHole ?? 0;
         FreeSeatsOfPlayersGone();
         ReconnectMessage?.SwitchOff();
         HUDConnection?.SwitchOff();

@@ -64,7 +64,12 @@ public sealed partial class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
     // Tee turns: seat 1 is on the tee until the round says otherwise.
     public int TeeOffTurn = 1, PlayerWasOnTee;
     public int Player1FrontTee = 1, Player2FrontTee, Player3FrontTee, Player4FrontTee;
-    public int MultiTeeTurnUpdate;
+    public int MultiTeeTurnUpdate, MultiRepeatTeeOff;
+
+    // The seats whose tee-off was counted here, with the hole; the hole of this player's own latest tee-off; and the
+    // hole this client came back to the room on, until the first tee turn of the master after that return.
+    private readonly HashSet<(int Hole, int Seat)> _teeOffsCounted = [];
+    private int _ownTeeOffHole, _returnHole;
 
     // Ball visibility and synchronisation.
     public int MultiBallOn, MultiBallOff, GolfBallOffGreen, GolfBallOnGreen, GolfBallTrailOn, GolfBallTrailOff, SetBallTag;
@@ -229,6 +234,32 @@ public sealed partial class NetworkPlayerSpawner : Behaviour, IRoomCallbacks
 
     /// <summary>The seat, 1 to 4, that holds the tee, or 0 once everybody has teed off.</summary>
     public int SeatOnTee() => Enumerable.Range(1, 4).FirstOrDefault(seat => FrontTee(seat) == 1);
+
+    /// <summary>This player has teed off on this hole: the avatar sends the tee-off to everyone.</summary>
+    public void TeedOff(int hole)
+    {
+        HasJustTeedOff = 1;
+        _ownTeeOffHole = hole;
+    }
+
+    /// <summary>Records the tee-off of this seat on this hole as counted here.</summary>
+    public void CountTeeOff(int hole, int seat) => _teeOffsCounted.Add((hole, seat));
+
+    /// <summary>Whether the tee-off of this seat on this hole was counted here.</summary>
+    public bool TeeOffCounted(int hole, int seat) => _teeOffsCounted.Contains((hole, seat));
+
+    /// <summary>
+    /// Takes the room master's tee turn on this hole, the seat on the tee, as the first since this client came back to
+    /// the room: true when it still has this player on the tee though this player's tee-off was sent here (the calls
+    /// went with the lost connection, and the tee would wait for ever), so the tee-off is to be sent again. Later tee
+    /// turns of the master, or one of another hole, say nothing: a tee-off still on its way is never sent twice.
+    /// </summary>
+    public bool TakeFirstMasterTeeTurn(int hole, int seatOnTee)
+    {
+        bool first = hole == _returnHole;
+        _returnHole = 0;
+        return first && seatOnTee == MyPlayerNumber && MyPlayerNumber != 0 && _ownTeeOffHole == hole && HasJustTeedOff == 0;
+    }
 
     /// <summary>Whether this seat, 1 to 4, holds the tee.</summary>
     public int FrontTee(int seat) => seat switch { 1 => Player1FrontTee, 2 => Player2FrontTee, 3 => Player3FrontTee, _ => Player4FrontTee };

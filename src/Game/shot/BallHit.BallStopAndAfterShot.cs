@@ -194,7 +194,7 @@ public sealed partial class BallHit
 
         if (OnlineMultiplayer == 1 && OnTee == 1)
         {
-            if (NetworkManager?.GetComponent<NetworkPlayerSpawner>() is { } network) network.HasJustTeedOff = 1;
+            if (NetworkManager?.GetComponent<NetworkPlayerSpawner>() is { } network) network.TeedOff(GlobalCurrentHole);
         }
         else StartSequence(PauserMovePlayer);
     }

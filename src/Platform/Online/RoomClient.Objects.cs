@@ -28,7 +28,7 @@ public sealed partial class RoomClient
     private readonly ServiceClock _serviceClock = new();
     private readonly StreamRecordWriter _record = new();
     private readonly StreamRecordReader _recordReader = new();
-    private readonly Queue<(byte[] Message, RoomChannel Channel)> _heldDuringLoad = new();
+    private readonly Queue<byte[]> _heldDuringLoad = new();
     private readonly long _startStamp = Stopwatch.GetTimestamp();
     private SceneLoad? _sceneLoad;
     private double _lastPing = double.NegativeInfinity, _lastStreamSend = double.NegativeInfinity;
@@ -373,14 +373,14 @@ public sealed partial class RoomClient
     private bool HoldDuringLoad(ReadOnlySpan<byte> message, RoomChannel channel)
     {
         if (!DispatchPaused) return false;
-        if (channel == RoomChannel.Reliable) _heldDuringLoad.Enqueue((message.ToArray(), channel));
+        if (channel == RoomChannel.Reliable) _heldDuringLoad.Enqueue(message.ToArray());
         return true;
     }
 
     private void ReleaseHeld()
     {
         if (_sceneLoad is { IsDone: true }) _sceneLoad = null;
-        while (_sceneLoad is null && _heldDuringLoad.TryDequeue(out var held)) Handle(held.Message, held.Channel);
+        while (_sceneLoad is null && _heldDuringLoad.TryDequeue(out var held)) Handle(held);
     }
 
     private void Dropped(int sender, string what)

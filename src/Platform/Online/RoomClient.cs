@@ -236,10 +236,10 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
 
     void IRoomClientLinkEvents.Received(ReadOnlySpan<byte> message, RoomChannel channel)
     {
-        if (!HoldDuringLoad(message, channel)) Handle(message, channel);
+        if (!HoldDuringLoad(message, channel)) Handle(message);
     }
 
-    private void Handle(ReadOnlySpan<byte> message, RoomChannel channel)
+    private void Handle(ReadOnlySpan<byte> message)
     {
         if (RoomCodec.DecodeFromServer(message, out string? fault) is not { } received)
         {
@@ -307,6 +307,10 @@ public sealed partial class RoomClient : IPlatformSystem, IRoomClientLinkEvents,
             case RefusedMessage refused:
                 _log.Warning($"The online server refused a request ({refused.Request}): {refused.Reason}");
                 if (refused.Request == MessageKind.LeaveRoom && State == RoomClientState.Leaving) State = RoomClientState.Connected;
+                break;
+            // On a lossy network a streamed record of the room can overtake the join answer, sent again: expected, and
+            // of no loss, as the next record brings the same object's state.
+            case StreamRelayedMessage when State == RoomClientState.Joining:
                 break;
             default:
                 if (HandleRoomTraffic(received)) break;

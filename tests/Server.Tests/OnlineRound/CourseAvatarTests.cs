@@ -40,6 +40,21 @@ public sealed class CourseAvatarTests : IDisposable
         return (ann, bob);
     }
 
+    // A raw peer, Mallory, joins the two on the course in seat 3 and spawns an avatar of her own, whose id is returned.
+    private (RawRoomPeer Mallory, int Avatar) MalloryInSeatThree()
+    {
+        var mallory = new RawRoomPeer(_net.Network, "Mallory", "mallory");
+        _net.Frames(1);
+        mallory.Send(new JoinRoomMessage(JoinMode.JoinOrCreate, "Friday golf", RoomGames.Friends, "Mallory"));
+        _net.Frames(3);
+        mallory.Poll();
+        int me = Assert.Single(mallory.Received.OfType<JoinedRoomMessage>()).LocalActor;
+        int avatar = (me << 16) | 1;
+        mallory.Send(new SpawnObjectMessage(avatar, NetworkPlayerSpawner.AvatarTemplate(3), Vector3.Zero, Quaternion.Identity));
+        _net.Frames(3);
+        return (mallory, avatar);
+    }
+
     [Theory]
     [InlineData(10f, 1.25f)]
     [InlineData(2f, 0.6f)]
@@ -114,15 +129,7 @@ public sealed class CourseAvatarTests : IDisposable
     public void A_hostile_players_avatar_calls_with_names_seats_or_scores_not_its_own_change_nothing_and_its_texts_are_cut()
     {
         (GameContext ann, GameContext bob) = OnCourse();
-        var mallory = new RawRoomPeer(_net.Network, "Mallory", "mallory");
-        _net.Frames(1);
-        mallory.Send(new JoinRoomMessage(JoinMode.JoinOrCreate, "Friday golf", RoomGames.Friends, "Mallory"));
-        _net.Frames(3);
-        mallory.Poll();
-        int me = Assert.Single(mallory.Received.OfType<JoinedRoomMessage>()).LocalActor;
-        int avatar = (me << 16) | 1;
-        mallory.Send(new SpawnObjectMessage(avatar, NetworkPlayerSpawner.AvatarTemplate(3), Vector3.Zero, Quaternion.Identity));
-        _net.Frames(3);
+        (RawRoomPeer mallory, int avatar) = MalloryInSeatThree();
         int annAvatar = bob.Rooms.Objects.Values.Single(o => o.OwnerActor == ann.Rooms.LocalPlayer!.ActorId && o.GameObject.GetComponent<NetworkPlayer>() is not null).Id;
         int turn = Hub(bob).TeeOffTurn;
 
@@ -146,6 +153,9 @@ public sealed class CourseAvatarTests : IDisposable
             // A tee turn further on, which only the room's master (Ann) sends, through her own avatar.
             new CallMessage(avatar, RemoteTarget.All, "MasterTeeTurn", [1, 3, 2, 3]),
             new CallMessage(annAvatar, RemoteTarget.All, "MasterTeeTurn", [1, 3, 2, 3]),
+            // Ann's tee-off sent again while she holds the tee, which only Ann may send; Mallory's own, not on the tee, is ignored.
+            new CallMessage(annAvatar, RemoteTarget.All, "RepeatTeeOff", [1]),
+            new CallMessage(avatar, RemoteTarget.All, "RepeatTeeOff", [1]),
             // Her own name and a long score text with a line break: taken, cut to plain short text.
             new CallMessage(avatar, RemoteTarget.All, "SetPlayerNames", ["Mallory", 3]),
             new CallMessage(avatar, RemoteTarget.All, "onlinemultiupdatetextscore", ["+2\n" + new string('y', 250)]),
@@ -162,8 +172,39 @@ public sealed class CourseAvatarTests : IDisposable
             Assert.All(new[] { 1, 2, 3 }, seat => Assert.All(Card(game).Row(seat).HScore, score => Assert.Equal(0, score)));
             Assert.Equal("Mallory +2?yyy", Text(game.Rooms.Objects[avatar].GameObject.GetComponent<NetworkPlayer>()!.UserIDText));
             Assert.Equal("Ann E", Text(AvatarOf(game, ann).UserIDText));
-            Assert.Equal(13, game.Log.Recent.Count(line => line.Contains("The avatar's call", StringComparison.Ordinal) && line.Contains("was refused", StringComparison.Ordinal)));
+            Assert.Equal(14, game.Log.Recent.Count(line => line.Contains("The avatar's call", StringComparison.Ordinal) && line.Contains("was refused", StringComparison.Ordinal)));
             Assert.DoesNotContain(game.Log.Recent, line => line.Contains('\n'));
         }
+    }
+
+    [Fact]
+    public void A_tee_off_sent_again_after_a_return_is_counted_once_and_only_for_the_seat_on_the_tee()
+    {
+        (GameContext ann, GameContext bob) = OnCourse();
+        (RawRoomPeer mallory, int avatar) = MalloryInSeatThree();
+        NetworkObject annAvatar = ann.Rooms.Objects.Values.Single(o => o.IsMine && o.GameObject.GetComponent<NetworkPlayer>() is not null);
+        NetworkPlayerSpawner hub = Hub(bob);
+        (int, int, int) TeeState() => (hub.TeeOffTurn, hub.NumberTeedOff, hub.SeatOnTee());
+
+        // Ann's tee-off, never counted on Bob's game while she holds the tee, is counted once: the tee passes to Bob.
+        for (int repeat = 0; repeat < 2; repeat++)
+        {
+            annAvatar.Call("RepeatTeeOff", RemoteTarget.Others, 1);
+            _net.Seconds(0.5f);
+        }
+        Assert.Equal((2, 1, 2), TeeState());
+
+        // Mallory's tee-off count reaches Bob, and the master's tee turn then has her on the tee, as if her turn's call
+        // were lost: counted already on this hole, her tee-off sent again is ignored.
+        mallory.Send(new CallMessage(avatar, RemoteTarget.All, "NumberOfPeopleTeedOff", []));
+        _net.Seconds(0.5f);
+        annAvatar.Call("MasterTeeTurn", RemoteTarget.Others, 1, 3, 2, 3);
+        _net.Seconds(0.5f);
+        Assert.Equal((3, 2, 3), TeeState());
+        mallory.Send(new CallMessage(avatar, RemoteTarget.All, "RepeatTeeOff", [1]));
+        _net.Seconds(0.5f);
+        Assert.Equal((3, 2, 3), TeeState());
+        Assert.Equal(0, bob.UnhandledErrors);
+        Assert.DoesNotContain(bob.Log.Recent, line => line.Contains("refused", StringComparison.Ordinal));
     }
 }

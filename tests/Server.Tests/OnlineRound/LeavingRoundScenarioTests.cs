@@ -252,3 +252,56 @@ public sealed class DropDuringTeeShotsScenarioTests(ITestOutputHelper output)
         round.AssertSameRound(round.Clients, "Ann", "Bob", "Cid", "");
     }
 }
+
+/// <summary>
+/// A player whose network is cut as his tee shot comes to rest: his game counts his tee-off and goes on, but the calls
+/// go with the connection, so on his return the room's master still has him on the tee. He sends his tee-off again,
+/// every game counts it once, and the hole is played out with every game on the same tee turn. Cid tees off last; Ann,
+/// the room's master, first: the master's part passes to another player while she is away.
+/// </summary>
+public sealed class TeeOffDuringDropScenarioTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(3, 1, 0, 0)]
+    [InlineData(1, 2, 1, 2)]
+    public void The_returning_player_sends_his_lost_tee_off_again_and_the_hole_goes_on(int cutSeat, int turnAfter, int teedOffAfter, int seatOnTeeAfter)
+    {
+        using var round = new LeavingRound(output);
+        OnlineRoundClient cut = round.Clients[cutSeat - 1];
+        List<OnlineRoundClient> others = round.Clients.Where(c => c != cut).ToList();
+        foreach (OnlineRoundClient before in round.Clients.Take(cutSeat - 1))
+        {
+            round.Until(() => before.Shot is { TeeFront: 1, MultiCanHit: 0 } && round.Clients.All(c => c.Hub.SeatOnTee() == before.Seat), $"{before.Name} on the tee", seconds: 15);
+            before.Autopilot.PlayStroke();
+        }
+        round.Until(() => cut.Shot is { TeeFront: 1, MultiCanHit: 0 } && round.Clients.All(c => c.Hub.SeatOnTee() == cutSeat), $"{cut.Name} on the tee", seconds: 15);
+        // What the others will wait with until the tee-off is heard.
+        (int, int, int) waiting = (others[0].Hub.TeeOffTurn, others[0].Hub.NumberTeedOff, cutSeat);
+        double cutAt = 0, countedAt = 0, lostAt = 0;
+        round.Net.FramePlayed += () =>
+        {
+            // The cut comes as the tee shot starts to settle, so that its tee-off calls go out a second or two into it.
+            if (cutAt == 0 && cut.Shot is { GolfBallMoving: 1, ballslow: 1 })
+            {
+                cutAt = round.Now;
+                round.Cut(cut, 30f);
+            }
+            if (cutAt != 0 && countedAt == 0 && cut.Hub.SeatOnTee() != cutSeat) countedAt = round.Now;
+            if (cutAt != 0 && lostAt == 0 && !cut.Game.Rooms.InRoom) lostAt = round.Now;
+        };
+        cut.Autopilot.PlayStroke();
+        round.Until(() => lostAt != 0, $"{cut.Name}'s game noticing the loss", seconds: 10);
+        round.Log($"{cut.Name}'s game counted the tee-off {countedAt - cutAt:0.0} s into the cut and noticed the loss {lostAt - cutAt:0.0} s into it");
+        Assert.InRange(countedAt, cutAt, lostAt);
+        Assert.Equal((turnAfter, teedOffAfter, seatOnTeeAfter), (cut.Hub.TeeOffTurn, cut.Hub.NumberTeedOff, cut.Hub.SeatOnTee()));
+        Assert.All(others, c => Assert.Equal(waiting, (c.Hub.TeeOffTurn, c.Hub.NumberTeedOff, c.Hub.SeatOnTee())));
+
+        round.Until(() => cut.Game.Rooms.InRoom && round.Clients.All(c => c.Shot.MultiDisconnectionInProgress == 0), $"{cut.Name} back and play going on", seconds: 50);
+        round.Until(() => round.Clients.All(c => c.Hub.SeatOnTee() == seatOnTeeAfter), "every game past the tee-off", seconds: 5);
+        round.Log($"{cut.Name} is back, and every game is past the tee-off; the master is {round.Clients.Single(c => c.Game.Rooms.IsMaster).Name}");
+        Assert.All(round.Clients, c => Assert.Equal((turnAfter, teedOffAfter), (c.Hub.TeeOffTurn, c.Hub.NumberTeedOff)));
+
+        round.FinishHole(round.Clients);
+        round.AssertSameRound(round.Clients, "Ann", "Bob", "Cid", "");
+    }
+}
