@@ -32,6 +32,8 @@ internal static class HandMenuPractiseBallButton
         GameObject caption = kit.Text(button.Button, "PractiseBallPopUpText", "Each ball comes back", new Vector3(0.65f, 0f, 0f), new Vector2(0.82f, 0.07f), Looks.Readout);
         caption.SwitchOff();
         board.Answer(button, new ButtonPractiseBallScript { HitPlane = hub.GameObject, MenuHover = hover, PopUpText = caption });
+        // Built after the menu's other boxes were put on its layer: like them it takes the pointer and touches nothing else.
+        HandMenuLayout.PutOnLayer(button.Button);
 
         // Both headset generations draw the ball alike.
         hub.GolfBallOriginal = new Material(Colour.White);

@@ -28,6 +28,8 @@ public sealed class Transform
     // Dirty until the world values are worked out again; a dirty transform's whole hierarchy below is dirty as well,
     // since working a transform out works out every one above it first.
     private bool _dirty = true;
+    // The inverse is worked out only when asked for: most transforms that move never turn a point into their own space.
+    private bool _inverseDirty = true;
     private Action<Transform>? _moved;
     // The handlers of Moved here and everywhere below (children destroyed included, until they let go).
     private int _listening;
@@ -168,7 +170,16 @@ public sealed class Transform
     /// <summary>The matrix from world to local space.</summary>
     public Matrix4x4 WorldToLocal
     {
-        get { Refresh(); return _worldToLocal; }
+        get
+        {
+            Refresh();
+            if (_inverseDirty)
+            {
+                if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = Matrix4x4.Identity;
+                _inverseDirty = false;
+            }
+            return _worldToLocal;
+        }
     }
 
     /// <summary>A local point in world space.</summary>
@@ -331,7 +342,7 @@ public sealed class Transform
             _localToWorld = local * Parent.LocalToWorld;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
         }
-        if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = Matrix4x4.Identity;
+        _inverseDirty = true;
         _dirty = false;
     }
 

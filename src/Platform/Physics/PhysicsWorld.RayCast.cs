@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Golf.Platform.Physics;
 
@@ -15,8 +16,16 @@ public sealed partial class PhysicsWorld
         Vector3 unit = Maths.Vectors.Normalized(direction);
         if (unit == Vector3.Zero || !(maxDistance > 0f)) return false;
         SyncPending();
+        NoteMovedBodies();
+        if (_rays.Recall(origin, unit, maxDistance, layerMask, hitTriggers, out bool recalled, out hit, out List<StreamedPrimitives.Entry> wanted))
+        {
+            // Its primitives are kept in the engine as tracing it again would keep them.
+            _primitives.Want(wanted, _step);
+            return recalled;
+        }
         _query.Begin(layerMask, hitTriggers);
-        _primitives.WantAlong(origin.ToJ(), unit.ToJ(), maxDistance, 0f, _step, new StreamedPrimitives.Wanting(layerMask, hitTriggers, OnlyTriggers: false));
+        wanted.Clear();
+        _primitives.WantAlong(origin.ToJ(), unit.ToJ(), maxDistance, 0f, _step, new StreamedPrimitives.Wanting(layerMask, hitTriggers, OnlyTriggers: false), wanted);
         IDynamicTreeProxy? proxy;
         JVector normal;
         float lambda;
@@ -32,9 +41,9 @@ public sealed partial class PhysicsWorld
             normal = meshNormal;
             lambda = meshLambda;
         }
-        if (collider is null) return false;
-        hit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, collider);
-        return true;
+        if (collider is not null) hit = new RaycastHit(origin + unit * lambda, normal.ToNumerics(), lambda, collider);
+        _rays.Keep(origin, unit, maxDistance, layerMask, hitTriggers, collider is not null, hit);
+        return collider is not null;
     }
 
     /// <summary>
@@ -75,6 +84,42 @@ public sealed partial class PhysicsWorld
         }
         hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return hits.Count;
+    }
+
+    // Tells the rays' answers where bodies moved since the last ray: the boxes of their shapes where they were and where they are.
+    private void NoteMovedBodies()
+    {
+        if (!_bodiesMayHaveMoved && _bodiesNotedIn == _rays.Epoch) return;
+        _bodiesMayHaveMoved = false;
+        _bodiesNotedIn = _rays.Epoch;
+        foreach (RigidBody body in _bodies)
+        {
+            JBody? handle = body.Handle;
+            if (handle is null) continue;
+            Vector3 position = handle.Position.ToNumerics();
+            Quaternion rotation = handle.Orientation.ToNumerics();
+            bool noted = body.RayEpoch == _rays.Epoch;
+            if (noted && position == body.RayPosition && rotation == body.RayRotation) continue;
+            JBoundingBox box = ShapesBox(body.Colliders, handle.Orientation, handle.Position, out bool any);
+            if (noted && body.RayHasBox) _rays.Changed(body.RayBox);
+            if (any) _rays.Changed(box);
+            (body.RayEpoch, body.RayPosition, body.RayRotation, body.RayBox, body.RayHasBox) = (_rays.Epoch, position, rotation, box, any);
+        }
+    }
+
+    // The world box of the shapes of colliders on a body at this pose; any is false when they have none.
+    private static JBoundingBox ShapesBox(List<Collider> colliders, in JQuaternion orientation, in JVector position, out bool any)
+    {
+        JBoundingBox box = default;
+        any = false;
+        foreach (Collider collider in colliders)
+            foreach (RigidBodyShape shape in collider.Shapes)
+            {
+                shape.CalculateBoundingBox(orientation, position, out JBoundingBox shapeBox);
+                box = any ? JBoundingBox.CreateMerged(box, shapeBox) : shapeBox;
+                any = true;
+            }
+        return box;
     }
 
     // The place of collider's hit among hits, or -1; a plain loop, as rays are cast many times a frame.

@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     internal void Register(RigidBody body)
     {
         body.CreateHandle(_engine.CreateRigidBody());
+        _bodiesMayHaveMoved = true;
         _bodies.Add(body);
         foreach (Collider collider in body.GameObject.GetComponentsInChildren<Collider>())
             if (collider.InWorld && ResolveOwner(collider) != collider.Owner) Rehome(collider);
@@ -132,7 +133,8 @@ public sealed partial class PhysicsWorld
 
     private void Attach(Collider collider, RigidBody? owner)
     {
-        _collidersChanged = true;
+        NoteChanged(collider);
+        _rays.ForgetAll();
         if (owner is null && collider.CanMoveWithBody && File(collider)) return;
         Transform transform = collider.Transform;
         JBody host;
@@ -182,9 +184,10 @@ public sealed partial class PhysicsWorld
 
     private void Detach(Collider collider)
     {
+        _rays.ForgetAll();
         if (collider.Primitive is { } filed)
         {
-            _collidersChanged = true;
+            NoteChanged(collider);
             _primitives.Remove(filed);
             collider.Primitive = null;
             collider.Shapes.Clear();
@@ -192,7 +195,7 @@ public sealed partial class PhysicsWorld
         }
         JBody? host = collider.Host;
         if (host is null) return;
-        _collidersChanged = true;
+        NoteChanged(collider);
         if (collider.Streamed is { } streamed)
         {
             streamed.ReleaseAll();
@@ -247,7 +250,7 @@ public sealed partial class PhysicsWorld
     // shapes, built in the host's frame, change only with its scale: they are kept when only the pose changed.
     private void Refile(Collider collider)
     {
-        _collidersChanged = true;
+        NoteChanged(collider);
         Transform transform = collider.Transform;
         Vector3 hostPosition = transform.Position;
         Quaternion hostRotation = ShapeRotation(transform);
@@ -256,7 +259,12 @@ public sealed partial class PhysicsWorld
             Rehome(collider);
             return;
         }
-        if (_primitives.TryMove(collider.Primitive!, BoxOf(collider.Shapes, hostPosition, hostRotation), hostPosition, hostRotation)) return;
+        MovedByHand(collider.Primitive!.Box);
+        if (_primitives.TryMove(collider.Primitive, BoxOf(collider.Shapes, hostPosition, hostRotation), hostPosition, hostRotation))
+        {
+            MovedByHand(collider.Primitive.Box);
+            return;
+        }
         // Grown too wide to be kept out of the engine.
         collider.Primitive = null;
         collider.Shapes.Clear();

@@ -48,6 +48,7 @@ public sealed partial class PhysicsWorld
         finally
         {
             _writingBack = false;
+            _bodiesMayHaveMoved = true;
         }
         FindTriggerOverlaps(dt);
         FindContacts();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.LinearMath;
 
 namespace Golf.Platform.Physics;
 
@@ -31,6 +32,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves engine bodies and shapes to where their transforms were put since the last step or query.</summary>
     private void SyncPending()
     {
+        if (_dirtyBodies.Count > 0) _bodiesMayHaveMoved = true;
         for (int i = 0; i < _dirtyBodies.Count; i++)
         {
             RigidBody body = _dirtyBodies[i];
@@ -53,12 +55,25 @@ public sealed partial class PhysicsWorld
             }
         }
         _dirtyColliders.Clear();
+        // A menu's buttons move together: one box round where they all were and are.
+        if (_movedByHand)
+        {
+            _rays.Changed(_movedBox);
+            _movedByHand = false;
+        }
+    }
+
+    // Notes, for the rays' answers, that static geometry moved by hand within box.
+    private void MovedByHand(in JBoundingBox box)
+    {
+        _movedBox = _movedByHand ? JBoundingBox.CreateMerged(_movedBox, box) : box;
+        _movedByHand = true;
     }
 
     private void SyncCollider(Collider collider)
     {
         // Static geometry moved by hand changes every pair near it; a collider riding on a body moves with the body.
-        if (collider.Owner is null) _collidersChanged = true;
+        if (collider.Owner is null) NoteChanged(collider);
         if (!collider.CanMoveWithBody)
         {
             Rehome(collider);
@@ -70,6 +85,8 @@ public sealed partial class PhysicsWorld
         {
             hostPosition = collider.Transform.Position;
             hostRotation = ShapeRotation(collider.Transform);
+            MovedByHand(BoxOf(collider.Shapes, collider.Host!.Position.ToNumerics(), collider.Host.Orientation.ToNumerics()));
+            MovedByHand(BoxOf(collider.Shapes, hostPosition, hostRotation));
             // Together, as a body's pose is pulled: each of the engine's setters moves the host's shapes in its tree again.
             collider.Host!.Data.Position = hostPosition.ToJ();
             collider.Host.Orientation = hostRotation.ToJ();

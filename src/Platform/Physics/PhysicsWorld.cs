@@ -41,7 +41,8 @@ public sealed partial class PhysicsWorld : IDisposable
     // The meshes of the last Prepare, whose data is being built or waits to be taken.
     private readonly List<MeshCollider> _prepared = new();
     private int _nextColliderId;
-    // Set when a collider joins, leaves, moves or changes, or the layers' matrix changes: every body's trigger pairs are then looked for afresh.
+    // Set when a collider that can meet others joins, leaves, moves or changes, or the layers' matrix changes: every
+    // body's trigger pairs are then looked for afresh.
     private bool _collidersChanged = true;
 
     // Poses set by hand, waiting to be brought into the engine; none are noted while the step writes its poses back.
@@ -53,6 +54,15 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly ColliderPairs _triggers = new();
     private readonly ColliderPairs _contacts = new();
     private readonly Func<ColliderPair, bool> _keepSleepingContact;
+
+    // The answers of the last rays, given again while nothing they could meet has changed.
+    private readonly RecentRays _rays = new();
+    // The box round the static geometry moved by hand in the poses being brought in, not yet told to the rays' answers.
+    private JBoundingBox _movedBox;
+    private bool _movedByHand;
+    // Set when a step ran or a body was placed by hand since the bodies' poses were last told to the rays' answers, and the epoch of theirs that was.
+    private bool _bodiesMayHaveMoved;
+    private int _bodiesNotedIn;
 
     // The query in progress and the filters the engine's tree calls back, which read it.
     private QueryInProgress _query = new();
@@ -116,8 +126,21 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>True when colliders on the two layers touch and trigger each other.</summary>
     public bool LayersCollide(int layerA, int layerB) => (_layerMasks[layerA] & (1u << layerB)) != 0;
 
+    /// <summary>Called when an object's layer changes: which colliders a query counts may have changed.</summary>
+    internal void LayerChanged()
+    {
+        _rays.ForgetAll();
+        _primitives.LayerChanged();
+    }
+
     /// <inheritdoc />
     public void Dispose() => _engine.Dispose();
+
+    // A collider on a layer that meets no layer (a menu's buttons, there for the pointer) is in no pair, so its coming, going or moving changes none.
+    private void NoteChanged(Collider collider)
+    {
+        if (_layerMasks[collider.Layer] != 0) _collidersChanged = true;
+    }
 
     private bool AcceptQuery(IDynamicTreeProxy proxy) => proxy is IColliderShape { Collider: var collider } && _query.Accepts(collider);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golf.Platform.Core;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Golf.Platform.Physics;
@@ -36,6 +37,12 @@ public sealed class RigidBody : Component
     internal Vector3 StepStartVelocity;
     // True when the body was awake and moving too fast to count towards sleep as the last step ended.
     internal bool MovingAtStepEnd;
+    // Where the world's recent rays last saw the body, under which epoch of theirs, and the box of its shapes there.
+    internal int RayEpoch;
+    internal Vector3 RayPosition;
+    internal Quaternion RayRotation;
+    internal JBoundingBox RayBox;
+    internal bool RayHasBox;
     internal float SmallestHalfExtent = float.PositiveInfinity;
 
     /// <summary>Mass in kilograms, above 0; inertia follows from the solid colliders' shapes.</summary>

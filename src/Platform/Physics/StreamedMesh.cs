@@ -236,9 +236,7 @@ internal sealed class StreamedMesh
             // Clip the ray to the grid's box first; a ray that misses it meets nothing.
             JBoundingBox bounds = mesh.Bounds;
             float enter = 0f, exit = maxDistance;
-            if (!Clip(origin.X, direction.X, bounds.Min.X, bounds.Max.X, ref enter, ref exit)
-                || !Clip(origin.Y, direction.Y, bounds.Min.Y, bounds.Max.Y, ref enter, ref exit)
-                || !Clip(origin.Z, direction.Z, bounds.Min.Z, bounds.Max.Z, ref enter, ref exit))
+            if (!Clip(origin, direction, bounds, 0f, ref enter, ref exit))
             {
                 _done = true;
                 return;
@@ -308,6 +306,12 @@ internal sealed class StreamedMesh
             return false;
         }
     }
+
+    /// <summary>Narrows [enter, exit] along a ray to where it is inside box grown by grow; false when nothing is left.</summary>
+    internal static bool Clip(in JVector origin, in JVector direction, in JBoundingBox box, float grow, ref float enter, ref float exit) =>
+        Clip(origin.X, direction.X, box.Min.X - grow, box.Max.X + grow, ref enter, ref exit)
+        && Clip(origin.Y, direction.Y, box.Min.Y - grow, box.Max.Y + grow, ref enter, ref exit)
+        && Clip(origin.Z, direction.Z, box.Min.Z - grow, box.Max.Z + grow, ref enter, ref exit);
 
     /// <summary>Narrows [enter, exit] along a ray to where it is between min and max on one axis; false when nothing is left.</summary>
     internal static bool Clip(float start, float direction, float min, float max, ref float enter, ref float exit)

@@ -26,6 +26,9 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     private readonly List<Entry> _filed = new();
     private JBoundingBox _bounds;
     private bool _boundsStale;
+    // The layers of the colliders filed, one bit each, worked out afresh after removals and layer changes.
+    private uint _layers;
+    private bool _layersStale;
     private int _stamp;
 
     /// <summary>A collider kept here: the box it is filed by, the pose of the engine body it goes on, and when it was last wanted.</summary>
@@ -63,8 +66,12 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         if (!Place(entry, box, position, rotation)) return false;
         entry.Filed = _filed.Count;
         _filed.Add(entry);
+        _layers |= 1u << collider.Layer;
         return true;
     }
+
+    /// <summary>Called when an object's layer changes: the layers of the colliders filed are worked out again when next wanted.</summary>
+    public void LayerChanged() => _layersStale = true;
 
     /// <summary>
     /// Files entry anew for its collider moved by hand (a menu that follows the view, a crown scaled as it is shown),
@@ -72,7 +79,22 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     /// </summary>
     public bool TryMove(Entry entry, JBoundingBox box, Vector3 position, Quaternion rotation)
     {
-        if (entry.InEngine) TakeOut(entry, _inEngine.IndexOf(entry));
+        if (entry.InEngine) TakeOut(entry, IndexOf(_inEngine, entry));
+        var grown = new JBoundingBox(box.Min - new JVector(Slack), box.Max + new JVector(Slack));
+        if ((Column(grown.Min.X), Column(grown.Max.X), Column(grown.Min.Z), Column(grown.Max.Z)) == (entry.FromX, entry.ToX, entry.FromZ, entry.ToZ))
+        {
+            // Still in the same columns (a menu moving with the view mostly is): it goes to the end of each, as taking it out and putting it back would put it.
+            for (int x = entry.FromX; x <= entry.ToX; x++)
+                for (int z = entry.FromZ; z <= entry.ToZ; z++)
+                {
+                    List<Entry> column = _columns[Key(x, z)];
+                    column.RemoveAt(IndexOf(column, entry));
+                    column.Add(entry);
+                }
+            (entry.Box, entry.Position, entry.Rotation) = (grown, position, rotation);
+            _bounds = JBoundingBox.CreateMerged(_bounds, grown);
+            return true;
+        }
         Unplace(entry);
         // The box around all only grows here: a menu moving with the view keeps it from being worked out again each frame.
         if (Place(entry, box, position, rotation)) return true;
@@ -103,7 +125,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
             for (int z = entry.FromZ; z <= entry.ToZ; z++)
             {
                 List<Entry> column = _columns[Key(x, z)];
-                column.Remove(entry);
+                column.RemoveAt(IndexOf(column, entry));
                 if (column.Count == 0) _columns.Remove(Key(x, z));
             }
     }
@@ -111,7 +133,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     /// <summary>Takes entry out of the grid, and its collider out of the engine when it is there.</summary>
     public void Remove(Entry entry)
     {
-        if (entry.InEngine) TakeOut(entry, _inEngine.IndexOf(entry));
+        if (entry.InEngine) TakeOut(entry, IndexOf(_inEngine, entry));
         Unplace(entry);
         Unfile(entry);
     }
@@ -123,29 +145,34 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         last.Filed = entry.Filed;
         _filed.RemoveAt(_filed.Count - 1);
         _boundsStale = true;
+        _layersStale = true;
     }
 
     /// <summary>Hands the engine every collider wanted whose box meets box, or keeps it there, as wanted in this step.</summary>
     public void Want(in JBoundingBox box, long step, Wanting wanting)
     {
-        if (_filed.Count == 0 || JBoundingBox.Disjoint(box, Bounds)) return;
+        if (_filed.Count == 0 || !Holds(wanting) || JBoundingBox.Disjoint(box, Bounds)) return;
         int stamp = ++_stamp;
-        WantIn(box, step, wanting, stamp, ray: null, Columns.None);
+        WantIn(box, step, wanting, stamp, ray: null, Columns.None, into: null);
+    }
+
+    /// <summary>Hands the engine the entries, in turn, or keeps them there, as wanted in this step: those a ray wanted, for the same ray again.</summary>
+    public void Want(List<Entry> entries, long step)
+    {
+        foreach (Entry entry in entries) Want(entry, step);
     }
 
     /// <summary>
     /// Hands the engine every collider wanted whose box a sphere of radius (0 for a ray) meets on its way from origin
-    /// along a unit direction for maxDistance metres (which may be infinite).
+    /// along a unit direction for maxDistance metres (which may be infinite); into, when given, gets each of them in turn.
     /// </summary>
-    public void WantAlong(in JVector origin, in JVector direction, float maxDistance, float radius, long step, Wanting wanting)
+    public void WantAlong(in JVector origin, in JVector direction, float maxDistance, float radius, long step, Wanting wanting, List<Entry>? into = null)
     {
-        if (_filed.Count == 0) return;
+        if (_filed.Count == 0 || !Holds(wanting)) return;
         JBoundingBox bounds = Bounds;
         var reach = new JBoundingBox(bounds.Min - new JVector(radius), bounds.Max + new JVector(radius));
         float enter = 0f, exit = maxDistance;
-        if (!StreamedMesh.Clip(origin.X, direction.X, reach.Min.X, reach.Max.X, ref enter, ref exit)
-            || !StreamedMesh.Clip(origin.Y, direction.Y, reach.Min.Y, reach.Max.Y, ref enter, ref exit)
-            || !StreamedMesh.Clip(origin.Z, direction.Z, reach.Min.Z, reach.Max.Z, ref enter, ref exit)) return;
+        if (!StreamedMesh.Clip(origin, direction, reach, 0f, ref enter, ref exit)) return;
         int stamp = ++_stamp;
         var ray = new Ray(origin, direction, enter, exit, radius);
         // Half a column at a time, so that each piece's box meets few columns however the ray runs. The columns the
@@ -156,7 +183,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
             float to = MathF.Min(exit, from + Cell * 0.5f);
             JVector a = origin + direction * from, b = origin + direction * to;
             var piece = new JBoundingBox(JVector.Min(a, b) - new JVector(radius), JVector.Max(a, b) + new JVector(radius));
-            last = WantIn(piece, step, wanting, stamp, ray, last);
+            last = WantIn(piece, step, wanting, stamp, ray, last, into);
             if (to >= exit) break;
         }
     }
@@ -166,6 +193,18 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     {
         for (int k = _inEngine.Count - 1; k >= 0; k--)
             if (_inEngine[k].Wanted < step) TakeOut(_inEngine[k], k);
+    }
+
+    // Whether any collider filed is on a layer wanting takes: a sky lantern's or a cloud's box wants none of the ground's.
+    private bool Holds(Wanting wanting)
+    {
+        if (_layersStale)
+        {
+            _layersStale = false;
+            _layers = 0;
+            foreach (Entry entry in _filed) _layers |= 1u << entry.Collider.Layer;
+        }
+        return (unchecked((uint)wanting.Layers) & _layers) != 0;
     }
 
     // The box around every collider filed, worked out afresh after removals.
@@ -181,7 +220,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
     }
 
     // Wants the colliders of the columns box meets but those of done, whose colliders were looked at under this stamp; returns the columns box meets.
-    private Columns WantIn(in JBoundingBox box, long step, Wanting wanting, int stamp, Ray? ray, Columns done)
+    private Columns WantIn(in JBoundingBox box, long step, Wanting wanting, int stamp, Ray? ray, Columns done, List<Entry>? into)
     {
         var met = new Columns(Column(box.Min.X), Column(box.Max.X), Column(box.Min.Z), Column(box.Max.Z));
         for (int x = met.FromX; x <= met.ToX; x++)
@@ -194,16 +233,22 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
                     entry.Stamp = stamp;
                     // Along a ray each collider is looked at once, however many of the ray's pieces reach its columns, so it is tested against the whole ray.
                     if (!wanting.Takes(entry.Collider) || (ray is { } line ? !line.Meets(entry.Box) : JBoundingBox.Disjoint(box, entry.Box))) continue;
-                    if (!entry.InEngine)
-                    {
-                        entry.InEngine = true;
-                        _inEngine.Add(entry);
-                        world.StreamIn(entry);
-                    }
-                    entry.Wanted = step;
+                    Want(entry, step);
+                    into?.Add(entry);
                 }
             }
         return met;
+    }
+
+    private void Want(Entry entry, long step)
+    {
+        if (!entry.InEngine)
+        {
+            entry.InEngine = true;
+            _inEngine.Add(entry);
+            world.StreamIn(entry);
+        }
+        entry.Wanted = step;
     }
 
     private void TakeOut(Entry entry, int at)
@@ -213,6 +258,14 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         _inEngine[at] = _inEngine[^1];
         _inEngine.RemoveAt(_inEngine.Count - 1);
         world.StreamOut(entry);
+    }
+
+    // The place of entry in list, found by reference: entries are many, and this runs for every box moved by hand.
+    private static int IndexOf(List<Entry> list, Entry entry)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], entry)) return i;
+        return -1;
     }
 
     private static int Column(float coordinate) => (int)MathF.Floor(coordinate / Cell);
@@ -234,9 +287,7 @@ internal sealed class StreamedPrimitives(PhysicsWorld world)
         public bool Meets(in JBoundingBox box)
         {
             float grow = Radius + Slack, enter = Enter, exit = Exit;
-            return StreamedMesh.Clip(Origin.X, Direction.X, box.Min.X - grow, box.Max.X + grow, ref enter, ref exit)
-                && StreamedMesh.Clip(Origin.Y, Direction.Y, box.Min.Y - grow, box.Max.Y + grow, ref enter, ref exit)
-                && StreamedMesh.Clip(Origin.Z, Direction.Z, box.Min.Z - grow, box.Max.Z + grow, ref enter, ref exit);
+            return StreamedMesh.Clip(Origin, Direction, box, grow, ref enter, ref exit);
         }
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Golf.Game.Practice;
 using Golf.Game.Tests.EndToEnd;
+using Golf.Game.Scenes;
 using Golf.Platform.Core;
+using Golf.Platform.Physics;
 using Golf.Platform.Input;
 using Golf.Platform.Rendering;
 using Golf.Platform.Ui;
@@ -48,6 +50,8 @@ public sealed class PractiseBallToggleTests(ITestOutputHelper output)
         Pointer pointer = Pointer.Of(course.Game);
         pointer.Aim = null;
         pointer.ButtonOverride = null;
+        // Like the menu's other boxes, the toggle's takes the pointer and touches nothing else.
+        Assert.Equal(HandMenuLayout.Layer, course.Game.Find("ButtonPractiseBall")!.GetComponentInChildren<Collider>()!.GameObject.Layer);
         var mouse = new ScriptedMouse(course.Game);
         mouse.Click("ButtonPractiseBall");
         Assert.Equal((1, 1), (course.Hub.NewPractiseBallOn, course.Hub.samepos));

@@ -75,6 +75,25 @@ public sealed class StreamedPrimitivesTests
         Assert.Equal(["Ball"], entered);
     }
 
+    [Fact]
+    public void A_post_put_on_another_layer_after_it_was_filed_is_met_there_by_rays_and_by_a_body_of_a_layer_that_meets_only_that_one()
+    {
+        using var scene = new PhysicsScene();
+        BoxCollider post = scene.Box("Post", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
+        scene.RunSteps(2);
+        Assert.False(scene.World.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _, 10f, layerMask: 1 << 6));
+
+        post.GameObject.Layer = 6;
+        for (int layer = 0; layer < 32; layer++) scene.World.SetLayersCollide(7, layer, layer == 6);
+        Assert.True(scene.World.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out RaycastHit hit, 10f, layerMask: 1 << 6));
+        Assert.Same(post, hit.Collider);
+        RigidBody ball = scene.Ball(new Vector3(0f, 3f, 0f));
+        ball.GameObject.Layer = 7;
+        scene.RunSteps(90);
+
+        Assert.InRange(ball.Position.Y, 1f, 1.1f);
+    }
+
     private sealed class TriggerLog(List<string> entered) : Behaviour
     {
         protected override void OnTriggerEntered(Collider other) => entered.Add(other.GameObject.Name);

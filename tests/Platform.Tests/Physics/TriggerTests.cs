@@ -207,6 +207,34 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_button_on_a_layer_that_meets_none_moves_through_a_resting_body_and_its_volume_unfelt_yet_rays_find_it()
+    {
+        using var scene = new PhysicsScene();
+        scene.Box("Volume", Vector3.Zero, Vector3.One, trigger: true);
+        var placed = new GameObject(scene.Context, "Placed");
+        placed.Add(new SphereCollider { Radius = 0.1f });
+        placed.Add(new RigidBody { IsKinematic = true });
+        var events = placed.AddComponent<EventRecorder>();
+        BoxCollider button = scene.Box("Button", new Vector3(-1f, 0f, 0f), new Vector3(0.2f), trigger: true);
+        button.GameObject.Layer = 7;
+        for (int layer = 0; layer < 32; layer++) scene.World.SetLayersCollide(7, layer, false);
+        var buttonEvents = button.GameObject.AddComponent<EventRecorder>();
+        scene.RunSteps(1);
+        events.Log.Clear();
+
+        for (int step = 0; step < 10; step++)
+        {
+            button.Transform.Position = new Vector3(-1f + 0.2f * step, 0f, 0f);
+            scene.RunSteps(1);
+            Assert.True(scene.World.Raycast(button.Transform.Position + new Vector3(0f, 2f, 0f), Vectors.Down, out RaycastHit hit, layerMask: 1 << 7));
+            Assert.Same(button, hit.Collider);
+        }
+
+        Assert.Equal(Enumerable.Repeat("trigger stay Volume", 10), events.Log);
+        Assert.Empty(buttonEvents.Log);
+    }
+
+    [Fact]
     public void Hidden_objects_and_disabled_behaviours_get_no_events()
     {
         using var scene = new PhysicsScene();
