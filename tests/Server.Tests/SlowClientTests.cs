@@ -92,17 +92,20 @@ public sealed class SlowClientTests
             Assert.True(await socket.ReceiveAsync(new byte[4096]) > 0);
             held.Add(socket);
         }
-        using Socket over = await server.Connect("127.0.0.7");
+        Socket? over = null;
         try
         {
+            over = await server.Connect("127.0.0.7");
             await over.SendAsync(Encoding.ASCII.GetBytes("GET /status HTTP/1.1\r\nHost: x\r\n\r\n"));
         }
         catch (SocketException)
         {
-            // The server may close the connection before the request is even sent: that is the refusal.
+            // The server may close the connection before the request is sent, or on a busy machine before the
+            // connection is even reported made: that is the refusal.
         }
 
-        Assert.True(await ClosedByServer(over));
+        Assert.True(over is null || await ClosedByServer(over));
+        over?.Dispose();
         Assert.Equal(HttpStatusCode.OK, (await server.Get("/status", from: "127.0.0.8")).Status);
         held[0].Dispose();
         Assert.True(await Served(server, "127.0.0.7"));
