@@ -43,12 +43,7 @@ public sealed class CourseAvatarTests : IDisposable
     // A raw peer, Mallory, joins the two on the course in seat 3 and spawns an avatar of her own, whose id is returned.
     private (RawRoomPeer Mallory, int Avatar) MalloryInSeatThree()
     {
-        var mallory = new RawRoomPeer(_net.Network, "Mallory", "mallory");
-        _net.Frames(1);
-        mallory.Send(new JoinRoomMessage(JoinMode.JoinOrCreate, "Friday golf", RoomGames.Friends, "Mallory"));
-        _net.Frames(3);
-        mallory.Poll();
-        int me = Assert.Single(mallory.Received.OfType<JoinedRoomMessage>()).LocalActor;
+        (RawRoomPeer mallory, int me) = _net.MalloryInTheRoom();
         int avatar = (me << 16) | 1;
         mallory.Send(new SpawnObjectMessage(avatar, NetworkPlayerSpawner.AvatarTemplate(3), Vector3.Zero, Quaternion.Identity));
         _net.Frames(3);

@@ -168,12 +168,7 @@ public sealed class NetworkedBallTests : IDisposable
     public void A_hostile_players_ball_calls_with_foreign_tags_seats_or_winds_or_through_anothers_ball_change_nothing()
     {
         (GameContext ann, GameContext bob) = OnCourse();
-        var mallory = new RawRoomPeer(_net.Network, "Mallory", "mallory");
-        _net.Frames(1);
-        mallory.Send(new JoinRoomMessage(JoinMode.JoinOrCreate, "Friday golf", RoomGames.Friends, "Mallory"));
-        _net.Frames(3);
-        mallory.Poll();
-        int me = Assert.Single(mallory.Received.OfType<JoinedRoomMessage>()).LocalActor;
+        (RawRoomPeer mallory, int me) = _net.MalloryInTheRoom();
         int ball = (me << 16) | 1;
         mallory.Send(new SpawnObjectMessage(ball, NetworkPlayerSpawner.BallTemplate, Vector3.Zero, Quaternion.Identity));
         _net.Frames(3);

@@ -18,12 +18,7 @@ public sealed class HostilePlayerTests : IDisposable
         NetworkObject token = a.Rooms.Spawn("Token", Vector3.Zero, Quaternion.Identity)!;
         token.Call("Hello", RemoteTarget.AllBuffered, "A", 1);
         _net.Frames(3);
-        var mallory = new RawRoomPeer(_net.Network, "Mallory", "mallory");
-        _net.Frames(1);
-        mallory.Send(new JoinRoomMessage(JoinMode.JoinOrCreate, "Friday golf", RoomGames.Friends, "Mallory"));
-        _net.Frames(3);
-        mallory.Poll();
-        int me = Assert.Single(mallory.Received.OfType<JoinedRoomMessage>()).LocalActor;
+        (RawRoomPeer mallory, int me) = _net.MalloryInTheRoom();
         string[] journalA = [.. _net.Journal(a)], journalB = [.. _net.Journal(b)];
         string scene = b.Scenes.Active.Name;
         var writer = new PacketWriter(RoomLimits.MaxClientMessageBytes * 4);

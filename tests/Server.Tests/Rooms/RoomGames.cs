@@ -205,6 +205,17 @@ internal sealed class RoomGames : Golf.Autopilot.IFrameTime, IDisposable
         for (int i = 0; i < count; i++) Frame();
     }
 
+    /// <summary>A raw peer, Mallory, joined to the friends' room "Friday golf" past the game's own client; her actor id with it.</summary>
+    public (RawRoomPeer Mallory, int Actor) MalloryInTheRoom()
+    {
+        var mallory = new RawRoomPeer(Network, "Mallory", "mallory");
+        Frames(1);
+        mallory.Send(new JoinRoomMessage(JoinMode.JoinOrCreate, "Friday golf", Friends, "Mallory"));
+        Frames(3);
+        mallory.Poll();
+        return (mallory, Assert.Single(mallory.Received.OfType<JoinedRoomMessage>()).LocalActor);
+    }
+
     /// <summary>Runs frames for this long: on the virtual clock in memory, really over UDP.</summary>
     public void Seconds(float seconds)
     {
